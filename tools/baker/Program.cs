@@ -1,0 +1,3 @@
+using Tamu.Baker;
+
+return CommandLine.Run(args, Console.Out);
