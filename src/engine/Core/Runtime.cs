@@ -1,0 +1,121 @@
+namespace Tamu.Engine;
+
+/// <summary>The engine as its host drives it: provide services to <see cref="Host"/>, start, run frames, stop.</summary>
+/// <remarks>There is one engine in a process, but it may be started again after it has stopped.</remarks>
+public static partial class Runtime
+{
+    static readonly List<Action> resets = [];
+    static int mainThreadId;
+
+    public static bool IsRunning { get; private set; }
+
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>Registers what puts a class's static state back when the engine stops. Safe on any thread.</summary>
+    public static void OnReset(Action reset)
+    {
+        lock (resets)
+            resets.Add(reset);
+    }
+
+    /// <summary>The calling thread becomes the main thread.</summary>
+    public static void Start(AppFolders folders)
+    {
+        if (IsRunning)
+            throw new InvalidOperationException("The engine is already running.");
+        IsRunning = true;
+        mainThreadId = Environment.CurrentManagedThreadId;
+        Application.Folders = folders;
+        Time.Start();
+    }
+
+    public static void Frame()
+    {
+        Simulate();
+        Draw();
+    }
+
+    /// <summary>The first half of a frame: input, starts, updates, routines, late updates, deferred destruction.</summary>
+    public static void Simulate()
+    {
+        Time.Advance();
+        Input.Advance();
+        SoundMixer.Advance(Time.UnclampedDelta);
+        Scenes.Advance();
+        Scheduler.StartAdmitted();
+        Scheduler.Update();
+        RoutineRunner.ResumeAfterUpdate();
+        Scheduler.StartAdmitted();
+        Scheduler.LateUpdate();
+        Scheduler.StartAdmitted();
+        Scheduler.DestroyDoomed();
+    }
+
+    /// <summary>The second half of a frame: the cameras draw, then the routines that wait for the end of the frame go on.</summary>
+    public static void Draw()
+    {
+        Render();
+        RoutineRunner.ResumeAtEndOfFrame();
+        Scheduler.DestroyDoomed();
+    }
+
+    /// <summary>A paused app may never be resumed, so pausing saves the preferences.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (Application.IsPaused == paused)
+            return;
+        Application.IsPaused = paused;
+        Broadcast(paused ? Hook.Pause : Hook.Resume);
+        if (paused)
+            Preferences.Save();
+    }
+
+    public static void SetFocused(bool focused)
+    {
+        if (Application.IsFocused == focused)
+            return;
+        Application.IsFocused = focused;
+        if (!focused)
+            Input.ReleaseAll();
+        Broadcast(focused ? Hook.GainFocus : Hook.LoseFocus);
+    }
+
+    /// <summary>Tells every component, saves, destroys every object, and forgets all static state and host services.</summary>
+    public static void Stop()
+    {
+        if (!IsRunning)
+            return;
+        Application.IsQuitting = true;
+        Broadcast(Hook.Quit);
+        Preferences.Save();
+        while (Transform.Roots.Length > 0)
+            Transform.Roots[^1].SceneObject.DestroyNow();
+        Scheduler.DestroyDoomed();
+        Preferences.Save();
+        ResetStatics();
+        IsRunning = false;
+    }
+
+    static partial void Render();
+
+    static void Broadcast(Hook hook)
+    {
+        foreach (var component in SceneObject.FindComponents<Component>())
+        {
+            if (component.IsActiveAndEnabled)
+                component.Call(hook);
+        }
+    }
+
+    static void ResetStatics()
+    {
+        Action[] registered;
+        lock (resets)
+            registered = [.. resets];
+        for (int i = registered.Length - 1; i >= 0; i--)
+            registered[i]();
+        Scheduler.Reset();
+        Host.Reset();
+        Log.Reset();
+    }
+}

@@ -1,0 +1,42 @@
+namespace Tamu.Engine;
+
+/// <summary>The frame clock, in seconds since the engine started.</summary>
+public static class Time
+{
+    /// <summary>A longer frame counts as this long, so that a stall does not skip an animation.</summary>
+    public const float MaxDelta = 1f / 3;
+
+    static double origin;
+    static double lastFrame;
+
+    /// <summary>The length of the last frame, at most <see cref="MaxDelta"/>.</summary>
+    public static float Delta { get; private set; }
+
+    public static float UnclampedDelta { get; private set; }
+
+    /// <summary>The sum of every <see cref="Delta"/> so far; the same all through a frame.</summary>
+    public static double Elapsed { get; private set; }
+
+    /// <summary>Read from the host's clock at each call; it goes on while the app is paused.</summary>
+    public static double Realtime => Host.Clock.Seconds - origin;
+
+    public static int FrameCount { get; private set; }
+
+    internal static void Start()
+    {
+        origin = Host.Clock.Seconds;
+        lastFrame = Elapsed = 0;
+        Delta = UnclampedDelta = 0;
+        FrameCount = 0;
+    }
+
+    internal static void Advance()
+    {
+        double now = Realtime;
+        UnclampedDelta = (float)(now - lastFrame);
+        Delta = Math.Min(UnclampedDelta, MaxDelta);
+        Elapsed += Delta;
+        lastFrame = now;
+        FrameCount++;
+    }
+}

@@ -1,0 +1,140 @@
+namespace Tamu.Engine;
+
+/// <summary>One fetch of an http, https or file address, on other threads. Read its results once it is done.</summary>
+/// <remarks>An empty or unusable address fails like any other, without opening a socket.</remarks>
+/// <example><c>var request = new WebRequest(url); yield return request.Send();</c></example>
+public sealed class WebRequest(string url) : IDisposable
+{
+    const int MaxBytesInMemory = 256 << 20;
+
+    readonly CancellationTokenSource cancel = new();
+    Task? work;
+    volatile bool aborted;
+
+    public string Url { get; } = url;
+
+    /// <summary>By default POST with a body and GET without.</summary>
+    public HttpMethod? Method { get; init; }
+
+    public byte[]? Body { get; init; }
+
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>When set, the body of a successful answer goes to this file instead of <see cref="Bytes"/>.</summary>
+    public string? DownloadPath { get; init; }
+
+    /// <summary>Off unless asked for, since most addresses come from outside.</summary>
+    public bool AllowLocalFiles { get; init; }
+
+    /// <summary>How long the other side may be silent, before its answer or within it.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Starts the request if need be. It never faults: failures are told by <see cref="Error"/>.</summary>
+    public Task Completion => work ??= Task.Run(RunAsync);
+
+    public bool IsDone => work is { IsCompleted: true };
+
+    /// <summary>0 without an answer.</summary>
+    public int StatusCode { get; private set; }
+
+    /// <summary>Null on success, which is any whole answer with a status below 400.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>No whole answer arrived.</summary>
+    public bool IsNetworkError { get; private set; }
+
+    public bool IsHttpError => StatusCode >= 400;
+
+    /// <summary>The address that answered, after redirects.</summary>
+    public Uri? FinalAddress { get; private set; }
+
+    public Dictionary<string, string> ResponseHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => TextAsset.Decode(Bytes);
+
+    /// <summary>Starts the request; a routine yields the result to wait for it.</summary>
+    public Wait Send() => Wait.For(Completion);
+
+    public void Abort()
+    {
+        aborted = true;
+        cancel.Cancel();
+    }
+
+    public void Dispose() => Abort();
+
+    async Task RunAsync()
+    {
+        try
+        {
+            cancel.CancelAfter(Timeout);
+            if (!Uri.TryCreate(Url, UriKind.Absolute, out var address))
+                throw new HttpRequestException("There is no server address");
+            await (address is { IsFile: true, IsUnc: false } && AllowLocalFiles ? ReadFileAsync(address) : FetchAsync(address));
+        }
+        catch (Exception exception)
+        {
+            IsNetworkError = true;
+            Error = exception is not OperationCanceledException ? exception.Message : aborted ? "Request aborted" : "Request timeout";
+        }
+        finally
+        {
+            cancel.CancelAfter(System.Threading.Timeout.Infinite);
+        }
+    }
+
+    async Task ReadFileAsync(Uri address)
+    {
+        await using var file = File.OpenRead(address.LocalPath);
+        FinalAddress = address;
+        StatusCode = 200;
+        await ReceiveAsync(file);
+    }
+
+    async Task FetchAsync(Uri address)
+    {
+        using var response = await Http.SendAsync(Compose(address), cancel.Token);
+        FinalAddress = response.RequestMessage?.RequestUri ?? address;
+        StatusCode = (int)response.StatusCode;
+        foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
+            ResponseHeaders[name] = values.ToString();
+        await ReceiveAsync(await response.Content.ReadAsStreamAsync(cancel.Token));
+        if (IsHttpError)
+            Error = $"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}";
+    }
+
+    HttpRequestMessage Compose(Uri address)
+    {
+        var request = new HttpRequestMessage(Method ?? (Body is null ? HttpMethod.Get : HttpMethod.Post), address);
+        if (Body is not null)
+            request.Content = new ByteArrayContent(Body);
+        foreach (var (name, value) in Headers)
+        {
+            if (value.AsSpan().ContainsAny('\r', '\n'))
+                throw new HttpRequestException($"The header {name} holds a line break");
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+                request.Content?.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        return request;
+    }
+
+    async Task ReceiveAsync(Stream body)
+    {
+        await using Stream target = DownloadPath is not null && StatusCode < 300 ? File.Create(DownloadPath) : new MemoryStream();
+        byte[] buffer = new byte[1 << 16];
+        int count;
+        while ((count = await body.ReadAsync(buffer, cancel.Token)) > 0)
+        {
+            cancel.CancelAfter(Timeout);
+            target.Write(buffer, 0, count);
+            if (target is MemoryStream { Length: > MaxBytesInMemory })
+                throw new IOException("The answer is too large");
+        }
+
+        if (target is MemoryStream memory)
+            Bytes = memory.ToArray();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Tamu.Engine;
+
+/// <summary>Resumes the running routines, in the order in which they were started.</summary>
+static class RoutineRunner
+{
+    static readonly List<Routine> running = [];
+
+    static RoutineRunner() => Runtime.OnReset(running.Clear);
+
+    public static Routine Start(Component owner, IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(owner, steps);
+        if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
+        {
+            if (!Application.IsQuitting)
+                Log.Error($"A routine cannot start on the inactive object {owner}.");
+            routine.Stop();
+            return routine;
+        }
+
+        owner.HasRoutines = true;
+        running.Add(routine);
+        routine.Step();
+        return routine;
+    }
+
+    public static void StopAll(Component owner)
+    {
+        owner.HasRoutines = false;
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            if (running[i].Owner == owner)
+                running[i].Stop();
+        }
+    }
+
+    public static void ResumeAfterUpdate()
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (!routine.IsDone && routine.LastStepFrame != Time.FrameCount)
+                routine.Step(onlyIfWaitIsOver: true);
+        }
+
+        running.RemoveAll(static routine => routine.IsDone);
+    }
+
+    public static void ResumeAtEndOfFrame()
+    {
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            if (running[i] is { IsDone: false, Waiting.IsEndOfFrame: true } routine)
+                routine.Step();
+        }
+    }
+}

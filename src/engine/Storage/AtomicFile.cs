@@ -1,0 +1,38 @@
+using System.Text;
+
+namespace Tamu.Engine;
+
+/// <summary>Writes a file beside its place and renames it, so that a reader or a kill sees the old file or the new.</summary>
+public static class AtomicFile
+{
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Makes the folder when needed. Failures reach the caller and leave the old file as it was.</summary>
+    /// <param name="ownerOnly">Nobody else may read the file, from its first byte on.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string draft = DraftPath(path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        try
+        {
+            using (var stream = new FileStream(draft, options))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+    }
+
+    /// <summary>A name beside <paramref name="path"/> that no other writer uses.</summary>
+    public static string DraftPath(string path) => $"{path}.{Path.GetRandomFileName()}.tmp";
+}

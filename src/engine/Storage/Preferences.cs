@@ -1,0 +1,31 @@
+namespace Tamu.Engine;
+
+/// <summary>The user's preference stores. They are saved on request, on pausing and on quitting.</summary>
+public static class Preferences
+{
+    static readonly Dictionary<string, PreferenceStore> stores = [];
+
+    static Preferences() => Runtime.OnReset(stores.Clear);
+
+    public static PreferenceStore Default => Named("preferences");
+
+    /// <param name="name">A plain file name, without extension.</param>
+    public static PreferenceStore Named(string name)
+    {
+        lock (stores)
+        {
+            if (!stores.TryGetValue(name, out var store))
+                stores[name] = store = new PreferenceStore(Path.Join(Application.ConfigPath, name + ".json"));
+            return store;
+        }
+    }
+
+    public static void Save()
+    {
+        lock (stores)
+        {
+            foreach (var store in stores.Values)
+                store.Save();
+        }
+    }
+}
