@@ -1,0 +1,10 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tamu.MathLib;
+
+public static class Cryptography
+{
+    /// <summary>The MD5 digest of a text's ASCII bytes (other characters count as '?'), as 32 lower-case hex digits.</summary>
+    public static string MD5Hash(string input) => Convert.ToHexStringLower(MD5.HashData(Encoding.ASCII.GetBytes(input)));
+}

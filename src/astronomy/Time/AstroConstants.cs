@@ -1,0 +1,79 @@
+namespace Tamu.Astronomy;
+
+/// <summary>Epochs, masses, lengths and fixed frames. A scene unit is the Earth's mean radius.</summary>
+public static class AstroConstants
+{
+    public const double J2000 = 2451545.0;
+    public const double J0001 = 1721423.77016;
+    public const double J2001 = 2451910.5;
+    public const double DaysPerCentury = 36525.0;
+    public const double P03LpValidCenturies = 5000.0;
+
+    /// <summary>Degrees.</summary>
+    public const double EarthAxisConstantObliquity = 23.439281;
+
+    public const float J2000ObliquityDeg = 23.439291f;
+    public const double J2000ObliquityRad = 0.4090928022894658;
+
+    /// <summary>The constant of gravitation, in SI units; the masses below are in kilograms.</summary>
+    public const double G = 6.672e-11;
+
+    public const double SolarMass = 1.989e30;
+    public const double EarthMass = 5.976e24;
+    public const double LunarMass = 7.354e22;
+
+    public const double EarthRadiusKM = 6371.0;
+
+    /// <summary>Scene units in a kilometre.</summary>
+    public const double EarthRadiusKMInverse = 1 / EarthRadiusKM;
+
+    /// <inheritdoc cref="EarthRadiusKMInverse"/>
+    public const double kAU = EarthRadiusKMInverse;
+
+    public const double KmPerAu = 149597870.7;
+
+    /// <summary>Scene units in an astronomical unit.</summary>
+    public const double AU = KmPerAu / EarthRadiusKM;
+
+    public const double AuPerLy = 63239.7263;
+    public const double AuPerParsec = 206264.806;
+
+    // Sizes of the backdrop, in scene units.
+    public const float StarDistance = 234550000;
+    public const float AsteroidBeltRadius = 70000;
+    public const float KuiperBeltRadius = 1000000;
+    public const float KuiperBeltRadiusForScale = 1400000;
+    public const float GalaStarToScreenCoef = 140730000;
+    public const float GalaLabelToScreenCoef = 140730000;
+
+    public static readonly QuaternionD J2000EquatorFrameRotD = QuaternionD.XRotation(J2000ObliquityRad);
+    public static readonly QuaternionD J2000EclipticFrameRotD = QuaternionD.identity;
+    public static readonly Quaternion J2000EquatorFrameRot = Quaternion.AngleAxis(J2000ObliquityDeg, Vector3.Right);
+    public static readonly Quaternion J2000EclipticFrameRot = Quaternion.Identity;
+
+    public static readonly QuaternionD J2000ToVsop87Rot =
+        QuaternionD.XRotation(-0.409092615629807) * QuaternionD.ZRotation(4.799655442984406e-7);
+
+    public static readonly QuaternionD Vsop87ToJ2000Rot = J2000ToVsop87Rot.Inverse();
+
+    /// <summary>From the galaxy model's axes (y across its plane) into the scene's.</summary>
+    public static readonly Quaternion GalaxyRotation =
+        Quaternion.AngleAxis(44.47f, Vector3.Up)
+        * Quaternion.AngleAxis(45.16f, Vector3.Right)
+        * Quaternion.AngleAxis(120.9f, Vector3.Forward);
+
+    /// <summary>From the star file's axes into the scene's.</summary>
+    public static readonly Quaternion GalaToScreen =
+        GalaxyRotation * Quaternion.AngleAxis(180, Vector3.Up) * Quaternion.AngleAxis(-90, Vector3.Right);
+
+    /// <summary>The Julian date of 1 January, 00:00.</summary>
+    public static double YearToJD(int year) => (double)new AstroDate(year, 1, 1);
+
+    public static float AUtoKilometers(float au) => au * 149597870f;
+
+    /// <summary>The pericentre distance in kilometres, from a semi-major axis in astronomical units.</summary>
+    public static double Pericenter(double semiMajorAxis, double eccentricity) => (1 - eccentricity) * semiMajorAxis * KmPerAu;
+
+    /// <summary>Julian centuries since J2000.</summary>
+    public static double Centuries(double jd) => (jd - J2000) / DaysPerCentury;
+}

@@ -1,0 +1,104 @@
+namespace Tamu.Astronomy;
+
+// The chain of time scales UTC → TAI → TT → TDB and back. Every argument and result of type double is a Julian date.
+public partial struct AstroDate
+{
+    /// <summary>TT − TAI, in seconds.</summary>
+    public const double dTA = 32.184;
+
+    const double SecondsPerDay = 86400;
+
+    // TDB − TT follows the Earth's orbit: its amplitude in seconds, the eccentricity, the mean anomaly and its rate a second.
+    const double K = 0.001657;
+    const double EB = 0.01671;
+    const double M0 = 6.239996;
+    const double M1 = 1.99096871e-7;
+
+    /// <summary>Dates before the first row use the first, dates after the last use the last.</summary>
+    public static readonly IReadOnlyList<LeapSecondRecord> LeapSeconds =
+    [
+        new(10, 2441317.5), // 1972-01-01
+        new(11, 2441499.5), // 1972-07-01
+        new(12, 2441683.5), // 1973-01-01
+        new(13, 2442048.5), // 1974-01-01
+        new(14, 2442413.5), // 1975-01-01
+        new(15, 2442778.5), // 1976-01-01
+        new(16, 2443144.5), // 1977-01-01
+        new(17, 2443509.5), // 1978-01-01
+        new(18, 2443874.5), // 1979-01-01
+        new(19, 2444239.5), // 1980-01-01
+        new(20, 2444786.5), // 1981-07-01
+        new(21, 2445151.5), // 1982-07-01
+        new(22, 2445516.5), // 1983-07-01
+        new(23, 2446247.5), // 1985-07-01
+        new(24, 2447161.5), // 1988-01-01
+        new(25, 2447892.5), // 1990-01-01
+        new(26, 2448257.5), // 1991-01-01
+        new(27, 2448804.5), // 1992-07-01
+        new(28, 2449169.5), // 1993-07-01
+        new(29, 2449534.5), // 1994-07-01
+        new(30, 2450083.5), // 1996-01-01
+        new(31, 2450630.5), // 1997-07-01
+        new(32, 2451179.5), // 1999-01-01
+        new(33, 2453736.5), // 2006-01-01
+        new(34, 2454832.5), // 2009-01-01
+    ];
+
+    /// <summary>The device zone's present offset from UTC, in days.</summary>
+    public static double JDShiftFromUTCToLocal => Host.TimeZone.GetUtcOffset(Host.UtcNow).TotalDays;
+
+    public static double secsToDays(double s) => s * (1 / SecondsPerDay);
+    public static double daysToSecs(double d) => d * SecondsPerDay;
+
+    public static double UTCtoTAI(DateTime utc)
+    {
+        double midnight = (double)new AstroDate(utc.Year, utc.Month, utc.Day);
+        double secondOfDay = utc.Hour * 3600 + utc.Minute * 60 + utc.Second + utc.Millisecond / 1000.0;
+        return midnight + secsToDays(secondOfDay + LeapSecondsAt(midnight));
+    }
+
+    public static double JDtoTAI(double jd) => jd + secsToDays(LeapSecondsAt(jd));
+    public static double TAItoTT(double tai) => tai + secsToDays(dTA);
+    public static double TTtoTAI(double tt) => tt - secsToDays(dTA);
+    public static double TTtoTDB(double tt) => tt + secsToDays(TDBcorrection(tt));
+    public static double TDBtoTT(double tdb) => tdb - secsToDays(TDBcorrection(tdb));
+    public static double UTCtoTDB(DateTime utc) => TTtoTDB(TAItoTT(UTCtoTAI(utc)));
+    public static double JDtoTBD(double jd) => TTtoTDB(TAItoTT(JDtoTAI(jd)));
+    public static AstroDate TDBtoUTC(double tdb) => TAItoUTC(TTtoTAI(TDBtoTT(tdb)));
+
+    /// <summary>TDB − TT, in seconds.</summary>
+    public static double TDBcorrection(double tdb)
+    {
+        double meanAnomaly = M0 + M1 * daysToSecs(tdb - AstroConstants.J2000);
+        return K * Math.Sin(meanAnomaly + EB * Math.Sin(meanAnomaly));
+    }
+
+    public static AstroDate TAItoUTC(double tai)
+    {
+        int row = LeapSeconds.Count - 1;
+        while (row > 0 && LeapSeconds[row].t > tai - secsToDays(LeapSeconds[row - 1].seconds))
+            row--;
+
+        double utc = tai - secsToDays(LeapSeconds[row].seconds);
+        var date = new AstroDate(utc, 0);
+        bool isInLeapSecond = row > 0 && utc < LeapSeconds[row].t;
+        if (isInLeapSecond)
+            date.seconds += LeapSeconds[row].seconds - LeapSeconds[row - 1].seconds;
+        return date;
+    }
+
+    /// <summary>The Unix time, in whole seconds, of a TDB date.</summary>
+    public static long JD2Timestamp(double jd) =>
+        (long)((DateTime)TDBtoUTC(jd + JDShiftFromUTCToLocal) - DateTime.UnixEpoch).TotalSeconds;
+
+    static int LeapSecondsAt(double jd)
+    {
+        int row = LeapSeconds.Count - 1;
+        while (row > 0 && LeapSeconds[row].t > jd)
+            row--;
+        return LeapSeconds[row].seconds;
+    }
+
+    /// <summary>TAI − UTC in whole <paramref name="seconds"/>, from the UTC midnight <paramref name="t"/> on.</summary>
+    public readonly record struct LeapSecondRecord(int seconds, double t);
+}
