@@ -1,0 +1,105 @@
+using System.Text;
+
+namespace Tamu.Baker;
+
+/// <summary>The English names, descriptions, figures and facts of the bodies.</summary>
+sealed class ArticlesRecipe : Recipe
+{
+    const string Encyclopedia = "https://en.wikipedia.org/wiki/";
+
+    static readonly string[] Sources = ["planets", "moons", "small-bodies", "satellites"];
+    static readonly string[] TextFields = ["name", "short", "also", "wiki", "about", "interior", "fact"];
+    static readonly string[] FiguresKinds = ["earth", "moon", "sun", "satellite", "sso", "star", "planet", "planet_moons"];
+    static readonly string[] Parents = ["the Sun", "the Earth", "Mars", "Jupiter", "Saturn", "Uranus", "Neptune"];
+
+    public override void Bake(Oven oven)
+    {
+        List<Article> articles = [.. Sources.SelectMany(source => oven.ReadText($"articles/{source}.txt", Read))];
+        string satelliteNote = articles.Single(article => article.Tag == "Satellites")["about"]!;
+        foreach (var satellite in articles.Where(article => article["launched"] is not null))
+            satellite.Add("about", satelliteNote);
+
+        WriteTable(oven, "name", articles.SelectMany(Names));
+        WriteTable(oven, "info", articles.SelectMany(article => Texts(article).Concat(Values(article))));
+        WriteTable(oven, "facts", articles.SelectMany(Facts));
+        WriteTable(oven, "infotags", Labels());
+
+        // A row that a body has no value for is dropped, so one list serves every kind.
+        foreach (string kind in FiguresKinds)
+            oven.WriteText($"Info/Figures/figures_{kind}.txt", string.Concat(Figures.Rows.Select(row => row.Key + "\n")));
+    }
+
+    /// <summary>Also works out every figure, so that a bad number fails with the name of its file.</summary>
+    static List<Article> Read(string text)
+    {
+        var articles = Article.Parse(text);
+        foreach (var article in articles)
+        {
+            if (article.Fields.Except(TextFields).Except(Figures.Fields).FirstOrDefault() is { } unknown)
+                throw new FormatException($"{article.Tag} has the unknown field \"{unknown}\".");
+            _ = Values(article).Count();
+        }
+
+        return articles;
+    }
+
+    static IEnumerable<(string, string?)> Names(Article article) =>
+    [
+        ($"name_{article.Tag}", article["name"]),
+        ($"shortname_{article.Tag}", article["short"]),
+        ($"syn_{article.Tag}", Synonyms(article)),
+    ];
+
+    // Search shows a satellite under its short name, so its full one is a synonym too.
+    static string? Synonyms(Article article) => article["short"] is { } caption
+        ? string.Join(", ", new[] { article["name"], article["also"] }.Where(name => name is not null && name != caption))
+        : article["also"];
+
+    static IEnumerable<(string, string?)> Texts(Article article) =>
+    [
+        ($"info_{article.Tag}", string.Join("\n\n", article.All("about"))),
+        ($"interior_{article.Tag}", string.Join("\n\n", article.All("interior"))),
+        ($"wiki_{article.Tag}", article["wiki"] is { } title ? new Uri(Encyclopedia + title).AbsoluteUri : null),
+    ];
+
+    static IEnumerable<(string, string?)> Values(Article article)
+    {
+        foreach (var row in Figures.Rows)
+        {
+            if (row.Value(article) is not { } forms)
+                continue;
+            yield return ($"{row.Key}_TAG_VALUE_{article.Tag}", forms.Metric);
+            yield return ($"{row.Key.Replace("METRIC", "IMPERIAL")}_TAG_VALUE_{article.Tag}", forms.Imperial);
+            yield return ($"{row.Key.Replace("METRIC", "RELATIVE")}_TAG_VALUE_{article.Tag}", forms.Relative);
+        }
+    }
+
+    static IEnumerable<(string, string?)> Facts(Article article) =>
+        article.All("fact").Select((fact, index) => ($"fact_{article.Tag}_{index + 1:00}", (string?)fact));
+
+    static IEnumerable<(string, string?)> Labels()
+    {
+        foreach (var row in Figures.Rows)
+            yield return ($"{row.Key}_TAG_NAME", row.Label);
+        foreach (string parent in Parents)
+            yield return (DistanceLabelKey(parent.Replace("the ", "")), $"Mean distance from {parent}");
+
+        // Pluto and Charon both name Pluto as their parent, though Pluto's own distance is from the Sun.
+        yield return (DistanceLabelKey("Pluto"), "Mean radius of orbit");
+    }
+
+    static string DistanceLabelKey(string parent) => Figures.DistanceKey.Replace("PARENT", parent.ToUpperInvariant()) + "_TAG_NAME";
+
+    static void WriteTable(Oven oven, string table, IEnumerable<(string Key, string? Value)> entries)
+    {
+        var text = new StringBuilder();
+        foreach (var (key, value) in entries.Where(entry => !string.IsNullOrEmpty(entry.Value)))
+            text.Append($"\"{key}\" = \"{Typeset(value!).Replace("\n", "\\n")}\";\n");
+        oven.WriteText($"Localization/en_{table}.strings", text.ToString());
+    }
+
+    /// <summary>Curls quotes and apostrophes, and ties a temperature to its unit. Addresses stay as they are.</summary>
+    static string Typeset(string text) => text.StartsWith(Encyclopedia, StringComparison.Ordinal)
+        ? text
+        : text.Replace(" \"", " “").Replace('"', '”').Replace('\'', '’').Replace(" °", "\u00A0°");
+}
