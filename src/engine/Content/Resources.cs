@@ -14,6 +14,7 @@ public static class Resources
 
     static readonly List<Loader> loaders =
     [
+        new(typeof(Texture2D), [".png", ".jpg"], Texture2D.FromResource),
         new(typeof(SoundClip), [".wav"], SoundClip.FromWave),
         new(typeof(TextAsset), [".txt", ".json", ".strings", ".bytes", ""], bytes => new TextAsset(bytes)),
     ];

@@ -1,0 +1,22 @@
+namespace Tamu.Engine;
+
+/// <summary>What the engine needs of a GPU. Main thread only; all pixel rows count from the bottom.</summary>
+public interface IGraphicsDevice
+{
+    GraphicsInfo Info { get; }
+
+    bool Supports(TextureFormat format);
+
+    /// <summary>Directs all that follows to a part of a texture, or of a display when the texture is null.</summary>
+    void SetTarget(RenderTexture? texture, int display, PixelRect viewport);
+
+    /// <summary>Clears the viewport to a colour, if one is given, and its depth, if asked.</summary>
+    void Clear(Color? color, bool depth);
+
+    void Draw(in DrawCall call);
+
+    void ReadPixels(PixelRect area, Span<Color32> pixels);
+
+    /// <summary>Copies the viewport into a texture of the same size.</summary>
+    void CopyViewport(RenderTexture destination);
+}

@@ -1,0 +1,43 @@
+namespace Tamu.Engine;
+
+/// <summary>A named GPU program with its render state, read from an embedded .glsl file (see docs/shaders.md).</summary>
+/// <remarks>Immutable. The device compiles it when it is first drawn with.</remarks>
+public sealed class Shader
+{
+    static Shader() => Runtime.OnReset(() => Globals = new());
+
+    internal Shader() { }
+
+    /// <summary>Values and keywords for every material that does not set its own.</summary>
+    public static ShaderValues Globals { get; private set; } = new();
+
+    public static IEnumerable<string> AllNames => ShaderLibrary.Names;
+
+    public required string Name { get; init; }
+    public required int RenderQueue { get; init; }
+    public required IReadOnlyList<RenderState> Passes { get; init; }
+
+    /// <summary>The keywords it is compiled for: each one that is enabled becomes a macro.</summary>
+    public required IReadOnlyList<string> Keywords { get; init; }
+
+    /// <summary>Every uniform it declares, with its default. A texture's default is the colour of a plain texture.</summary>
+    public required IReadOnlyDictionary<ShaderProperty, ShaderValue> Defaults { get; init; }
+
+    /// <summary>The GLSL of both stages, with includes and this name's macros, without a version line.</summary>
+    public required string Source { get; init; }
+
+    public static Shader? Find(string name) => ShaderLibrary.Find(name);
+
+    /// <exception cref="ArgumentException">No shader has that name.</exception>
+    public static Shader Require(string name) => Find(name) ?? throw new ArgumentException($"There is no shader \"{name}\".");
+
+    /// <summary>The first shader of a file's text.</summary>
+    /// <exception cref="FormatException">A directive is not understood, or the text names no shader.</exception>
+    public static Shader Parse(string text)
+    {
+        var file = new ShaderFile("shader text", text);
+        return file.Build(file.Names.FirstOrDefault() ?? throw new FormatException("The text has no \"#pragma shader\" line."));
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,119 @@
+namespace Tamu.Engine;
+
+public sealed partial class Camera
+{
+    static readonly List<Camera> frameCameras = [];
+
+    readonly DrawList drawList = new();
+    readonly List<IImageEffect> effects = [];
+    bool rendering;
+
+    /// <summary>Draws now, enabled or not.</summary>
+    /// <param name="replacement">Draws only the opaque materials, with this shader and their own values.</param>
+    public void Render(Shader? replacement = null)
+    {
+        if (rendering)
+            throw new InvalidOperationException($"{this} is already drawing.");
+        var (outerCamera, outerTarget, outerEffectTarget) = (Current, Graphics.Target, Graphics.EffectTarget);
+        (Current, rendering, Graphics.EffectTarget) = (this, true, null);
+        Immediate.PushMatrix();
+        try
+        {
+            Graphics.Target = Target with { Viewport = Viewport };
+            SceneObject.Notify(Hook.BeforeRender);
+            if (!Viewport.IsEmpty)
+                RenderInto(Target with { Viewport = Viewport }, replacement);
+        }
+        finally
+        {
+            Immediate.PopMatrix();
+            (Current, rendering, Graphics.Target, Graphics.EffectTarget) = (outerCamera, false, outerTarget, outerEffectTarget);
+        }
+    }
+
+    /// <summary>Draws the frame: every enabled camera, lowest depth first.</summary>
+    internal static void RenderAll()
+    {
+        frameCameras.Clear();
+        foreach (var camera in enabledCameras)
+            frameCameras.Add(camera);
+        frameCameras.Sort(static (a, b) => (a.Depth, a.Serial).CompareTo((b.Depth, b.Serial)));
+
+        Graphics.Target = default;
+        if (!FirstCameraClearsScreen())
+            Immediate.Clear(Color.Black);
+        foreach (var camera in frameCameras)
+        {
+            try
+            {
+                if (camera.IsActiveAndEnabled)
+                    camera.Render();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+        frameCameras.Clear();
+    }
+
+    static bool FirstCameraClearsScreen() =>
+        frameCameras is [{ ClearMode: ClearMode.SolidColor, TargetTexture: null, TargetDisplay: 0 } first, ..]
+        && first.Rect == Rect.Unit
+        && first.GetComponent<IImageEffect>() is null;
+
+    void RenderInto(RenderTarget target, Shader? replacement)
+    {
+        FindEffects();
+        if (effects.Count == 0)
+        {
+            DrawScene(target, replacement);
+            return;
+        }
+
+        // A camera that clears makes a picture of its own; any other adds to what is there, and its effects see the sum.
+        bool ownPicture = ClearMode == ClearMode.SolidColor;
+        var picture = RenderTexture.GetTemporary(target.Area.Width, target.Area.Height, ownPicture ? 24 : 0);
+        DrawScene(ownPicture ? new(picture) : target, replacement);
+        Graphics.Target = target;
+        if (!ownPicture)
+            Graphics.DeviceOnTarget()?.CopyViewport(picture);
+        ApplyEffects(picture, target);
+    }
+
+    void FindEffects()
+    {
+        effects.Clear();
+        for (int i = 0; i < SceneObject.Components.Count; i++)
+        {
+            if (SceneObject.Components[i] is { IsActiveAndEnabled: true } and IImageEffect effect)
+                effects.Add(effect);
+        }
+    }
+
+    void DrawScene(RenderTarget target, Shader? replacement)
+    {
+        var call = new DrawCall { View = View, Projection = ProjectionMatrix };
+        drawList.Collect(this, call.View, call.Projection);
+        Graphics.Target = target;
+        if (ClearMode != ClearMode.Nothing)
+            Immediate.Clear(ClearMode == ClearMode.SolidColor ? BackgroundColor : null);
+        drawList.Draw(Graphics.DeviceOnTarget(), ref call, replacement);
+        Immediate.Load(call.View, call.Projection);
+        SceneObject.Notify(Hook.AfterRender);
+    }
+
+    void ApplyEffects(RenderTexture source, RenderTarget target)
+    {
+        Graphics.EffectTarget = target;
+        for (int i = 0; i < effects.Count - 1; i++)
+        {
+            var next = RenderTexture.GetTemporary(source.Width, source.Height);
+            effects[i].OnRenderImage(source, next);
+            RenderTexture.ReleaseTemporary(source);
+            source = next;
+        }
+        effects[^1].OnRenderImage(source, target.Texture);
+        RenderTexture.ReleaseTemporary(source);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+
+namespace Tamu.Engine;
+
+/// <summary>What one camera sees, in drawing order.</summary>
+/// <remarks>
+/// Opaque things go from far to near too: at astronomical distances the depth buffer cannot tell them apart, and then the
+/// order decides.
+/// </remarks>
+sealed class DrawList
+{
+    readonly record struct Item(
+        MeshRenderer Renderer, Mesh Mesh, Material Material, int Slot, int Queue, int Order, float Distance, int Place);
+
+    readonly List<(MeshRenderer Renderer, float Distance)> seen = [];
+    readonly List<Item> items = [];
+
+    public void Collect(Camera camera, in Pose view, in Matrix4x4 projection)
+    {
+        Cull(camera, view, projection);
+        foreach (var (renderer, _) in seen)
+            renderer.BeforeDrawing(camera);
+        items.Clear();
+        foreach (var (renderer, distance) in seen)
+            Add(renderer, distance);
+        seen.Clear();
+        CollectionsMarshal.AsSpan(items).Sort(static (a, b) => Compare(a, b));
+    }
+
+    public void Draw(IGraphicsDevice? device, ref DrawCall call, Shader? replacement)
+    {
+        foreach (ref var item in CollectionsMarshal.AsSpan(items))
+        {
+            if (device is null || (replacement is not null && item.Material.Shader.Passes[0].Blend != Blend.Off))
+                continue;
+            var shader = replacement ?? item.Material.Shader;
+            (call.Mesh, call.SubMesh) = (item.Mesh, Math.Min(item.Slot, item.Mesh.SubMeshCount - 1));
+            call.Model = item.Renderer.Transform.WorldPose;
+            for (int pass = 0; pass < shader.Passes.Count; pass++)
+            {
+                call.Use(item.Material, shader, pass);
+                device.Draw(call);
+            }
+        }
+        items.Clear();
+    }
+
+    void Cull(Camera camera, in Pose view, in Matrix4x4 projection)
+    {
+        int mask = camera.CullingMask;
+        bool byDepth = camera.Orthographic || camera.SortsByDepth;
+        foreach (var renderer in MeshRenderer.All)
+        {
+            if ((mask >> renderer.SceneObject.Layer & 1) == 0 || renderer.Mesh is not { IsDestroyed: false, VertexCount: > 0 } mesh)
+                continue;
+            var modelView = view * renderer.Transform.WorldPose;
+            var bounds = mesh.Bounds;
+            if (!renderer.FrustumCulling || Frustum.MaySee(projection, modelView, bounds))
+                seen.Add((renderer, byDepth ? (float)-modelView.M23 : modelView.MultiplyPoint(bounds.Center).Magnitude));
+        }
+    }
+
+    void Add(MeshRenderer renderer, float distance)
+    {
+        if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { IsDestroyed: false } mesh)
+            return;
+        int place = renderer.Transform.HierarchyIndex;
+        for (int slot = 0; slot < renderer.SharedMaterials.Length; slot++)
+        {
+            if (renderer.SharedMaterials[slot] is { IsDestroyed: false } material)
+                items.Add(new(renderer, mesh, material, slot, material.RenderQueue, renderer.SortingOrder, distance, place));
+        }
+    }
+
+    static int Compare(in Item a, in Item b) =>
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : !a.Distance.Equals(b.Distance) ? b.Distance.CompareTo(a.Distance)
+        : a.Place != b.Place ? a.Place.CompareTo(b.Place)
+        : a.Slot.CompareTo(b.Slot);
+}

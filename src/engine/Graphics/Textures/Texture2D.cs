@@ -1,0 +1,158 @@
+using System.Runtime.InteropServices;
+
+namespace Tamu.Engine;
+
+/// <summary>A texture filled from memory. Changes show after <see cref="Apply"/>.</summary>
+/// <remarks>Single pixels can be read and written in the formats of one byte a channel; the others take raw data only.</remarks>
+public sealed class Texture2D : Texture
+{
+    byte[]? data;
+    bool dropAfterUpload;
+
+    public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipmaps = false)
+        : base(width, height) => (Format, HasMipmaps) = (format, mipmaps);
+
+    public Texture2D(Picture picture, bool mipmaps = false) : this(picture.Width, picture.Height, mipmaps: mipmaps) =>
+        SetPixels32(picture.Pixels);
+
+    public TextureFormat Format { get; private set; }
+
+    /// <summary>Smaller levels come from the raw data when it has them; else, uncompressed, they are computed.</summary>
+    public bool HasMipmaps { get; }
+
+    public bool IsReadable => !dropAfterUpload;
+
+    /// <summary>The bytes of the top level, then of any further levels that were loaded. Write here, then apply.</summary>
+    public Span<byte> RawData => data ??= dropAfterUpload
+        ? throw new InvalidOperationException($"The pixels of the texture \"{Name}\" are no longer readable.")
+        : new byte[Format.ByteCount(Width, Height)];
+
+    /// <summary>A new texture of one pixel.</summary>
+    public static Texture2D Solid(Color color) => new(new Picture(1, 1, [color]));
+
+    /// <summary>A new, clamped texture from a PNG or JPEG file; null if the bytes are not a picture.</summary>
+    public static Texture2D? Decode(ReadOnlySpan<byte> file, bool mipmaps = false) => Picture.Decode(file) is { } picture
+        ? new(picture, mipmaps) { Wrap = TextureWrap.Clamp, FilterMode = mipmaps ? FilterMode.Trilinear : FilterMode.Bilinear }
+        : null;
+
+    /// <summary>Takes over size and pixels of a PNG or JPEG file, and applies them. False if it is not a picture.</summary>
+    public bool LoadImage(ReadOnlySpan<byte> file)
+    {
+        if (Picture.Decode(file) is not { } picture)
+            return false;
+        Format = TextureFormat.RGBA32;
+        Resize(picture.Width, picture.Height);
+        SetPixels32(picture.Pixels);
+        return true;
+    }
+
+    /// <summary>Takes the array, without copying: the top level in the texture's format, then any smaller levels.</summary>
+    /// <exception cref="ArgumentException">There are too few bytes for the top level.</exception>
+    public void LoadRawData(byte[] bytes)
+    {
+        if (bytes.Length < Format.ByteCount(Width, Height))
+            throw new ArgumentException($"{bytes.Length} bytes are too few for {Width} x {Height} pixels of {Format}.");
+        data = bytes;
+    }
+
+    /// <summary>Gives the texture a new size, and all-zero pixels.</summary>
+    public void Resize(int width, int height)
+    {
+        SetSize(width, height);
+        data = new byte[Format.ByteCount(width, height)];
+        Apply();
+    }
+
+    /// <param name="keepReadable">False frees the pixels in main memory once the device has them.</param>
+    public void Apply(bool keepReadable = true)
+    {
+        if (!dropAfterUpload)
+            data ??= new byte[Format.ByteCount(Width, Height)];
+        dropAfterUpload = !keepReadable || data is null;
+        Version++;
+    }
+
+    /// <summary>For the device, when it has taken the pixels over.</summary>
+    public void OnUploaded()
+    {
+        if (dropAfterUpload)
+            data = null;
+    }
+
+    /// <summary>The pixel at a place, clamped to the edges.</summary>
+    public Color GetPixel(int x, int y) => Read(Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1));
+
+    public void SetPixel(int x, int y, Color color) => SetPixels32(new PixelRect(x, y, 1, 1), [color]);
+    public void SetPixels32(ReadOnlySpan<Color32> pixels) => SetPixels32(new PixelRect(0, 0, Width, Height), pixels);
+    public void SetPixels(ReadOnlySpan<Color> pixels) => SetPixels32(Array.ConvertAll(pixels.ToArray(), color => (Color32)color));
+
+    public void SetPixels32(PixelRect area, ReadOnlySpan<Color32> pixels)
+    {
+        if (area.Intersect(new(0, 0, Width, Height)) != area || pixels.Length != area.Width * area.Height)
+            throw new ArgumentException($"{pixels.Length} pixels do not fit {area} of a {Width} x {Height} texture.");
+        for (int y = 0; y < area.Height; y++)
+            WriteRow((area.Y + y) * Width + area.X, pixels.Slice(y * area.Width, area.Width));
+    }
+
+    public Color32[] GetPixels32()
+    {
+        var pixels = new Color32[Width * Height];
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = Read(i);
+        return pixels;
+    }
+
+    /// <summary>Copies an area of the active render target to a place in this texture.</summary>
+    public void ReadPixels(Rect area, int x = 0, int y = 0)
+    {
+        var picture = Graphics.ReadPixels(PixelRect.Round(area));
+        SetPixels32(new PixelRect(x, y, picture.Width, picture.Height), picture.Pixels);
+    }
+
+    public Picture ToPicture() => new(Width, Height, GetPixels32());
+    public byte[] EncodeToPng() => ToPicture().EncodeToPng();
+    public byte[] EncodeToJpeg(int quality = 90) => ToPicture().EncodeToJpeg(quality);
+
+    internal static Texture2D FromResource(byte[] file) =>
+        Decode(file, mipmaps: true) ?? throw new InvalidDataException("It is not a picture.");
+
+    // Where red, green, blue and alpha lie in a pixel's bytes; -1 for a channel that is not stored and reads as full.
+    (int Size, int R, int G, int B, int A) Layout => Format switch
+    {
+        TextureFormat.RGBA32 => (4, 0, 1, 2, 3),
+        TextureFormat.ARGB32 => (4, 1, 2, 3, 0),
+        TextureFormat.BGRA32 => (4, 2, 1, 0, 3),
+        TextureFormat.RGB24 => (3, 0, 1, 2, -1),
+        TextureFormat.R8 => (1, 0, 0, 0, -1),
+        TextureFormat.Alpha8 => (1, -1, -1, -1, 0),
+        _ => throw new NotSupportedException($"A texture in {Format} has no single pixels."),
+    };
+
+    Color32 Read(int index)
+    {
+        var (size, r, g, b, a) = Layout;
+        var bytes = RawData.Slice(index * size, size);
+        return new(Channel(bytes, r), Channel(bytes, g), Channel(bytes, b), Channel(bytes, a));
+
+        static byte Channel(Span<byte> bytes, int place) => place < 0 ? byte.MaxValue : bytes[place];
+    }
+
+    void WriteRow(int start, ReadOnlySpan<Color32> row)
+    {
+        var (size, r, g, b, a) = Layout;
+        var bytes = RawData[(start * size)..];
+        if (Format == TextureFormat.RGBA32)
+        {
+            MemoryMarshal.AsBytes(row).CopyTo(bytes);
+            return;
+        }
+        foreach (var pixel in row)
+        {
+            if (r >= 0)
+                (bytes[b], bytes[g], bytes[r]) = (pixel.b, pixel.g, pixel.r);
+            if (a >= 0)
+                bytes[a] = pixel.a;
+            bytes = bytes[size..];
+        }
+    }
+}
