@@ -1,1 +1,48 @@
-return 0;
+using System.Net.Sockets;
+using Tamu.Stub;
+
+const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall]";
+
+var faults = new Dictionary<string, Fault>
+{
+    ["error"] = Faults.ServerError,
+    ["rubbish"] = Faults.Rubbish,
+    ["cut"] = Faults.CutShort,
+    ["stall"] = Faults.Stall,
+};
+
+ushort port = 8710;
+string? folder = null;
+Fault? fault = null;
+foreach (string[] option in args.Chunk(2))
+{
+    switch (option)
+    {
+        case ["--port", var number] when ushort.TryParse(number, out port):
+        case ["--fault", var name] when faults.TryGetValue(name, out fault):
+            break;
+        case ["--folder", var path] when Directory.Exists(path):
+            folder = path;
+            break;
+        default:
+            Console.Error.WriteLine(Usage);
+            return 2;
+    }
+}
+
+try
+{
+    using var server = new StubServer(port) { Fault = fault }.WithAllServices();
+    if (folder is not null)
+        server.ServeFolder(folder);
+    server.Answering += (request, response) => Console.WriteLine($"{response.Status} {request.Method} {request.Target}");
+
+    Console.WriteLine($"Put \"apiServer\": \"{server.ApiAddress}\" into your settings.json, and {server.Address} for the others.");
+    await Task.Delay(Timeout.Infinite);
+    return 0;
+}
+catch (SocketException failure)
+{
+    Console.Error.WriteLine($"Cannot listen on port {port}: {failure.Message}");
+    return 1;
+}

@@ -11,8 +11,7 @@ public static class AtomicFile
     /// <param name="ownerOnly">Nobody else may read the file, from its first byte on.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string draft = DraftPath(path);
+        string draft = PrepareDraft(path);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -33,6 +32,45 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>The same for contents that come as a stream.</summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        string draft = PrepareDraft(path);
+        try
+        {
+            using (var stream = File.Create(draft))
+                write(stream);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    /// <summary>Moves a file over another, making the folder when needed. After a failure both are as they were.</summary>
+    public static void Move(string source, string destination)
+    {
+        // Between volumes a move is a copy, which must not be made onto the destination itself.
+        string draft = PrepareDraft(destination);
+        File.Move(source, draft);
+        try
+        {
+            File.Move(draft, destination, overwrite: true);
+        }
+        catch
+        {
+            File.Move(draft, source);
+            throw;
+        }
+    }
+
     /// <summary>A name beside <paramref name="path"/> that no other writer uses.</summary>
     public static string DraftPath(string path) => $"{path}.{Path.GetRandomFileName()}.tmp";
+
+    static string PrepareDraft(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return DraftPath(path);
+    }
 }

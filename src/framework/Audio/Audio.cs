@@ -1,0 +1,195 @@
+using Tamu.MathLib;
+
+namespace Tamu;
+
+/// <inheritdoc cref="IAudio"/>
+public class Audio : Component, IAudio
+{
+    /// <summary>How loud a one-shot sounds, whatever the interface volume.</summary>
+    public const float VOLUME_SCALE = 0.15f;
+
+    const string Folder = "Sounds/";
+    const float GapBetweenTracks = 0.2f;
+    const float FadeTime = 1;
+    const float FadedVolume = 0.01f;
+    const float FadeInDelay = 2;
+
+    public bool playMusicAutomatically = true;
+
+    readonly SoundSource backgroundSource = new();
+    readonly SoundSource interfaceSource = new();
+    readonly AnimatedFloat volumeFade = new();
+    SoundCatalog? catalog;
+    bool useExternalAudio;
+    bool musicIsLoading;
+    float playerStoppedTime;
+    Routine? pendingFadeIn;
+
+    public Func<bool>? IsSoundsOn { get; set; }
+
+    public Func<bool>? IsMusicOn { get; set; }
+
+    public Func<float>? CustomVolume { get; set; }
+
+    public Func<string?>? GetExternalCatalog { get; set; }
+
+    public Func<ISoundArchive?>? GetExternalAssetArchive { get; set; }
+
+    public Func<string, bool>? SkipSound { get; set; }
+
+    public string BackgroundMusicName { get; set; } = "Background";
+
+    public float MaxVolume
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+
+    public float Volume
+    {
+        get => backgroundSource.Volume;
+        set => backgroundSource.Volume = Math.Clamp(value, 0, MaxVolume);
+    }
+
+    public float InterfaceVolume
+    {
+        get => interfaceSource.Volume;
+        set => interfaceSource.Volume = value;
+    }
+
+    bool MusicIsOn => IsMusicOn?.Invoke() ?? true;
+
+    public void SetExternalAudio()
+    {
+        string? external = GetExternalCatalog?.Invoke();
+        useExternalAudio = !string.IsNullOrEmpty(external);
+        catalog = new SoundCatalog(useExternalAudio ? external : Resources.Load<TextAsset>(Folder + "sounds")?.Text);
+    }
+
+    public void PlayOneOfCategory(string category) => PlayOneOfCategory(category, oneShot: true);
+
+    public void PlayOneMusicOfCategory(string category) => PlayOneOfCategory(category, oneShot: false);
+
+    public void PlayClick() => PlayOneOfCategory("Buttons");
+
+    public void PlayNextMusic()
+    {
+        if (!musicIsLoading && playMusicAutomatically)
+            PlayOneMusicOfCategory(BackgroundMusicName);
+    }
+
+    /// <summary>Plays "category/file" without asking the catalogue.</summary>
+    public void PlaySound(string name, bool oneShot)
+    {
+        if (oneShot && (IsSoundsOn?.Invoke() ?? true) && InterfaceVolume > 0)
+            interfaceSource.PlayOneShot(LoadClip(name), CustomVolume?.Invoke() ?? VOLUME_SCALE / InterfaceVolume);
+        else if (!oneShot && MusicIsOn)
+            StartRoutine(LoadAndPlayMusic(name));
+    }
+
+    public void StopMusic() => backgroundSource.Stop();
+
+    public void StopSound() => interfaceSource.Stop();
+
+    protected override void OnCreate()
+    {
+        SceneObject.Add(backgroundSource);
+        SceneObject.Add(interfaceSource);
+        SetExternalAudio();
+        if (MusicIsOn)
+            Volume = MaxVolume;
+    }
+
+    protected override void Update()
+    {
+        bool musicIsOn = MusicIsOn;
+        if (musicIsOn && !backgroundSource.IsPlaying)
+            CountSilence();
+        else if (!musicIsOn && backgroundSource.IsPlaying && !volumeFade.Processing)
+            Fade(Volume, FadedVolume, FinishFadeOut);
+
+        if (volumeFade.Processing)
+            StepFade();
+        if (!musicIsOn)
+            playerStoppedTime = 0;
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        pendingFadeIn?.Stop();
+        if (paused)
+        {
+            SoundMixer.Paused = true;
+            Volume = 0;
+        }
+        else
+        {
+            pendingFadeIn = StartAfter(FadeInDelay, FadeIn);
+        }
+    }
+
+    void PlayOneOfCategory(string category, bool oneShot)
+    {
+        if (catalog is null)
+            Log.Info($"Cant play {category} audio, sounds json doesnt exist");
+        else if (catalog.Draw(category, SkipSound) is { } name)
+            PlaySound(name, oneShot);
+    }
+
+    SoundClip? LoadClip(string name) => useExternalAudio
+        ? GetExternalAssetArchive?.Invoke()?.LoadSound(Path.GetFileName(name))
+        : Resources.Load<SoundClip>(Folder + name);
+
+    IEnumerator<Wait> LoadAndPlayMusic(string name)
+    {
+        musicIsLoading = true;
+        yield return Wait.Frame;
+        musicIsLoading = false;
+        playerStoppedTime = 0;
+        backgroundSource.Clip = LoadClip(name);
+        backgroundSource.Play();
+    }
+
+    void CountSilence()
+    {
+        bool gapIsOver = playerStoppedTime > GapBetweenTracks
+            || (playerStoppedTime < GapBetweenTracks && playerStoppedTime + Time.Delta >= GapBetweenTracks);
+        if (!gapIsOver || catalog?.Has(BackgroundMusicName) != true || SoundMixer.Paused)
+        {
+            playerStoppedTime += Time.Delta;
+            return;
+        }
+
+        playerStoppedTime = 0;
+        volumeFade.OnFinish = null;
+        volumeFade.StopAnimation();
+        Volume = MaxVolume;
+        PlayNextMusic();
+    }
+
+    void FadeIn()
+    {
+        Fade(0, MaxVolume, null);
+        SoundMixer.Paused = false;
+    }
+
+    void Fade(float from, float to, Action? finished)
+    {
+        volumeFade.OnFinish = finished is null ? null : new(finished);
+        volumeFade.StartAnimation(to, from, Curve.NonLinear, FadeTime);
+    }
+
+    // The step that ends a fade runs its callback, whose volume must stand.
+    void StepFade()
+    {
+        float value = volumeFade.Update(Time.Delta);
+        if (volumeFade.Processing || volumeFade.OnFinish is null)
+            Volume = value;
+    }
+
+    void FinishFadeOut()
+    {
+        backgroundSource.Stop();
+        Volume = MaxVolume;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tamu;
+
+public interface ICancelable
+{
+    bool IsCanceled { get; }
+
+    void Cancel();
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Tamu;
+using Tamu.Metrics;
+
+public static partial class Localization
+{
+    const string UserSelectedLanguageKey = "UserSelectedLanguage";
+
+    static string? chosenLanguage;
+    static string? region;
+    static CultureInfo? regionCulture;
+
+    /// <summary>Codes such as "de" and "zh_CN".</summary>
+    public static string[] SupportedLanguages { get; } =
+        [.. global::SupportedLanguages.supportedLanguages.Select(code => FixLanguage(code.Replace('-', '_')))];
+
+    /// <summary>The device's language and country, such as "pt_BR".</summary>
+    public static string systemLanguage
+    {
+        get
+        {
+            string code = FixLanguage(DeviceInfo.Current.Locale);
+            CrashlyticsHelper.SetCustomKey("systemLanguage", code);
+            return code;
+        }
+    }
+
+    /// <summary>The supported language nearest to the user's choice, or else to the device's language.</summary>
+    public static string activeLanguage
+    {
+        get => chosenLanguage ?? ChooseLanguage();
+        set
+        {
+            if (value == chosenLanguage)
+                return;
+            chosenLanguage = SupportedFor(value);
+            PreferencesEx.SetString(UserSelectedLanguageKey, value);
+            ForgetTables();
+        }
+    }
+
+    public static string ActiveLanguagePath => LanguagePath(null);
+
+    /// <summary>The language that was active when this was first asked.</summary>
+    public static string activeRegion => region ??= activeLanguage;
+
+    /// <summary>How dates and numbers are written for the user; fixed for the run.</summary>
+    public static CultureInfo RegionCultureInfo => regionCulture ??= ChooseCulture(activeRegion);
+
+    public static CultureInfo SystemCultureInfo { get; set; } = CultureInfo.CurrentCulture;
+
+    public static string shortDateFormat => "dd.mm.yyyy";
+
+    public static string mediumDateFormat => shortDateFormat;
+
+    /// <summary>A language's code as it stands in file names; the active one's when none is given.</summary>
+    public static string LanguagePath(string? language) =>
+        (string.IsNullOrEmpty(language) ? activeLanguage : language).Replace("zh_TW", "zh");
+
+    /// <summary>A language's code as servers expect it.</summary>
+    public static string FormatLanguage(string language) => language.Replace('_', '-');
+
+    /// <summary>Sorts every kind of Chinese into traditional and simplified.</summary>
+    public static string FixLanguage(string language) => language switch
+    {
+        "zh" or "zh_HK" or "zh_MO" or "zh_TW" => "zh_TW",
+        ['z', 'h', '_', ..] => "zh_CN",
+        _ => language,
+    };
+
+    /// <summary>Forgets the user's choice and switches to English.</summary>
+    public static void SetDefaultLanguage()
+    {
+        ResetActiveLanguages();
+        chosenLanguage = DefaultLanguage;
+    }
+
+    /// <summary>Forgets the user's choice, so that the device's language counts again.</summary>
+    public static void ResetActiveLanguages()
+    {
+        PreferencesEx.DeleteKey(UserSelectedLanguageKey);
+        chosenLanguage = null;
+        ForgetTables();
+    }
+
+    static string? SupportedFor(string code) =>
+        Array.Find(SupportedLanguages, supported => FixLanguage(code).StartsWith(supported, StringComparison.Ordinal));
+
+    static string ChooseLanguage()
+    {
+        chosenLanguage = SupportedFor(PreferencesEx.GetString(UserSelectedLanguageKey, systemLanguage));
+        if (chosenLanguage is null)
+            SetDefaultLanguage();
+        CrashlyticsHelper.SetCustomKey("activeLanguage", chosenLanguage!);
+        return chosenLanguage!;
+    }
+
+    static CultureInfo ChooseCulture(string code)
+    {
+        var culture = WorkingCulture(FormatLanguage(code))
+            ?? WorkingCulture(code.Replace('-', '_'))
+            ?? (code is [.., '-' or '_', _, _] ? WorkingCulture(code[^2..]) : null)
+            ?? CultureInfo.GetCultureInfo(DefaultLanguage);
+        CrashlyticsHelper.SetCustomKey("regionCulture", culture.Name);
+        return culture;
+    }
+
+    // Some cultures have a calendar that ends before 2100.
+    static CultureInfo? WorkingCulture(string name)
+    {
+        try
+        {
+            var culture = CultureInfo.CreateSpecificCulture(name);
+            Log.Info("Localization.CultureTimeIs " + Host.LocalNow.ToString("MMM d, yyyy", culture));
+            Log.Info("Localization.CultureFutureTime " + new DateTime(2100, 1, 1).ToString(culture));
+            return culture;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+}
