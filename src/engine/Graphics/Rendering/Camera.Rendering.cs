@@ -64,6 +64,7 @@ public sealed partial class Camera
 
     void RenderInto(RenderTarget target, Shader? replacement)
     {
+        TextMesh.RebuildChanged();
         FindEffects();
         if (effects.Count == 0)
         {

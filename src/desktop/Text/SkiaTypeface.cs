@@ -1,0 +1,91 @@
+using HarfBuzzSharp;
+using SkiaSharp;
+
+namespace Tamu.Desktop;
+
+/// <summary>A font file whose glyphs HarfBuzz chooses and places and Skia draws.</summary>
+sealed class SkiaTypeface : ITypeface
+{
+    // Blending happens on gamma-encoded colours, which starves the edges of light text on a dark ground.
+    const double CoverageGamma = 1.2;
+
+    static readonly byte[] CoverageCurve =
+        [.. Enumerable.Range(0, 256).Select(level => (byte)Math.Round(255 * Math.Pow(level / 255.0, 1 / CoverageGamma)))];
+
+    static readonly Feature[] TabularFigures = [Feature.Parse("tnum")];
+
+    readonly HarfBuzzSharp.Font shaper;
+    readonly HarfBuzzSharp.Buffer buffer = new();
+    readonly SKFont painter;
+    readonly SKPaint ink = new() { Color = SKColors.White, IsAntialias = true };
+    readonly float emsPerUnit;
+
+    public SkiaTypeface(string path)
+    {
+        var typeface = SKTypeface.FromFile(path) ?? throw new IOException($"The font {path} cannot be read.");
+
+        // Slight hinting fits heights to the pixel grid and leaves widths alone: sharp, and still evenly spaced.
+        painter = new SKFont(typeface, typeface.UnitsPerEm)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.Slight,
+            Subpixel = true,
+            LinearMetrics = true,
+        };
+        emsPerUnit = 1f / typeface.UnitsPerEm;
+        Metrics = new TypefaceMetrics(painter.Spacing * emsPerUnit, painter.Metrics.CapHeight * emsPerUnit);
+
+        using var blob = Blob.FromFile(path);
+        using var face = new Face(blob, 0);
+        shaper = new HarfBuzzSharp.Font(face);
+        shaper.SetScale(typeface.UnitsPerEm, typeface.UnitsPerEm);
+    }
+
+    public TypefaceMetrics Metrics { get; }
+
+    public bool HasGlyph(int codePoint) => shaper.TryGetNominalGlyph(codePoint, out _);
+
+    public void Shape(ReadOnlySpan<char> text, bool tabularFigures, List<ShapedGlyph> glyphs)
+    {
+        buffer.ClearContents();
+        buffer.AddUtf16(text);
+        // Right-to-left scripts arrive joined and in drawing order, so they must not be shaped a second time.
+        buffer.Direction = Direction.LeftToRight;
+        buffer.Script = Script.Latin;
+        shaper.Shape(buffer, tabularFigures ? TabularFigures : []);
+
+        var infos = buffer.GetGlyphInfoSpan();
+        var positions = buffer.GetGlyphPositionSpan();
+        for (int i = 0; i < infos.Length; i++)
+        {
+            var place = positions[i];
+            glyphs.Add(new ShapedGlyph(
+                (int)infos[i].Codepoint, (int)infos[i].Cluster,
+                place.XAdvance * emsPerUnit, place.XOffset * emsPerUnit, place.YOffset * emsPerUnit));
+        }
+    }
+
+    public GlyphBitmap Rasterize(int glyph, int size, float shift)
+    {
+        painter.Size = size;
+        ReadOnlySpan<ushort> glyphs = [(ushort)glyph];
+        painter.MeasureText(glyphs, out var bounds);
+        if (bounds.IsEmpty)
+            return new GlyphBitmap(0, 0, 0, 0, []);
+
+        bounds.Right += MathF.Ceiling(shift);
+        var box = SKRectI.Ceiling(bounds, outwards: true);
+        using var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Alpha8));
+        using var canvas = new SKCanvas(bitmap);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddRun(glyphs, painter);
+        using var run = builder.Build();
+        canvas.Clear();
+        canvas.DrawText(run, shift - box.Left, -box.Top, ink);
+
+        byte[] coverage = bitmap.Bytes;
+        foreach (ref byte level in coverage.AsSpan())
+            level = CoverageCurve[level];
+        return new GlyphBitmap(box.Left, -box.Top, box.Width, box.Height, coverage);
+    }
+}
