@@ -1,0 +1,41 @@
+using System.Diagnostics.CodeAnalysis;
+using Tamu.Service.Apps;
+
+namespace Tamu;
+
+public partial class OpenURLManager
+{
+    /// <summary>Whether the scheme of a link belongs to one of the maker's apps that is installed.</summary>
+    public static bool CanOpenURL(string? scheme) =>
+        scheme?.Split("://") is [var name, _, ..] && AppIds.Instance.AppByURLScheme(name) is { IsInstalled: true };
+
+    /// <summary>Whether <see cref="OpenURL"/> would pass a link on: http, https, mailto, or a scheme of the maker's apps.</summary>
+    public static bool IsOpenable([NotNullWhen(true)] string? url) => Openable(url) is not null;
+
+    /// <summary>The one way in which the app opens a link in another program.</summary>
+    /// <returns>False, with a line in the log, when the link is refused or nothing can open it.</returns>
+    public bool OpenURL(string? url)
+    {
+        if (Openable(url) is not { } link)
+        {
+            Log.Warning($"OpenURLManager.OpenURL: links of this kind are not opened: {ForLog(url)}");
+            return false;
+        }
+
+        if (Host.Find<ISystemOpener>()?.OpenLink(link.AbsoluteUri) == true)
+            return true;
+        Log.Warning($"OpenURLManager.OpenURL: no program could open {ForLog(url)}");
+        return false;
+    }
+
+    public bool OpenURLInside(string url) => false;
+
+    public bool CanOpenSettings() => true;
+
+    public bool OpenSettings() => Host.Find<ISystemOpener>()?.OpenSettings() ?? false;
+
+    // The catalogue comes from a server, so not even an entry there makes a local file openable.
+    static Uri? Openable(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var link) && !link.IsFile
+        && (link.Scheme is "http" or "https" or "mailto"
+            || AppIds.Instance.SupportedSchemes.Contains(link.Scheme, StringComparer.OrdinalIgnoreCase)) ? link : null;
+}

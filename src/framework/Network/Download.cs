@@ -1,0 +1,114 @@
+using System.Text.RegularExpressions;
+using Tamu.Metrics;
+using static Tamu.Network.DownloadFile;
+
+namespace Tamu.Network;
+
+/// <summary>One transfer: into a temporary file, and from there into its place.</summary>
+sealed class Download(Uri? url, string path, Dictionary<string, string> headers, string? contentType)
+{
+    const int NotModifiedCode = 304;
+
+    readonly string temporary = Path.Combine(Paths.TemporaryCachePath, Guid.NewGuid().ToString());
+
+    public IEnumerator<Wait> Run(CompleteDelegate? complete)
+    {
+        var status = DownloadStatus.WriteError;
+        using var request = new WebRequest(url is { IsAbsoluteUri: true } ? url.AbsoluteUri : "") { DownloadPath = temporary };
+        try
+        {
+            if (CreateTemporaryFile())
+            {
+                SetHeaders(request);
+                yield return request.Send();
+
+                // Unpacking and a move between volumes take as long as the file is large.
+                var storing = Judge(request) is { } verdict ? Task.FromResult(verdict) : Task.Run(() => Store(request));
+                while (!storing.IsCompleted)
+                    yield return Wait.Frame;
+                status = storing.Result;
+            }
+        }
+        finally
+        {
+            Utils.DeleteFileSafe(temporary);
+        }
+
+        Dispatcher.Add(() => complete?.Invoke(status));
+    }
+
+    bool CreateTemporaryFile()
+    {
+        try
+        {
+            Directory.CreateDirectory(Paths.TemporaryCachePath);
+            File.WriteAllBytes(temporary, []);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("DownloadFile.LoadRoutine: " + failure.Message);
+            return false;
+        }
+    }
+
+    void SetHeaders(WebRequest request)
+    {
+        foreach (var (key, value) in headers.Where(header => header.Key.Length > 0))
+        {
+            if (!request.TrySetHeader(key, value, out var failure))
+            {
+                CrashlyticsHelper.Log($"DownloadHeader: key: {key}, value: {Headers.Withheld}, url: {url}");
+                CrashlyticsHelper.LogException(failure);
+            }
+        }
+    }
+
+    /// <summary>Null when the answer brought a body worth keeping.</summary>
+    DownloadStatus? Judge(WebRequest request)
+    {
+        if (request.StatusCode == NotModifiedCode)
+            return DownloadStatus.NotModified;
+
+        if (request.Error is not null || request.StatusCode >= 300)
+        {
+            CountFailure(request);
+            return DownloadStatus.LoadingError;
+        }
+
+        return HasExpectedType(request.ResponseHeaders.GetValueOrDefault("Content-Type")) ? null : DownloadStatus.LoadingError;
+    }
+
+    bool HasExpectedType(string? received)
+    {
+        if (string.IsNullOrEmpty(contentType))
+            return true;
+
+        // The type may come from a server, and one such as "image/svg+xml" is no pattern.
+        string pattern = $"^{Regex.Escape(contentType).Replace(@"\*", ".*")}$";
+        if (received is not null && Regex.IsMatch(received, pattern, RegexOptions.NonBacktracking))
+            return true;
+
+        Log.Info($"DownloadFile.CheckParams: {pattern} {received}");
+        return false;
+    }
+
+    DownloadStatus Store(WebRequest request)
+    {
+        try
+        {
+            if (request.ResponseHeaders.GetValueOrDefault("Content-Encoding") is "gzip" or "x-gzip")
+                Zip.UnzipFile(temporary, path);
+            else
+                AtomicFile.Move(temporary, path);
+
+            ReplaceEtag(path, request.ResponseHeaders.GetValueOrDefault("Etag"));
+            return DownloadStatus.Complete;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"DownloadFile: {path} could not be stored: {failure.Message}");
+            return failure is InvalidDataException ? DownloadStatus.LoadingError : DownloadStatus.WriteError;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using Tamu.Metrics;
+
+namespace Tamu.Network;
+
+/// <summary>Fetches a file when the server has something newer than the copy on disk. Callable from any thread.</summary>
+/// <remarks>
+/// The completion runs once, on the main thread, never inside the call. The old file stays until a whole new one replaces it.
+/// A null address means offline, and ends as a loading error.
+/// </remarks>
+public static class DownloadFile
+{
+    const string TagExtension = ".etag";
+
+    public static readonly BackgroundWorkQueue DownloadQueue = new();
+
+    static DownloadFile() => Runtime.OnReset(DownloadQueue.Clear);
+
+    public delegate void CompleteDelegate(DownloadStatus status);
+
+    public enum DownloadStatus
+    {
+        Complete,
+        NotModified,
+        LoadingError,
+        WriteError,
+    }
+
+    public struct Params
+    {
+        /// <summary>An existing file is taken as it is, without a request.</summary>
+        public bool ExistCheck;
+
+        public bool EtagCheck;
+
+        public bool DateCheck;
+
+        /// <summary>The media type that the answer must have, where "*" stands for anything; empty for any.</summary>
+        public string? ContentType;
+
+        public Dictionary<string, string>? Header;
+    }
+
+    public static void Load(Uri? url, string path, Params parameters, CompleteDelegate? complete)
+    {
+        if (parameters.ExistCheck && File.Exists(path))
+        {
+            Dispatcher.Add(() => complete?.Invoke(DownloadStatus.NotModified));
+            return;
+        }
+
+        SetServerCertificateValidation();
+        Dispatcher.Add(new Download(url, path, HeadersFor(path, parameters), parameters.ContentType).Run(complete));
+    }
+
+    public static void Load(Uri? url, string path, CompleteDelegate? complete) => Load(url, path, default, complete);
+
+    public static void LoadWithCheck(Uri? url, string path, CompleteDelegate? complete) =>
+        Load(url, path, new Params { ExistCheck = true }, complete);
+
+    public static void LoadWithEtag(Uri? url, string path, CompleteDelegate? complete) =>
+        Load(url, path, new Params { EtagCheck = true }, complete);
+
+    public static void LoadWithDate(Uri? url, string path, CompleteDelegate? complete,
+        Dictionary<string, string>? extraHeaders = null) =>
+        Load(url, path, new Params { DateCheck = true, Header = extraHeaders }, complete);
+
+    public static BackgroundWork EnqueueLoad(Uri? url, string path, CompleteDelegate? complete) =>
+        DownloadQueue.EnqueueWork(() => Load(url, path, complete));
+
+    public static BackgroundWork EnqueueLoadWithEtag(Uri? url, string path, CompleteDelegate? complete) =>
+        DownloadQueue.EnqueueWork(() => LoadWithEtag(url, path, complete));
+
+    public static BackgroundWork EnqueueLoadWithCheck(Uri? url, string path, CompleteDelegate? complete) =>
+        DownloadQueue.EnqueueWork(() => LoadWithCheck(url, path, complete));
+
+    public static BackgroundWork EnqueueLoadWithDate(Uri? url, string path, CompleteDelegate? complete) =>
+        DownloadQueue.EnqueueWork(() => LoadWithDate(url, path, complete));
+
+    /// <summary>The entity tag kept beside a file; null when the file is missing or the text there is no tag.</summary>
+    public static string? LoadEtagFromFile(string path) =>
+        File.Exists(path) && Utils.ReadAllTextSafe(path + TagExtension) is (['"', ..] or ['W', '/', '"', ..]) and var tag ? tag : null;
+
+    public static void SaveEtagToFile(string path, string? etag)
+    {
+        if (!string.IsNullOrEmpty(etag) && Utils.WriteAllTextSafe(path + TagExtension, etag))
+            Utils.SetNoBackupFlag(path + TagExtension);
+    }
+
+    /// <summary>The app's HTTP client always checks certificates by the system's rules; there is nothing to switch on.</summary>
+    public static void SetServerCertificateValidation()
+    {
+    }
+
+    /// <summary>Counts a failed request. Being offline by choice is no failure worth counting.</summary>
+    internal static void CountFailure(WebRequest request)
+    {
+        if (WebAddress.Parse(request.Url) is { } url)
+            Analytics.LogEvent("RequestError", url.Authority, request.StatusCode.ToString(), useScreenAsParameter: false);
+    }
+
+    internal static void ReplaceEtag(string path, string? etag)
+    {
+        Utils.DeleteFileSafe(path + TagExtension);
+        SaveEtagToFile(path, etag);
+    }
+
+    static Dictionary<string, string> HeadersFor(string path, Params parameters)
+    {
+        var headers = new Dictionary<string, string>(parameters.Header ?? []) { ["Accept-Encoding"] = "gzip, identity" };
+        if (parameters.DateCheck)
+            headers["If-Modified-Since"] = File.GetLastWriteTimeUtc(path).ToString("R");
+        if (parameters.EtagCheck && LoadEtagFromFile(path) is { } tag)
+            headers["If-None-Match"] = tag;
+        return headers;
+    }
+}
