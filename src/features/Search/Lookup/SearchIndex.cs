@@ -1,0 +1,122 @@
+using System.Text.RegularExpressions;
+
+namespace Tamu.Interface;
+
+/// <summary>A trie of the names and search texts of items, filled a slice at a time. Main thread only.</summary>
+public sealed partial class SearchIndex
+{
+    /// <summary>A text that more items than this share is worth an index of its own.</summary>
+    public const int BigSetSize = 300;
+
+    const int DisplayNameMultiplier = 100;
+    const int SearchTextMultiplier = 1;
+
+    public readonly record struct PrioritySearchItem(int Multiplier, SearchItem Item);
+
+    /// <summary>An indexed string, the node at which it ends, and the items that have it.</summary>
+    sealed record Word(string Text, TrieNode End, HashSet<PrioritySearchItem> Entries);
+
+    static SearchIndex? instance;
+
+    readonly TrieNode root = new();
+    readonly Dictionary<TrieNode, Word> wordInfo = [];
+    readonly Queue<SearchItem> searchItemsToAdd = new();
+    readonly Dictionary<SearchItem, int> indexedItems = [];
+
+    static SearchIndex() => Runtime.OnReset(() => instance = null);
+
+    public static SearchIndex Instance => instance ??= new SearchIndex();
+
+    public Dictionary<TrieNode, SearchIndex> LocalSearchIndices { get; private set; } = [];
+
+    /// <summary>Lower case, with dashes, brackets and slashes as spaces, and a space between letters and digits.</summary>
+    public static string PrepareString(string input) =>
+        LetterDigitBoundary().Replace(Delimiters().Replace(input, " "), "$1$3 $2$4").ToLowerInvariant();
+
+    /// <summary>Makes the next <see cref="Instance"/> a new, empty index.</summary>
+    public void Clear() => instance = null;
+
+    public void AddItem(SearchItem item) => searchItemsToAdd.Enqueue(item);
+
+    public void UpdateIndex() => UpdateIndex(int.MaxValue);
+
+    public void UpdateIndex(int maxItems)
+    {
+        lock (searchItemsToAdd)
+            UpdateIndexPartial(maxItems);
+    }
+
+    public void UpdateIndexAll() => UpdateIndexPartial(int.MaxValue);
+
+    /// <summary>Takes in up to that many new items; those queued a second time are dropped and do not count.</summary>
+    public void UpdateIndexPartial(int maxItems)
+    {
+        while (maxItems > 0 && searchItemsToAdd.TryDequeue(out var item))
+        {
+            if (!indexedItems.TryAdd(item, indexedItems.Count))
+                continue;
+            IndexItem(item);
+            maxItems--;
+        }
+    }
+
+    public void IndexItem(SearchItem item)
+    {
+        if (!item.isSelectable || !item.isSearchable)
+            return;
+        item.Initialize();
+        indexedItems.TryAdd(item, indexedItems.Count);
+        Add(item.displayName, new PrioritySearchItem(DisplayNameMultiplier, item));
+        foreach (var text in item.searchTexts ?? [])
+            Add(text.text, new PrioritySearchItem(SearchTextMultiplier, item));
+    }
+
+    /// <summary>The node at which the word ends; null for an empty word.</summary>
+    public TrieNode? addWord(string? word) =>
+        string.IsNullOrEmpty(word) ? null : word.Aggregate(root, (node, character) => node.addChild(character));
+
+    /// <summary>Orders two indexed items by when they were taken in.</summary>
+    public int SearchItemComparison(SearchItem x, SearchItem y) => indexedItems[x].CompareTo(indexedItems[y]);
+
+    public void FillLocalSearchIndices()
+    {
+        UpdateIndex();
+        Log.Info($"global sets:{wordInfo.Count}");
+        LocalSearchIndices = wordInfo.Values.Where(word => word.Entries.Count > BigSetSize)
+            .ToDictionary(word => word.End, word => IndexOf(word.Entries));
+        Log.Info($"local sets:{LocalSearchIndices.Values.Sum(local => local.wordInfo.Count)}");
+    }
+
+    public void IndexItemInLocalIfNeed(SearchItem item, TrieNode node, HashSet<PrioritySearchItem> set)
+    {
+        if (this != instance || set.Count <= BigSetSize)
+            return;
+        if (!LocalSearchIndices.TryGetValue(node, out var local))
+            LocalSearchIndices[node] = local = IndexOf(set);
+        local.IndexItem(item);
+    }
+
+    void Add(string? text, PrioritySearchItem entry)
+    {
+        text = PrepareString(text ?? "");
+        if (addWord(text) is not { } end)
+            return;
+        if (!wordInfo.TryGetValue(end, out var word))
+            wordInfo[end] = word = new Word(text, end, []);
+        word.Entries.Add(entry);
+    }
+
+    static SearchIndex IndexOf(IEnumerable<PrioritySearchItem> entries)
+    {
+        var index = new SearchIndex();
+        foreach (var entry in entries)
+            index.IndexItem(entry.Item);
+        return index;
+    }
+
+    [GeneratedRegex(@"[–\(\) \/-]+")]
+    private static partial Regex Delimiters();
+
+    [GeneratedRegex(@"(\d)([^\d\s])|([^\d\s])(\d)")]
+    private static partial Regex LetterDigitBoundary();
+}

@@ -1,0 +1,108 @@
+using Tamu.Interface;
+
+namespace Tamu.Features.Tests;
+
+public sealed class SearchLookupTests
+{
+    List<SearchItem> found = [];
+
+    string Found => string.Join('|', found.Select(item => item.displayName));
+
+    static SearchItem Item(string name, int rank = 0, params string[] texts)
+    {
+        var item = new SearchItem { displayName = name, Priority = rank, isSelectable = true, isSearchable = true };
+        foreach (string text in texts)
+            item.AddSearchString(text, (int)SearchWordPriority.NameOfObject, subwords: true);
+        return item;
+    }
+
+    static SearchIndex IndexOf(params SearchItem[] items)
+    {
+        var index = new SearchIndex();
+        foreach (var item in items)
+            index.AddItem(item);
+        return index;
+    }
+
+    [Theory]
+    [InlineData("mars", true, "Mars Express|Mars|Omars Mars|Orbiter")]
+    [InlineData("mars", false, "Mars Express|Mars|Omars Mars|Omars|Orbiter")]
+    [InlineData("ab", false, "aab")]
+    [InlineData("M31", true, "M 31")]
+    [InlineData("", true, "")]
+    public void Names_come_before_texts_and_every_occurrence_counts(string query, bool wordStarts, string expected)
+    {
+        IndexOf(Item("Orbiter", 9, "mars odyssey"), Item("Omars"), Item("Mars"), Item("Omars Mars"), Item("Mars Express", 1),
+            Item("aab"), Item("M 31")).FindExactSubsting(query, ref found, wordStarts);
+        Assert.Equal(expected, Found);
+    }
+
+    [Fact]
+    public void A_second_word_narrows_the_result_with_or_without_local_indices()
+    {
+        var index = IndexOf([.. Enumerable.Range(0, 400).Select(i => Item($"n{i}", 0, "star", i == 7 ? "red" : "white"))]);
+        index.FindExactSubsting(["sta", "re"], ref found, prefixMatching: true);
+        Assert.Equal("n7", Found);
+        index.FillLocalSearchIndices();
+        Assert.NotEmpty(index.LocalSearchIndices);
+        index.FindExactSubsting(["sta", "re"], ref found, prefixMatching: true);
+        Assert.Equal("n7", Found);
+    }
+
+    [Fact]
+    public void A_slice_takes_in_only_so_many_new_items()
+    {
+        SearchItem a = Item("a"), b = Item("b"), c = Item("c");
+        IndexOf(a, a, b, c).UpdateIndex(2);
+        Assert.Equal((true, false), (b.Initialized, c.Initialized));
+    }
+
+    [Fact]
+    public void Near_misses_are_found_by_distance_and_by_shared_run()
+    {
+        var index = IndexOf(Item("Saturn"), Item("Neptune"), Item("Titan"));
+        Assert.Equal(5, index.FindMinDiff("neptonx", ref found));
+        Assert.Equal("Neptune", found[0].displayName);
+        Assert.Equal(400.2f, index.FindMaxSubstring("itan", ref found), 1e-3f);
+        index.FindMaxSubstring(["tur", "eptu"], ref found);
+        Assert.Equal("Neptune", Found);
+    }
+
+    [Fact]
+    public void A_text_gives_way_only_to_one_that_covers_it()
+    {
+        var item = new SearchItem();
+        item.AddSearchString("Mars Express", 3, subwords: true);
+        item.AddSearchString("mars", 1, subwords: false);
+        item.AddSearchString("exp", 4, subwords: false);
+        item.AddSearchString("express", 2, subwords: false);
+        Assert.Equal([("mars", 17), ("express", 33), ("mars express", 49)], item.searchTexts!.Select(t => (t.text, t.orderedPriority)));
+    }
+
+    [Theory]
+    [InlineData("M 31", "m31")]
+    [InlineData("m/31", "m|31")]
+    [InlineData("NORAD 25544", "norad id25544")]
+    [InlineData("cospar 1998-067A", "cospar id1998 067a")]
+    [InlineData("Alpha Centauri ", "alpha|centauri")]
+    [InlineData("17 05 2020", "17 05 2020")]
+    [InlineData("eclipse 08 2017", "eclipse|08 2017")]
+    [InlineData("2019 02 29", "2019 02|29")]
+    [InlineData("2020 5 17", "2020|5|17")]
+    public void Designations_and_dates_stay_one_word(string query, string words) =>
+        Assert.Equal(words, string.Join('|', new SearchEngine().PrepareSearchWordArray(query)));
+
+    [Fact]
+    public void The_ranked_lookup_orders_catalogue_entries_by_number_and_the_rest_by_match()
+    {
+        var engine = new SearchEngine();
+        foreach (var item in new[] { Item("B", 0, "hd100", "red giant"), Item("C", 5, "giant red"), Item("A", 0, "hd12", "red") })
+            engine.AddItem(item);
+        engine.FindExactSubsting("hd1", ref found);
+        Assert.Equal("A|B", Found);
+        engine.FindExactSubsting("red", ref found);
+        Assert.Equal("A|B|C", Found);
+        engine.FindExactSubsting(["red", "giant"], "red giant", ref found);
+        Assert.Equal("B|C", Found);
+    }
+}
