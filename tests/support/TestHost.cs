@@ -19,7 +19,7 @@ public sealed partial class TestHost : IDisposable
         var folders = AppFolders.Under(home ?? (ownHome = new TempFolder()).Path);
         Host.Clock = Clock;
         Host.RandomSeed = 1;
-        Host.Provide<IGlyphSource>(new Desktop.SkiaGlyphSource());
+        Desktop.DesktopServices.ProvideCodecs();
         Log.MessageReceived += Record;
         Screen.Set(width, height, scale);
         Runtime.Start(assets is null ? folders : folders with { Assets = [assets, .. folders.Assets] });

@@ -3,7 +3,7 @@ namespace Tamu.Engine;
 /// <summary>What the engine needs of a GPU. Main thread only; all pixel rows count from the bottom.</summary>
 public interface IGraphicsDevice
 {
-    GraphicsInfo Info { get; }
+    GraphicsAdapter Info { get; }
 
     bool Supports(TextureFormat format);
 

@@ -7,7 +7,7 @@ public static class Graphics
 
     static Graphics() => Runtime.OnReset(() => (Target, EffectTarget, copy) = (default, null, null));
 
-    public static GraphicsInfo Info => Device?.Info ?? GraphicsInfo.None;
+    public static GraphicsAdapter Info => Device?.Info ?? GraphicsAdapter.None;
 
     /// <summary>Asked for at each use, since a test may provide it late.</summary>
     internal static IGraphicsDevice? Device => Host.Find<IGraphicsDevice>();

@@ -1,0 +1,180 @@
+using System.Collections.Concurrent;
+using Silk.NET.OpenGL;
+using Shader = Tamu.Engine.Shader;
+using Texture = Tamu.Engine.Texture;
+
+namespace Tamu.Desktop;
+
+/// <summary>Draws with OpenGL 3.3. Each display is a texture of its own, which is copied to its window when the frame is done.</summary>
+public sealed class GlDevice : IGraphicsDevice
+{
+    static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "Basic Render"];
+
+    readonly Dictionary<(Shader Shader, int Pass, int Keywords), GlProgram?> programs = [];
+    readonly Dictionary<Color32, Texture2D> plainTextures = [];
+    readonly HashSet<string> extensions;
+    readonly GlTarget?[] displays = new GlTarget?[2];
+    readonly bool[] drawnSincePresented = new bool[2];
+    GlTarget target = null!;
+
+    internal GlDevice(GL gl)
+    {
+        (Gl, State) = (gl, new GlState(gl));
+        extensions = [.. Enumerable.Range(0, gl.GetInteger(GLEnum.NumExtensions)).Select(i => gl.GetStringS(GLEnum.Extensions, (uint)i))];
+        string name = gl.GetStringS(GLEnum.Renderer);
+        bool software = softwareRenderers.Any(name.Contains);
+        Info = new(name, gl.GetStringS(GLEnum.Vendor), $"OpenGL {gl.GetStringS(GLEnum.Version)}", gl.GetInteger(GLEnum.MaxTextureSize), software);
+        Samples = software ? 0 : Math.Min(4, gl.GetInteger(GLEnum.MaxSamples));
+        if (!software && extensions.Contains("GL_EXT_texture_filter_anisotropic"))
+            MaxAnisotropy = gl.GetInteger(GLEnum.MaxTextureMaxAnisotropy);
+
+        gl.Enable(GLEnum.DepthTest);
+        gl.Enable(GLEnum.ProgramPointSize);
+        gl.Disable(GLEnum.Dither);
+        gl.PixelStore(GLEnum.UnpackAlignment, 1);
+        gl.VertexAttrib4(GlMesh.ColorAttribute, 1f, 1f, 1f, 1f);
+    }
+
+    public GraphicsAdapter Info { get; }
+
+    /// <summary>Of the displays' anti-aliasing; zero, which is none, on a software renderer.</summary>
+    public int Samples
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var display in displays)
+                display?.Dispose();
+            Array.Clear(displays);
+        }
+    }
+
+    /// <summary>Grows by one with each call to draw.</summary>
+    public long DrawCalls { get; private set; }
+
+    internal GL Gl { get; }
+    internal GlState State { get; }
+    internal ConcurrentQueue<GlResource> Garbage { get; } = new();
+    internal int MaxAnisotropy { get; }
+    internal PixelRect Viewport { get; private set; }
+
+    public bool Supports(TextureFormat format) =>
+        GlFormat.Of(format) is { } known && (known.Extension is null || extensions.Contains(known.Extension));
+
+    public void SetTarget(RenderTexture? texture, int display, PixelRect viewport)
+    {
+        while (Garbage.TryDequeue(out var resource))
+        {
+            resource.Delete();
+            State.ForgetFramebuffer();
+        }
+        target = texture is null ? TargetOf(display) : TargetOf(texture);
+        drawnSincePresented[display] |= texture is null;
+        Viewport = viewport;
+    }
+
+    public void Clear(Color? color, bool depth)
+    {
+        State.BindFramebuffer(target.Framebuffer);
+        State.Clear(color, depth, Viewport == target.Bounds ? null : Viewport);
+    }
+
+    public void Draw(in DrawCall call)
+    {
+        if (call.Mesh.VertexCount == 0 || ProgramOf(call.Shader, call.Pass, EnabledKeywords(call)) is not { } program)
+            return;
+        program.Use(State, call);
+        State.BindFramebuffer(target.Framebuffer);
+        State.SetViewport(Viewport);
+        State.Apply(call.State, isMirrored: call.Model.Determinant < 0, clampsDepth: call.Projection.m32 != 0);
+        (CopyOf<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(this))).Draw(call.Mesh, call.SubMesh);
+        DrawCalls++;
+    }
+
+    public void ReadPixels(PixelRect area, Span<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, area.Width * area.Height);
+        target.BindForReading(area);
+        Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+    }
+
+    public void CopyViewport(RenderTexture destination)
+    {
+        var copy = TargetOf(destination);
+        target.CopyTo(Viewport, copy.Framebuffer, copy.Bounds);
+    }
+
+    /// <summary>Compiles every pass, without and with all its keywords. False, with the fault logged, if one fails.</summary>
+    public bool Compile(Shader shader) => Enumerable.Range(0, shader.Passes.Count).All(pass =>
+        ProgramOf(shader, pass, 0) is not null && ProgramOf(shader, pass, (1 << shader.Keywords.Count) - 1) is not null);
+
+    /// <summary>Waits until all drawing is done.</summary>
+    /// <exception cref="InvalidOperationException">OpenGL has refused a call.</exception>
+    public void Finish()
+    {
+        Gl.Finish();
+        if (Gl.GetError() is not GLEnum.NoError and var error)
+            throw new InvalidOperationException($"OpenGL reports {error}.");
+    }
+
+    /// <summary>Fits a display's picture into the current window. A display that nothing drew on mirrors the first.</summary>
+    internal void Present(int display, PixelRect window)
+    {
+        var picture = TargetOf(drawnSincePresented[display] ? display : 0);
+        drawnSincePresented[display] = false;
+        var size = ((Rect)picture.Bounds).Size;
+        size *= Math.Min(window.Width / size.x, window.Height / size.y);
+        var place = PixelRect.Round(new Rect(((Rect)window).Center - size / 2, size));
+        State.BindFramebuffer(0);
+        if (place != window)
+            State.Clear(Color.Black, depth: false, area: null);
+        picture.CopyTo(picture.Bounds, 0, place);
+    }
+
+    internal void BindTexture(int unit, Texture texture)
+    {
+        var copy = texture is RenderTexture drawn ? TargetOf(drawn) : CopyOf<GlTexture>(texture) ?? Keep(texture, new GlTexture(this));
+        copy.Bind(unit, texture);
+    }
+
+    internal Texture2D PlainTexture(Color32 color) =>
+        plainTextures.TryGetValue(color, out var texture) ? texture : plainTextures[color] = Texture2D.Solid(color);
+
+    static int EnabledKeywords(in DrawCall call)
+    {
+        int bits = 0;
+        var keywords = call.Shader.Keywords;
+        for (int i = 0; i < keywords.Count; i++)
+        {
+            if (call.Values.IsKeywordEnabled(keywords[i]) || Shader.Globals.IsKeywordEnabled(keywords[i]))
+                bits |= 1 << i;
+        }
+        return bits;
+    }
+
+    static T Keep<T>(GraphicsResource resource, T copy) where T : GlResource
+    {
+        resource.DeviceCopy = copy;
+        return copy;
+    }
+
+    T? CopyOf<T>(GraphicsResource resource) where T : GlResource => resource.DeviceCopy is T copy && copy.Device == this ? copy : null;
+
+    GlProgram? ProgramOf(Shader shader, int pass, int keywords) => programs.TryGetValue((shader, pass, keywords), out var program)
+        ? program
+        : programs[(shader, pass, keywords)] = GlProgram.Compile(this, shader, pass, keywords);
+
+    GlTarget TargetOf(RenderTexture texture) => CopyOf<GlTarget>(texture)
+        ?? Keep(texture, new GlTarget(this, texture.Width, texture.Height, GlFormat.Of(texture.Format), texture.HasDepth));
+
+    GlTarget TargetOf(int display)
+    {
+        var bounds = Displays.BoundsOf(display);
+        if (displays[display] is { } known && known.Bounds == bounds)
+            return known;
+        displays[display]?.Dispose();
+        var format = GlFormat.Of(RenderTextureFormat.ARGB32);
+        return displays[display] = new GlTarget(this, bounds.Width, bounds.Height, format, hasDepth: true, Samples);
+    }
+}

@@ -1,0 +1,79 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tamu.Desktop;
+
+/// <summary>A resizable OpenGL window, hidden until shown.</summary>
+/// <remarks>SDL measures in window units from the top left, which are pixels on some systems and points on others.</remarks>
+sealed unsafe class Window : IDisposable
+{
+    const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    const int SmallestSide = 320;
+
+    /// <summary>The size is in points.</summary>
+    /// <exception cref="NoGraphicsException">The system has no OpenGL.</exception>
+    public Window(string title, int width, int height)
+    {
+        Handle = SDL_CreateWindow(title, width, height, Flags);
+        if (Handle is null)
+            throw NoGraphicsException.NoOpenGl();
+        float unitsPerPoint = Scale / PixelsPerUnit;
+        SDL_SetWindowMinimumSize(Handle, (int)(SmallestSide * unitsPerPoint), (int)(SmallestSide * unitsPerPoint));
+        SDL_Rect room;
+        if (unitsPerPoint != 1 && SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &room))
+            SDL_SetWindowSize(Handle, Math.Min((int)(width * unitsPerPoint), room.w), Math.Min((int)(height * unitsPerPoint), room.h));
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public SDL_WindowID Id => SDL_GetWindowID(Handle);
+
+    /// <summary>Pixels per point.</summary>
+    public float Scale => SDL_GetWindowDisplayScale(Handle) is > 0 and var scale ? scale : 1;
+
+    public float PixelsPerUnit => SDL_GetWindowPixelDensity(Handle) is > 0 and var density ? density : 1;
+
+    public PixelRect Bounds
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new PixelRect(0, 0, Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>From window units to pixels from the bottom left.</summary>
+    public Vector2 ToPixels(float x, float y) => new(x * PixelsPerUnit, Bounds.Height - y * PixelsPerUnit);
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>Centres the window on a monitor; zero is the system's choice.</summary>
+    public void CenterOn(SDL_DisplayID monitor)
+    {
+        int centered = (int)(SDL_WINDOWPOS_CENTERED_MASK | (uint)monitor);
+        SDL_SetWindowPosition(Handle, centered, centered);
+    }
+
+    public void SetIcon(Picture icon)
+    {
+        fixed (Color32* pixels = icon.Pixels.ToArray())
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, 4 * icon.Width);
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>Shows a display's finished picture. The context must be current in this window.</summary>
+    public void Present(GlDevice device, int display)
+    {
+        device.Present(display, Bounds);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose() => SDL_DestroyWindow(Handle);
+}
