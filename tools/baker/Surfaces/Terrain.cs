@@ -48,4 +48,20 @@ static class Terrain
         globe.Paint(region.Centre.Point, region.LongRadius * 1.5f, (point, ref ground) =>
             ground.Height += height * Step(1.1f, 0.1f, region.Reach(point) + 0.2f * noise.Ridged(point, frequency)));
     }
+
+    /// <summary>Strews boulders up to a radius in degrees, most of them small.</summary>
+    public static void StrewBoulders(Globe globe, int count, float largest, int colour)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var site = Site.Anywhere(globe.Random);
+            float radius = Math.Max(largest / MathF.Sqrt(globe.Between(1, 25)), globe.TexelSize);
+            globe.Paint(site.Point, radius * 1.5f, (point, ref ground) =>
+            {
+                float rock = Step(1.1f, 0.4f, site.DistanceTo(point) / radius + 0.35f * globe.Noise.At(point * (60 / radius)));
+                ground.Height += 0.5f * radius * rock;
+                ground.Tint(colour, 0.4f * rock);
+            });
+        }
+    }
 }
