@@ -1,0 +1,66 @@
+using System.IO.Compression;
+
+namespace Tamu;
+
+/// <summary>An opened asset archive: a zip file whose entries are assets, named with or without their extension.</summary>
+public sealed class AssetArchive : EngineObject
+{
+    readonly ZipArchive zip;
+    readonly Dictionary<string, EngineObject> loaded = [];
+
+    AssetArchive(ZipArchive zip) => this.zip = zip;
+
+    /// <summary>Null when the bytes are not an archive.</summary>
+    public static AssetArchive? Open(byte[] bytes)
+    {
+        try
+        {
+            return new AssetArchive(new ZipArchive(new MemoryStream(bytes)));
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A picture as a texture, anything else as it is; null when it is missing, damaged or of another type.</summary>
+    public T? LoadAsset<T>(string name) where T : EngineObject
+    {
+        if (!loaded.TryGetValue(name, out var asset) || asset.IsDestroyed)
+        {
+            if (Read(name) is not { } bytes)
+                return null;
+            loaded[name] = asset = Texture2D.Decode(bytes) ?? (EngineObject)new TextAsset(bytes);
+            asset.Name = name;
+        }
+
+        return asset as T;
+    }
+
+    /// <summary>Closes the archive, and if asked destroys the assets taken from it.</summary>
+    public void Unload(bool withAssets)
+    {
+        foreach (var asset in withAssets ? loaded.Values.ToArray() : [])
+            asset.DestroyNow();
+        DestroyNow();
+    }
+
+    protected override void Release() => zip.Dispose();
+
+    byte[]? Read(string name)
+    {
+        try
+        {
+            var entry = zip.GetEntry(name) ?? zip.Entries.FirstOrDefault(other => Path.ChangeExtension(other.FullName, null) == name);
+            using var packed = entry?.Open();
+            var unpacked = new MemoryStream();
+            packed?.CopyTo(unpacked);
+            return packed is null ? null : unpacked.ToArray();
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Error($"The asset {name} cannot be unpacked: {exception.Message}");
+            return null;
+        }
+    }
+}

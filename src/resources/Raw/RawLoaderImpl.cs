@@ -1,0 +1,54 @@
+namespace Tamu.EngineRawLoader;
+
+/// <summary>Reads DDS and PVR files, each on a thread of its own, and uploads their bytes as they are.</summary>
+public sealed class RawLoaderImpl : IRawLoaderImpl
+{
+    OnRawDataLoadedCallback? dataLoadedCallback;
+    OnRawTextureLoadedCallback? textureLoadedCallback;
+
+    // Written by the reading thread before it reports; the dispatcher's lock orders that before the main thread's use.
+    RawReader? image;
+    RawReader? synchronousImage;
+
+    public RawLoaderImpl() => NativeLog.Log("RawLoaderImpl.Native __createQLoader");
+
+    public bool FileExists(string str) => TextureFile.Exists(str);
+
+    public void LoadTextureData(TextureLoadItem item)
+    {
+        var thread = new Thread(() => Report(image = TextureFile.Read(item), sync: false));
+        thread.Name = "Texture reader";
+        thread.IsBackground = true;
+        thread.Start();
+    }
+
+    public void LoadTextureDataSynch(TextureLoadItem item)
+    {
+        NativeLog.Log("RawLoaderImpl.Native __loadDataSynch: " + item.filePath);
+        Report(synchronousImage = TextureFile.Read(item), sync: true);
+    }
+
+    public void LoadTexture(Texture2D texture, bool mipmap, bool sync)
+    {
+        ref RawReader? source = ref sync ? ref synchronousImage : ref image;
+        byte[] data = source?.ImageData ?? throw new InvalidOperationException("No texture data has been read.");
+        source = null;
+        texture.LoadRawData(data);
+        texture.Apply();
+        textureLoadedCallback?.Invoke(sync);
+    }
+
+    /// <summary>This back end keeps nothing for a texture.</summary>
+    public void FreeTexture(Texture2D texture)
+    {
+    }
+
+    public void Reset() => image = null;
+
+    public void RegisterOnRawDataLoadedCallback(OnRawDataLoadedCallback function) => dataLoadedCallback = function;
+
+    public void RegisterOnRawTextureLoadedCallback(OnRawTextureLoadedCallback function) => textureLoadedCallback = function;
+
+    void Report(RawReader? read, bool sync) =>
+        dataLoadedCallback?.Invoke(sync, read?.Level.Width ?? 0, read?.Level.Height ?? 0, (int)(read?.TexFormat ?? default));
+}

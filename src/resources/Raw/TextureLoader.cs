@@ -1,0 +1,104 @@
+using System.Collections.Concurrent;
+
+namespace Tamu;
+
+/// <summary>Fetches pictures for the interface, from files or the web. What it delivers is the receiver's to destroy.</summary>
+/// <remarks>All the requests of a frame start together at the loader's next update, and call back on the main thread.</remarks>
+public sealed class TextureLoader : Component
+{
+    static readonly ConcurrentQueue<IEnumerator<Wait>> actions = new();
+    static TextureLoader? instance;
+
+    static TextureLoader() => Runtime.OnReset(() =>
+    {
+        instance = null;
+        actions.Clear();
+    });
+
+    /// <param name="texture">Null when the picture cannot be fetched or decoded.</param>
+    public delegate void CompleteDelegate(Texture2D? texture);
+
+    /// <param name="bundle">Null when the archive cannot be fetched or opened; else the receiver's to unload.</param>
+    public delegate void CompleteBundleDelegate(Texture2D? texture, AssetArchive? bundle);
+
+    public static void Instantiate()
+    {
+        if (instance.IsAlive())
+            return;
+        actions.Clear();
+        instance = new SceneObject("[TextureLoader]").AddComponent<TextureLoader>();
+    }
+
+    /// <summary>Fetches an address as it is given.</summary>
+    public static void LoadTextureDirect(string path, CompleteDelegate complete)
+    {
+        Instantiate();
+        Add(path, complete);
+    }
+
+    /// <summary>Loads a file; for one that is missing, calls back before returning.</summary>
+    public static void LoadTexture(string path, CompleteDelegate complete)
+    {
+        if (Utils.IsFileExists(path, () => complete(null)) != false)
+            LoadTextureDirect(Utils.AddAssetArchivePrefix(path), complete);
+    }
+
+    /// <inheritdoc cref="LoadTexture"/>
+    public static void LoadTextureFromBundle(string path, string name, CompleteBundleDelegate complete)
+    {
+        if (Utils.IsFileExists(path, () => complete(null, null)) == false)
+            return;
+        Instantiate();
+        Add(Utils.AddAssetArchivePrefix(path), name, complete);
+    }
+
+    /// <summary>May be called from any thread.</summary>
+    public static void Add(string path, CompleteDelegate complete) => actions.Enqueue(Load(path, complete));
+
+    /// <summary>May be called from any thread.</summary>
+    public static void Add(string path, string name, CompleteBundleDelegate complete) =>
+        actions.Enqueue(LoadFromBundle(path, name, complete));
+
+    /// <summary>Joins the packaged textures prefix0, prefix1 and so on, smallest first, into the levels of one texture.</summary>
+    public static Texture2D? LoadMipMapedTexture(string pathPrefix)
+    {
+        List<Texture2D> levels = [];
+        while (Resources.Load<Texture2D>(pathPrefix + levels.Count) is { } level)
+            levels.Insert(0, level);
+        if (levels.Count == 0)
+            return null;
+
+        var texture = new Texture2D(levels[0].Width, levels[0].Height, mipmaps: true) { FilterMode = FilterMode.Trilinear };
+        texture.LoadRawData([.. levels.SelectMany(level => level.GetPixels32()).SelectMany(p => new[] { p.r, p.g, p.b, p.a })]);
+        texture.Apply();
+        levels.ForEach(Resources.Unload);
+        return texture;
+    }
+
+    protected override void Update()
+    {
+        for (int count = actions.Count; count > 0 && actions.TryDequeue(out var request); count--)
+            StartRoutine(request);
+    }
+
+    static IEnumerator<Wait> Load(string path, CompleteDelegate complete)
+    {
+        using var request = new WebRequest(path) { AllowLocalFiles = true };
+        yield return request.Send();
+
+        var decoding = Task.Run(() => request.Error is null ? Picture.Decode(request.Bytes) : null);
+        yield return Wait.For(decoding);
+        complete(decoding is { IsCompletedSuccessfully: true, Result: { } picture }
+            ? new Texture2D(picture) { Wrap = TextureWrap.Clamp }
+            : null);
+    }
+
+    static IEnumerator<Wait> LoadFromBundle(string path, string name, CompleteBundleDelegate complete)
+    {
+        using var request = new WebRequest(path) { AllowLocalFiles = true };
+        yield return request.Send();
+
+        var archive = request.Error is null ? AssetArchive.Open(request.Bytes) : null;
+        complete(archive?.LoadAsset<Texture2D>(name), archive);
+    }
+}
