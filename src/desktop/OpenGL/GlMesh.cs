@@ -33,7 +33,9 @@ sealed unsafe class GlMesh(GlDevice device) : GlResource(device)
             MeshTopology.Points => GLEnum.Points,
             _ => GLEnum.Triangles,
         };
-        gl.DrawElements(primitive, (uint)mesh.GetTriangles(subMesh).Length, GLEnum.UnsignedInt, (void*)(first * sizeof(int)));
+        int end = Math.Clamp(mesh.DrawnIndices.End, 0, mesh.GetTriangles(subMesh).Length);
+        int start = Math.Clamp(mesh.DrawnIndices.Start, 0, end);
+        gl.DrawElements(primitive, (uint)(end - start), GLEnum.UnsignedInt, (void*)((first + start) * sizeof(int)));
     }
 
     public override void Delete()
