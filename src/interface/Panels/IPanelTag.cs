@@ -1,0 +1,6 @@
+namespace Tamu.Interface;
+
+public interface IPanelTag
+{
+    string? PanelTag { get; }
+}
