@@ -38,8 +38,6 @@ public sealed record DeviceInfo
 
     public int ProcessorCount { get; init; } = 1;
 
-    public GraphicsInfo Graphics { get; init; } = new();
-
     public bool HasAccelerometer { get; init; }
 
     public bool HasGyroscope { get; init; }
@@ -49,6 +47,3 @@ public sealed record DeviceInfo
     /// <summary>Package names of the other apps on the device.</summary>
     public IReadOnlyList<string> InstalledPackages { get; init; } = [];
 }
-
-public sealed record GraphicsInfo(string Device = "Unknown", string Vendor = "Unknown", string ApiVersion = "Unknown",
-    string ShaderLevel = "Unknown", long MemoryMegabytes = 0, bool HasComputeShaders = false);

@@ -12,7 +12,11 @@ public static partial class Utils
     static readonly float[] NotRoundedPixelScales = new float[2];
     static readonly float[] RoundedPixelScales = new float[2];
 
-    static Utils() => Runtime.OnReset(ResetPixelScale);
+    static Utils() => Runtime.OnReset(() =>
+    {
+        ResetPixelScale();
+        ProbedFormats.Clear();
+    });
 
     public static float DeviceDPI => Device.dpi;
 

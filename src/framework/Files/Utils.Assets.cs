@@ -21,6 +21,10 @@ public static partial class Utils
     /// <inheritdoc cref="LoadTextFromReadOnlyAssets"/>
     public static byte[]? LoadBinaryFromReadOnlyAssets(string path) => ReadAllBytesSafe(LocateAsset(path));
 
+    /// <summary>Null when the file is missing or is no picture.</summary>
+    public static Texture2D? LoadTextureFromReadOnlyAssets(string path) =>
+        LoadBinaryFromReadOnlyAssets(path) is { } file ? Texture2D.Decode(file) : null;
+
     /// <summary>Replaces the destination. Failures reach the caller.</summary>
     public static void CopyFileFromReadOnlyAssets(string sourceFilePath, string destFilePath) =>
         WriteAllBytes(destFilePath, ReadAllBytes(LocateAsset(sourceFilePath)));

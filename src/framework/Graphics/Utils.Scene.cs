@@ -24,6 +24,13 @@ public static partial class Utils
             UpdateTransformRecursively(currentTransform.GetChild(i), transformAction);
     }
 
+    /// <summary>Calls the action on the own copies of all materials in a tree, active or not.</summary>
+    public static void UpdateMaterialRecursively(Transform currentTransform, Action<Material>? materialAction) =>
+        ForEachMaterial(currentTransform, materialAction, static (renderer, index) => renderer.OwnMaterial(index));
+
+    public static void UpdateSharedMaterialRecursively(Transform currentTransform, Action<Material>? materialAction) =>
+        ForEachMaterial(currentTransform, materialAction, static (renderer, index) => renderer.SharedMaterials[index]!);
+
     public static string GetSceneObjectPath(SceneObject obj) => "/" + obj.Transform.Path;
 
     /// <summary>The components of all descendants, active or not, without the transform's own.</summary>
@@ -43,4 +50,19 @@ public static partial class Utils
     public static T CreateComponent<T>(string templateName) where T : class => CreateComponent<T>(Template.Get(templateName));
 
     public static T? FindComponent<T>(string name) where T : class => SceneObject.Find(name)?.GetComponent<T>();
+
+    static void ForEachMaterial(Transform root, Action<Material>? action, Func<MeshRenderer, int, Material> pick)
+    {
+        if (action is null)
+            return;
+
+        foreach (var renderer in root.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            for (int i = 0; i < renderer.SharedMaterials.Length; i++)
+            {
+                if (renderer.SharedMaterials[i] is not null)
+                    action(pick(renderer, i));
+            }
+        }
+    }
 }
