@@ -1,1 +1,4 @@
-return 0;
+using Tamu;
+using Tamu.Desktop;
+
+return DesktopApp.Run(args, () => new SceneObject("Demo").AddComponent<DemoScene>());

@@ -1,14 +1,13 @@
 namespace Tamu.Engine;
 
-/// <summary>A display beside the main window, which the host opens on request.</summary>
+/// <summary>A display beside the main window. It mirrors the main one in each frame in which no camera draws on it.</summary>
 public interface ISecondDisplay
 {
     /// <summary>In pixels, from (0, 0).</summary>
     PixelRect Bounds { get; }
 
+    /// <summary>Brings it back into view if the user has minimised it.</summary>
     void Show();
-
-    void Hide();
 }
 
 /// <summary>What cameras can draw on: display 0 is the main window, display 1 a second one if the host offers it.</summary>

@@ -1,0 +1,23 @@
+#!/usr/bin/env bash
+# Builds Marovia if anything has changed, and opens its window. Arguments go to the app.
+set -eo pipefail
+cd "$(dirname "$0")"
+source scripts/prepare.sh
+
+app=artifacts/bin/Marovia.App/release/Marovia.App.dll
+stamp=artifacts/run.stamp
+
+# Folders count too, since a deleted file shows only in its folder's time.
+up_to_date() {
+  [[ -f $app && -f $stamp && -d baked ]] && [[ -z $(find src tools art ./*.props -newer "$stamp" -print -quit) ]]
+}
+
+install_missing "${APP_PACKAGES[@]}"
+if ! up_to_date; then
+  echo "Building Marovia; the first time takes a few minutes." >&2
+  mkdir -p artifacts
+  touch "$stamp.new"
+  build src/app
+  mv "$stamp.new" "$stamp"
+fi
+exec dotnet "$app" "$@"

@@ -1,0 +1,198 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Tamu.Desktop;
+
+/// <summary>Runs the engine in a window until the user closes it or the app asks to end.</summary>
+public sealed unsafe class DesktopApp : IDisposable
+{
+    /// <summary>In points.</summary>
+    internal const int FirstWidth = 1280, FirstHeight = 720;
+
+    const string Title = "Marovia";
+    const int MillisecondsBetweenLooksWhileMinimised = 200;
+
+    readonly FrameLimiter limiter = new();
+    readonly Window window;
+    readonly GlContext context;
+    AudioOutput? audio;
+    SecondWindow? second;
+    volatile bool closing;
+
+    DesktopApp()
+    {
+        SetHints();
+        GlContext.StartVideo();
+
+        // Without a display SDL falls back to windows that nobody can see, which will do only if the environment asks for them.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null or "")
+            throw NoGraphicsException.NoDisplay();
+        window = new Window(Title, FirstWidth, FirstHeight);
+        context = new GlContext(window);
+    }
+
+    /// <param name="arguments">The first one is the link to start with.</param>
+    /// <param name="start">Builds the first scene; the engine is running and has all of the desktop's services.</param>
+    /// <returns>The exit code of the process.</returns>
+    public static int Run(string[] arguments, Action start)
+    {
+        try
+        {
+            using var app = new DesktopApp();
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.OnSignal);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.OnSignal);
+            app.StartEngine(arguments);
+            start();
+            app.Loop();
+            return Application.ExitCode ?? 0;
+        }
+        catch (NoGraphicsException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        Runtime.Stop();
+        context.Dispose();
+        second?.Dispose();
+        window.Dispose();
+        SDL_Quit();
+    }
+
+    static void SetHints()
+    {
+        SDL_SetAppMetadata(Title, typeof(DesktopApp).Assembly.GetName().Version!.ToString(3), "marovia");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+    }
+
+    static void Print(string message, string stackTrace, LogLevel level)
+    {
+        if (level > LogLevel.Info || Environment.GetEnvironmentVariable("MAROVIA_VERBOSE") is not null)
+            Console.Error.WriteLine($"{level}: {(stackTrace == "" ? message : stackTrace)}");
+    }
+
+    // Ends as closing the window does, so that all is saved. A second signal takes its usual course.
+    void OnSignal(PosixSignalContext signal) => (signal.Cancel, closing) = (!closing, true);
+
+    void StartEngine(string[] arguments)
+    {
+        Log.MessageReceived += Print;
+        var typing = new Typing(window);
+        Host.Provide<ITextInput>(typing);
+        Host.Provide<IClipboard>(typing);
+        Host.Provide<IGraphicsDevice>(context.Device);
+        DesktopServices.ProvideCodecs();
+        FollowWindowSize();
+        Runtime.Start(UserFolders.Open());
+        FrameworkServices.Provide();
+        Application.LaunchLink = arguments.FirstOrDefault();
+
+        string iconPath = Application.AssetPath("icon.png");
+        if (File.Exists(iconPath) && Picture.Decode(File.ReadAllBytes(iconPath)) is { } icon)
+            window.SetIcon(icon);
+        if (AppSettings.Flag("secondWindow"))
+            Displays.Connect(second = new SecondWindow(Title));
+        window.CenterOn(default);
+        window.Show();
+        SDL_GL_SetSwapInterval(1);
+        audio = new AudioOutput();
+    }
+
+    void Loop()
+    {
+        while (true)
+        {
+            SDL_Event next;
+            while (SDL_PollEvent(&next))
+                Handle(next);
+            if (closing || Application.ExitCode is not null)
+                return;
+            if (Application.IsPaused)
+            {
+                SDL_WaitEventTimeout(null, MillisecondsBetweenLooksWhileMinimised);
+                continue;
+            }
+            FollowWindowSize();
+            Runtime.Frame();
+            Present();
+            WaitForNextFrame();
+        }
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        if (e.Type is < SDL_EVENT_WINDOW_FIRST or > SDL_EVENT_WINDOW_LAST)
+        {
+            closing |= e.Type == SDL_EVENT_QUIT;
+            InputEvents.Forward(e, window);
+        }
+        else if (e.window.windowID == window.Id)
+        {
+            HandleMainWindow(e.Type);
+        }
+        else if (e.Type == SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+        {
+            Displays.Connect(null);
+            second?.Dispose();
+            second = null;
+        }
+    }
+
+    void HandleMainWindow(SDL_EventType change)
+    {
+        switch (change)
+        {
+            case SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EVENT_WINDOW_DESTROYED:
+                closing = true;
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN:
+                Runtime.SetPaused(true);
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_SHOWN:
+                Runtime.SetPaused(false);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                Runtime.SetFocused(change == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+        }
+    }
+
+    void FollowWindowSize()
+    {
+        var bounds = window.Bounds;
+        Screen.Set(bounds.Width, bounds.Height, window.Scale);
+    }
+
+    void Present()
+    {
+        if (second is not null)
+        {
+            // Waiting for the refresh in both windows would halve the frame rate.
+            context.MakeCurrent(second.Window);
+            SDL_GL_SetSwapInterval(0);
+            second.Window.Present(context.Device, display: 1);
+            context.MakeCurrent(window);
+            SDL_GL_SetSwapInterval(1);
+        }
+        window.Present(context.Device, display: 0);
+    }
+
+    void WaitForNextFrame()
+    {
+        bool hurry = Application.BackgroundLoadingPriority == LoadingPriority.High && Scenes.IsLoading;
+        double seconds = limiter.WaitAfterFrame(Time.Realtime, hurry ? 0 : Application.TargetFrameRate);
+        if (seconds > 0)
+            SDL_DelayNS((ulong)(seconds * 1e9));
+    }
+}

@@ -1,0 +1,38 @@
+using static System.Environment;
+
+namespace Tamu.Desktop;
+
+/// <summary>Where each system wants an app to keep its user's files.</summary>
+public static class UserFolders
+{
+    const string Name = "marovia";
+
+    /// <summary>Makes the folders that are not there yet.</summary>
+    public static AppFolders Open()
+    {
+        var (config, data, cache) = Locate();
+        foreach (string folder in new[] { config, data, cache })
+            Directory.CreateDirectory(folder);
+        return new AppFolders(AppFolders.FindAssets(), config, data, cache);
+    }
+
+    static (string Config, string Data, string Cache) Locate()
+    {
+        string home = GetFolderPath(SpecialFolder.UserProfile, SpecialFolderOption.DoNotVerify);
+        if (OperatingSystem.IsWindows())
+        {
+            string local = Path.Join(GetFolderPath(SpecialFolder.LocalApplicationData), Name);
+            return (Path.Join(GetFolderPath(SpecialFolder.ApplicationData), Name), Path.Join(local, "data"), Path.Join(local, "cache"));
+        }
+        if (OperatingSystem.IsMacOS())
+        {
+            string support = Path.Join(home, "Library/Application Support", Name);
+            return (support, Path.Join(support, "data"), Path.Join(home, "Library/Caches", Name));
+        }
+        return (Xdg("XDG_CONFIG_HOME", ".config"), Xdg("XDG_DATA_HOME", ".local/share"), Xdg("XDG_CACHE_HOME", ".cache"));
+
+        // The XDG rules say to ignore a relative path.
+        string Xdg(string variable, string fallback) =>
+            Path.Join(GetEnvironmentVariable(variable) is { } path && Path.IsPathRooted(path) ? path : Path.Join(home, fallback), Name);
+    }
+}

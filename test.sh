@@ -1,0 +1,44 @@
+#!/usr/bin/env bash
+# Runs every test, the projects side by side, and ends with "N passed, N failed". Arguments go to "dotnet test".
+set -eo pipefail
+cd "$(dirname "$0")"
+source scripts/prepare.sh
+
+install_missing "${APP_PACKAGES[@]}"
+if ! build Marovia.slnx; then
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+
+logs=artifacts/test-logs
+rm -rf "$logs"
+mkdir -p "$logs"
+
+names=() jobs=()
+for project in tests/*/*.Tests.csproj; do
+  name=$(basename "$project" .csproj)
+  DOTNET_CLI_UI_LANGUAGE=en dotnet test "artifacts/bin/$name/release/$name.dll" "$@" >"$logs/$name.log" 2>&1 &
+  names+=("$name") jobs+=($!)
+done
+
+# The number after a word in a project's summary line.
+count() {
+  sed -nE "s/^(Passed|Failed)!.* $1: +([0-9]+).*/\2/p" "$2" | tail -n 1 | grep . || echo 0
+}
+
+all_passed=0 all_failed=0
+for i in "${!names[@]}"; do
+  log=$logs/${names[i]}.log
+  status=0
+  wait "${jobs[i]}" || status=$?
+  passed=$(count Passed "$log") failed=$(count Failed "$log")
+  if ((status != 0)); then
+    cat "$log"
+    ((failed > 0)) || failed=1 # the test process itself crashed
+  fi
+  printf '%-28s %5d ok %4d not ok\n' "${names[i]}" "$passed" "$failed"
+  all_passed=$((all_passed + passed)) all_failed=$((all_failed + failed))
+done
+
+echo "$all_passed passed, $all_failed failed"
+((all_failed == 0))
