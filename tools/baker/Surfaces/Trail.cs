@@ -49,8 +49,11 @@ sealed class Trail(Globe globe, Vector3[] points)
     public Trail Jagged(float distance, float frequency = 9)
     {
         var noise = globe.Noise[globe.Random.Next()];
-        return new Trail(globe, Array.ConvertAll(points, point => noise.Warp(point, frequency, distance * Degree)));
+        return new Trail(globe, Array.ConvertAll(points, point => noise.Warp(point, frequency, distance * Degree, gain: 0.4f)));
     }
+
+    /// <summary>The piece between two shares of the line's length.</summary>
+    public Trail Stretch(float from, float to) => new(globe, points[(int)(from * points.Length)..(int)(to * points.Length)]);
 
     /// <summary>Brushes each texel within the half-width of the line once.</summary>
     public void Paint(float halfWidth, TrailBrush brush)

@@ -10,9 +10,9 @@ sealed class CeresRecipe : SurfaceRecipe
 
     protected override void Paint(Globe globe)
     {
-        Terrain.Mottle(globe, 2.5f, 0x595652, 0x6F6C67, 0x85827C);
+        Terrain.Mottle(globe, 2.5f, 0x625F5B, 0x7A7773, 0x928F8A);
         Terrain.Roughen(globe, 5, 0.09f);
-        var impacts = new Impacts(globe, 470) { Depth = 0.9f, ComplexFromKm = 22, Ejecta = (0x94948F, 0.25f) };
+        var impacts = new Impacts(globe, 470) { Depth = 0.9f, ComplexFromKm = 22, Ejecta = (0xA2A29E, 0.25f) };
         impacts.Bombard(
             1.1f, 100, new Crater("Kerwan", -10.8, 124, 280, 0.45f), new Crater("Yalode", -42.6, 292.5, 260, 0.6f),
             new Crater("Urvara", -45.7, 249.2, 170, 1), new Crater("Vinotonus", 43, 95.1, 140), new Crater("Zadeni", -70.4, 38.6, 128),
@@ -24,7 +24,7 @@ sealed class CeresRecipe : SurfaceRecipe
         impacts.Splash(new Crater("Oxo", 42.2, 359.6, 10), 0xE0E4E8, 4);
         Terrain.Raise(globe, new Oval(-10.5, 316.2, 1.3, 1.1), 0.6f);
         Terrain.Roughen(globe, 24, 0.05f);
-        Terrain.BareSlopes(globe, 0x9C9A96, 0.35f);
+        Terrain.BareSlopes(globe, 0xB0AEAA, 0.35f);
 
         // Cerealia Facula in its glow, and the Vinalia Faculae to the east.
         Terrain.Stain(globe, new Oval(19.7, 239.4, 1.9, 1.9), Salt, 0.35f, blur: 0.9f);

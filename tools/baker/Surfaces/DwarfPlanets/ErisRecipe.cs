@@ -11,7 +11,7 @@ sealed class ErisRecipe : SurfaceRecipe
         globe.Paint((point, ref ground) =>
         {
             float land = noise.Fractal(point, 1.8f, 8, 0.66f);
-            float glacier = Step(0.05f, -0.05f, land);
+            float glacier = Step(0.2f, -0.15f, land);
             float trough = Step(0.14f, 0, Cell.At(noise.Warp(point, 8, 0.02f) * 11).Border);
             float crags = noise[1].Ridged(point, 11, 6, 0.6f);
             ground.Colour = Mix(Ramp(0.75f - 0.5f * land + 0.3f * crags, 0xB8B2B0, 0xDAD8DA, 0xF0F0F2), Rgb(0xF4F4F6), glacier);

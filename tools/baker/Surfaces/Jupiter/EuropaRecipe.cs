@@ -5,7 +5,7 @@ namespace Tamu.Baker;
 /// <summary>Young ice ruled with ridges and brown bands, broken by chaos and stained on its trailing side.</summary>
 sealed class EuropaRecipe : SurfaceRecipe
 {
-    const int Salt = 0x8E5836;
+    const int Salt = 0x8A5C3A;
     const int Ice = 0xF4F1EA;
 
     /// <summary>Conamara, Thera, Thrace, Tara, Powys, Dyfed and Annwn.</summary>
@@ -18,11 +18,11 @@ sealed class EuropaRecipe : SurfaceRecipe
     protected override void Paint(Globe globe)
     {
         PaintPlains(globe);
-        AddCracks(globe, 1100, 8, 45, 0.09f, 0.16f, 0.3f);
+        AddCracks(globe, 1700, 6, 40, 0.09f, 0.2f, 0.3f);
         PaintChaos(globe);
         AddCracks(globe, 260, 20, 80, 0.12f, 0.26f, 0.5f);
         for (int i = 0; i < 22; i++)
-            AddBand(Trail.From(globe, Site.Anywhere(globe.Random), globe.Between(40, 140), globe.Between(50, 130), 0.25f), 0.7f);
+            AddBand(Trail.From(globe, Site.Anywhere(globe.Random), globe.Between(40, 140), globe.Between(40, 110), 0.5f), 0.6f);
 
         // Cadmus, Minos, Udaeus, Belus, and Asterius and Agave, which cross just north of Conamara.
         AddBand(Trail.Through(globe, (22, 115), (36, 150), (41, -175), (30, -130)), 1.15f);
@@ -44,8 +44,8 @@ sealed class EuropaRecipe : SurfaceRecipe
     static void PaintPlains(Globe globe) => globe.Paint((point, ref ground) =>
     {
         float blotch = globe.Noise.Fractal(point, 2.5f, 8, 0.72f);
-        float stained = 0.33f + 0.2f * point.Y - 0.3f * point.Z * point.Z + 0.24f * blotch;
-        ground.Colour = Ramp(stained, 0xDDE0E0, 0xE4DCC8, 0xD0BC9C, 0xB8966E, 0x9E7650);
+        float stained = 0.33f + 0.2f * point.Y - 0.3f * point.Z * point.Z + 0.3f * blotch;
+        ground.Colour = Ramp(stained, 0xDEE3E6, 0xE6E0D0, 0xD0C0A2, 0xB8966E, 0x9E7650);
     });
 
     static void PaintChaos(Globe globe)
@@ -54,8 +54,8 @@ sealed class EuropaRecipe : SurfaceRecipe
         globe.Paint((point, ref ground) =>
         {
             float rubble = noise[1].Fractal(point, 45, 4, 0.85f);
-            float broken = noise[2].Fractal(point, 4.5f, 8, 0.74f) + 0.13f * point.Y - 0.45f * point.Z * point.Z;
-            float chaos = Step(0.22f, 0.45f, broken + 0.42f * Step(1.5f, 0.6f, Oval.Reach(Chaos, point)));
+            float broken = noise[2].Fractal(point, 3.5f, 8, 0.7f) + 0.13f * point.Y - 0.45f * point.Z * point.Z;
+            float chaos = Step(0.12f, 0.6f, broken + 0.42f * Step(1.5f, 0.6f, Oval.Reach(Chaos, point)));
             float freckles = Step(0.55f, 0.8f, noise[3].Fractal(point, 36, 2, 0.4f) + 0.6f * broken);
             ground.Tint(Ramp(0.5f + 0.7f * rubble, 0x8A5C3C, 0xAA825C, 0xD2BE9E), 0.7f * chaos);
             ground.Tint(Salt, 0.5f * freckles);
@@ -71,7 +71,7 @@ sealed class EuropaRecipe : SurfaceRecipe
             bool cycloid = i % 8 == 0;
             float turn = cycloid ? 8 : globe.Between(-0.7f, 0.7f);
             Trail.From(globe, Site.Anywhere(globe.Random), globe.Between(0, 360), globe.Between(shortest, longest), turn, cycloid ? 7 : 0)
-                .Jagged(0.15f)
+                .Jagged(0.5f, 4)
                 .Draw(globe.Between(thinnest, widest), Salt, strength * globe.Between(0.3f, 1.2f), 0.025f);
         }
     }
@@ -79,9 +79,9 @@ sealed class EuropaRecipe : SurfaceRecipe
     /// <summary>A triple band: a bright ridge between two dark margins.</summary>
     static void AddBand(Trail course, float halfWidth)
     {
-        var trail = course.Jagged(0.3f, 6);
+        var trail = course.Jagged(1.6f, 2).Jagged(0.15f, 14);
         trail.Draw(halfWidth * 1.6f, Salt, 0.18f);
-        trail.Draw(halfWidth * 0.6f, 0x844A2C, 0.7f);
+        trail.Draw(halfWidth * 0.5f, 0x7E4E30, 0.68f);
         trail.Draw(0.1f, Ice, 0.35f, 0.04f);
     }
 }

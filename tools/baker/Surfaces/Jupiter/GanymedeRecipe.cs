@@ -5,7 +5,7 @@ namespace Tamu.Baker;
 /// <summary>Plates of old dark crust parted by lanes of bright grooved ice, under thin polar frost.</summary>
 sealed class GanymedeRecipe : SurfaceRecipe
 {
-    const int Frost = 0xEEECE8;
+    const int Frost = 0xF4F2EE;
 
     /// <summary>Galileo, Marius (in three pieces), Perrine, Nicholson (in two), Barnard and Melotte.</summary>
     static readonly Oval[] Regions =
@@ -17,12 +17,22 @@ sealed class GanymedeRecipe : SurfaceRecipe
     protected override void Paint(Globe globe)
     {
         PaintTerrains(globe);
-        Terrain.Stain(globe, new Oval(14.1, -131.9, 3.9, 3.9), 0xB0A494, 0.75f, blur: 0.2f, fray: 0.15f);
+        for (int i = 0; i < 85; i++)
+        {
+            var start = Site.Anywhere(globe.Random);
+            var course = Trail.From(globe, start, globe.Between(0, 360), globe.Between(18, 45), globe.Between(-0.8f, 0.8f));
+            if (Regions[0].Reach(start.Point) > 1.7f)
+                AddSulcus(globe, course, globe.Between(0.8f, 3.2f));
+        }
+
+        // Uruk Sulcus, between the regions Galileo and Marius.
+        AddSulcus(globe, Trail.Through(globe, (48, 172), (22, -173), (2, -160), (-10, -130)), 5);
+        Terrain.Stain(globe, new Oval(14.1, -131.9, 3.9, 3.9), 0xB0A494, 0.55f, blur: 0.3f, fray: 0.2f);
         var impacts = new Impacts(globe, 2634) { Depth = 0.5f, ComplexFromKm = 35, Ejecta = (0xDAD4CA, 0.45f) };
         impacts.Bombard(0.3f, 170, new Crater("Gilgamesh", -62.8, -125, 580, 0.5f));
         globe.Paint((point, ref ground) =>
-            ground.Tint(0xCDCBD0, 0.5f * Step(0.6f, 0.92f, MathF.Abs(point.Z) + 0.14f * globe.Noise[5].Fractal(point, 7, 8, 0.75f))));
-        impacts.Sparkle(190, 90, Frost);
+            ground.Tint(0xD2D0D2, 0.45f * Step(0.6f, 0.92f, MathF.Abs(point.Z) + 0.14f * globe.Noise[5].Fractal(point, 7, 8, 0.75f))));
+        impacts.Sparkle(380, 130, Frost);
         impacts.Splash(new Crater("Osiris", -38, -166.3, 107), 0xFAFAF8, 24, 1);
         impacts.Splash(new Crater("Tros", 11.1, -27.3, 94), 0xFAFAF8, 20, 1);
         impacts.Splash(new Crater("Tashmetum", -39.7, 95.5, 135), Frost, 14);
@@ -35,26 +45,38 @@ sealed class GanymedeRecipe : SurfaceRecipe
         var furrowCentre = new Site(-20, -180);
         globe.Paint((point, ref ground) =>
         {
-            var bent = noise.Warp(point, 4, 0.04f);
-            var plate = Cell.At(bent * 4.2f);
-            var lane = Cell.At(bent * 9);
-            float blotch = noise[1].Fractal(point, 6, 8, 0.78f);
+            var bent = noise.Warp(point, 4, 0.025f);
+            var shard = Cell.At(bent * 8);
+            float blotch = noise[1].Fractal(point, 4, 8, 0.8f);
 
             // Judging a shard by its seed as well as by the point gives the regions their straight, broken edges.
-            float reach = Oval.Reach(Regions, Vector3.Normalize(bent * 9 * 0.55f + lane.Seed * 0.45f));
-            float inRegion = Step(1.03f, 0.96f, reach + 0.08f * blotch);
-            float sliver = lane.Lot.X > 0.83f ? 0.8f * Step(0.04f, 0.16f, lane.Border + 0.1f * blotch) : 0;
-            float rift = Step(0.02f, 0.07f, plate.Border + 0.04f * blotch + 0.1f * Step(0.9f, 0.5f, Regions[0].Reach(point)));
-            float dark = Math.Max(inRegion, sliver) * rift;
+            var judged = Vector3.Normalize(bent * 8 * 0.6f + shard.Seed * 0.4f);
+            float region = Step(1.06f, 0.97f, Oval.Reach(Regions, judged) + 0.1f * blotch);
+            float dark = Math.Max(region, 0.8f * Step(0.12f, 0.3f, noise[4].Fractal(judged, 4) + 0.2f * blotch));
 
-            var grain = Vector3.Normalize(lane.Lot - new Vector3(0.5f));
-            float grooves = noise[2].Fractal(bent * 0.07f + grain * Vector3.Dot(bent, grain), 48, 2, 0.8f);
-            float furrows = noise[3].Fractal(bent * 0.12f + Vector3.UnitX * furrowCentre.DistanceTo(bent) * Degree, 40, 2);
-            var young = Ramp(0.45f + 0.3f * blotch + 0.2f * grooves + 0.2f * (lane.Lot.Y - 0.5f), 0x7E7264, 0xA69C8E, 0xCAC4B8);
-            var old = Ramp(0.45f + 0.55f * blotch + 0.12f * furrows, 0x4A4036, 0x6A5C4E, 0x908270);
-            ground.Colour = Mix(young, old, dark);
-            ground.Height = Mix(0.04f * grooves, 0.07f * blotch + 0.025f * furrows, dark);
+            var grain = Vector3.Normalize(shard.Lot - new Vector3(0.5f));
+            float grooves = noise[2].Fractal(bent * 0.09f + grain * Vector3.Dot(bent, grain), 55, 2, 0.8f);
+            float furrows = noise[3].Fractal(bent * 0.15f + Vector3.UnitX * furrowCentre.DistanceTo(bent) * Degree, 40, 2);
+            var old = Ramp(0.45f + 0.6f * blotch + 0.14f * furrows, 0x4A3F34, 0x6E5E4C, 0x988670);
+            ground.Colour = Mix(YoungIce(0.3f * blotch + 0.14f * grooves + 0.16f * (shard.Lot.Y - 0.5f)), old, dark);
+            ground.Height = Mix(0.035f * grooves, 0.09f * blotch + 0.025f * furrows, dark);
             ground.Youth = 0.6f * (1 - dark);
         });
     }
+
+    /// <summary>A lane of young ice, grooved along its length.</summary>
+    static void AddSulcus(Globe globe, Trail course, float halfWidth)
+    {
+        var noise = globe.Noise[globe.Random.Next()];
+        course.Jagged(1.5f, 2).Paint(halfWidth, (point, across, taper, ref ground) =>
+        {
+            float blotch = noise.Fractal(point, 7, 8, 0.75f);
+            float grooves = noise.Fractal(point * 7 + Vector3.UnitX * across * halfWidth * 1.3f, 1, 2, 0.7f);
+            float inside = Step(0, 0.2f, taper * (0.75f + 0.3f * blotch) - MathF.Abs(across));
+            ground.Tint(YoungIce(0.3f * blotch + 0.22f * grooves), 0.8f * inside);
+            ground.Height = Mix(ground.Height, 0.04f * grooves, inside);
+        });
+    }
+
+    static Vector3 YoungIce(float lightness) => Ramp(0.5f + 1.2f * lightness, 0x867866, 0xB0A492, 0xD6CEC0);
 }

@@ -6,7 +6,7 @@ namespace Tamu.Baker;
 sealed class IoRecipe : SurfaceRecipe
 {
     const int Lava = 0x2A2218;
-    const int RedSulphur = 0xC2502A;
+    const int RedSulphur = 0xBC5A30;
     const int Frost = 0xF2EEDD;
 
     /// <summary>Bosphorus, Colchis, Media, Bactria, Tarsus and Acala.</summary>
@@ -31,15 +31,17 @@ sealed class IoRecipe : SurfaceRecipe
     protected override void Paint(Globe globe)
     {
         PaintPlains(globe);
-        for (int i = 0; i < 330; i++)
-            AddVolcano(globe, RandomOval(globe, 0.3f + 1.5f * MathF.Pow(globe.Between(0, 1), 3)), RandomFallout(globe));
+        for (int i = 0; i < 480; i++)
+            AddVolcano(globe, RandomOval(globe, 0.3f + 1.7f * MathF.Pow(globe.Between(0, 1), 3)), RandomFallout(globe));
 
-        AddPlumeRing(globe, new Oval(-18.7, 104.7, 17, 20), RedSulphur, 0.9f);
+        Terrain.Stain(globe, new Oval(-18.7, 104.7, 11, 7, 50), 0x7A6238, 0.6f, blur: 0.6f, fray: 0.6f);
+        Terrain.Stain(globe, new Oval(-12.3, 116.7, 6, 6), 0x5A5040, 0.6f, blur: 0.6f);
+        AddPlumeRing(globe, new Oval(-18.7, 104.7, 17, 20), RedSulphur, 0.85f);
         AddPlumeRing(globe, new Oval(62.8, -123.5, 17, 17), RedSulphur, 0.35f);
         foreach (var (_, vent, fallout) in Volcanoes)
             AddVolcano(globe, vent, fallout);
 
-        AddPlumeRing(globe, new Oval(-1.5, -153.9, 4.6, 4.6), Frost, 1);
+        AddPlumeRing(globe, new Oval(-1.5, -153.9, 4.6, 4.6), Frost, 0.75f);
         AddLoki(globe);
         for (int i = 0; i < 70; i++)
             Terrain.Raise(globe, RandomOval(globe, globe.Between(1.2f, 3.2f)), globe.Between(0.12f, 0.4f));
@@ -51,12 +53,13 @@ sealed class IoRecipe : SurfaceRecipe
         var noise = globe.Noise;
         globe.Paint((point, ref ground) =>
         {
-            var flow = noise.Warp(point, 5, 0.06f);
-            float blotch = noise[1].Fractal(flow, 3.2f, 8, 0.68f);
-            float patch = noise[2].Fractal(flow, 5, 8, 0.7f);
-            ground.Colour = Ramp(0.54f + 0.55f * blotch, 0xA8722E, 0xCFA244, 0xE0C85E, 0xE8DC8A, 0xEEE8B8);
-            ground.Tint(0xA3A04E, 0.45f * Step(0.25f, 0.6f, -patch));
-            ground.Tint(Frost, 0.8f * Step(0.2f, 0.42f, patch + 0.45f * Step(1.4f, 0.5f, Oval.Reach(FrostFields, flow))));
+            var flow = noise.Warp(point, 5, 0.025f);
+            float blotch = noise[1].Fractal(flow, 2.6f, 8, 0.72f);
+            float patch = noise[2].Fractal(flow, 5, 8, 0.74f);
+            ground.Colour = Ramp(0.54f + 0.55f * blotch, 0xA4723A, 0xC8A254, 0xDCC872, 0xE6DC98, 0xEEE8BC);
+            ground.Tint(0x8E8446, 0.55f * Step(0.2f, 0.7f, -patch));
+            ground.Tint(0xBC7C3C, 0.4f * Step(0.1f, 0.8f, noise[4].Ridged(flow, 9, 4, 0.8f) - 0.5f * blotch));
+            ground.Tint(Frost, 0.75f * Step(0.15f, 0.55f, patch + 0.45f * Step(1.4f, 0.5f, Oval.Reach(FrostFields, flow))));
             float polar = Step(0.42f, 0.92f, MathF.Abs(point.Z) + 0.2f * blotch);
             ground.Tint(Ramp(0.5f + 0.7f * patch, 0x5E4430, 0x8E6238, 0xAE8E5C), 0.85f * polar);
             ground.Height = 0.035f * Step(0.1f, 0.16f, blotch);
@@ -74,15 +77,15 @@ sealed class IoRecipe : SurfaceRecipe
     static void AddVolcano(Globe globe, Oval vent, int fallout)
     {
         var noise = globe.Noise[globe.Random.Next()];
-        float heat = vent.LongRadius > 1.2f ? 0.93f : globe.Between(0.35f, 0.95f);
+        float heat = globe.Between(vent.LongRadius > 1 ? 0.8f : 0.45f, 1);
         globe.Paint(vent.Centre.Point, vent.LongRadius * 6, (point, ref ground) =>
         {
             float fray = noise.Fractal(point, 36 / vent.LongRadius, 8, 0.6f);
-            float t = vent.Reach(point) * (1 + 0.5f * fray);
+            float t = vent.Reach(noise.Warp(point, 30 / vent.LongRadius, 0.9f * vent.LongRadius * Degree)) * (1 + 0.4f * fray);
             float spread = vent.Centre.DistanceTo(point) / vent.LongRadius;
             ground.Tint(fallout, 0.75f * Bell(spread * (1 + 0.45f * fray), 2.3f) * Step(6, 4, spread));
-            ground.Tint(0x6A5028, 0.5f * heat * Step(1.9f, 0.9f, t));
-            ground.Tint(Lava, heat * Step(1.05f, 0.75f, t) * (0.9f + 0.4f * fray));
+            ground.Tint(0x6A5028, 0.55f * heat * Step(2.4f, 0.9f, t));
+            ground.Tint(Lava, heat * Step(1.25f, 0.95f, t) * (0.92f + 0.4f * fray));
             ground.Height -= 0.04f * Step(1.1f, 0.85f, t);
         });
     }
@@ -91,13 +94,15 @@ sealed class IoRecipe : SurfaceRecipe
         globe.Paint(ring.Centre.Point, ring.LongRadius * 1.7f, (point, ref ground) =>
         {
             float fray = globe.Noise[3].Fractal(point, 150 / ring.LongRadius, 8, 0.7f);
-            ground.Tint(colour, strength * Bell(ring.Reach(point) - 1 + 0.07f * fray, 0.22f) * (0.9f + 0.35f * fray));
+            ground.Tint(colour, strength * Bell(ring.Reach(point) - 1 + 0.09f * fray, 0.27f) * (0.85f + 0.45f * fray));
         });
 
     /// <summary>A horseshoe of lava around a pale island.</summary>
     static void AddLoki(Globe globe)
     {
-        AddVolcano(globe, new Oval(12.6, 51.2, 3.6, 3.3), 0xD8CC98);
-        Terrain.Stain(globe, new Oval(13.5, 50.6, 1.7, 2.1, 30), 0xD8C880, 0.95f, blur: 0.12f, fray: 0.2f);
+        Terrain.Stain(globe, new Oval(14, 52, 10, 9), 0xDCD4AC, 0.7f);
+        Terrain.Stain(globe, new Oval(12.6, 51.2, 3.6, 3.3), Lava, 0.92f, blur: 0.1f, fray: 0.2f);
+        Terrain.Stain(globe, new Oval(18.5, 56, 3.2, 0.7, -20), Lava, 0.8f, blur: 0.2f, fray: 0.4f);
+        Terrain.Stain(globe, new Oval(13.5, 50.6, 1.7, 2.1, 30), 0xC8B878, 0.85f, blur: 0.12f, fray: 0.2f);
     }
 }

@@ -30,8 +30,8 @@ sealed class TritonRecipe : SurfaceRecipe
             float blotch = noise.Fractal(point, 3, 8, 0.7f);
             float dimpled = Step(0.65f, 0.2f, point.Y + 0.4f * blotch);
             float dimple = Step(0.15f, 0.75f, Cell.At(noise.Warp(point, 22, 0.008f) * 30).Distance);
-            ground.Height = 0.13f * dimple * (0.15f + dimpled) + 0.1f * blotch;
-            ground.Colour = Ramp(0.5f + 0.4f * blotch + 0.14f * (dimple - 0.6f) * dimpled, 0x9C968A, 0xB6B8AC, 0xD0D2C6);
+            ground.Height = 0.17f * dimple * (0.15f + dimpled) + 0.1f * blotch;
+            ground.Colour = Ramp(0.5f + 0.4f * blotch + 0.14f * (dimple - 0.6f) * dimpled, 0x9E948A, 0xBAB8AE, 0xD4D4CA);
             ground.Tint(0xC0A494, 0.55f * (1 - dimpled));
         });
     }
@@ -42,11 +42,11 @@ sealed class TritonRecipe : SurfaceRecipe
         globe.Paint((point, ref ground) =>
         {
             float edge = -0.2f - point.Z + 0.15f * noise[1].Fractal(point, 3, 8, 0.68f);
-            float patches = noise[2].Fractal(point, 7, 8, 0.72f);
-            float cap = Step(-0.012f, 0.012f, edge);
-            ground.Tint(0xCADEE2, 0.6f * Bell(edge + 0.04f, 0.11f));
-            var ice = Ramp(0.85f - 0.45f * Step(0, 0.4f, edge) + 0.4f * patches, 0xC4A08E, 0xE2C4B4, 0xEEDCCE, 0xF6F0E6);
-            ground.Tint(Mix(ice, Rgb(0xAA8E80), 0.6f * Step(0.3f, 0.42f, -patches)), cap);
+            float patches = noise[2].Fractal(point, 4, 8, 0.72f);
+            float cap = Step(-0.025f, 0.025f, edge);
+            ground.Tint(0xD4E0E2, 0.6f * Bell(edge + 0.03f, 0.16f));
+            var ice = Ramp(0.85f - 0.45f * Step(0, 0.4f, edge) + 0.4f * patches, 0xC4A692, 0xE2CAB8, 0xEEE0D0, 0xF6F0E6);
+            ground.Tint(Mix(ice, Rgb(0xAA8E80), 0.4f * Step(0.25f, 0.5f, -patches)), cap);
             ground.Height = Mix(ground.Height, 0.08f + 0.04f * Step(-0.42f, -0.3f, patches) + 0.03f * patches, cap * 0.85f);
         });
     }
@@ -60,15 +60,15 @@ sealed class TritonRecipe : SurfaceRecipe
 
     static void AddWalledPlain(Globe globe, Oval plain) => globe.Paint(plain.Centre.Point, plain.LongRadius * 1.4f, (point, ref ground) =>
     {
-        float inside = Step(1.05f, 0.92f, plain.Reach(point) + 0.18f * globe.Noise[3].Fractal(point, 20));
-        ground.Height = Mix(ground.Height, -0.08f, inside);
+        float inside = Step(1.05f, 0.92f, plain.Reach(point) + 0.35f * globe.Noise[3].Fractal(point, 20));
+        ground.Height = Mix(ground.Height, 0.04f, inside);
         ground.Tint(0xBEB6AA, 0.7f * inside);
     });
 
     /// <summary>Dust from a vent, blown to the north-east.</summary>
     static void AddGeyserStreak(Globe globe, Site vent)
     {
-        float length = globe.Between(2.5f, 9);
+        float length = globe.Between(3, 12);
         float strength = globe.Between(0.3f, 0.8f);
         var turn = Matrix3x2.CreateRotation(-globe.Between(30, 60) * Degree);
         globe.Paint(vent.Point, length * 1.1f, (point, ref ground) =>

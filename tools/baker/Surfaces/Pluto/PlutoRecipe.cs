@@ -6,9 +6,9 @@ namespace Tamu.Baker;
 sealed class PlutoRecipe : SurfaceRecipe
 {
     /// <summary>Sputnik Planitia, the heart's western lobe: a teardrop with its point to the south.</summary>
-    static readonly Oval[] Sputnik = [new(27, 176, 18, 20), new(9, 180, 13, 17), new(-8, 182, 7, 13)];
+    static readonly Oval[] Sputnik = [new(26, 175, 19, 19), new(9, 179, 14, 17), new(-7, 184, 8, 13)];
 
-    static readonly Oval[] EasternLobe = [new(16, 211, 21, 17, 25), new(-2, 198, 17, 12, 40)];
+    static readonly Oval[] EasternLobe = [new(17, 212, 20, 18, 25), new(-2, 198, 17, 12, 40)];
 
     /// <summary>The long dark region west of the heart, then the chain of dark patches east of it.</summary>
     static readonly Oval[] DarkBelt =
@@ -24,8 +24,8 @@ sealed class PlutoRecipe : SurfaceRecipe
     {
         PaintUplands(globe);
         Terrain.Roughen(globe, 9, 0.11f);
-        new Impacts(globe, 1188) { Depth = 0.7f, ComplexFromKm = 35, Ejecta = (0xDCC8B0, 0.22f), Floor = (0x5A3826, 0.25f) }.Bombard(
-            0.36f, 100, new Crater("Burney", 45.7, 133.8, 296, 0.4f), new Crater("Simonelli", 12.8, 314.8, 286, 0.6f),
+        new Impacts(globe, 1188) { Depth = 0.85f, ComplexFromKm = 35, Ejecta = (0xDCC8B0, 0.3f), Floor = (0x5A3826, 0.25f) }.Bombard(
+            0.3f, 90, new Crater("Burney", 45.7, 133.8, 296, 0.4f), new Crater("Simonelli", 12.8, 314.8, 286, 0.6f),
             new Crater("Edgeworth", 6.6, 109.4, 149), new Crater("Oort", 7.6, 92, 123), new Crater("Elliot", 12, 138.9, 96, 1));
 
         // Virgil Fossae and Sleipnir Fossa.
@@ -41,7 +41,7 @@ sealed class PlutoRecipe : SurfaceRecipe
         {
             float blotch = noise.Fractal(point, 4, 8, 0.76f);
             float fray = noise[1].Fractal(point, 6, 8, 0.76f);
-            ground.Colour = Ramp(0.42f + 0.4f * MathF.Abs(point.Z) + 0.42f * blotch, 0x6A452E, 0x9E7854, 0xC2A482, 0xD6C6AE, 0xE2DAD0);
+            ground.Colour = Ramp(0.33f + 0.48f * MathF.Abs(point.Z) + 0.36f * blotch, 0x62422E, 0x947254, 0xB89E80, 0xCCBCA4, 0xDCD4C8);
             ground.Tint(0xD4B87E, 0.5f * Step(0.84f, 0.96f, point.Z + 0.06f * fray));
             float reach = Oval.Reach(DarkBelt, point) + 0.4f * fray;
             ground.Tint(0x94562E, 0.7f * Step(1.75f, 0.9f, reach));
@@ -57,14 +57,16 @@ sealed class PlutoRecipe : SurfaceRecipe
             float fray = noise[2].Fractal(point, 7, 8, 0.7f);
             float pits = noise[3].Ridged(point, 38, 4, 0.7f);
             float lobe = Step(1.2f, 0.75f, Oval.Reach(EasternLobe, point) + 0.35f * fray + 0.12f * pits);
-            ground.Tint(Ramp(0.62f + 0.4f * pits + 0.3f * fray, 0xBCA488, 0xE4DACC, 0xF4F0EA), 0.92f * lobe);
-            ground.Height += 0.06f * pits * lobe;
+            ground.Tint(Ramp(0.62f + 0.4f * pits + 0.3f * fray, 0xC4AC90, 0xF0E6D6, 0xFCF8F2), 0.95f * lobe);
+            ground.Height += 0.035f * pits * lobe;
 
             float reach = Oval.Reach(Sputnik, point) + 0.13f * fray;
-            float plain = Step(1.03f, 0.96f, reach);
-            float trough = Step(0.13f, 0, Cell.At(noise.Warp(point, 20, 0.006f) * 27).Border) * Step(0, 0.25f, point.Z);
-            ground.Tint(Ramp(0.85f - 0.5f * point.Z * reach + 0.12f * fray - 0.17f * trough, 0xD0B698, 0xEEDEC4, 0xFAF2E2), plain);
-            ground.Height = Mix(ground.Height, -0.14f - 0.012f * trough, plain);
+            float shore = 0.035f + 0.25f * Step(0.35f, -0.1f, point.Z) * Step(0.05f, -0.15f, point.Y);
+            float plain = Step(1 + shore, 1 - shore, reach);
+            float trough = Step(0.13f, 0, Cell.At(noise.Warp(point, 20, 0.006f) * 27).Border) * Step(0, 0.3f, point.Z)
+                * Step(1, 0.5f, reach + fray);
+            ground.Tint(Ramp(0.85f - 0.7f * point.Z * reach + 0.2f * fray - 0.17f * trough, 0xD0B698, 0xEEDEC4, 0xFAF2E2), plain);
+            ground.Height = Mix(ground.Height, -0.14f - 0.018f * trough, plain);
 
             float peaks = Step(1.2f, 0.6f, Oval.Reach(Ranges, point) + 0.4f * fray) * Step(-0.25f, 0.6f, noise[4].Fractal(point, 36));
             ground.Height += 0.3f * peaks;

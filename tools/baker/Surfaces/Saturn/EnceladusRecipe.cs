@@ -11,17 +11,17 @@ sealed class EnceladusRecipe : SurfaceRecipe
     {
         PaintPlains(globe);
         new Impacts(globe, 252) { Depth = 0.7f, ComplexFromKm = 16, Floor = (0xC4CCD2, 0.3f) }.Bombard(
-            0.75f, 26, new Crater("Ali Baba", 56.8, -17.5, 34), new Crater("Aladdin", 62.7, -22.1, 30),
+            0.8f, 24, new Crater("Ali Baba", 56.8, -17.5, 34), new Crater("Aladdin", 62.7, -22.1, 30),
             new Crater("Dunyazad", 41.5, 158, 31), new Crater("Shahrazad", 46.5, 158.4, 20));
-        for (int i = 0; i < 150; i++)
+        for (int i = 0; i < 260; i++)
         {
             Trail.From(globe, Site.Anywhere(globe.Random), globe.Between(-35, 35), globe.Between(10, 45), globe.Between(-1, 1))
                 .Jagged(0.35f)
-                .Carve(globe.Between(0.16f, 0.36f), 0.07f, BlueIce, 0.16f);
+                .Carve(globe.Between(0.16f, 0.36f), 0.05f, BlueIce, 0.16f);
         }
 
         // Labtayt Sulci, then Samarkand Sulci.
-        Trail.Through(globe, (-55, 80), (-38, 76), (-25, 73), (-8, 80)).Jagged(0.8f).Carve(1, 0.4f, BlueIce, 0.45f);
+        Trail.Through(globe, (-55, 80), (-38, 76), (-25, 73), (-8, 80)).Jagged(0.8f).Carve(1, 0.3f, BlueIce, 0.25f);
         Trail.Through(globe, (-10, 42), (15, 35), (32, 32), (58, 45)).Jagged(0.8f).Carve(0.7f, 0.22f, BlueIce, 0.3f);
         foreach (float offset in (float[])[-12, -4, 4, 12])
             AddTigerStripe(globe, offset);
@@ -55,9 +55,10 @@ sealed class EnceladusRecipe : SurfaceRecipe
             return (flat.Length() - 90, MathF.Atan2(flat.Y, flat.X) / Degree);
         }
 
-        var stripe = Trail.Through(globe, Place(-21), Place(-10), Place(0), Place(10), Place(21)).Jagged(0.7f);
-        stripe.Draw(2, BlueIce, 0.5f);
+        float end = 26 - 0.55f * MathF.Abs(offset);
+        var stripe = Trail.Through(globe, Place(-end), Place(-9), Place(0), Place(9), Place(end)).Jagged(1.5f, 4);
+        stripe.Draw(2.4f, BlueIce, 0.42f);
         stripe.Draw(1, BlueIce, 0.3f, 0.18f);
-        stripe.Carve(0.4f, 0.3f, 0x3E7C94, 0.8f);
+        stripe.Carve(0.4f, 0.3f, 0x4E8498, 0.65f);
     }
 }

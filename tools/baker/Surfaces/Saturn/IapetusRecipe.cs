@@ -27,10 +27,11 @@ sealed class IapetusRecipe : SurfaceRecipe
             var point = globe.PointAt(x, y);
             ref var ground = ref globe.Texels[y * globe.Width + x];
             float fray = globe.Noise[1].Fractal(point, 5, 8, 0.75f);
-            float warmth = -0.62f * point.Y + 0.36f - 1.55f * point.Z * point.Z + 0.17f * fray
+            float warmth = -0.62f * point.Y + 0.3f - 1.55f * point.Z * point.Z + 0.2f * fray
                 + 0.55f * globe.SlopeAt(x, y).Y * point.Z - 0.07f * ground.Height;
             ground.Tint(0xB0946A, 0.6f * Step(-0.3f, 0.12f, warmth));
-            ground.Tint(Ramp(0.7f - 0.5f * warmth + 0.25f * fray, 0x2E241C, 0x423226, 0x5C4430), Step(0.03f, 0.15f, warmth));
+            ground.Tint(Ramp(0.7f - 0.5f * warmth + 0.25f * fray, 0x2E241C, 0x423226, 0x5C4430), Step(0, 0.2f, warmth));
+            ground.Tint(0x8A7058, 0.3f * Step(0.15f, 0.8f, globe.SlopeAt(x, y).Length()));
         }
     });
 }

@@ -13,9 +13,9 @@ sealed class TethysRecipe : SurfaceRecipe
         Terrain.Roughen(globe, 6, 0.1f);
         var impacts = new Impacts(globe, 533) { ComplexFromKm = 35, Floor = (0x98948A, 0.2f) };
         impacts.Bombard(
-            1.3f, 110, new Crater("Melanthius", -58.5, 167.4, 250), new Crater("Penelope", -10.8, 110.8, 207),
+            1.1f, 110, new Crater("Melanthius", -58.5, 167.4, 250), new Crater("Penelope", -10.8, 110.8, 207),
             new Crater("Dolius", -30.2, 149.7, 190, 0.5f), new Crater("Antinous", -59.9, 73.9, 138));
-        new Impacts(globe, 533) { Depth = 1.7f, ComplexFromKm = 35, Floor = (0xDEDBD4, 0.6f) }
+        new Impacts(globe, 533) { Depth = 1.15f, ComplexFromKm = 35, Floor = (0xDEDBD4, 0.6f) }
             .Strike(new Crater("Odysseus", 32.8, -128.9, 445, 0.95f));
 
         var ithaca = Trail.Through(globe, (68, 75), (52, 8), (22, -12), (-14, -10), (-45, -28), (-68, -75), (-62, -140));
@@ -23,7 +23,7 @@ sealed class TethysRecipe : SurfaceRecipe
         ithaca.Jagged(2.5f, 5).Carve(1.1f, 0.3f);
         ithaca.Jagged(2.5f, 5).Carve(0.8f, 0.25f);
         impacts.Scatter(0.22f, 28, 0.5f, 1);
-        Terrain.Roughen(globe, 22, 0.06f);
+        Terrain.Roughen(globe, 22, 0.04f);
         Terrain.BareSlopes(globe, 0xF0EFEA, 0.5f);
     }
 }

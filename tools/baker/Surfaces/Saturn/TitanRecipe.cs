@@ -15,9 +15,9 @@ sealed class TitanRecipe : SurfaceRecipe
         globe.Paint((point, ref air) =>
         {
             float bands = noise.Fractal(point * new Vector3(0.1f, 0.1f, 1), 5);
-            air.Colour = Ramp(0.55f - 0.2f * point.Z + 0.06f * bands, 0xB47A2E, 0xD69E44, 0xE8BE66);
-            air.Tint(0x94642C, 0.26f * Step(1.35f, 0.55f, Oval.Reach(DarkLands, point) + 0.5f * noise[1].Fractal(point, 4, 4, 0.6f)));
-            air.Tint(0x86703E, 0.45f * Step(0.76f, 0.9f, point.Z) + 0.15f * Bell(point.Z - 0.84f, 0.03f));
+            air.Colour = Ramp(0.55f - 0.2f * point.Z + 0.06f * bands, 0xB68240, 0xD6A656, 0xE8C478);
+            air.Tint(0x94642C, 0.26f * Step(1.35f, 0.55f, Oval.Reach(DarkLands, point) + 0.4f * noise[1].Fractal(point, 4, 3)));
+            air.Tint(0x86703E, 0.45f * Step(0.68f, 0.92f, point.Z) + 0.15f * Bell(point.Z - 0.84f, 0.03f));
             air.Tint(0xF2D890, 0.4f * Step(-0.975f, -1, point.Z));
         });
     }

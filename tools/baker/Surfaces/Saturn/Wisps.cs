@@ -7,12 +7,12 @@ static class Wisps
     {
         const int Ice = 0xF4F4F2;
         var trail = Trail.Through(globe, course).Jagged(1.2f, 4);
-        trail.Draw(3.2f, Ice, 0.25f * strength);
-        for (int strand = 0; strand < 5; strand++)
+        trail.Draw(5, Ice, 0.3f * strength);
+        trail.Jagged(1, 4).Carve(0.8f, 0.25f);
+        for (int strand = 0; strand < 16; strand++)
         {
-            var cliff = trail.Jagged(globe.Between(0.8f, 3), 3.5f);
-            cliff.Carve(globe.Between(0.25f, 0.6f), 0.14f);
-            cliff.Draw(globe.Between(0.15f, 0.42f), Ice, strength * globe.Between(0.45f, 0.9f));
+            var cliff = trail.Stretch(globe.Between(0, 0.45f), globe.Between(0.55f, 1)).Jagged(globe.Between(3, 11), 1.3f);
+            cliff.Draw(globe.Between(0.14f, 0.4f), Ice, strength * globe.Between(0.3f, 0.8f), -0.12f);
         }
     }
 }

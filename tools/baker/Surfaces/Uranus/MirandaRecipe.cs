@@ -15,9 +15,9 @@ sealed class MirandaRecipe : SurfaceRecipe
         // Arden, Elsinore and Inverness.
         AddCorona(globe, new Oval(-29, 74, 40, 30, 15), contrast: 0.75f, relief: 0.35f);
         AddCorona(globe, new Oval(-25, -103, 42, 27, -20), contrast: 0.3f, relief: 0.55f);
-        AddCorona(globe, new Oval(-64, -34, 25, 22, 35), contrast: 0.6f, relief: 0.3f);
-        Trail.Through(globe, (-50, -58), (-60, -47), (-70, -33)).Draw(3.2f, 0xE4E4E4, 0.9f);
-        Trail.Through(globe, (-71, -44), (-62, -22), (-52, -12)).Draw(3.2f, 0xE4E4E4, 0.9f);
+        AddCorona(globe, new Oval(-64, -34, 25, 22, 35), contrast: 0.4f, relief: 0.3f);
+        Trail.Through(globe, (-48, -60), (-60, -50), (-74, -34)).Jagged(1).Carve(3, 0.1f, 0xD8D8D8, 0.62f);
+        Trail.Through(globe, (-73, -54), (-64, -22), (-51, -10)).Jagged(1).Carve(3, 0.1f, 0xD8D8D8, 0.62f);
 
         // Verona Rupes and the faults that lead up to it.
         var rift = Trail.Through(globe, (-48, -8), (-30, -13), (-16, -12), (8, -22), (35, -20));
@@ -35,10 +35,10 @@ sealed class MirandaRecipe : SurfaceRecipe
         globe.Paint(corona.Centre.Point, corona.LongRadius * 1.5f, (point, ref ground) =>
         {
             var local = corona.Local(point);
-            float fray = noise.Fractal(point, 4, 8);
-            float lane = MathF.Pow(MathF.Pow(local.X * local.X, 3) + MathF.Pow(local.Y * local.Y, 3), 1 / 6f) + 0.04f * fray;
-            float belts = noise[1].Fractal(point * 0.9f + Vector3.UnitX * lane * 7, 1, 3, 0.85f);
-            float pattern = Mix(noise[2].Ridged(point * new Vector3(1, 1, 2.5f), 7), belts, Step(0.3f, 0.45f, lane));
+            float fray = noise.Fractal(point, 2.2f, 8, 0.55f);
+            float lane = MathF.Pow(MathF.Pow(local.X * local.X, 3) + MathF.Pow(local.Y * local.Y, 3), 1 / 6f) + 0.1f * fray;
+            float belts = noise[1].Fractal(point * 1.8f + Vector3.UnitX * lane * 7, 1, 3, 0.85f);
+            float pattern = Mix(noise[2].Ridged(point * new Vector3(1, 1, 2.5f), 7), belts, Step(0.45f, 0.65f, lane));
             float inside = Step(1.02f, 0.96f, lane);
             ground.Height = Mix(ground.Height, relief * pattern - 0.2f + 0.3f * fray, inside * 0.92f);
             ground.Tint(Ramp(0.45f + contrast * pattern + 0.15f * fray, 0x5C5A5A, 0x8E8C8A, 0xC4C2C0), inside);

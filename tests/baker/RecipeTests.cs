@@ -1,0 +1,106 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
+
+namespace Tamu.Baker.Tests;
+
+/// <summary>Bakes real recipes from the real art and holds the results against the atlas.</summary>
+public sealed class RecipeTests : IDisposable
+{
+    static readonly string Art = typeof(RecipeTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(entry => entry.Key == "ArtFolder").Value!;
+
+    readonly TempFolder baked = new();
+
+    public void Dispose() => baked.Dispose();
+
+    [Fact]
+    public void The_Earth_has_its_deserts_seas_lights_and_mountains_where_they_belong()
+    {
+        Bake("Earth");
+        var (day, night, gloss, relief) = (Map("Main/Earth"), Map("Night/Earth"), Map("Gloss/Earth"), Map("Bump/Earth"));
+        var (sahara, pacific) = (day.At(23, 12), day.At(-23, -120));
+
+        Assert.True(sahara.X > sahara.Z + 0.1f && pacific.Z > pacific.X + 0.1f);
+        Assert.True(gloss.At(-23, -120).X > 0.95f && gloss.At(23, 12).X < 0.05f && gloss.At(75, -40).X < 0.05f);
+        Assert.True(night.At(48.86, 2.35).X > 0.6f, "Paris is lit.");
+        Assert.True(night.At(23, 12).AsVector3().Length() < 0.06f && night.At(-80, 0).AsVector3().Length() < 0.06f);
+        Assert.True(relief.At(27.7, 86).Y < 0.4f, "The Himalayas' front faces south.");
+    }
+
+    [Theory]
+    [InlineData("Moon", -43, -11, 33, -16)] // Tycho, Mare Imbrium
+    [InlineData("Venus", 65, 3, -65, -177)] // Maxwell Montes, the plain opposite
+    [InlineData("Mars", 20, 15, 10, 68)] // Arabia, Syrtis Major
+    [InlineData("Pluto", 20, 178, -8, 120)] // the heart, the dark belt
+    public void A_bright_and_a_dark_landmark_lie_at_their_coordinates(
+        string body, double brightNorth, double brightEast, double darkNorth, double darkEast)
+    {
+        Bake(body);
+        var map = Map($"Main/{body}");
+
+        Assert.True(map.At(brightNorth, brightEast).Y > map.At(darkNorth, darkEast).Y + 0.12f);
+    }
+
+    [Fact]
+    public void A_painted_body_comes_out_the_same_every_time_and_at_the_size_the_limits_give()
+    {
+        Bake("Halley", "TextureLimits");
+        byte[] first = File.ReadAllBytes(baked["DDSTextures/Bump/1P_Halley00.dds"]);
+
+        Bake("--force", "Halley");
+
+        Assert.Equal(first, File.ReadAllBytes(baked["DDSTextures/Bump/1P_Halley00.dds"]));
+        Assert.Contains($"Bump/1P_Halley {new DdsFile(first).Size}", File.ReadAllLines(baked["MaxTextureSize.txt"]));
+    }
+
+    [Fact]
+    public void Saturns_B_ring_is_dense_and_the_Cassini_Division_clear_at_every_level()
+    {
+        Bake("SaturnRings");
+        for (int level = 0; level < 5; level++)
+        {
+            var strip = PictureCodec.Decode(File.ReadAllBytes(baked[$"Resources/RingsTextures/saturnRings{level}.png"]));
+            float Opacity(float kilometres) => strip.Sample((kilometres - 70_000) / 72_000, 0.5f).W;
+
+            Assert.True(Opacity(107_000) > 0.9f && Opacity(119_000) < 0.3f && Opacity(138_500) == 0);
+        }
+    }
+
+    [Fact]
+    public void The_satellites_document_has_all_thirteen()
+    {
+        Bake("SatellitesCouch");
+
+        var rows = JsonNode.Parse(File.ReadAllText(baked["Resources/SatellitesCouch.json"]))!["rows"]!.AsArray();
+
+        Assert.Equal(
+            [10967, 15354, 16908, 20580, 25544, 27386, 27424, 28485, 28773, 28931, 29252, 31789, 33504],
+            rows.Select(row => int.Parse(((string)row!["doc"]!["tle2"]!)[2..7])).Order());
+    }
+
+    [Fact]
+    public void Every_sound_of_the_catalogue_starts_and_ends_in_silence_and_never_clips()
+    {
+        Bake("Sounds");
+        var catalogue = JsonNode.Parse(File.ReadAllText(baked["Resources/Sounds/sounds.json"]))!.AsObject();
+
+        Assert.Equal(["Buttons", "Background"], catalogue.Select(category => category.Key));
+        foreach (string sound in catalogue.SelectMany(category => category.Value!.AsArray().Select(name => $"{category.Key}/{name}")))
+        {
+            byte[] wav = File.ReadAllBytes(baked[$"Resources/Sounds/{sound}.wav"]);
+            short[] samples = MemoryMarshal.Cast<byte, short>(wav.AsSpan(44)).ToArray();
+            Assert.Equal(wav.Length - 44, BitConverter.ToInt32(wav, 40));
+            Assert.Equal((0, 0), (samples[0], samples[^1]));
+            Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 5000, 30000);
+        }
+    }
+
+    void Bake(params string[] recipes)
+    {
+        var log = new StringWriter();
+        Assert.True(CommandLine.Run(["--art", Art, "--out", baked.Path, .. recipes], log) == 0, log.ToString());
+    }
+
+    DdsFile Map(string name) => new(File.ReadAllBytes(baked[$"DDSTextures/{name}00.dds"]));
+}
