@@ -9,7 +9,7 @@ public class GlobeTests
     [InlineData(-84, -60, 20)]
     [InlineData(90, 0, 9)]
     [InlineData(30, 30, 170)]
-    public void A_round_brush_touches_each_texel_once_across_the_seam_and_the_poles(double latitude, double longitude, float radius)
+    public void A_brush_touches_each_texel_once_across_seam_and_poles(double latitude, double longitude, float radius)
     {
         var centre = new Site(latitude, longitude).Point;
 

@@ -86,7 +86,8 @@ public sealed class RecipeTests : IDisposable
         var catalogue = JsonNode.Parse(File.ReadAllText(baked["Resources/Sounds/sounds.json"]))!.AsObject();
 
         Assert.Equal(["Buttons", "Background"], catalogue.Select(category => category.Key));
-        foreach (string sound in catalogue.SelectMany(category => category.Value!.AsArray().Select(name => $"{category.Key}/{name}")))
+        var sounds = catalogue.SelectMany(category => category.Value!.AsArray().Select(name => $"{category.Key}/{name}"));
+        foreach (string sound in sounds)
         {
             byte[] wav = File.ReadAllBytes(baked[$"Resources/Sounds/{sound}.wav"]);
             short[] samples = MemoryMarshal.Cast<byte, short>(wav.AsSpan(44)).ToArray();

@@ -41,7 +41,8 @@ sealed class Bakery(string artFolder, string outputFolder, CodeIndex code, TextW
             return;
 
         // Should this run fail half-way, the old stamp must not vouch for what it leaves.
-        (last is null ? null : last with { Code = "" })?.Save(stampPath);
+        if (last != null)
+            (last with { Code = "" }).Save(stampPath);
 
         var watch = Stopwatch.StartNew();
         var oven = new Oven(recipe.Name, artFolder, outputFolder);

@@ -88,7 +88,8 @@ static class ColourBlock
         var red = FiveBitThirds[(int)(mean.X * 255 + 0.5f)];
         var green = SixBitThirds[(int)(mean.Y * 255 + 0.5f)];
         var blue = FiveBitThirds[(int)(mean.Z * 255 + 0.5f)];
-        return Assign(colours, new Vector3(red.From, green.From, blue.From) / Levels, new Vector3(red.To, green.To, blue.To) / Levels);
+        var from = new Vector3(red.From, green.From, blue.From) / Levels;
+        return Assign(colours, from, new Vector3(red.To, green.To, blue.To) / Levels);
     }
 
     /// <summary>For each 8-bit value, the two neighbouring ends that have it a third of the way between them.</summary>
@@ -102,7 +103,8 @@ static class ColourBlock
         }),
     ];
 
-    static Vector3 Storable(Vector3 colour) => Vector3.Round(Vector3.ClampNative(colour, Vector3.Zero, Vector3.One) * Levels) / Levels;
+    static Vector3 Storable(Vector3 colour) =>
+        Vector3.Round(Vector3.ClampNative(colour, Vector3.Zero, Vector3.One) * Levels) / Levels;
 
     static ulong Pack(Fit fit)
     {

@@ -25,7 +25,7 @@ sealed class Picture(int width, int height)
 
     public Picture Map(Func<Vector4, Vector4> change) => Paint(Width, Height, (x, y) => change(this[x, y]));
 
-    /// <summary>The colour between pixels, (0, 0) being the top left corner and (1, 1) the bottom right; u wraps around.</summary>
+    /// <summary>The colour between pixels, from (0, 0) at the top left to (1, 1) at the bottom right; u wraps.</summary>
     public Vector4 Sample(float u, float v)
     {
         float x = (u - MathF.Floor(u)) * Width - 0.5f + Width;

@@ -22,6 +22,8 @@ sealed class SatellitesCouchRecipe : Recipe
     static string Checked(string line)
     {
         int sum = line[..^1].Sum(character => char.IsAsciiDigit(character) ? character - '0' : character == '-' ? 1 : 0);
-        return line.Length == 69 && line[^1] - '0' == sum % 10 ? line : throw new FormatException($"\"{line}\" fails its checksum.");
+        return line.Length == 69 && line[^1] - '0' == sum % 10
+            ? line
+            : throw new FormatException($"\"{line}\" fails its checksum.");
     }
 }

@@ -22,6 +22,10 @@ readonly struct Site
 
     public Vector3 North { get; }
 
+    public float Latitude => LatitudeOf(Point);
+
+    public float Longitude => LongitudeOf(Point);
+
     public static Site At(Vector3 point) => new(LatitudeOf(point), LongitudeOf(point));
 
     /// <summary>Any place, every part of the sphere being equally likely.</summary>

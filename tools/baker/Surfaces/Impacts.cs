@@ -83,9 +83,9 @@ sealed class Impacts(Globe globe, float bodyRadiusKm)
     {
         for (int i = 0; i < count; i++)
         {
-            var point = Site.Anywhere(globe.Random).Point;
+            var site = Site.Anywhere(globe.Random);
             float size = largestKm / MathF.Sqrt(globe.Between(1, 60));
-            Splash(new Crater("", Site.LatitudeOf(point), Site.LongitudeOf(point), size), colour, reach, globe.Between(0.3f, 0.9f));
+            Splash(new Crater("", site.Latitude, site.Longitude, size), colour, reach, globe.Between(0.3f, 0.9f));
         }
     }
 

@@ -8,8 +8,8 @@ static class MapSizes
     /// <summary>Bodies that are small, hazy, or were never seen from near.</summary>
     static readonly string[] Coarse =
     [
-        "Uranus", "Neptune", "Titan", "Phobos", "Deimos", "Hyperion", "Larissa", "Proteus", "Nereid", "Makemake", "Haumea", "Sedna",
-        "Eris", "Eros", "Golevka", "Ida", "Kleopatra", "Halebopp", "19P_Borrelly", "1P_Halley", "Ikeyazhang",
+        "Uranus", "Neptune", "Titan", "Phobos", "Deimos", "Hyperion", "Larissa", "Proteus", "Nereid", "Makemake", "Haumea",
+        "Sedna", "Eris", "Eros", "Golevka", "Ida", "Kleopatra", "Halebopp", "19P_Borrelly", "1P_Halley", "Ikeyazhang",
     ];
 
     /// <summary>Bodies that show only their air, and so have no relief.</summary>

@@ -9,7 +9,8 @@ static class Terrain
     public static void Mottle(Globe globe, float frequency, params int[] colours)
     {
         var noise = globe.Noise[201];
-        globe.Paint((point, ref ground) => ground.Colour = Ramp(0.5f + 0.5f * noise.Fractal(point, frequency, 8, 0.72f), colours));
+        globe.Paint((point, ref ground) =>
+            ground.Colour = Ramp(0.5f + 0.5f * noise.Fractal(point, frequency, 8, 0.72f), colours));
     }
 
     /// <summary>Adds hills of every size from that of the frequency down, lower on young ground.</summary>
@@ -28,7 +29,7 @@ static class Terrain
             globe.Texels[y * globe.Width + x].Tint(colour, strength * Step(0.08f, 0.7f, globe.SlopeAt(x, y).Length()));
     });
 
-    /// <summary>Stains a region. The blur is the width of its edge and the fray how ragged, both as shares of its radius.</summary>
+    /// <summary>Stains a region. Blur is how wide its edge is and fray how ragged, as shares of its radius.</summary>
     public static void Stain(Globe globe, Oval region, int colour, float strength, float blur = 0.4f, float fray = 0.3f)
     {
         var noise = globe.Noise[203];

@@ -27,7 +27,7 @@ sealed class Trail(Globe globe, Vector3[] points)
         return new Trail(globe, [.. points, knots[^1]]);
     }
 
-    /// <summary>A line of a length in degrees that sets out on a bearing and turns by so many degrees for each one gone.</summary>
+    /// <summary>A line that sets out on a bearing and turns left by so many degrees for each degree gone.</summary>
     /// <param name="cusps">When not 0, the line swings back to its first heading after each so many degrees: a cycloid.</param>
     public static Trail From(Globe globe, Site start, float bearing, float length, float turn = 0, int cusps = 0)
     {

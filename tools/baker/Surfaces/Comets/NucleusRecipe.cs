@@ -2,7 +2,7 @@ using static Tamu.Baker.Shading;
 
 namespace Tamu.Baker;
 
-/// <summary>A comet's crust: terraces and pits where the ice has boiled off, smooth fallen dust between, and bright vents.</summary>
+/// <summary>A comet's crust: terraces and pits where the ice has boiled off, smooth dust between, bright vents.</summary>
 /// <remarks>A real nucleus is blacker than coal; these are shown as a camera exposed for them would show them.</remarks>
 abstract class NucleusRecipe : SurfaceRecipe
 {
@@ -27,7 +27,8 @@ abstract class NucleusRecipe : SurfaceRecipe
             ground.Height = Mix(0.8f * terrace + 0.35f * noise[2].Ridged(point, 9, 6), 0.7f * land, ground.Youth * 0.85f);
             ground.Tint(dust, 0.6f * ground.Youth);
         });
-        new Impacts(globe, 1) { ComplexFromKm = 0.04f, Flooded = true, Depth = 1.5f, Floor = (Crust[0], 0.4f) }.Scatter(0.25f, 0.45f, 0.4f, 1);
+        new Impacts(globe, 1) { ComplexFromKm = 0.04f, Flooded = true, Depth = 1.5f, Floor = (Crust[0], 0.4f) }
+            .Scatter(0.25f, 0.45f, 0.4f, 1);
         Terrain.StrewBoulders(globe, 400, 1.4f, Crust[^1]);
         for (int i = 0; i < Vents; i++)
         {

@@ -15,8 +15,9 @@ sealed class CeresRecipe : SurfaceRecipe
         var impacts = new Impacts(globe, 470) { Depth = 0.9f, ComplexFromKm = 22, Ejecta = (0xA2A29E, 0.25f) };
         impacts.Bombard(
             1.1f, 100, new Crater("Kerwan", -10.8, 124, 280, 0.45f), new Crater("Yalode", -42.6, 292.5, 260, 0.6f),
-            new Crater("Urvara", -45.7, 249.2, 170, 1), new Crater("Vinotonus", 43, 95.1, 140), new Crater("Zadeni", -70.4, 38.6, 128),
-            new Crater("Dantu", 24.3, 138.2, 126, 1), new Crater("Ezinu", 43.2, 195.7, 116));
+            new Crater("Urvara", -45.7, 249.2, 170, 1), new Crater("Vinotonus", 43, 95.1, 140),
+            new Crater("Dantu", 24.3, 138.2, 126, 1), new Crater("Ezinu", 43.2, 195.7, 116),
+            new Crater("Zadeni", -70.4, 38.6, 128));
         impacts.Sparkle(30, 20, FreshClay);
         impacts.Splash(new Crater("Occator", 19.8, 239.3, 92), 0x54534F, 4, 0.6f);
         impacts.Splash(new Crater("Haulani", 5.8, 10.8, 34), 0xB8C0C8, 8, 0.8f);

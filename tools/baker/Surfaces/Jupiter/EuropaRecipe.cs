@@ -70,7 +70,8 @@ sealed class EuropaRecipe : SurfaceRecipe
             // The daily tide bends one crack in eight into a chain of arcs.
             bool cycloid = i % 8 == 0;
             float turn = cycloid ? 8 : globe.Between(-0.7f, 0.7f);
-            Trail.From(globe, Site.Anywhere(globe.Random), globe.Between(0, 360), globe.Between(shortest, longest), turn, cycloid ? 7 : 0)
+            var start = Site.Anywhere(globe.Random);
+            Trail.From(globe, start, globe.Between(0, 360), globe.Between(shortest, longest), turn, cycloid ? 7 : 0)
                 .Jagged(0.5f, 4)
                 .Draw(globe.Between(thinnest, widest), Salt, strength * globe.Between(0.3f, 1.2f), 0.025f);
         }

@@ -31,7 +31,10 @@ sealed class GanymedeRecipe : SurfaceRecipe
         var impacts = new Impacts(globe, 2634) { Depth = 0.5f, ComplexFromKm = 35, Ejecta = (0xDAD4CA, 0.45f) };
         impacts.Bombard(0.3f, 170, new Crater("Gilgamesh", -62.8, -125, 580, 0.5f));
         globe.Paint((point, ref ground) =>
-            ground.Tint(0xD2D0D2, 0.45f * Step(0.6f, 0.92f, MathF.Abs(point.Z) + 0.14f * globe.Noise[5].Fractal(point, 7, 8, 0.75f))));
+        {
+            float polar = MathF.Abs(point.Z) + 0.14f * globe.Noise[5].Fractal(point, 7, 8, 0.75f);
+            ground.Tint(0xD2D0D2, 0.45f * Step(0.6f, 0.92f, polar));
+        });
         impacts.Sparkle(380, 130, Frost);
         impacts.Splash(new Crater("Osiris", -38, -166.3, 107), 0xFAFAF8, 24, 1);
         impacts.Splash(new Crater("Tros", 11.1, -27.3, 94), 0xFAFAF8, 20, 1);

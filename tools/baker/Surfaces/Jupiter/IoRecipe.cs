@@ -9,9 +9,14 @@ sealed class IoRecipe : SurfaceRecipe
     const int RedSulphur = 0xBC5A30;
     const int Frost = 0xF2EEDD;
 
+    static readonly int[] Fallouts = [Frost, 0xC8802E, 0xC8802E, 0x8A7A3C, 0x9A6A30, RedSulphur];
+
     /// <summary>Bosphorus, Colchis, Media, Bactria, Tarsus and Acala.</summary>
     static readonly Oval[] FrostFields =
-        [new(-2, -125, 26, 15), new(5, 165, 30, 17), new(5, -62, 17, 12), new(-46, -123, 14, 8), new(-38, -55, 13, 10), new(10, 25, 11, 9)];
+    [
+        new(-2, -125, 26, 15), new(5, 165, 30, 17), new(5, -62, 17, 12), new(-46, -123, 14, 8), new(-38, -55, 13, 10),
+        new(10, 25, 11, 9),
+    ];
 
     /// <summary>The named paterae and flows, and the colour that each has spread around itself.</summary>
     static readonly (string Name, Oval Vent, int Fallout)[] Volcanoes =
@@ -32,7 +37,7 @@ sealed class IoRecipe : SurfaceRecipe
     {
         PaintPlains(globe);
         for (int i = 0; i < 480; i++)
-            AddVolcano(globe, RandomOval(globe, 0.3f + 1.7f * MathF.Pow(globe.Between(0, 1), 3)), RandomFallout(globe));
+            AddVolcano(globe, RandomOval(globe, 0.3f + 1.7f * MathF.Pow(globe.Between(0, 1), 3)), Fallouts[i % Fallouts.Length]);
 
         Terrain.Stain(globe, new Oval(-18.7, 104.7, 11, 7, 50), 0x7A6238, 0.6f, blur: 0.6f, fray: 0.6f);
         Terrain.Stain(globe, new Oval(-12.3, 116.7, 6, 6), 0x5A5040, 0.6f, blur: 0.6f);
@@ -68,11 +73,9 @@ sealed class IoRecipe : SurfaceRecipe
 
     static Oval RandomOval(Globe globe, float radius)
     {
-        var point = Site.Anywhere(globe.Random).Point;
-        return new Oval(Site.LatitudeOf(point), Site.LongitudeOf(point), radius, radius * globe.Between(0.45f, 1), globe.Between(0, 180));
+        var site = Site.Anywhere(globe.Random);
+        return new Oval(site.Latitude, site.Longitude, radius, radius * globe.Between(0.45f, 1), globe.Between(0, 180));
     }
-
-    static int RandomFallout(Globe globe) => globe.Random.GetItems([Frost, 0xC8802E, 0xC8802E, 0x8A7A3C, 0x9A6A30, RedSulphur], 1)[0];
 
     static void AddVolcano(Globe globe, Oval vent, int fallout)
     {

@@ -16,7 +16,9 @@ sealed class PhobosRecipe : SurfaceRecipe
         for (int i = 0; i < 60; i++)
         {
             var start = Site.At(new Site(0, -70).Towards(globe.Between(0, 360), globe.Between(25, 75)));
-            Trail.From(globe, start, 90 + globe.Between(-8, 8), globe.Between(30, 80)).Jagged(0.2f).Carve(globe.Between(0.4f, 0.9f), 0.16f);
+            Trail.From(globe, start, 90 + globe.Between(-8, 8), globe.Between(30, 80))
+                .Jagged(0.2f)
+                .Carve(globe.Between(0.4f, 0.9f), 0.16f);
         }
 
         impacts.Strike(new Crater("Stickney", 1, -49, 9, 0.9f), new Crater("Limtoc", -11, -54, 2, 1));

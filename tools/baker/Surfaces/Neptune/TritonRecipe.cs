@@ -58,12 +58,13 @@ sealed class TritonRecipe : SurfaceRecipe
         trail.Draw(0.22f, 0x8E8A80, 0.35f, -0.14f);
     }
 
-    static void AddWalledPlain(Globe globe, Oval plain) => globe.Paint(plain.Centre.Point, plain.LongRadius * 1.4f, (point, ref ground) =>
-    {
-        float inside = Step(1.05f, 0.92f, plain.Reach(point) + 0.35f * globe.Noise[3].Fractal(point, 20));
-        ground.Height = Mix(ground.Height, 0.04f, inside);
-        ground.Tint(0xBEB6AA, 0.7f * inside);
-    });
+    static void AddWalledPlain(Globe globe, Oval plain) =>
+        globe.Paint(plain.Centre.Point, plain.LongRadius * 1.5f, (point, ref ground) =>
+        {
+            float inside = Step(1.05f, 0.92f, plain.Reach(point) + 0.35f * globe.Noise[3].Fractal(point, 20));
+            ground.Height = Mix(ground.Height, 0.04f, inside);
+            ground.Tint(0xBEB6AA, 0.7f * inside);
+        });
 
     /// <summary>Dust from a vent, blown to the north-east.</summary>
     static void AddGeyserStreak(Globe globe, Site vent)

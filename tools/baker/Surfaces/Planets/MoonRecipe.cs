@@ -42,7 +42,7 @@ sealed class MoonRecipe : SurfaceRecipe
         {
             float brightness = Luminance(ground.Colour);
             ground.Youth = 0.96f * Step(0.55f, 0.42f, brightness) * Step(-0.6f, -0.1f, point.X);
-            ground.Colour = Saturate(ground.Colour, 0.6f) * new Vector3(1.1f, 1.085f, 1.06f);
+            ground.Colour = Saturate(ground.Colour, 0.6f) * new Vector3(1.06f, 1.045f, 1.02f) + new Vector3(0.05f);
         });
         Terrain.Roughen(globe, 9, 0.07f);
         var impacts = new Impacts(globe, 1737) { Depth = 0.75f, ComplexFromKm = 40 };

@@ -2,7 +2,7 @@ using static Tamu.Baker.Shading;
 
 namespace Tamu.Baker;
 
-/// <summary>Grey ice with a rust-red north pole; a belt of canyons parts the rugged north from the smooth Vulcan Planitia.</summary>
+/// <summary>Grey ice with a rust-red north pole; a belt of canyons parts the rugged north from the smooth south.</summary>
 sealed class CharonRecipe : SurfaceRecipe
 {
     const int Frost = 0xDEDCD8;

@@ -24,7 +24,8 @@ sealed class PlutoRecipe : SurfaceRecipe
     {
         PaintUplands(globe);
         Terrain.Roughen(globe, 9, 0.11f);
-        new Impacts(globe, 1188) { Depth = 0.85f, ComplexFromKm = 35, Ejecta = (0xDCC8B0, 0.3f), Floor = (0x5A3826, 0.25f) }.Bombard(
+        var impacts = new Impacts(globe, 1188) { Depth = 0.85f, ComplexFromKm = 35, Ejecta = (0xDCC8B0, 0.3f) };
+        impacts.Bombard(
             0.3f, 90, new Crater("Burney", 45.7, 133.8, 296, 0.4f), new Crater("Simonelli", 12.8, 314.8, 286, 0.6f),
             new Crater("Edgeworth", 6.6, 109.4, 149), new Crater("Oort", 7.6, 92, 123), new Crater("Elliot", 12, 138.9, 96, 1));
 
@@ -41,7 +42,8 @@ sealed class PlutoRecipe : SurfaceRecipe
         {
             float blotch = noise.Fractal(point, 4, 8, 0.76f);
             float fray = noise[1].Fractal(point, 6, 8, 0.76f);
-            ground.Colour = Ramp(0.33f + 0.48f * MathF.Abs(point.Z) + 0.36f * blotch, 0x62422E, 0x947254, 0xB89E80, 0xCCBCA4, 0xDCD4C8);
+            float frost = 0.33f + 0.48f * MathF.Abs(point.Z) + 0.36f * blotch;
+            ground.Colour = Ramp(frost, 0x62422E, 0x947254, 0xB89E80, 0xCCBCA4, 0xDCD4C8);
             ground.Tint(0xD4B87E, 0.5f * Step(0.84f, 0.96f, point.Z + 0.06f * fray));
             float reach = Oval.Reach(DarkBelt, point) + 0.4f * fray;
             ground.Tint(0x94562E, 0.7f * Step(1.75f, 0.9f, reach));
@@ -68,7 +70,8 @@ sealed class PlutoRecipe : SurfaceRecipe
             ground.Tint(Ramp(0.85f - 0.7f * point.Z * reach + 0.2f * fray - 0.17f * trough, 0xD0B698, 0xEEDEC4, 0xFAF2E2), plain);
             ground.Height = Mix(ground.Height, -0.14f - 0.018f * trough, plain);
 
-            float peaks = Step(1.2f, 0.6f, Oval.Reach(Ranges, point) + 0.4f * fray) * Step(-0.25f, 0.6f, noise[4].Fractal(point, 36));
+            float range = Step(1.2f, 0.6f, Oval.Reach(Ranges, point) + 0.4f * fray);
+            float peaks = range * Step(-0.25f, 0.6f, noise[4].Fractal(point, 36));
             ground.Height += 0.3f * peaks;
             ground.Tint(0x8E6446, 0.85f * peaks);
         });

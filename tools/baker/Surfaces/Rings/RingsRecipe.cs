@@ -9,7 +9,7 @@ abstract class RingsRecipe(string planet, float innerKm, float outerKm) : Recipe
     const int FinestWidth = 2048;
     const int Samples = FinestWidth * 8;
 
-    /// <summary>A band between two radii in kilometres, with its optical depth at each, its colour and how finely it is ringed.</summary>
+    /// <summary>A band between two radii in kilometres, with the optical depth at each; its grain is how ringed it is.</summary>
     protected readonly record struct Band(
         string Name, float From, float To, float InnerDepth, float OuterDepth, int Colour, float Grain = 0);
 
@@ -19,7 +19,9 @@ abstract class RingsRecipe(string planet, float innerKm, float outerKm) : Recipe
     public override void Bake(Oven oven)
     {
         var noise = new Noise(oven.Random.Next());
-        var samples = Enumerable.Range(0, Samples).Select(i => Sample(Mix(innerKm, outerKm, (i + 0.5f) / Samples), noise)).ToArray();
+        var samples = Enumerable.Range(0, Samples)
+            .Select(i => Sample(Mix(innerKm, outerKm, (i + 0.5f) / Samples), noise))
+            .ToArray();
         for (int level = 0; level < Levels; level++)
         {
             int width = FinestWidth >> level;

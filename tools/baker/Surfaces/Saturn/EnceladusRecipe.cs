@@ -51,8 +51,8 @@ sealed class EnceladusRecipe : SurfaceRecipe
     {
         (double, double) Place(float along)
         {
-            var flat = Vector2.Transform(new Vector2(along, offset + along * along * 0.007f), Matrix3x2.CreateRotation(45 * Degree));
-            return (flat.Length() - 90, MathF.Atan2(flat.Y, flat.X) / Degree);
+            var flat = new Vector2(along, offset + along * along * 0.007f);
+            return (flat.Length() - 90, MathF.Atan2(flat.Y, flat.X) / Degree + 45);
         }
 
         float end = 26 - 0.55f * MathF.Abs(offset);

@@ -13,8 +13,8 @@ sealed class HyperionRecipe : SurfaceRecipe
         impacts.Scatter(2, 45, 0.5f, 1);
         for (int i = 0; i < 330; i++)
         {
-            var point = Site.Anywhere(globe.Random).Point;
-            impacts.Strike(new Crater("", Site.LatitudeOf(point), Site.LongitudeOf(point), globe.Between(9, 26), 1));
+            var site = Site.Anywhere(globe.Random);
+            impacts.Strike(new Crater("", site.Latitude, site.Longitude, globe.Between(9, 26), 1));
         }
 
         impacts.Scatter(0.4f, 12, 0.7f, 1);

@@ -7,7 +7,10 @@ sealed class TitanRecipe : SurfaceRecipe
 {
     /// <summary>Shangri-La, Belet, Senkyo, Fensal and Aztlan, and the sea Kraken Mare.</summary>
     static readonly Oval[] DarkLands =
-        [new(-8, -165, 26, 17), new(-5, 105, 32, 14), new(-5, 40, 22, 13), new(7, -35, 27, 7), new(-11, -25, 22, 6), new(68, 50, 12, 9)];
+    [
+        new(-8, -165, 26, 17), new(-5, 105, 32, 14), new(-5, 40, 22, 13), new(7, -35, 27, 7), new(-11, -25, 22, 6),
+        new(68, 50, 12, 9),
+    ];
 
     protected override void Paint(Globe globe)
     {

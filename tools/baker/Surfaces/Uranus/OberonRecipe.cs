@@ -8,7 +8,10 @@ sealed class OberonRecipe : SurfaceRecipe
     const int Frost = 0xDAD2CC;
 
     static readonly Crater[] DarkFloored =
-        [new("Hamlet", -46.1, 44.4, 206), new("Macbeth", -58.4, 112.5, 203), new("Othello", -66, 42.9, 114), new("Falstaff", -22.1, 19, 124)];
+    [
+        new("Hamlet", -46.1, 44.4, 206), new("Macbeth", -58.4, 112.5, 203), new("Othello", -66, 42.9, 114),
+        new("Falstaff", -22.1, 19, 124),
+    ];
 
     protected override void Paint(Globe globe)
     {
