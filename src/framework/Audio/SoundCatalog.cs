@@ -12,8 +12,15 @@ sealed class SoundCatalog
     /// <param name="json">An object of arrays of file names; anything else gives an empty catalogue.</param>
     public SoundCatalog(string? json)
     {
-        foreach (var (category, files) in Json.TryParse(json) as JsonObject ?? [])
-            soundsByCategory[category] = [.. files.Elements().Select(Json.AsText).OfType<string>().Select(file => $"{category}/{file}")];
+        var categories = Json.TryParse(json) as JsonObject;
+        if (categories is null && json is not null)
+            Log.Error("Audio: the catalogue of sounds is not a JSON object");
+
+        foreach (var (category, files) in categories ?? [])
+        {
+            var names = files.Elements().Select(Json.AsText).OfType<string>();
+            soundsByCategory[category] = [.. names.Select(name => $"{category}/{name}")];
+        }
     }
 
     public bool Has(string category) => soundsByCategory.TryGetValue(category, out string[]? sounds) && sounds.Length > 0;

@@ -1,0 +1,90 @@
+namespace Tamu.Tests;
+
+public class AudioTests : EngineTest, ISoundArchive
+{
+    const int SampleRate = 1000;
+
+    readonly List<string> loaded = [];
+    readonly Audio audio;
+    bool musicOn = true;
+
+    public AudioTests() => audio = Spawn(new Audio
+    {
+        IsMusicOn = () => musicOn,
+        GetExternalCatalog = () => """{"Buttons": ["click", 7], "Background": ["a", "b"]}""",
+        GetExternalAssetArchive = () => this,
+    });
+
+    SoundSource Music => audio.GetComponent<SoundSource>()!;
+
+    /// <summary>Three seconds at half of full scale.</summary>
+    public SoundClip LoadSound(string fileName)
+    {
+        loaded.Add(fileName);
+        return new SoundClip(Enumerable.Range(0, 6 * SampleRate).Select(i => (byte)(i % 2 * 0x40)).ToArray(), 1, SampleRate);
+    }
+
+    [Fact]
+    public void Tracks_follow_each_other_and_never_repeat()
+    {
+        App.Run(13);
+        Assert.Matches("^(ababa?|babab?)$", string.Concat(loaded));
+    }
+
+    [Fact]
+    public void Music_that_is_switched_off_fades_out_and_comes_back_at_full_volume()
+    {
+        audio.MaxVolume = 0.5f;
+        App.Run(0.5);
+        musicOn = false;
+        App.Run(0.5);
+        Assert.Equal(0.255, audio.Volume, 0.02);
+        App.Run(0.6);
+        Assert.Equal((false, 0.5f), (Music.IsPlaying, audio.Volume));
+
+        musicOn = true;
+        App.Run(0.15);
+        Assert.False(Music.IsPlaying);
+        App.Run(0.15);
+        Assert.True(Music.IsPlaying);
+    }
+
+    [Fact]
+    public void Sound_fades_in_two_seconds_after_the_last_return()
+    {
+        App.Run(0.5);
+        StayAway(TimeSpan.Zero);
+        App.Run(1.5);
+        StayAway(TimeSpan.Zero);
+        App.Run(1.9);
+        Assert.Equal((true, 0), (SoundMixer.Paused, audio.Volume));
+        App.Run(1.2);
+        Assert.Equal((false, 1), (SoundMixer.Paused, audio.Volume));
+    }
+
+    [Theory]
+    [InlineData(true, 1, 0.075)]
+    [InlineData(true, 0.3, 0.075)]
+    [InlineData(true, 0, 0)]
+    [InlineData(false, 1, 0)]
+    public void A_click_is_equally_loud_at_any_volume_unless_it_is_off(bool on, float volume, double level)
+    {
+        audio.IsSoundsOn = () => on;
+        audio.InterfaceVolume = volume;
+        audio.PlayClick();
+        float[] output = new float[512];
+        SoundMixer.Mix(output);
+        Assert.Equal(level, output[^1], 0.002);
+    }
+
+    [Fact]
+    public void A_corrupt_catalogue_means_silence()
+    {
+        audio.GetExternalCatalog = () => "{\"Buttons\": [";
+        audio.SetExternalAudio();
+        audio.PlayClick();
+        App.Run(1);
+        Assert.Empty(loaded);
+        Assert.StartsWith("Audio: the catalogue", Assert.Single(App.Errors));
+    }
+}

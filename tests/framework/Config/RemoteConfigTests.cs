@@ -1,0 +1,127 @@
+using System.Text.Json.Nodes;
+using Tamu.Initializer;
+using Tamu.Service;
+
+namespace Tamu.Tests;
+
+public class RemoteConfigTests : ServerTest
+{
+    static RemoteConfig Config => RemoteConfig.Instance;
+
+    [Fact]
+    public void The_servers_answer_replaces_the_shipped_values_and_is_in_force_at_the_next_start()
+    {
+        Ship("remote_config.json", Plain("ads_panel_show_time", "1"));
+        AppSettings.Set("apiServer", Server.WithAllServices().ApiAddress);
+        _ = new ConfigInitializer();
+        Assert.Equal(1, Config.GetValue<int>("ads_panel_show_time"));
+        App.StepUntil(() => Config.GetValue<int>("ads_panel_show_time") == 5);
+
+        string query = Json.Parse(Server.Requests[1].Text).Member("query").AsText()!;
+        Assert.StartsWith("query app ($filter: AppFilterInput!) { app { id config rateConfig timeOfferConfig timeOfferLayouts  } "
+            + "\n\t\t\tapps(filter: $filter) {\n\t\t\t\tid\n", query);
+        Assert.EndsWith("\t\t\t\tbaseScheme\n\t\t\t} }", query);
+        Assert.Equal("""{"filter":{"platforms":["android"]}}""", Server.Requests[0].Query["variables"]);
+
+        Restart();
+        _ = new ConfigInitializer();
+        App.Step(3);
+        Assert.Equal(5, Config.GetValue<int>("ads_panel_show_time"));
+        Assert.Single(Directory.GetFiles(Assets.Path));
+        Assert.Empty(App.Errors);
+    }
+
+    [Fact]
+    public void A_new_day_asks_again_and_a_bad_answer_changes_nothing()
+    {
+        string answer = $$"""{"app": {"config": {{Plain("k", "1")}} }, "apps": []}""";
+        Server.GraphQL.Add("app", _ => JsonNode.Parse(answer));
+        AppSettings.Set("apiServer", Server.ApiAddress);
+        ServiceInitializer.RegisterInstance(Spawn(new UpdateManager()));
+        _ = new ConfigInitializer();
+        App.StepUntil(() => Config.GetValue<int>("k") == 1);
+
+        answer = """{"app": {"config": "rubbish"}, "apps": 3}""";
+        StayAway(TimeSpan.FromDays(1));
+        App.StepUntil(() => App.Errors.Length == 2);
+        Assert.Equal(1, Config.GetValue<int>("k"));
+        Assert.Contains("variant_value", File.ReadAllText(Home["data/remote_config.json"]));
+        Assert.Equal("[]", File.ReadAllText(Home["data/reserve_apps.json"]));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"k\": {")]
+    [InlineData("[]")]
+    public void A_corrupt_stored_file_gives_way_to_the_shipped_one(string stored)
+    {
+        File.WriteAllText(Home["data/remote_config.json"], stored);
+        Begin(Plain("k", "7"));
+        Assert.Equal(7, Config.GetValue<int>("k"));
+        Assert.StartsWith("RemoteConfig.LoadConfig: Can't ", Assert.Single(App.Errors));
+    }
+
+    [Fact]
+    public void Variants_are_drawn_by_weight_once_for_each_version()
+    {
+        const string Variants = """
+            [{"variant_weight": 0, "variant_value": 0}, {"variant_weight": 1, "variant_value": 1},
+             {"variant_weight": "3", "variant_value": 2}]
+            """;
+        string[] keys = [.. Enumerable.Range(0, 200).Select(i => "k" + i)];
+        Begin("{" + string.Join(',', keys.Select(key => $$""" "{{key}}": {"version": "2", "variants": {{Variants}} }""")) + "}");
+        int[] drawn = [.. keys.Select(Config.GetValue<int>)];
+        Assert.DoesNotContain(0, drawn);
+        Assert.InRange(drawn.Count(value => value == 2), 130, 170);
+        Assert.Equal(drawn, keys.Select(Config.GetValue<int>));
+        Assert.Equal((200, $"RemoteConfig Key=k0 Value={drawn[0]}"), (Sdk.Events.Count, Sdk.Events[0]));
+
+        PreferencesEx.SetInt("config-k0-2", 7);
+        Assert.Equal(2, Config.GetValue<int>("k0"));
+    }
+
+    [Theory]
+    [InlineData("\"12\"", 12, "12", 0)]
+    [InlineData("2.0", 2, "2", 0)]
+    [InlineData("\"many\"", 0, "many", 1)]
+    [InlineData("[1]", 0, null, 2)]
+    public void Values_are_converted_where_they_can_be(string value, int number, string? text, int errors)
+    {
+        Begin(Plain("k", value));
+        Assert.Equal((number, text, errors), (Config.GetValue<int>("k"), Config.GetValue<string>("k"), App.Errors.Length));
+    }
+
+    [Theory]
+    [InlineData("k", "config/k=hunter2", "hunter2")]
+    [InlineData("k", "abtest/k=1", "second")]
+    [InlineData("k", "abtest/k=x", "first")]
+    [InlineData("k", "abtest/k=9", "first")]
+    [InlineData("storage_url", "config/storage_url=hunter2", "first")]
+    [InlineData("gallery_cdn", "abtest/gallery_cdn=1", "first")]
+    [InlineData("galleryAuthKey", "config/galleryAuthKey=hunter2", "first")]
+    public void A_link_overrides_anything_but_addresses_and_secrets(string key, string link, string expected)
+    {
+        Application.LaunchLink = "marovialite://" + link;
+        Begin($$"""{"{{key}}": {"variants": [{"variant_value": "first"}, {"variant_weight": 0, "variant_value": "second"}]} }""");
+        App.Step(2);
+        Assert.Equal(expected, Config.GetValue<string>(key));
+        Assert.DoesNotContain("hunter2", string.Concat(App.Lines));
+    }
+
+    [Fact]
+    public void Densities_come_from_the_configuration()
+    {
+        Host.Provide(new DeviceInfo { Model = "iPhone99,1" });
+        Begin(Plain("custom_dpi", """{"iPhone99": 500}"""));
+        _ = new DeviceDPIUpdater();
+        Assert.Equal(500, Device.ComputeIOSDPI());
+    }
+
+    static string Plain(string key, string value) => $$"""{"{{key}}": {"variants": [{"variant_value": {{value}} }]} }""";
+
+    void Begin(string shipped)
+    {
+        Ship("remote_config.json", shipped);
+        _ = new ConfigInitializer();
+    }
+}

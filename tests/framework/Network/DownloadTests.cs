@@ -1,0 +1,124 @@
+using Tamu.Network;
+using Tamu.Stub;
+using static Tamu.Network.DownloadFile;
+
+namespace Tamu.Tests;
+
+public class DownloadTests : ServerTest
+{
+    string Target => Home["data/new/file"];
+
+    [Fact]
+    public void A_file_is_fetched_again_only_when_its_tag_has_changed()
+    {
+        Server.Map("/file", StubResponse.Text("one").WithEntityTag());
+        Assert.Equal([DownloadStatus.Complete, DownloadStatus.NotModified], [Fetch(), Fetch()]);
+
+        File.Delete(Target);
+        Assert.Equal(DownloadStatus.Complete, Fetch());
+
+        Server.Map("/file", StubResponse.Text("two").Gzipped());
+        Assert.Equal((DownloadStatus.Complete, "two"), (Fetch(), File.ReadAllText(Target)));
+        Assert.Null(LoadEtagFromFile(Target));
+    }
+
+    [Theory]
+    [InlineData("error", "500")]
+    [InlineData("cut", "200")]
+    [InlineData("bad gzip", null)]
+    public void A_failure_keeps_the_good_file_and_its_tag(string fault, string? counted)
+    {
+        Server.Map("/file", StubResponse.Text("good").WithHeader("ETag", "W/\"1\""));
+        Fetch();
+        Server.Map("/file", StubResponse.Text("newer").Gzipped().WithEntityTag());
+        Server.Fault = fault switch { "error" => Faults.ServerError, "cut" => Faults.CutShort, _ => Faults.Rubbish };
+
+        Assert.Equal(DownloadStatus.LoadingError, Fetch());
+        Assert.Equal(("good", "W/\"1\""), (File.ReadAllText(Target), LoadEtagFromFile(Target)));
+        Assert.Equal(counted is null ? [] : [$"RequestError - {Server.Url("").Authority} Label={counted}"], Sdk.Events);
+    }
+
+    [Theory]
+    [InlineData("image/*", "image/jpeg; charset=x", DownloadStatus.Complete)]
+    [InlineData("image/svg+xml", "image/svg+xml", DownloadStatus.Complete)]
+    [InlineData("image/*", "text/html", DownloadStatus.LoadingError)]
+    [InlineData("*", null, DownloadStatus.LoadingError)]
+    public void The_content_type_must_match(string wanted, string? sent, DownloadStatus expected)
+    {
+        Server.Map("/file", sent is null ? StubResponse.Empty(200) : StubResponse.Text("body", sent));
+        Assert.Equal(expected, Await(done => Load(Server.Url("/file"), Target, new Params { ContentType = wanted }, done)));
+        Assert.Equal(expected == DownloadStatus.Complete, File.Exists(Target));
+    }
+
+    [Fact]
+    public void The_date_and_the_existence_of_a_file_can_spare_the_transfer()
+    {
+        Ship("file", "body");
+        File.SetLastWriteTimeUtc(Assets["file"], new DateTime(2020, 1, 1));
+        Server.ServeFolder(Assets.Path);
+        Assert.Equal(DownloadStatus.Complete, Await(done => EnqueueLoadWithDate(Server.Url("/file"), Target, done)));
+        Assert.Equal(DownloadStatus.NotModified, Await(done => LoadWithDate(Server.Url("/file"), Target, done)));
+        Assert.Equal(DownloadStatus.NotModified, Await(done => LoadWithCheck(Server.Url("/file"), Target, done)));
+        Assert.Equal(2, Server.Requests.Count);
+    }
+
+    [Fact]
+    public void Without_a_server_or_with_a_local_address_nothing_is_fetched()
+    {
+        Ship("secret", "text");
+        foreach (var url in (Uri?[])[WebAddress.Join("", "/file"), new(Assets["secret"]), new("http://example.org/file")])
+            Assert.Equal(DownloadStatus.LoadingError, Await(done => Load(url, Target, done)));
+        Assert.Empty(App.Errors.Concat(Sdk.Events));
+    }
+
+    [Fact]
+    public void A_place_that_cannot_be_written_is_a_write_error()
+    {
+        Server.Map("/file", StubResponse.Text("body"));
+        Directory.CreateDirectory(Target);
+        Assert.Equal(DownloadStatus.WriteError, Fetch());
+    }
+
+    [Fact]
+    public void A_bad_header_is_left_out_and_its_value_is_not_reported()
+    {
+        var platform = new RecordingPlatform();
+        Initializer.FirebaseInitializer.Instance.Ensure();
+        platform.Report(Initializer.DependencyStatus.Available);
+        Server.Map("/file", StubResponse.Text("body"));
+        var headers = new Dictionary<string, string> { ["Authorization"] = "hunter2\r\nX: y", ["X-Good"] = "yes" };
+
+        Assert.Equal(DownloadStatus.Complete, Await(done => LoadWithDate(Server.Url("/file"), Target, done, headers)));
+        Assert.Equal(("yes", null), (Server.Requests[0].Header("X-Good"), Server.Requests[0].Header("Authorization")));
+        Assert.Contains(platform.Received, line => line.StartsWith("DownloadHeader: key: Authorization"));
+        Assert.DoesNotContain("hunter2", string.Concat([.. platform.Received, .. App.Lines]));
+    }
+
+    [Theory]
+    [InlineData("/echo", "é", "Sended Received POST 2 é")]
+    [InlineData("/echo", "", "Sended Received GET  ")]
+    [InlineData("/missing", "", "Sended Failed404 NotFound")]
+    public void A_simple_request_reports_each_step(string path, string message, string expected)
+    {
+        Server.Map("/echo", request => StubResponse.Text($"{request.Method} {request.Header("Content-Length")} {request.Text}"));
+        var steps = new List<string>();
+        var routine = Dispatcher.Instance.StartRoutine(BaseConnectionPool.SendRequest(Server.Address + path, message,
+            (status, details) => steps.Add($"{status}{details?["error"]}"), (body, _) => steps.Add(body)));
+        App.StepUntil(() => routine.IsDone);
+        Assert.Equal(expected, string.Join(' ', steps));
+    }
+
+    DownloadStatus Fetch() => Await(done => LoadWithEtag(Server.Url("/file"), Target, done));
+
+    /// <summary>Also checks what holds for every download: one completion, later, and no temporary file left.</summary>
+    DownloadStatus Await(Action<CompleteDelegate> start)
+    {
+        var statuses = new List<DownloadStatus>();
+        start(statuses.Add);
+        Assert.Empty(statuses);
+        App.StepUntil(() => statuses.Count > 0);
+        App.Step(3);
+        Assert.Empty(Directory.GetFiles(Paths.TemporaryCachePath));
+        return Assert.Single(statuses);
+    }
+}

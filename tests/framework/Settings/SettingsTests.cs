@@ -1,0 +1,85 @@
+using Tamu.States;
+
+namespace Tamu.Tests;
+
+public class SettingsTests : EngineTest
+{
+    [Fact]
+    public void States_written_before_any_read_are_there_after_a_restart()
+    {
+        var date = new DateTime(2024, 2, 29, 13, 5, 0);
+        new StringState("", "Name", "Test.").Value = "Io";
+        new BoolState(false, "Flag", null).Value = true;
+        new DateTimeState(default, "Date", "").Value = date;
+        Assert.Contains("Test.Name", File.ReadAllText(Home["config/preferences.json"]));
+
+        Restart();
+        Assert.Equal("Io", new StringState("", "Name", "Test.").Value);
+        Assert.Equal(1, PreferencesEx.GetInt("Flag"));
+        Assert.Equal(date, new DateTimeState(default, "Date", "").Value);
+    }
+
+    [Fact]
+    public void Only_a_real_change_is_saved_and_announced()
+    {
+        int changes = 0;
+        var state = new FloatState(0, "Zoom", "");
+        state.ValueChanged += () => changes++;
+        state.Value = 1;
+        state.Value = 1.000005f;
+        Assert.Equal((1, 1.000005f, 1), (changes, state.Value, PreferencesEx.GetFloat("Zoom")));
+    }
+
+    [Theory]
+    [InlineData("yesterday")]
+    [InlineData("-5")]
+    [InlineData("9223372036854775807")]
+    public void A_corrupt_date_gives_the_default(string stored)
+    {
+        PreferencesEx.SetString("Date", stored);
+        Assert.Equal(DateTime.UnixEpoch, new DateTimeState(DateTime.UnixEpoch, "Date", "").Value);
+        Assert.Single(App.Errors);
+    }
+
+    [Fact]
+    public void A_container_is_a_file_of_its_own_that_is_written_at_once()
+    {
+        PreferencesEx.SetInt("Count", 2);
+        PreferencesEx.SetInt("Count", 7, "../preferences");
+        Assert.Contains("Count", File.ReadAllText(Assert.Single(Directory.GetFiles(Home["config"]))));
+        Assert.Equal((2, 7), (PreferencesEx.GetInt("Count"), PreferencesEx.GetInt("Count", 0, "../preferences")));
+        Assert.False(PreferencesEx.GetBool("Count", true));
+    }
+
+    [Theory]
+    [InlineData("""{"apiServer": "https://mine.example/"}""", "https://mine.example", 0)]
+    [InlineData("""{"apiServer": "https://mi""", "https://shipped.example", 1)]
+    public void The_users_settings_overlay_the_shipped_ones_unless_they_are_corrupt(string user, string server, int errors)
+    {
+        Ship("settings.json", """{"apiServer": "https://shipped.example", "supportEmail": "help@example.org"}""");
+        File.WriteAllText(Home["config/settings.json"], user);
+        Assert.Equal((server, "help@example.org", errors), (AppSettings.ApiServer, AppSettings.SupportEmail, App.Errors.Length));
+    }
+
+    [Fact]
+    public void No_address_and_no_key_ships() =>
+        Assert.DoesNotContain(Json.Parse(File.ReadAllText(Application.AssetPath("settings.json")))!.AsObject(),
+            setting => setting.Value.AsText() is { Length: > 0 });
+
+    [Theory]
+    [InlineData("""{"version": "2.5", "bundleId": "a.b"}""", "a.b 2.5 Unknown", true)]
+    [InlineData("""{"version": "new", "gitHash": "f00"}""", "Unknown 0.0.0 f00", true)]
+    [InlineData("[1", "Unknown 0.0.0 Unknown", false)]
+    public void Every_fact_about_the_build_has_a_default(string file, string expected, bool inited)
+    {
+        Ship("versions.json", file);
+        Assert.Equal((expected, inited), (Device.GetVersionString(), Versions.IsInited));
+    }
+
+    [Fact]
+    public void The_product_name_is_filled_in_unbreakable()
+    {
+        Assert.Equal("Rate Marovia\u00A0Lite now", ProductNameIdentifier.ReplaceAppName("Rate %{RT_APP_NAME} now"));
+        Assert.Equal(("marovialite-google", "defaultOneSignalAppId"), (AppIdentifier.ApplicationIdentifier, OneSignalIdentifier.AppID));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Tamu.Tests;
+
+static class OtherThread
+{
+    public static void Run(Action action)
+    {
+        var thread = new Thread(() => action());
+        thread.Start();
+        thread.Join();
+    }
+}

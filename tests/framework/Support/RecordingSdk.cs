@@ -1,0 +1,20 @@
+using Tamu.Metrics;
+
+namespace Tamu.Tests;
+
+/// <summary>Keeps each event as "name key=value key=value".</summary>
+public sealed class RecordingSdk : IAnalyticsSdk
+{
+    public List<string> Events { get; } = [];
+
+    public void Start(string key, AnalyticsSdkOptions options)
+    {
+    }
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters) =>
+        Events.Add(name + string.Concat(parameters?.Select(pair => $" {pair.Key}={pair.Value}") ?? []));
+
+    public void BeginTimedEvent(string name, IReadOnlyDictionary<string, string>? parameters) => LogEvent(name, parameters);
+
+    public void EndTimedEvent(string name, IReadOnlyDictionary<string, string>? parameters) => LogEvent(name, parameters);
+}
