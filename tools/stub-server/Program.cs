@@ -37,7 +37,7 @@ try
         server.ServeFolder(folder);
     server.Answering += (request, response) => Console.WriteLine($"{response.Status} {request.Method} {request.Target}");
 
-    Console.WriteLine($"Put \"apiServer\": \"{server.ApiAddress}\" into your settings.json, and {server.Address} for the others.");
+    Console.WriteLine($"In your settings.json, set apiServer to {server.ApiAddress} and the other servers to {server.Address}");
     await Task.Delay(Timeout.Infinite);
     return 0;
 }

@@ -4,7 +4,9 @@ using System.Net.Sockets;
 
 namespace Tamu.Stub;
 
-/// <summary>A loopback HTTP server that stands in for the app's online services. It listens from construction to disposal.</summary>
+/// <summary>
+/// A loopback HTTP server that stands in for the app's online services. It listens from construction to disposal.
+/// </summary>
 /// <remarks>Routes run on pool threads, the newest first. Entity tags, dates, ranges and HEAD work for all of them.</remarks>
 public sealed class StubServer : IDisposable
 {

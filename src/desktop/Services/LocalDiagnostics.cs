@@ -3,7 +3,9 @@ using Tamu.Metrics;
 
 namespace Tamu.Desktop;
 
-/// <summary>Analytics and crash reports as two text files of bounded size. Nothing leaves the machine. Main thread only.</summary>
+/// <summary>
+/// Analytics and crash reports as two text files of bounded size. Nothing leaves the machine. Main thread only.
+/// </summary>
 public sealed class LocalDiagnostics(string folder) : IAppPlatform, ICrashReporter, IAnalyticsSdk
 {
     public const int MaxFileBytes = 256 << 10;
@@ -51,9 +53,11 @@ public sealed class LocalDiagnostics(string folder) : IAppPlatform, ICrashReport
     public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters) =>
         Append(EventsPath, (name + Describe(parameters)).ReplaceLineEndings(" "));
 
-    public void BeginTimedEvent(string name, IReadOnlyDictionary<string, string>? parameters) => LogEvent("begin " + name, parameters);
+    public void BeginTimedEvent(string name, IReadOnlyDictionary<string, string>? parameters) =>
+        LogEvent("begin " + name, parameters);
 
-    public void EndTimedEvent(string name, IReadOnlyDictionary<string, string>? parameters) => LogEvent("end " + name, parameters);
+    public void EndTimedEvent(string name, IReadOnlyDictionary<string, string>? parameters) =>
+        LogEvent("end " + name, parameters);
 
     static string Describe(IReadOnlyDictionary<string, string>? pairs) =>
         string.Concat(pairs?.Select(pair => $" [{pair.Key}: {pair.Value}]") ?? []);

@@ -6,7 +6,9 @@ namespace Tamu.Desktop;
 
 public static class ThisComputer
 {
-    /// <summary>Reads the thread's cultures, so it comes before start-up makes them invariant. Names no user and no machine.</summary>
+    /// <summary>
+    /// Reads the thread's cultures, so it comes before start-up makes them invariant. Names no user and no machine.
+    /// </summary>
     public static DeviceInfo Describe() => new()
     {
         OperatingSystem = RuntimeInformation.OSDescription,

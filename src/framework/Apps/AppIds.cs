@@ -5,7 +5,9 @@ using Tamu.Service.Configs;
 
 namespace Tamu.Service.Apps;
 
-/// <summary>The catalogue of the maker's apps. Lookups see only this platform's; it is empty until the configuration starts.</summary>
+/// <summary>
+/// The catalogue of the maker's apps. Lookups see only this platform's; it is empty until the configuration starts.
+/// </summary>
 /// <remarks>Main thread only.</remarks>
 public sealed class AppIds : ISingleton
 {
@@ -68,7 +70,9 @@ public sealed class AppIds : ISingleton
     /// <summary>Whether the link names one of the stores in the setting "marketHosts".</summary>
     public bool IsMarketURL(string url) => AppSettings.List("marketHosts").Any(host => host.Length > 0 && url.Contains(host));
 
-    /// <summary>The app that a link refers to, and the link to follow: into the app if it is installed, else to its store page.</summary>
+    /// <summary>
+    /// The app that a link refers to, and the link to follow: into the app if it is installed, else to its store page.
+    /// </summary>
     public AppInfo? AnalyzeURL(string url, out string updatedURL, out bool isMarketLink)
     {
         (var app, updatedURL, isMarketLink) = string.IsNullOrEmpty(url) ? (null, url, false) : Analyze(url);

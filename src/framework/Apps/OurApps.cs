@@ -17,9 +17,9 @@ public static class OurApps
     static List<AppInfo> Choose()
     {
         var catalogue = AppIds.Instance;
-        var installedProducts = catalogue.InstalledApps.Select(app => app.BaseScheme).Where(scheme => scheme.Length > 0).ToHashSet();
+        var owned = catalogue.InstalledApps.Select(app => app.BaseScheme).Where(scheme => scheme.Length > 0).ToHashSet();
         var apps = catalogue.CanBeInstalledApps
-            .Where(app => !string.IsNullOrEmpty(app.Icon.SourceUrl) && !installedProducts.Contains(app.BaseScheme))
+            .Where(app => !string.IsNullOrEmpty(app.Icon.SourceUrl) && !owned.Contains(app.BaseScheme))
             .ToList();
         ListExtension.WeightedShuffle(apps, apps.Select(app => Math.Clamp(app.FeatureRate, -1, GreatestWeight) + 1).ToList());
         return apps;

@@ -41,8 +41,9 @@ public sealed class ConfigDataProvider : IConfigDataProvider
     {
         string? text = Utils.LoadTextFromReadOnlyAssets(path);
         var list = Json.TryParse(text);
+        string step = string.IsNullOrEmpty(text) ? "load" : "parse";
         if (list is null)
-            Log.Error($"ConfigDataProvider.GetReserveData(): Can't {(string.IsNullOrEmpty(text) ? "load" : "parse")} reserve_apps!");
+            Log.Error($"ConfigDataProvider.GetReserveData(): Can't {step} reserve_apps!");
         return list;
     }
 

@@ -5,7 +5,9 @@ using static Tamu.Service.Configs.ConfigQueryDetails;
 
 namespace Tamu.Initializer;
 
-/// <summary>Starts the remote configuration. It belongs after the service states, the update manager and the app analytics.</summary>
+/// <summary>
+/// Starts the remote configuration. It belongs after the service states, the update manager and the app analytics.
+/// </summary>
 public sealed class ConfigInitializer
 {
     public ConfigInitializer()

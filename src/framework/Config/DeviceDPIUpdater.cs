@@ -25,7 +25,8 @@ public sealed class DeviceDPIUpdater
 
         try
         {
-            Device.CustomIOSDPIs = densities.ToDictionary(pair => pair.Key, pair => Convert.ToInt32(pair.Value, CultureInfo.InvariantCulture));
+            Device.CustomIOSDPIs =
+                densities.ToDictionary(pair => pair.Key, pair => Convert.ToInt32(pair.Value, CultureInfo.InvariantCulture));
             Device.ResetDPI();
             Utils.ResetPixelScale();
         }

@@ -5,7 +5,9 @@ using Tamu.Service.Configs;
 
 namespace Tamu.Service;
 
-/// <summary>Values that the server can tune. The last good set, or else the shipped one, is in force from the first frame.</summary>
+/// <summary>
+/// Values that the server can tune. The last good set, or else the shipped one, is in force from the first frame.
+/// </summary>
 /// <remarks>Each value is one of weighted variants, drawn once for the installation. Main thread only.</remarks>
 public partial class RemoteConfig : Singleton<RemoteConfig>
 {

@@ -3,6 +3,9 @@ namespace Tamu;
 /// <summary>Takes actions from any thread and runs them on the main thread, once a frame, in the order of posting.</summary>
 public class Dispatcher : Singleton<Dispatcher>
 {
+    const string NotCreated =
+        "Instance of Dispatcher hasn't been created. Call Dispatcher.Instance.Ensure() in main thread to use Add method";
+
     static readonly List<Action> Posted = [];
 
     readonly List<Action> batch = [];
@@ -49,7 +52,7 @@ public class Dispatcher : Singleton<Dispatcher>
         if (HasInstance)
             return true;
         if (!IsDestroyed)
-            Log.Error("Instance of Dispatcher hasn't been created. Call Dispatcher.Instance.Ensure() in main thread to use Add method");
+            Log.Error(NotCreated);
         return false;
     }
 

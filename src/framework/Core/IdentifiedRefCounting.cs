@@ -3,7 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tamu;
 
 /// <summary>Shared objects by identifier, each kept exactly while it has a user. Main thread only.</summary>
-/// <remarks>The default value of <typeparamref name="K"/> is no identifier; counting it answers <see cref="int.MinValue"/>.</remarks>
+/// <remarks>
+/// The default value of <typeparamref name="K"/> is no identifier; counting it answers <see cref="int.MinValue"/>.
+/// </remarks>
 public class IdentifiedRefCounting<K, T> where K : notnull where T : class
 {
     readonly Dictionary<K, (T Obj, int Count)> entries = [];

@@ -9,7 +9,9 @@ public abstract class Singleton<T> : Component, ISingleton where T : Singleton<T
 
     static Singleton() => Runtime.OnReset(() => (instance, isGone) = (null, false));
 
-    /// <summary>Main thread only. Null after destruction, so code that may run at the app's end asks <see cref="HasInstance"/>.</summary>
+    /// <summary>
+    /// Main thread only. Null after destruction, so code that may run at the app's end asks <see cref="HasInstance"/>.
+    /// </summary>
     public static T Instance
     {
         get

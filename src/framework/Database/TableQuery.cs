@@ -31,8 +31,9 @@ public sealed class TableQuery<T> : ITableQuery<T>
 
     public T? FirstOrDefault() => InternalObj is { } query ? query.FirstOrDefault() : rows.FirstOrDefault();
 
-    public ITableQuery<TResult> Join<TInner, TKey, TResult>(ITableQuery<TInner>? inner, Expression<Func<T, TKey>> outerKeySelector,
-        Expression<Func<TInner, TKey>> innerKeySelector, Expression<Func<T, TInner, TResult>> resultSelector)
+    public ITableQuery<TResult> Join<TInner, TKey, TResult>(ITableQuery<TInner>? inner,
+        Expression<Func<T, TKey>> outerKeySelector, Expression<Func<TInner, TKey>> innerKeySelector,
+        Expression<Func<T, TInner, TResult>> resultSelector)
     {
         if (inner is not TableQuery<TInner>)
             throw new ArgumentException($"Inner query must have the same type as this ({GetType().FullName}). ", nameof(inner));
@@ -44,8 +45,8 @@ public sealed class TableQuery<T> : ITableQuery<T>
     public ITableQuery<T> OrderBy<U>(Expression<Func<T, U>> orderExpr) =>
         new TableQuery<T>(InternalObj?.OrderBy(orderExpr) ?? rows.OrderBy(orderExpr.Compile()).AsEnumerable());
 
-    public ITableQuery<T> OrderByDescending<U>(Expression<Func<T, U>> orderExpr) =>
-        new TableQuery<T>(InternalObj?.OrderByDescending(orderExpr) ?? rows.OrderByDescending(orderExpr.Compile()).AsEnumerable());
+    public ITableQuery<T> OrderByDescending<U>(Expression<Func<T, U>> orderExpr) => new TableQuery<T>(
+        InternalObj?.OrderByDescending(orderExpr) ?? rows.OrderByDescending(orderExpr.Compile()).AsEnumerable());
 
     public ITableQuery<TResult> Select<TResult>(Expression<Func<T, TResult>> selector) =>
         new TableQuery<TResult>(rows.Select(selector.Compile()));

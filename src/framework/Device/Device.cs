@@ -73,7 +73,8 @@ public static partial class Device
 
     public static int? GetAndroidSDKInt() => DeviceInfo.Current.AndroidSdkLevel;
 
-    public static bool IsAtLeast(string model) => string.Compare(Model, model, CultureInfo.CurrentCulture, CompareOptions.None) >= 0;
+    public static bool IsAtLeast(string model) =>
+        string.Compare(Model, model, CultureInfo.CurrentCulture, CompareOptions.None) >= 0;
 
     static int FixQuality()
     {

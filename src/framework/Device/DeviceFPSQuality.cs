@@ -1,6 +1,8 @@
 namespace Tamu;
 
-/// <summary>Moves <see cref="Device.DynamicQuality"/> between 0 and 10 by the frame rate of about the last twenty frames.</summary>
+/// <summary>
+/// Moves <see cref="Device.DynamicQuality"/> between 0 and 10 by the frame rate of about the last twenty frames.
+/// </summary>
 public class DeviceFPSQuality : Component
 {
     const int StartQuality = 6;

@@ -27,7 +27,9 @@ public static partial class Utils
         ? 1.5f
         : DeviceDPI * ((Device.ShorterSide / DeviceDPI * 2.54f - 4.987f) * 0.024512308f + 0.375f) / 2.54f / 24;
 
-    /// <summary>The small and the big scale before rounding. On a monitor neither falls below the scale that the user has set.</summary>
+    /// <summary>
+    /// The small and the big scale before rounding. On a monitor neither falls below the scale that the user has set.
+    /// </summary>
     public static float[] pixelScale
     {
         get

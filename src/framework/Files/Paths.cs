@@ -43,6 +43,6 @@ public static class Paths
     public static string StorageDir => Directory.CreateDirectory(Path.Combine(PersistentDataPath, StorageDirName)).FullName;
 
     /// <summary>Records the engine's folders, except where a path has been set.</summary>
-    public static void InitEngineApplicationPaths() =>
-        (temporaryCachePath, persistentDataPath, readOnlyAssetsPath) = (TemporaryCachePath, PersistentDataPath, ReadOnlyAssetsPath);
+    public static void InitEngineApplicationPaths() => (temporaryCachePath, persistentDataPath, readOnlyAssetsPath) =
+        (TemporaryCachePath, PersistentDataPath, ReadOnlyAssetsPath);
 }

@@ -51,6 +51,8 @@ public static partial class Utils
     {
         string path = RemoveFileScheme(pathOrAddress);
         string root = Paths.ReadOnlyAssetsPath;
-        return !File.Exists(path) && path.StartsWith(root, StringComparison.Ordinal) ? Application.AssetPath(path[root.Length..]) : path;
+        return !File.Exists(path) && path.StartsWith(root, StringComparison.Ordinal)
+            ? Application.AssetPath(path[root.Length..])
+            : path;
     }
 }

@@ -45,8 +45,8 @@ public static partial class Utils
     }
 
     /// <summary>Whether the path is written as a file address.</summary>
-    public static bool IsFilePath([NotNullWhen(true)] string? path) =>
-        path is not null && (path.StartsWith("file:", StringComparison.Ordinal) || path.StartsWith("jar:file:", StringComparison.Ordinal));
+    public static bool IsFilePath([NotNullWhen(true)] string? path) => path is not null
+        && (path.StartsWith("file:", StringComparison.Ordinal) || path.StartsWith("jar:file:", StringComparison.Ordinal));
 
     public static string AddFileScheme(string path) => IsFilePath(path) ? path : "file://" + path;
 
@@ -57,10 +57,13 @@ public static partial class Utils
         const string Scheme = "file://";
         if (path.StartsWith(Scheme, StringComparison.Ordinal) && Path.Exists(path[Scheme.Length..]))
             return path[Scheme.Length..];
-        return IsFilePath(path) && Uri.TryCreate(path, UriKind.Absolute, out var address) && address.IsFile ? address.LocalPath : path;
+        return IsFilePath(path) && Uri.TryCreate(path, UriKind.Absolute, out var address) && address.IsFile
+            ? address.LocalPath
+            : path;
     }
 
-    public static string ChangeExtension(string path, string? ext) => string.IsNullOrEmpty(ext) ? path : Path.ChangeExtension(path, ext);
+    public static string ChangeExtension(string path, string? ext) =>
+        string.IsNullOrEmpty(ext) ? path : Path.ChangeExtension(path, ext);
 
     public static string GetParentDirectory(string path, int parentCount = 1)
     {
@@ -103,7 +106,8 @@ public static partial class Utils
             fileOperation();
             return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return false;
         }

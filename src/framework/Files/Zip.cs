@@ -23,11 +23,15 @@ public static class Zip
         Extract(unpacked, checksum, dstFile);
     }
 
-    /// <summary>Extracts every file whose name does not contain ".ini". A name that leaves the folder fails the archive.</summary>
+    /// <summary>
+    /// Extracts every file whose name does not contain ".ini". A name that leaves the folder fails the archive.
+    /// </summary>
     public static void ExtractFiles(string zipPathAndFile, string outputFolder)
     {
         using var archive = Open(zipPathAndFile);
-        var files = archive.Entries.Where(IsWanted).Select(entry => (entry, SafePath.Combine(outputFolder, entry.FullName))).ToList();
+        var files = archive.Entries.Where(IsWanted)
+            .Select(entry => (entry, SafePath.Combine(outputFolder, entry.FullName)))
+            .ToList();
         if (outputFolder.Length > 0 && archive.Entries.Count > 0)
             Directory.CreateDirectory(outputFolder);
 

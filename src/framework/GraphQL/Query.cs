@@ -6,7 +6,9 @@ using Tamu.Network;
 
 namespace Tamu.Service.Core.GraphQL;
 
-/// <summary>Persisted queries over HTTP: a GET that names the query by its hash, and a POST of its text when that will not do.</summary>
+/// <summary>
+/// Persisted queries over HTTP: a GET that names the query by its hash, and a POST of its text when that will not do.
+/// </summary>
 public sealed class Query
 {
     const string JsonType = "application/json";
@@ -29,7 +31,8 @@ public sealed class Query
     }
 
     /// <summary>Undoes the escapes of tabs, line feeds and quotes in a query copied out of JSON.</summary>
-    public static string CleanupRequestQuery(string query) => query.Replace("\\t", "\t").Replace("\\n", "\n").Replace("\\\"", "\"");
+    public static string CleanupRequestQuery(string query) =>
+        query.Replace("\\t", "\t").Replace("\\n", "\n").Replace("\\\"", "\"");
 
     /// <summary>What a finished request comes to, whoever sent it; stores or recalls the answer as its headers say.</summary>
     public static (Status Status, string? Text) WebClientCompletion(WebRequest web, QueryCache cache)
@@ -60,7 +63,8 @@ public sealed class Query
         else
             SendHash(CreateCachedUrl(request, variables, url));
 
-        void SendText() => Dispatcher.Add(Send(new WebRequest(url) { Body = Body(request, variables) }, header, cache, completion));
+        void SendText() =>
+            Dispatcher.Add(Send(new WebRequest(url) { Body = Body(request, variables) }, header, cache, completion));
 
         void SendHash(string address) => Dispatcher.Add(Send(new WebRequest(address), header, cache, (status, text) =>
         {

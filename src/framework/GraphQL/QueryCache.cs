@@ -55,8 +55,8 @@ public sealed class QueryCache(QueryRequest request, JsonNode? variables)
     static void ReportBadTag(string etag)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(etag);
-        CrashlyticsHelper.Log(
-            $"QueryCache.SaveResponse: bad etag: valueBytes({bytes.Length}):{BitConverter.ToString(bytes)} value({etag.Length}):{etag}");
+        CrashlyticsHelper.Log("QueryCache.SaveResponse: bad etag: " +
+            $"valueBytes({bytes.Length}):{BitConverter.ToString(bytes)} value({etag.Length}):{etag}");
         CrashlyticsHelper.LogException(new InvalidOperationException("The entity tag begins with NUL characters"));
     }
 }

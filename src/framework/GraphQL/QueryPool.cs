@@ -14,7 +14,8 @@ public static class QueryPool
     public static void Post(QueryRequest request, IBaseServiceStates states) => Post(request, null, states);
 
     /// <param name="skipCachedRequest">Sends the full text at once, past every cache on the way.</param>
-    public static void Post(QueryRequest request, JsonNode? queryVariables, IBaseServiceStates states, bool skipCachedRequest = false)
+    public static void Post(QueryRequest request, JsonNode? queryVariables, IBaseServiceStates states,
+        bool skipCachedRequest = false)
     {
         var header = new Dictionary<string, string>
         {
@@ -44,7 +45,7 @@ public static class QueryPool
         {
             request.Parse(QueryRequest.Status.DataError, root);
             foreach (var error in root.Member("errors").Elements().OfType<JsonNode>())
-                CountFailure(request, $"{Json.Write(error.Member("extensions").Member("code"))}:{Json.Write(error.Member("message"))}");
+                CountFailure(request, Describe(error));
         }
         else
         {
@@ -64,6 +65,9 @@ public static class QueryPool
             return null;
         }
     }
+
+    static string Describe(JsonNode error) =>
+        $"{Json.Write(error.Member("extensions").Member("code"))}:{Json.Write(error.Member("message"))}";
 
     static void CountFailure(QueryRequest request, string error) =>
         Analytics.LogEvent("RequestParseError", request.QueryName, error, useScreenAsParameter: false);

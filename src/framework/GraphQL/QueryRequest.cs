@@ -5,7 +5,8 @@ namespace Tamu.Service.Core.GraphQL;
 public delegate void ParseQueryDelegate(string tag, QueryRequest.Status status, JsonNode? json);
 
 /// <summary>One GraphQL operation, and who wants which parts of its answer.</summary>
-public class QueryRequest(string queryName, string scheme, Dictionary<string, string>? customHeader, ParseQueryDelegate? completion)
+public class QueryRequest(
+    string queryName, string scheme, Dictionary<string, string>? customHeader, ParseQueryDelegate? completion)
 {
     public QueryRequest(string queryName, string scheme, ParseQueryDelegate? completion = null)
         : this(queryName, scheme, null, completion)

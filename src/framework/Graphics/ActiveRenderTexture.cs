@@ -1,4 +1,6 @@
-/// <summary>Switches the render target and puts the previous one back. Every <see cref="Set"/> needs its <see cref="Reset"/>.</summary>
+/// <summary>
+/// Switches the render target and puts the previous one back. Every <see cref="Set"/> needs its <see cref="Reset"/>.
+/// </summary>
 public static class ActiveRenderTexture
 {
     static readonly Stack<RenderTexture?> Previous = [];

@@ -1,6 +1,8 @@
 namespace Tamu;
 
-/// <summary>The host's way out to other programs. Links reach it only through <see cref="OpenURLManager.OpenURL"/>, checked.</summary>
+/// <summary>
+/// The host's way out to other programs. Links reach it only through <see cref="OpenURLManager.OpenURL"/>, checked.
+/// </summary>
 public interface ISystemOpener
 {
     /// <returns>Whether the system took the link.</returns>

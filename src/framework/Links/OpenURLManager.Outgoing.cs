@@ -9,7 +9,9 @@ public partial class OpenURLManager
     public static bool CanOpenURL(string? scheme) =>
         scheme?.Split("://") is [var name, _, ..] && AppIds.Instance.AppByURLScheme(name) is { IsInstalled: true };
 
-    /// <summary>Whether <see cref="OpenURL"/> would pass a link on: http, https, mailto, or a scheme of the maker's apps.</summary>
+    /// <summary>
+    /// Whether <see cref="OpenURL"/> would pass a link on: http, https, mailto, or a scheme of the maker's apps.
+    /// </summary>
     public static bool IsOpenable([NotNullWhen(true)] string? url) => Openable(url) is not null;
 
     /// <summary>The one way in which the app opens a link in another program.</summary>

@@ -13,7 +13,8 @@ public class Analytics : Singleton<Analytics>
         LogEvent(eventCategory, eventAction, null, useScreenAsParameter);
 
     /// <summary>The plain event, and the only kind that passes through the filters.</summary>
-    public static void LogEvent(string eventCategory, string eventAction, string? eventLabel, bool useScreenAsParameter = false) =>
+    public static void LogEvent(string eventCategory, string eventAction, string? eventLabel,
+        bool useScreenAsParameter = false) =>
         SendEvent(component => Instance.SendFiltered(component, eventCategory, eventAction, eventLabel, useScreenAsParameter));
 
     public static void LogEvent(string eventCategory, string eventAction, string? eventLabel, long value) =>

@@ -17,7 +17,8 @@ public sealed class DebugAnalyticsComponent : IAnalyticsComponent
     public void LogEvent(string eventCategory, Dictionary<string, string>? parameters) =>
         Write(eventCategory, "params: \n" + string.Concat((parameters ?? []).Select(pair => $"[{pair.Key} : {pair.Value}] ")));
 
-    public void LogEventBegin(string eventCategory, Dictionary<string, string>? parameters) => LogEvent(eventCategory, parameters);
+    public void LogEventBegin(string eventCategory, Dictionary<string, string>? parameters) =>
+        LogEvent(eventCategory, parameters);
 
     public void LogEventEnd(string eventCategory, Dictionary<string, string>? parameters) => LogEvent(eventCategory, parameters);
 

@@ -21,8 +21,8 @@ public sealed class FlurryAnalyticsComponent : IAnalyticsComponent
         }
 
         var version = Versions.Version;
-        string versionName = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
-        sdk?.Start(key, new AnalyticsSdkOptions(versionName, CrashReporting: true, LocationReporting: true, VerboseLogging: true));
+        string name = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
+        sdk?.Start(key, new AnalyticsSdkOptions(name, CrashReporting: true, LocationReporting: true, VerboseLogging: true));
     }
 
     public AnalyticsComponentType ComponentType => AnalyticsComponentType.Flurry;

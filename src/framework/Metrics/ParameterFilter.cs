@@ -1,6 +1,8 @@
 namespace Tamu.Metrics;
 
-/// <summary>The usual filter: skips nothing, and names the parts of its own events for the back ends that take parameters.</summary>
+/// <summary>
+/// The usual filter: skips nothing, and names the parts of its own events for the back ends that take parameters.
+/// </summary>
 public abstract class ParameterFilter : IAnalyticsFilter
 {
     public bool ShouldSkipEvent(AnalyticsComponentType componentType, string eventCategory, string eventAction) => false;

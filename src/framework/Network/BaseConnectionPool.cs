@@ -1,4 +1,5 @@
 using System.Text;
+using HttpStatusCode = System.Net.HttpStatusCode;
 
 namespace Tamu.Network;
 
@@ -56,7 +57,7 @@ public static class BaseConnectionPool
         }
 
         // Callers tell an expired log-in from other failures by the status code at the start of the text.
-        string error = request.IsHttpError ? $"{request.StatusCode} {(System.Net.HttpStatusCode)request.StatusCode}" : request.Error;
+        string error = request.IsHttpError ? $"{request.StatusCode} {(HttpStatusCode)request.StatusCode}" : request.Error;
         Log.Info("SendRequest error: " + error);
         complete(RequestStatus.Failed, new() { ["error"] = error });
     }

@@ -8,7 +8,8 @@ static class Headers
     public const string Withheld = "<withheld>";
 
     /// <summary>Sets a header unless HTTP cannot carry it, which would fail the whole request.</summary>
-    public static bool TrySetHeader(this WebRequest request, string name, string? value, [NotNullWhen(false)] out Exception? failure)
+    public static bool TrySetHeader(this WebRequest request, string name, string? value,
+        [NotNullWhen(false)] out Exception? failure)
     {
         failure = null;
         if (name.Length == 0 || !name.All(IsTokenCharacter))

@@ -28,7 +28,7 @@ public class InternetChecker : Singleton<InternetChecker>
     protected override void Update()
     {
         lastTimeCheck += Time.Delta;
-        if (probe is null && lastTimeCheck > TimeLimit && InternetAvailable)
+        if (probe is null && lastTimeCheck > TimeLimit)
             StartProbe();
         if (probe is not null && (probe.IsCompleted || Time.Realtime - pingStartTime >= WaitingTime))
             EndProbe(answered: probe is { IsCompletedSuccessfully: true, Result: true });
@@ -37,10 +37,15 @@ public class InternetChecker : Singleton<InternetChecker>
     void StartProbe()
     {
         string address = AppSettings.Text("pingAddress");
-        pingStartTime = Time.Realtime;
-        probe = address.Length > 0 && Host.Find<INetworkStatus>() is { } network
-            ? network.Ping(address, TimeSpan.FromSeconds(WaitingTime))
-            : Task.FromResult(false);
+        if (address.Length == 0 || Host.Find<INetworkStatus>() is not { } network)
+        {
+            EndProbe(answered: false);
+        }
+        else if (InternetAvailable)
+        {
+            pingStartTime = Time.Realtime;
+            probe = network.Ping(address, TimeSpan.FromSeconds(WaitingTime));
+        }
     }
 
     void EndProbe(bool answered)

@@ -12,13 +12,17 @@ public sealed class AndroidPreferences : IPreferences
 
     public int GetInt(string key, int defaultValue, string? containerName) => Store(containerName).GetInt(key, defaultValue);
 
-    public void SetFloat(string key, float value, string? containerName) => Edit(containerName, store => store.SetFloat(key, value));
+    public void SetFloat(string key, float value, string? containerName) =>
+        Edit(containerName, store => store.SetFloat(key, value));
 
-    public float GetFloat(string key, float defaultValue, string? containerName) => Store(containerName).GetFloat(key, defaultValue);
+    public float GetFloat(string key, float defaultValue, string? containerName) =>
+        Store(containerName).GetFloat(key, defaultValue);
 
-    public void SetString(string key, string value, string? containerName) => Edit(containerName, store => store.SetString(key, value));
+    public void SetString(string key, string value, string? containerName) =>
+        Edit(containerName, store => store.SetString(key, value));
 
-    public string GetString(string key, string defaultValue, string? containerName) => Store(containerName).GetString(key, defaultValue);
+    public string GetString(string key, string defaultValue, string? containerName) =>
+        Store(containerName).GetString(key, defaultValue);
 
     public bool HasKey(string key, string? containerName) => Store(containerName).HasKey(key);
 

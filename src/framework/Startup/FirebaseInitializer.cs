@@ -1,6 +1,8 @@
 namespace Tamu.Initializer;
 
-/// <summary>Tells when the host's <see cref="IAppPlatform"/> may be called. On a host without one that time never comes.</summary>
+/// <summary>
+/// Tells when the host's <see cref="IAppPlatform"/> may be called. On a host without one that time never comes.
+/// </summary>
 public class FirebaseInitializer : Singleton<FirebaseInitializer>
 {
     /// <summary>Raised at most once, on the main thread, and always through the dispatcher.</summary>

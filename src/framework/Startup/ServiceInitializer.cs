@@ -79,7 +79,8 @@ public class ServiceInitializer : Component
         if (exception.InnerException is { } cause)
         {
             string stack = cause.StackTrace ?? "NULL STACK";
-            report += $"\nInnerEx: {cause.GetType().Name}: {cause.Message}\n{stack[..Math.Min(stack.Length, ReportedStackLength)]}";
+            report += $"\nInnerEx: {cause.GetType().Name}: {cause.Message}\n";
+            report += stack[..Math.Min(stack.Length, ReportedStackLength)];
         }
 
         Log.Error(report);

@@ -53,7 +53,8 @@ public static class Json
     public static IEnumerable<JsonNode?> Elements(this JsonNode? node) => node as JsonArray ?? Enumerable.Empty<JsonNode?>();
 
     /// <summary>The text of a string node; null for any other node.</summary>
-    public static string? AsText(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    public static string? AsText(this JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
     /// <summary>The value of a number node; null for any other node.</summary>
     public static double? AsNumber(this JsonNode? node) => node?.GetValueKind() == JsonValueKind.Number

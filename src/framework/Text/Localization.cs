@@ -1,7 +1,9 @@
 using Tamu;
 using Tamu.Metrics;
 
-/// <summary>Every visible text, by key and table. A missing text answers its key; a missing language falls back to English.</summary>
+/// <summary>
+/// Every visible text, by key and table. A missing text answers its key; a missing language falls back to English.
+/// </summary>
 /// <remarks>Meant for the main thread. A lookup in a loaded table allocates nothing.</remarks>
 public static partial class Localization
 {

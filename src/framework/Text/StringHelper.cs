@@ -57,7 +57,9 @@ public static class StringHelper
     }
 
     /// <summary>Decodes a quoted text from after its opening quote to its closing one.</summary>
-    /// <remarks><paramref name="lastLine"/> and <paramref name="lastOffset"/> end as the place before the last character.</remarks>
+    /// <remarks>
+    /// <paramref name="lastLine"/> and <paramref name="lastOffset"/> end as the place before the last character.
+    /// </remarks>
     public static StringHelperStatusCode ReadStringChars(IStringReader reader, StringBuilder output,
         StringBuilder escapedUnicodeNumberBuffer, bool errorOnNewLine, ref int lastLine, ref int lastOffset)
     {

@@ -37,7 +37,7 @@ public class DrawingTests : EngineTest
         GLExt.DrawQuad(new Rect(0.5f, 0, 0.5f, 1), new Rect(0, 0, 0.5f, 1));
 
         var picture = Graphics.ReadPixels(new PixelRect(0, 0, 4, 4));
-        Assert.Equal([Color.Blue, Color.Black], [(Color)picture[0, 1], picture[3, 1]]);
+        Assert.Equal((Color.Blue, Color.Black), ((Color)picture[0, 1], (Color)picture[3, 1]));
     }
 
     [Fact]

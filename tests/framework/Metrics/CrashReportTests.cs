@@ -5,7 +5,9 @@ namespace Tamu.Tests;
 
 public class CrashReportTests : EngineTest
 {
-    readonly RecordingPlatform platform = new();
+    readonly RecordingPlatform platform;
+
+    public CrashReportTests() => platform = new RecordingPlatform();
 
     [Fact]
     public void Reports_wait_for_the_platform_and_only_the_newest_are_kept()

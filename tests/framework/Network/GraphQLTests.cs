@@ -27,8 +27,10 @@ public class GraphQLTests : ServerTest
         Assert.Equal("GET POST GET?", Traffic);
 
         var post = Server.Requests[1];
-        Assert.StartsWith($$"""{"operationName":"app","query":"{{Text}}","variables":null,"extensions":{"persistedQuery":""", post.Text);
-        Assert.Equal(("marovialite-google", Versions.Version.ToString()), (post.Header("X-Tamu-App-Id"), post.Header("X-Tamu-App-Ver")));
+        Assert.StartsWith($$"""{"operationName":"app","query":"{{Text}}","variables":null,"extensions":{"persistedQuery":""",
+            post.Text);
+        Assert.Equal(("marovialite-google", Versions.Version.ToString()),
+            (post.Header("X-Tamu-App-Id"), post.Header("X-Tamu-App-Ver")));
         Restart();
         Assert.Equal(Guid.Parse(post.Header("X-UDTag")!).ToString(), ViewerState.Id);
     }
@@ -93,7 +95,8 @@ public class GraphQLTests : ServerTest
     public void A_rejected_header_is_logged_without_its_value()
     {
         Assert.StartsWith("app Complete", Ask(header: new() { ["Token"] = "hünter2" }));
-        Assert.All(App.Errors, line => Assert.StartsWith("Query.AddHeader: bad header: key:Token valueBytes(8):<withheld> ", line));
+        Assert.All(App.Errors,
+            line => Assert.StartsWith("Query.AddHeader: bad header: key:Token valueBytes(8):<withheld> ", line));
         Assert.Equal(2, App.Errors.Count(line => !line.Contains("nter2")));
     }
 

@@ -32,7 +32,8 @@ public class StubServerTests : ServerTest
     {
         Server.Map("/slow", StubResponse.Text("0123456789"));
         Server.Fault = Faults.Stall;
-        Assert.Equal("Request timeout", Send(new WebRequest(Server.Address + "/slow") { Timeout = TimeSpan.FromSeconds(0.2) }).Error);
+        var request = Send(new WebRequest(Server.Address + "/slow") { Timeout = TimeSpan.FromSeconds(0.2) });
+        Assert.Equal("Request timeout", request.Error);
     }
 
     WebRequest Send(WebRequest request)

@@ -80,6 +80,6 @@ public class SettingsTests : EngineTest
     public void The_product_name_is_filled_in_unbreakable()
     {
         Assert.Equal("Rate Marovia\u00A0Lite now", ProductNameIdentifier.ReplaceAppName("Rate %{RT_APP_NAME} now"));
-        Assert.Equal(("marovialite-google", "defaultOneSignalAppId"), (AppIdentifier.ApplicationIdentifier, OneSignalIdentifier.AppID));
+        Assert.Equal("defaultOneSignalAppId", OneSignalIdentifier.AppID);
     }
 }

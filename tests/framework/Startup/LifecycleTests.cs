@@ -5,8 +5,10 @@ namespace Tamu.Tests;
 
 public class LifecycleTests : EngineTest
 {
-    readonly UpdateManager manager = Spawn(new UpdateManager());
+    readonly UpdateManager manager;
     readonly List<string> heard = [];
+
+    public LifecycleTests() => manager = Spawn(new UpdateManager());
 
     [Fact]
     public void A_night_away_calls_each_handler_once_and_past_one_that_throws()

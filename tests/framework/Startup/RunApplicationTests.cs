@@ -4,7 +4,9 @@ namespace Tamu.Tests;
 
 public class RunApplicationTests : EngineTest
 {
-    readonly Splash splash = Spawn(new Splash());
+    readonly Splash splash;
+
+    public RunApplicationTests() => splash = Spawn(new Splash());
 
     [Fact]
     public void The_splash_stays_its_minimum_time_and_goes_only_when_it_has_hidden_itself()
@@ -31,14 +33,18 @@ public class RunApplicationTests : EngineTest
         Boot("BootTestScene", "Missing");
         App.Run(4);
         Assert.Equal(1, Application.ExitCode);
+        Assert.Contains("Missing", Assert.Single(App.Errors));
         Assert.Null(splash.Hidden);
     }
 
-    [Scene("BootTestScene")]
-    static void Build(SceneObject root) => root.AddChild("Loaded");
-
     RunApplication Boot(params string[] scenes) =>
         Spawn(new RunApplication { scenesToLoad = scenes, minLoadingTime = 3, loadingControlSceneObject = splash.SceneObject });
+
+    static class TestScenes
+    {
+        [Scene("BootTestScene")]
+        static void Build(SceneObject root) => root.AddChild("Loaded");
+    }
 
     sealed class Splash : Component, ILoadingControl
     {

@@ -65,7 +65,7 @@ public class ServiceInitializerTests : EngineTest
     {
         var shortcuts = new ShortcutInitializer();
         string own = Versions.BundleId + ".search";
-        foreach (string info in (string[])[$$"""{"type": "{{own}}"}""", """{"type": "other.app"}""", """{"type": ""}""", "{}", "[]"])
+        foreach (string info in (string[])[$$"""{"type": "{{own}}"}""", """{"type": "a.b"}""", """{"type": ""}""", "{}", "[]"])
             ExternalActivity.OnShortcutHandler(info);
 
         var received = new List<string>();
@@ -77,7 +77,8 @@ public class ServiceInitializerTests : EngineTest
         Assert.Equal(["can't parse type", "exeption", "can't parse userInfo"], App.Errors.Select(line => line.Split(": ")[1]));
     }
 
-    static void Start(params InitializerGroup[] groups) => new SceneObject("Services").Add(new ServiceInitializer { groups = groups });
+    static void Start(params InitializerGroup[] groups) =>
+        new SceneObject("Services").Add(new ServiceInitializer { groups = groups });
 
     public sealed class Follower
     {

@@ -80,7 +80,8 @@ public class LocalizationTests : EngineTest
         Assert.Equal("SigmaOmega ς", Utils.LocalizeGreek("σω ς"));
         Assert.Equal("Alpha2 Cen", Utils.LocalizeGreekAndSuperscript("α² Cen"));
         Assert.Equal(("⁻¹²", "⁺³"), (Utils.ConvertToSuperscript(-12), Utils.ConvertToSuperscript(3, usePlusSign: true)));
-        Assert.Equal(["0.0 b", "1024.0 b", "1.0 kb", "1.5 mb"], new long[] { -5, 1024, 1025, 3 << 19 }.Select(Utils.GetSizeString));
+        Assert.Equal(["0.0 b", "1024.0 b", "1.0 kb", "1.5 mb"],
+            new long[] { -5, 1024, 1025, 3 << 19 }.Select(Utils.GetSizeString));
         Assert.Equal("ff800033", new Color(1, 0.5f, 0, 0.2f).Hex());
     }
 

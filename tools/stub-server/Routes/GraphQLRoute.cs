@@ -5,7 +5,9 @@ using System.Text.Json.Nodes;
 
 namespace Tamu.Stub;
 
-/// <summary>Persisted queries: a GET names a query by its hash, which the server knows once a POST has brought the text.</summary>
+/// <summary>
+/// Persisted queries: a GET names a query by its hash, which the server knows once a POST has brought the text.
+/// </summary>
 public sealed class GraphQLRoute
 {
     public const string Path = "/graphql";
