@@ -8,6 +8,7 @@ public static partial class MathEx
 {
     public const double Deg2Rad = Math.PI / 180;
     public const double Rad2Deg = 180 / Math.PI;
+    public const double ArcSec2Rad = Deg2Rad / 3600;
 
     /// <summary>A uniform random value in [−1, 1].</summary>
     public static float SRandomValue => SharedRandom.Generator.NextSingle() * 2 - 1;
@@ -113,6 +114,15 @@ public static partial class MathEx
         double square = 3 * (x1 - x0) / (T * T) - s1 / T - 2 * s0 / T;
         double cube = (s0 + s1) / (T * T) + 2 * (x0 - x1) / (T * T * T);
         return x0 + t * (s0 + t * (square + t * cube));
+    }
+
+    /// <summary>c₀ + c₁x + c₂x² + …</summary>
+    public static double Polynomial(double x, params ReadOnlySpan<double> coefficients)
+    {
+        double sum = 0;
+        for (int i = coefficients.Length - 1; i >= 0; i--)
+            sum = sum * x + coefficients[i];
+        return sum;
     }
 
     /// <summary>The quadratic Bézier over three control values, t limited to [0, 1].</summary>

@@ -1,0 +1,37 @@
+namespace Tamu.Astronomy;
+
+/// <summary>Where a body is and how it is turned at a Julian date.</summary>
+/// <remarks>
+/// Positions are in scene units (Earth radii) and the scene's left-handed axes, relative to the parent body: the J2000 ecliptic
+/// coordinates of p are (−p.x, −p.z, p.y). Rotations are right-handed, y towards the pole, and lead from the ecliptic into the
+/// body: spin × equator orientation takes an ecliptic direction to the body-fixed one.
+/// </remarks>
+public interface IBodyMath
+{
+    /// <summary>When false, the spin and the equator orientation must not be asked.</summary>
+    bool HasRotation { get; }
+
+    /// <summary>A hint for how finely to draw the path: the larger, the more it bends.</summary>
+    double Curvature { get; }
+
+    OrbitCache? Cache { get; set; }
+
+    /// <summary>Days.</summary>
+    double RotationPeriod { get; }
+
+    double MaxValidDate { get; }
+    double MinValidDate { get; }
+
+    QuaternionD GetSpin(double jd);
+    QuaternionD GetEquatorOrientation(double jd);
+    Vector3D GetPosition(double jd);
+
+    /// <summary>Days.</summary>
+    double OrbitPeriod(double jd);
+
+    /// <summary>A radius that holds the orbit, in scene units.</summary>
+    double OrbitSize(double jd);
+
+    /// <summary>Whether the model holds at that date. The other members answer regardless.</summary>
+    bool Validate(double jd);
+}

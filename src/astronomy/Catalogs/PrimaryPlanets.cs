@@ -1,0 +1,79 @@
+namespace Tamu.Astronomy;
+
+/// <summary>The Sun, the planets, the Moon and the barycentre of Pluto and Charon.</summary>
+/// <remarks>
+/// The models in the fields of a catalog are shared and remember their last date, so they belong to the main thread; another
+/// thread makes its own with the factories.
+/// </remarks>
+public static class PrimaryPlanets
+{
+    public static readonly IBodyMath sun = CreateSun();
+    public static readonly IBodyMath earth = CreateEarth(sun);
+    public static readonly IBodyMath moon = CreateMoon();
+    public static readonly IBodyMath mercury = CreateMercury(sun);
+    public static readonly IBodyMath venus = CreateVenus(sun);
+    public static readonly IBodyMath mars = CreateMars(sun);
+    public static readonly IBodyMath jupiter = CreateJupiter(sun);
+    public static readonly IBodyMath saturn = CreateSaturn(sun);
+    public static readonly IBodyMath uranus = CreateUranus(sun);
+    public static readonly IBodyMath neptune = CreateNeptune(sun);
+    public static readonly IBodyMath pluto = CreatePluto(sun);
+
+    public static IBodyMath CreateSun() => new BodyMath(
+        new SunOrbit(),
+        new SimpleRotationModel(0, 90, 25.05f, ecliptic: true),
+        BodyMath.EclipticFrame,
+        BodyMath.EclipticFrame);
+
+    public static IBodyMath CreateEarth(IBodyMath sun) =>
+        new BodyMath(Vsop87("earth"), new EarthRotationModel(), BodyMath.EclipticFrame, sun);
+
+    public static IBodyMath CreateMoon() =>
+        new BodyMath(new LunarElp82Orbit(), new IAULunarRotationModel(), BodyMath.EquatorFrame, BodyMath.EclipticFrame);
+
+    public static IBodyMath CreateMercury(IBodyMath sun) =>
+        new BodyMath(Vsop87("mercury"), new SimpleRotationModel(281.01f, 61.45f, 58.646f), BodyMath.EclipticFrame, sun);
+
+    public static IBodyMath CreateVenus(IBodyMath sun) =>
+        new BodyMath(Vsop87("venus"), new SimpleRotationModel(272.76f, 67.16f, -243.0185f), BodyMath.EclipticFrame, sun);
+
+    public static IBodyMath CreateMars(IBodyMath sun) => new BodyMath(
+        Vsop87("mars"),
+        new IAUPrecessingRotationModel(317.68143, -0.1061, 52.8865, -0.0609, 176.63, 350.89198226),
+        BodyMath.EquatorFrame,
+        sun);
+
+    public static IBodyMath CreateJupiter(IBodyMath sun) => new BodyMath(
+        Vsop87("jupiter"),
+        new UniformRotationModel(0.41366470833333335, 334, 2451545, 2.22f, 337.8f),
+        BodyMath.EclipticFrame,
+        sun);
+
+    public static IBodyMath CreateSaturn(IBodyMath sun) => new BodyMath(
+        Vsop87("saturn"),
+        new UniformRotationModel(0.44400925916666667, 358.93f, 2451545, 28.052f, 169.528f),
+        BodyMath.EclipticFrame,
+        sun);
+
+    public static IBodyMath CreateUranus(IBodyMath sun) => new BodyMath(
+        Vsop87("uranus"),
+        new UniformRotationModel(0.7183333333333333, 331.13f, 2451545, 97.722f, 167.647f),
+        BodyMath.EclipticFrame,
+        sun);
+
+    public static IBodyMath CreateNeptune(IBodyMath sun) => new BodyMath(
+        Vsop87("neptune"),
+        new UniformRotationModel(0.67125, 228.66f, 2451545, 28.03f, 49.24f),
+        BodyMath.EclipticFrame,
+        sun);
+
+    public static IBodyMath CreatePluto(IBodyMath sun) => new BodyMath(
+        new EllipticalOrbit(
+            4428386066.315085, 0.2501753599414292, 17.16199718711267, 110.287812906307,
+            113.3691987692342, 37.59868860482319, 90602.24500390254, 2457218),
+        new SimpleRotationModel(300, 42.95f, 6.387206f),
+        BodyMath.EclipticFrame,
+        sun);
+
+    static Orbit Vsop87(string planet) => VSOP87Orbits.CreateVSOP87Orbit("vsop87-" + planet)!;
+}

@@ -1,0 +1,57 @@
+namespace Tamu.Astronomy.Planets.Theories;
+
+/// <summary>A heliocentric conic of any eccentricity from cometary elements: astronomical units, degrees and degrees a day.</summary>
+public class CometOrbit(
+    double pericenterDistance, double eccentricity, double inclination, double ascendingNode, double argOfPerhelion,
+    double timeAtPerihelion, double meanMotion) : Orbit
+{
+    const double EPSILON = 1e-10;
+    const int MaxEllipticSteps = 11;
+    const int MaxHyperbolicSteps = 50;
+
+    readonly double radiansPerDay = meanMotion * MathEx.Deg2Rad;
+    readonly QuaternionD planeRotation = EllipticalOrbit.PlaneRotation(inclination, ascendingNode, argOfPerhelion);
+
+    public override Vector3D positionAtTime(double jd) => positionAtE(eccentricAnomaly(jd - timeAtPerihelion));
+
+    /// <summary>Always zero: this theory gives places only.</summary>
+    public override Vector3D velocityAtTime(double jd) => Vector3D.zero;
+
+    public override bool isPeriodic() => eccentricity < 1;
+    public override double getPeriod() => isPeriodic() ? Math.Tau / radiansPerDay : double.PositiveInfinity;
+
+    public override double getBoundingRadius() =>
+        EllipticalOrbit.ApocenterDistance(pericenterDistance, eccentricity) * AstroConstants.KmPerAu;
+
+    /// <summary>The eccentric or hyperbolic anomaly t days after perihelion; tan(ν/2) for a parabola.</summary>
+    public double eccentricAnomaly(double t)
+    {
+        double mean = radiansPerDay * t;
+        if (eccentricity == 1)
+        {
+            // Barker's equation s³ + 3s = 2W.
+            return 2 * Math.Sinh(Math.Asinh(mean) / 3);
+        }
+
+        if (eccentricity > 1)
+        {
+            double far = EllipticalOrbit.HyperbolicStart(eccentricity, mean);
+            return Solve(EllipticalOrbit.SolveKeplerLaguerreConwayHyp, mean, far, MaxHyperbolicSteps);
+        }
+
+        mean = MathEx.CircleRemainder(mean);
+        double start = EllipticalOrbit.EllipticStart(eccentricity, mean);
+        return Solve(EllipticalOrbit.SolveKeplerLaguerreConway, mean, start, MaxEllipticSteps);
+    }
+
+    public Vector3D positionAtE(double E)
+    {
+        Vector3D inPlane = eccentricity == 1
+            ? new Vector3D(1 - E * E, 2 * E, 0) * pericenterDistance
+            : EllipticalOrbit.PlaceInPlane(pericenterDistance, eccentricity, E);
+        return PoleUp(planeRotation * inPlane) * AstroConstants.KmPerAu;
+    }
+
+    double Solve(EllipticalOrbit.ProcessFunc step, double mean, double start, int maxSteps) =>
+        EllipticalOrbit.Iterate(step, eccentricity, mean, start, EPSILON, maxSteps).x;
+}

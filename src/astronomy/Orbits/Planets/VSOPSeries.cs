@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Tamu.Astronomy.Planets.Theories;
+
+/// <summary>A sum of terms A cos(B + C t), with t in Julian millennia from J2000.</summary>
+public readonly struct VSOPSeries
+{
+    // One array for each column, padded with zero terms to whole vectors.
+    readonly double[] amplitudes;
+    readonly double[] phases;
+    readonly double[] frequencies;
+
+    /// <summary>From consecutive triples (A, B, C); numbers left over are ignored.</summary>
+    public VSOPSeries(ReadOnlySpan<double> terms)
+    {
+        Count = terms.Length / 3;
+        int padded = (Count + Vector<double>.Count - 1) / Vector<double>.Count * Vector<double>.Count;
+        (amplitudes, phases, frequencies) = (new double[padded], new double[padded], new double[padded]);
+        for (int i = 0; i < Count; i++)
+            (amplitudes[i], phases[i], frequencies[i]) = (terms[3 * i], terms[3 * i + 1], terms[3 * i + 2]);
+    }
+
+    public int Count { get; }
+
+    internal double Sum(double t)
+    {
+        Vector<double> sum = Vector<double>.Zero;
+        for (int i = 0; i < Count; i += Vector<double>.Count)
+        {
+            Vector<double> angles = new Vector<double>(phases, i) + new Vector<double>(frequencies, i) * t;
+            sum += new Vector<double>(amplitudes, i) * Vector.Cos(angles);
+        }
+
+        return Vector.Sum(sum);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tamu.Astronomy.Planets.Theories;
+
+/// <summary>Uniform spin about an axis whose node regresses once in <paramref name="precPeriod"/>, or never when that is 0.</summary>
+/// <remarks>Angles are degrees and periods days; the offset is the prime meridian's at the epoch.</remarks>
+public class PrecessingRotationModel(
+    double period, double offset, double epoch, double inclination, double ascendingNode, double precPeriod) : RotationModel
+{
+    public double Period => period;
+
+    public QuaternionD ComputeSpin(double t)
+    {
+        double turns = (t - epoch) / period;
+        return QuaternionD.YRotation(-Math.Tau * (turns - Math.Floor(turns) + 0.5) - offset * MathEx.Deg2Rad);
+    }
+
+    public QuaternionD ComputeEquatorOrientation(double t)
+    {
+        double node = ascendingNode * MathEx.Deg2Rad - (precPeriod == 0 ? 0 : Math.Tau / precPeriod * (t - epoch));
+        return QuaternionD.XRotation(-inclination * MathEx.Deg2Rad) * QuaternionD.YRotation(-node);
+    }
+}

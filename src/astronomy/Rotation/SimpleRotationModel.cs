@@ -1,0 +1,27 @@
+namespace Tamu.Astronomy.Planets.Theories;
+
+/// <summary>Uniform spin, counted from J2000, about a fixed pole; stated in the ecliptic frame. A negative period is retrograde.</summary>
+public class SimpleRotationModel : RotationModel
+{
+    readonly QuaternionD orientation;
+
+    /// <summary>The pole is in degrees: right ascension and declination, or longitude and latitude when ecliptic.</summary>
+    public SimpleRotationModel(double northPoleRA, double northPoleDec, double period, bool ecliptic = false)
+    {
+        Period = period;
+        QuaternionD upToPole =
+            QuaternionD.YRotation(northPoleRA * MathEx.Deg2Rad) * QuaternionD.ZRotation((northPoleDec - 90) * MathEx.Deg2Rad);
+        QuaternionD poleFrame = ecliptic ? QuaternionD.identity : AstroConstants.J2000EquatorFrameRotD;
+        orientation = QuaternionD.Conjugate(upToPole) * poleFrame;
+    }
+
+    public double Period { get; }
+
+    public QuaternionD ComputeEquatorOrientation(double t) => orientation;
+
+    public QuaternionD ComputeSpin(double t)
+    {
+        double turns = (t - AstroConstants.J2000) / Period;
+        return QuaternionD.YRotation(-Math.Tau * (turns - Math.Floor(turns)));
+    }
+}

@@ -1,0 +1,143 @@
+namespace Tamu.MathLib;
+
+/// <summary>Stands in for a costly position function with cubic Hermite segments between exact nodes at even dates.</summary>
+/// <remarks>
+/// An irregular curve checks each segment at its midpoint and halves the spacing where the check fails. The answer depends on
+/// the date alone, not on the order of the questions. Configure it before the first question. Not thread-safe.
+/// </remarks>
+public class SplineD
+{
+    /// <summary>Levels tried however short the segments get.</summary>
+    const int MaxStepLevel = 5;
+
+    /// <summary>Days. Deeper levels are tried only down to this spacing.</summary>
+    const double ShortestStep = 0.01;
+
+    /// <summary>The exact position at a Julian date.</summary>
+    public Func<double, Vector3D> CalcVal = _ => throw new InvalidOperationException("The spline has no exact function.");
+
+    /// <summary>For the owner's diagnostics.</summary>
+    public Func<string>? GetName;
+
+    /// <summary>The relative error allowed at a segment's midpoint, on each axis.</summary>
+    public double epsilon = 0.001;
+
+    readonly Dictionary<SplineKey, SplinePointD> nodes = [];
+    int hashLimit = 3000;
+
+    // The segment in use.
+    long? index;
+    int level = 1;
+    double spacing;
+    SplinePointD start;
+    SplinePointD end;
+
+    /// <summary>The base spacing of the nodes in days; 0 makes the curve constant.</summary>
+    public double Step
+    {
+        get;
+        set => (field, spacing, level, index) = (value, value, 1, null);
+    }
+
+    /// <summary>A regular curve keeps the base spacing and checks nothing.</summary>
+    public bool Regular { get; set; }
+
+    /// <summary>The Hermite blend at the fraction <paramref name="t"/> between nodes <paramref name="dt"/> days apart.</summary>
+    public static Vector3D GetHermiteInternal(SplinePointD t0, SplinePointD t1, double t, double dt)
+    {
+        double square = t * t;
+        double cube = square * t;
+        double towardsEnd = 3 * square - 2 * cube;
+        return (1 - towardsEnd) * t0.val + towardsEnd * t1.val
+            + (cube - 2 * square + t) * dt * t0.dir + (cube - square) * dt * t1.dir;
+    }
+
+    public void SetEpsilon(double value) => epsilon = value;
+
+    /// <summary>Drops every node and sets how many may gather before all are dropped again; 0 keeps the limit.</summary>
+    public void SetHashLimit(int limit)
+    {
+        if (limit != 0)
+            hashLimit = limit;
+        nodes.Clear();
+        nodes.EnsureCapacity(hashLimit + 1);
+        index = null;
+    }
+
+    public Vector3D GetValue(double jd)
+    {
+        if (Step == 0)
+            return FindSplinePoint(0).val;
+
+        if (index != (long)Math.Floor(jd / spacing))
+            ChooseSegment(jd);
+        double place = jd / spacing;
+        return GetHermiteInternal(start, end, place - Math.Floor(place), spacing);
+    }
+
+    /// <summary>The node of that index at the level in use, computed if it isn't held.</summary>
+    public SplinePointD FindSplinePoint(long ijd)
+    {
+        if (!nodes.TryGetValue(new(ijd, level), out SplinePointD node))
+            UpdateNode(ijd, node = new SplinePointD(CalcVal(spacing * ijd)));
+        return node;
+    }
+
+    public void SetNodeQuality(long ijd, NodeQuality v)
+    {
+        if (nodes.TryGetValue(new(ijd, level), out SplinePointD node))
+            UpdateNode(ijd, node with { quality = v });
+    }
+
+    public void UpdateNode(long ijd, SplinePointD newValue) => UpdateNodeByKey(new(ijd, level), newValue);
+
+    public void UpdateNodeByKey(SplineKey key, SplinePointD newValue)
+    {
+        if (nodes.Count > hashLimit && !nodes.ContainsKey(key))
+            nodes.Clear();
+        nodes[key] = newValue;
+    }
+
+    void ChooseSegment(double jd)
+    {
+        (level, spacing) = (1, Step);
+        while (true)
+        {
+            long first = (long)Math.Floor(jd / spacing);
+            (start, end, index) = (NodeWithTangent(first), NodeWithTangent(first + 1), first);
+            bool canRefine = level < MaxStepLevel || (spacing / 2 >= ShortestStep && double.IsFinite(spacing));
+            if (Regular || !canRefine || IsAccurate(first))
+                return;
+
+            (level, spacing) = (level + 1, spacing / 2);
+        }
+    }
+
+    SplinePointD NodeWithTangent(long i)
+    {
+        SplinePointD node = FindSplinePoint(i);
+        if (node.dir == Vector3D.zero)
+        {
+            node.dir = (FindSplinePoint(i + 1).val - FindSplinePoint(i - 1).val) * 0.5 / spacing;
+            UpdateNode(i, node);
+        }
+
+        return node;
+    }
+
+    bool IsAccurate(long first)
+    {
+        if (start.quality == NodeQuality.Unknown)
+        {
+            Vector3D exact = CalcVal((first + 0.5) * spacing);
+            Vector3D miss = exact - GetHermiteInternal(start, end, 0.5, spacing);
+            bool isClose = IsClose(miss.x, exact.x) && IsClose(miss.y, exact.y) && IsClose(miss.z, exact.z);
+            start.quality = isClose ? NodeQuality.Good : NodeQuality.Bad;
+            UpdateNode(first, start);
+        }
+
+        return start.quality == NodeQuality.Good;
+    }
+
+    bool IsClose(double miss, double exact) => Math.Abs(miss) / (Math.Abs(exact) + epsilon * 0.001) < epsilon;
+}

@@ -1,0 +1,15 @@
+namespace Tamu.MathLib;
+
+/// <summary>What the midpoint check said of the segment that starts at a node.</summary>
+public enum NodeQuality
+{
+    Unknown,
+    Good,
+    Bad,
+}
+
+/// <summary>Node <paramref name="IJd"/> of level L lies at the date IJd × step / 2^(L − 1).</summary>
+public readonly record struct SplineKey(long IJd, int StepLevel);
+
+/// <summary>A node: its exact position, and its tangent in units a day, which is zero until a segment needs it.</summary>
+public record struct SplinePointD(Vector3D val, Vector3D dir = default, NodeQuality quality = NodeQuality.Unknown);

@@ -1,0 +1,22 @@
+using Tamu.Tables;
+
+if (args is not [string vsopFolder, string elpFile, string output])
+{
+    Console.Error.WriteLine("Usage: tables <folder of vsop87B*.js> <lunar.c> <output folder>");
+    return 2;
+}
+
+try
+{
+    var planets = new PublishedPlanets(vsopFolder);
+    var moon = new PublishedMoon(elpFile);
+    PlanetTables.Write(planets, output);
+    SunTable.Write(planets, output);
+    MoonTree.Write(moon, output);
+    return 0;
+}
+catch (Exception problem) when (problem is IOException or InvalidDataException)
+{
+    Console.Error.WriteLine(problem.Message);
+    return 1;
+}
