@@ -20,7 +20,8 @@ public sealed partial class Styles
         CurrentModeTag = "normal";
     }
 
-    public static Styles Instance => _instance ??= new Styles(Utils.LoadTextFromReadOnlyAssets(StyleTablePath));
+    public static Styles Instance =>
+        _instance ??= new Styles(Utils.LoadTextFromReadOnlyAssets(Application.AssetPath(StyleTablePath)));
 
     public event Action? OnModeChanged;
 
