@@ -1,0 +1,82 @@
+using Tamu.Interface;
+using Tamu.Metrics;
+
+// Touches that begin, end and tap on the scene.
+public sealed partial class SolarSystem
+{
+    const float PickingReach = 1e10f;
+
+    /// <summary>Seen from a satellite, a body of this screen size is the backdrop, not something to tap.</summary>
+    const float BackdropScreenSize = 3;
+
+    /// <summary>Where the last touch began, in pixels; x is -1 once it can no longer be a tap.</summary>
+    public Vector2 ClickPosition { get; set; }
+
+    public void ResetClickPosition() => ClickPosition = new Vector2(-1, ClickPosition.y);
+
+    public override void OnBegin(Vector2 position)
+    {
+        ClickPosition = position;
+        if (IsPlanetMode)
+            InterfaceRoot.Current?.SolarSystemTouchBegin();
+    }
+
+    public override void OnEnd()
+    {
+        if (IsPlanetMode)
+            InterfaceRoot.Current?.SolarSystemTouchEnd();
+    }
+
+    public override void OnClick(Vector2 position)
+    {
+        if (!IsPlanetMode)
+            return;
+        CloseStereoInfo();
+        if (ExternalScreenManager.HasExternalTexture)
+            position = ExternalScreenManager.ConvertPosition(position);
+        if (!SelectBodyAt(position))
+            InterfaceRoot.Current?.SolarSystemClicked();
+    }
+
+    bool SelectBodyAt(Vector2 position)
+    {
+        if (Nearer(PickMarker(position), PickSurface(position)) is not { } body || body == SelectedPlanet)
+            return false;
+        if (SelectedPlanet is { IsArtificialSatellite: true } && body.PlanetScreenSize > BackdropScreenSize)
+            return false;
+        Analytics.LogEvent("Hit", body.IsArtificialSatellite ? "SelectSatellite" : "SelectPlanet", body.objectTag, 1);
+        SetSelectedPlanet(body, animated: true);
+        return true;
+    }
+
+    Planet? PickSurface(Vector2 position)
+    {
+        var ray = Rig.MainCamera.ScreenPointToRay(position);
+        Planet? nearest = null;
+        var nearestDistance = PickingReach;
+        foreach (var body in AllPlanets)
+        {
+            if (body.ColliderHitTest(ray, out var hit) && hit.Distance < nearestDistance)
+                (nearest, nearestDistance) = (body, hit.Distance);
+        }
+        return nearest;
+    }
+
+    Planet? PickMarker(Vector2 position)
+    {
+        Planet? closest = null;
+        var distance = PickingReach;
+        sun?.FindClosest(Rig.HudCamera.ScreenToScreenCenteredPoint(position), ref closest, ref distance);
+        if (closest is not null)
+            Log.Info($"Closest planet = {closest.Name} on distance {distance}");
+        return closest;
+    }
+
+    Planet? Nearer(Planet? marked, Planet? hit)
+    {
+        if (marked is null || hit is null)
+            return marked ?? hit;
+        var camera = Rig.MainCameraTransform.Position;
+        return Vector3.Distance(marked.LastPosition, camera) < Vector3.Distance(hit.LastPosition, camera) ? marked : hit;
+    }
+}

@@ -1,0 +1,60 @@
+using Tamu.Interface;
+
+/// <summary>The scene of the solar system: its cameras, its managers and its controller. The app adds the controls.</summary>
+public static class MainScene
+{
+    public const string Name = "SolarSystem";
+
+    /// <summary>Vertical, in degrees: narrow enough that a planet at the edge of a wide window stays round.</summary>
+    const float FieldOfView = 45;
+
+    /// <summary>Controls nearer than this take a touch before the scene does.</summary>
+    const float BehindEveryControl = 9000;
+
+    /// <remarks>Objects are created in this order, and the controller needs all the others.</remarks>
+    [Scene(Name)]
+    public static void Build(SceneObject root)
+    {
+        var stage = root.AddChild("SolarAnimator");
+        stage.AddChild("planets");
+        AddCameras(root, stage);
+        var cameras = root.AddChild("CameraManager").AddComponent<CameraManager>();
+        root.AddChild("SunLight").AddComponent<Light>();
+        root.AddChild("hud").Layer = Layers.Named(SceneLayers.Hud);
+        root.AddChild("LineManager").AddComponent<LineManager>();
+
+        var controller = root.AddChild("SolarSystem").Add(new SolarSystem
+        {
+            Anchor = [Control.anchor.BOTH_SIDE, Control.anchor.BOTH_SIDE],
+            mouseControl = true,
+            SolarCameraManager = cameras,
+            CurrentSolarAnimator = stage.AddComponent<SolarAnimator>(),
+        });
+        controller.Transform.LocalPosition = new Vector3(0, 0, BehindEveryControl);
+    }
+
+    [Template("StereoInfo")]
+    static void StereoInfo(SceneObject root)
+    {
+        root.Layer = Layers.Named(SceneLayers.Interface);
+        root.Add(new TextMesh { Font = Font.Light, Anchor = TextAnchor.MiddleCenter, Alignment = TextAlignment.Center });
+    }
+
+    // From the back to the front. Bodies cover the stars' labels by drawing after them, and their own markers by depth: the
+    // HUD's camera keeps the main camera's depth buffer. Depths 11, 12, 18.5 and 19 belong to the stereo and second screens.
+    static void AddCameras(SceneObject root, SceneObject stage)
+    {
+        root.AddChild("SkyCamera").Add(Perspective(0, Layers.Mask(SceneLayers.Sky), ClearMode.SolidColor));
+        root.AddChild("StarCamera").Add(Perspective(1, Layers.Mask(SceneLayers.Stars), ClearMode.Nothing));
+        root.AddChild("StarLabelCamera").Add(Flat(2, SceneLayers.StarLabels, ClearMode.Nothing, near: 1, far: 1000));
+        stage.AddChild("MainCamera").Add(Perspective(10, 1 << Layers.Default, ClearMode.Depth));
+        root.AddChild("HudCamera").Add(Flat(15, SceneLayers.Hud, ClearMode.Nothing, near: 0.001f, far: 100));
+        root.AddChild("InterfaceCamera").Add(Flat(20, SceneLayers.Interface, ClearMode.Depth, near: -10000, far: 10000));
+    }
+
+    static Camera Perspective(float depth, int mask, ClearMode clear) =>
+        new() { Depth = depth, CullingMask = mask, ClearMode = clear, FieldOfView = FieldOfView };
+
+    static Camera Flat(float depth, string layer, ClearMode clear, float near, float far) =>
+        new() { Depth = depth, CullingMask = Layers.Mask(layer), ClearMode = clear, Orthographic = true, NearClip = near, FarClip = far };
+}
