@@ -14,7 +14,4 @@ public static class SceneLayers
 
     public const string HudLeft = "HudL";
     public const string HudRight = "HudR";
-
-    /// <summary>The controls, which stay in the main window.</summary>
-    public const string Interface = "UI";
 }

@@ -99,19 +99,8 @@ public sealed partial class SolarSystem
             foreach (var body in AllPlanets)
                 body.RotateArt(Vector3.Zero, previousJD);
         }
-        BlowTailFromSun(selected, sun);
         sunLight?.Transform.Position = sun.LastPosition;
         return SurfaceRotationOf(selected) * Quaternion.Inverse(rotationBefore);
-    }
-
-    void BlowTailFromSun(Planet comet, Planet star)
-    {
-        if (comet.pEm is null)
-            return;
-        var fromSun = comet.Trajectory.GetSplinedPosition(previousJD) - star.Trajectory.GetSplinedPosition(previousJD);
-        var velocity = ((Vector3)fromSun).Normalized * -comet.tailVelocityCoef;
-        comet.pEm.WorldVelocity = velocity;
-        comet.pEmTail?.WorldVelocity = velocity * comet.MultRadius;
     }
 
     static Quaternion SurfaceRotationOf(Planet body) => body.SurfaceTransform?.Rotation ?? Quaternion.Identity;

@@ -29,7 +29,7 @@ public sealed partial class SolarSystem
         PlanetLoader.LoadPlanets();
         AddPlanet(sun);
 
-        Singleton<Orientation>.Instance!.OrientationChanged += OnOrientationChanged;
+        Singleton<Orientation>.Instance.OrientationChanged += OnOrientationChanged;
         Rig.StereoAnaglyphChanged += OnStereoAnaglyphChanged;
         Rig.StereoTVChanged += OnStereoTVChanged;
         Rig.PlanetMode += PlanetMode;
@@ -87,7 +87,7 @@ public sealed partial class SolarSystem
         AllPlanets.Clear();
         AllStars.Clear();
         if (Singleton<Orientation>.HasInstance)
-            Singleton<Orientation>.Instance!.OrientationChanged -= OnOrientationChanged;
+            Singleton<Orientation>.Instance.OrientationChanged -= OnOrientationChanged;
         Rig.StereoAnaglyphChanged -= OnStereoAnaglyphChanged;
         Rig.StereoTVChanged -= OnStereoTVChanged;
         Rig.PlanetMode -= PlanetMode;

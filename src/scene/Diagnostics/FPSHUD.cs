@@ -1,3 +1,5 @@
+using Tamu.Interface;
+
 /// <summary>Shows the frame rate in the top left corner of a development build: yellow below 30, red below 10.</summary>
 public sealed class FPSHUD : Component
 {
@@ -27,7 +29,7 @@ public sealed class FPSHUD : Component
         if (!IsDevelopmentBuild)
             return;
         var holder = SceneObject.AddChild("FPS");
-        holder.Layer = Layers.Named(SceneLayers.Interface);
+        holder.Layer = Layers.Named(InterfaceLayers.Top);
         label = holder.Add(new TextMesh { FontSize = (int)(14 * Screen.Scale), Anchor = TextAnchor.UpperLeft });
     }
 

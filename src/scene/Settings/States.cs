@@ -148,7 +148,7 @@ public static class States
     public static string GetVersionPlanet => "saturn";
 
     /// <summary>The stored address, or else that of the static file server; null when neither is an address.</summary>
-    public static Uri? ServerURL => values.Server ??= Address(Store.GetString(serverURLKey)) ?? Address(Paths.StaticServerURL);
+    public static Uri? ServerURL => values.Server ??= Address(Store.GetString(serverURLKey)) ?? Address(Paths.ServerURL);
 
     static PreferenceStore Store => Preferences.Default;
 

@@ -36,7 +36,7 @@ public static class MainScene
     [Template("StereoInfo")]
     static void StereoInfo(SceneObject root)
     {
-        root.Layer = Layers.Named(SceneLayers.Interface);
+        root.Layer = Layers.Named(InterfaceLayers.Main);
         root.Add(new TextMesh { Font = Font.Light, Anchor = TextAnchor.MiddleCenter, Alignment = TextAlignment.Center });
     }
 
@@ -49,7 +49,10 @@ public static class MainScene
         root.AddChild("StarLabelCamera").Add(Flat(2, SceneLayers.StarLabels, ClearMode.Nothing, near: 1, far: 1000));
         stage.AddChild("MainCamera").Add(Perspective(10, 1 << Layers.Default, ClearMode.Depth));
         root.AddChild("HudCamera").Add(Flat(15, SceneLayers.Hud, ClearMode.Nothing, near: 0.001f, far: 100));
-        root.AddChild("InterfaceCamera").Add(Flat(20, SceneLayers.Interface, ClearMode.Depth, near: -10000, far: 10000));
+
+        var controls = root.AddChild("InterfaceCamera");
+        controls.AddComponent<Camera>();
+        controls.AddComponent<InterfaceCamera>();
     }
 
     static Camera Perspective(float depth, int mask, ClearMode clear) =>
