@@ -1,0 +1,43 @@
+/// <summary>Keeps the texture slots of a body's material filled at the level of detail that is asked for.</summary>
+sealed class SurfaceTextures
+{
+    readonly TextureSlot[] slots = [new("Main"), new("Night"), new("Clouds"), new("Bump"), new("Gloss")];
+    string baseName = "";
+    int level = -1;
+
+    public bool HasClouds => slots[2].IsUsed;
+
+    public bool ArePrepared => Array.TrueForAll(slots, static slot => slot.IsPrepared);
+
+    /// <summary>Moves to a new material, which takes over the textures it has slots for; the others are given back.</summary>
+    public void Bind(Material material, string textureBaseName)
+    {
+        baseName = textureBaseName;
+        level = -1;
+        foreach (var slot in slots)
+            slot.Bind(material);
+    }
+
+    public void Request(int newLevel, int blurIndex)
+    {
+        if (newLevel == level)
+            return;
+        level = newLevel;
+        foreach (var slot in slots)
+            slot.Request(baseName, level, blurIndex);
+    }
+
+    public void TakeCached()
+    {
+        foreach (var slot in slots)
+            slot.TakeCached();
+    }
+
+    public void Apply(int slot, Texture2D texture, bool fromCache) => slots[slot].Apply(texture, fromCache);
+
+    public void ReleaseAll()
+    {
+        foreach (var slot in slots)
+            slot.Bind(null);
+    }
+}

@@ -1,0 +1,58 @@
+// What a body shows besides itself: its marker, its point among the stars, a comet's tail and the Sun's protuberances.
+public sealed partial class Planet
+{
+    float pointAlpha = 1;
+    float timeProto;
+    float timeProtoLimit = 0.001f;
+    ProtoStorage? protoStorage;
+
+    public bool HasProtos;
+    public Transform? protosTransform;
+
+    /// <summary>Mixed into the colour of the protuberances.</summary>
+    public Color DetailColor;
+
+    /// <summary>The marker's place in pixels from the screen's centre, with z below 0 behind the camera.</summary>
+    public Vector3? HudPosition { get; private set; }
+
+    public void SetStereoModeTV(bool enabled) => SplitMarker(enabled);
+
+    partial void CreateMarker();
+
+    partial void BindMarker();
+
+    partial void ShowMarker(bool visible);
+
+    partial void PlaceMarker(float visibility);
+
+    partial void SplitMarker(bool stereo);
+
+    partial void FadeStarPoint(float alpha);
+
+    partial void UpdateCometParameters(bool on);
+
+    void SetPointAlpha(float alpha)
+    {
+        if (alpha == pointAlpha)
+            return;
+        pointAlpha = alpha;
+        FadeStarPoint(alpha);
+    }
+
+    void RaiseProtuberances()
+    {
+        if (!HasProtos || protoStorage is null || protosTransform is null || !IsSurfaceActive)
+            return;
+        if (!SolarSystem.PlanetModeOn || PlanetScreenSize <= 0.15f)
+            return;
+
+        timeProto += Time.Delta;
+        if (timeProto <= timeProtoLimit || RotationPerSecond >= 0.5f)
+            return;
+
+        for (int count = SolarSystem.rnd.Next(1, 4); count > 0; count--)
+            protoStorage.ActivateProto(0.9f * TargetColor + 0.1f * DetailColor, protosTransform);
+        timeProto = 0;
+        timeProtoLimit = 1 + 0.35f * (float)SolarSystem.rnd.NextDouble();
+    }
+}

@@ -1,0 +1,87 @@
+using Tamu.Astronomy;
+using Tamu.MathLib;
+
+/// <summary>An Earth satellite by its element set, which holds for a year each side of its epoch, or until it decays.</summary>
+public sealed class ArtificialSatelliteObjectMath : IBodyMath
+{
+    public const int ValidDays = 365;
+
+    // In Earth radii. A lower satellite is lifted to this, clear of the drawn Earth and its air.
+    const double LowestOrbit = 1.08f;
+
+    static readonly QuaternionD J2000EquatorFrameRot = QuaternionD.AngleAxis(-0.4090928022894658, Vector3D.right);
+
+    readonly SatelliteOrbit _orbit;
+    readonly List<SatelliteOrbit> _orbits = [];
+    readonly double _orbitSize;
+
+    public ArtificialSatelliteObjectMath(SatelliteOrbit orbit)
+    {
+        _orbit = orbit;
+        MinValidDate = LastDayInOrbit(-1);
+        MaxValidDate = LastDayInOrbit(+1);
+        _orbitSize = Vector3D.Distance(GetPosition(orbit.Epoch), GetPosition(orbit.Epoch + orbit.Period / 2));
+    }
+
+    public string NoradId => _orbit.NoradId;
+    public bool HasRotation => false;
+    public double RotationPeriod => 0;
+    public double Curvature => 100;
+    public double MinValidDate { get; private set; }
+    public double MaxValidDate { get; }
+
+    public OrbitCache? Cache
+    {
+        get => null;
+        set { }
+    }
+
+    /// <summary>Adds earlier or later element sets; a date is then served by the last one before it.</summary>
+    public void AddTles(IEnumerable<SatelliteOrbit> orbits)
+    {
+        foreach (var orbit in orbits)
+        {
+            _orbits.Insert(_orbits.FindLastIndex(other => other.Epoch <= orbit.Epoch) + 1, orbit);
+            MinValidDate = _orbits[0].Epoch;
+        }
+    }
+
+    public Vector3D GetPosition(double jd)
+    {
+        jd = Math.Min(Math.Max(jd, MinValidDate), MaxValidDate);
+        var orbit = OrbitAt(jd);
+        Vector3D km = orbit.PositionAt(jd) ?? orbit.PositionAt(orbit.Epoch) ?? Vector3D.right;
+        Vector3D position = J2000EquatorFrameRot * (new Vector3D(-km.x, km.z, -km.y) * PlanetUtils.UnitsPerKilometre);
+        return position * Math.Max(LowestOrbit / position.magnitude, 1);
+    }
+
+    public bool Validate(double jd) => MinValidDate <= jd && jd <= MaxValidDate && OrbitAt(jd).PositionAt(jd) is not null;
+
+    public double OrbitPeriod(double jd) => _orbit.Period;
+
+    public double OrbitSize(double jd) => _orbitSize;
+
+    public QuaternionD GetSpin(double jd) => throw new NotImplementedException("A satellite has no rotation model.");
+
+    public QuaternionD GetEquatorOrientation(double jd) => GetSpin(jd);
+
+    SatelliteOrbit OrbitAt(double jd)
+    {
+        for (int i = _orbits.Count - 1; i >= 0; i--)
+        {
+            if (i == 0 || _orbits[i].Epoch < jd)
+                return _orbits[i];
+        }
+
+        return _orbit;
+    }
+
+    // Day by day, because long after a decay the theory starts to give positions again.
+    double LastDayInOrbit(int direction)
+    {
+        int days = 0;
+        while (days < ValidDays && _orbit.PositionAt(_orbit.Epoch + direction * (days + 1)) is not null)
+            days++;
+        return _orbit.Epoch + direction * days;
+    }
+}

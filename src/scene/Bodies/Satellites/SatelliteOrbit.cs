@@ -1,0 +1,46 @@
+using System.Globalization;
+using Tamu.Astronomy.Satellites;
+using Tamu.MathLib;
+
+/// <summary>A named two-line element set, ready to be propagated.</summary>
+public sealed class SatelliteOrbit
+{
+    const double MinutesPerDay = 24 * 60;
+
+    readonly ElementSet elements;
+    readonly Sgp4 propagator;
+
+    /// <exception cref="FormatException">The lines are not an element set.</exception>
+    public SatelliteOrbit(string name, string line1, string line2)
+    {
+        (Name, Line1, Line2) = (name, line1, line2);
+        elements = ElementSet.Parse(line1, line2);
+        propagator = new Sgp4(elements);
+    }
+
+    public string Name { get; }
+    public string Line1 { get; }
+    public string Line2 { get; }
+
+    /// <summary>The catalogue number, in five digits.</summary>
+    public string NoradId => Line1[2..7].Replace(' ', '0');
+
+    /// <summary>A Julian date.</summary>
+    public double Epoch => elements.Epoch;
+
+    /// <summary>In days.</summary>
+    public double Period => elements.PeriodDays;
+
+    /// <summary>Kilometres from the Earth's centre in the equatorial frame; null when the orbit has decayed by then.</summary>
+    public Vector3D? PositionAt(double jd) =>
+        propagator.TryPropagate((jd - Epoch) * MinutesPerDay, out var position, out _) ? position : null;
+
+    /// <summary>The same orbit, free of drag, as if measured on another day. Its size and tilt are true, the place on it is not.</summary>
+    public SatelliteOrbit MovedTo(DateTime day)
+    {
+        string epoch = string.Create(CultureInfo.InvariantCulture, $"{day.Year % 100:00}{day.DayOfYear:000}.00000000");
+        string line = $"{Line1[..18]}{epoch}  .00000000  00000-0  00000-0{Line1[61..68]}";
+        int checksum = line.Sum(symbol => symbol == '-' ? 1 : char.IsAsciiDigit(symbol) ? symbol - '0' : 0) % 10;
+        return new SatelliteOrbit(Name, line + checksum, Line2);
+    }
+}

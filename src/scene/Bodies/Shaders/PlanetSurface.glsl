@@ -1,0 +1,151 @@
+// The sunlit ground of every body that does not shine by itself.
+#pragma shader Surface/Planet: define RELIEF
+#pragma shader Surface/PlanetBump: define RELIEF
+#pragma shader Surface/PlanetRinged: define RINGS
+#pragma shader Surface/PlanetClouds: define OVERCAST
+#pragma shader Surface/PlanetBumpClouds: define RELIEF OVERCAST
+#pragma shader Surface/PlanetCloudsNight: define WEATHER
+#pragma shader Surface/PlanetBumpCloudsNightGloss: define RELIEF WEATHER SEAS
+#pragma blend alpha; zwrite on; queue opaque
+#pragma variant _L: colormask r; define ANAGLYPH
+#pragma variant _R: colormask gb; define ANAGLYPH
+
+#include "Limb.glsl"
+
+uniform sampler2D _MainTex = gray;
+uniform vec4 _Shading = vec4(1, 0.05, 0.3, 0);  // relief, twilight, dust, limb darkening
+uniform vec4 _HazeColor;
+#ifdef RINGS
+uniform vec4 _SunDirection;
+uniform sampler2D _SecondTex = clear;
+uniform vec4 _RingsEdges = vec4(1, 2, 1, 0);  // inner and outer, in the planet's radii
+#else
+uniform vec4 _LightPos = vec4(0, 0, -1, 1);
+#endif
+#ifdef RELIEF
+uniform sampler2D _BumpTex = bump;
+#endif
+#if defined(OVERCAST) || defined(WEATHER)
+uniform sampler2D _CloudsTex = black;
+uniform vec4 _CloudsTex_ST;
+uniform vec4 _CloudsCol = vec4(1);
+#endif
+#ifdef WEATHER
+uniform sampler2D _NightTex = black;
+#endif
+#ifdef SEAS
+uniform sampler2D _GlossTex = black;
+#endif
+
+// Enough light to tell the night side from the sky.
+const float Starlight = 0.006;
+
+varying vec2 uv;
+varying vec3 sun;     // east, north and up from this spot
+varying vec2 view;    // the cosine at which the ground is seen, and the body's radius in pixels
+#ifdef SEAS
+varying vec2 mirror;  // the slope of a wave that reflects the Sun to the camera
+#endif
+#ifdef RINGS
+varying vec3 place;
+vec3 sunDirection() { return (_SunDirection.xyz - 0.5) * vec3(-2, -2, 2); }
+#else
+vec3 sunDirection() { return _LightPos.xyz; }
+#endif
+
+#ifdef VERTEX
+void main()
+{
+    float longitude = (aUv.x - 0.5) * 6.2831853;
+    vec3 up = normalize(aNormal);
+    vec3 north = safeNormalize(cross(vec3(-sin(longitude), 0, cos(longitude)), up));
+    mat3 ground = mat3(cross(up, north), north, up);
+    vec3 eye = safeNormalize(uCameraInObject - aPosition) * ground;
+
+    uv = aUv;
+    sun = sunDirection() * ground;
+    view = vec2(eye.z, radiusInPixels());
+#ifdef SEAS
+    mirror = safeNormalize(sun + eye).xy;
+#endif
+#ifdef RINGS
+    place = aPosition;
+#endif
+    gl_Position = uModelViewProjection * vec4(aPosition, 1);
+}
+#else
+// The cosine law, with its corner at the terminator rounded off.
+float daylight(float height, float twilight)
+{
+    float dusk = clamp(height + twilight, 0.0, 2.0 * twilight);
+    return max(height, dusk * dusk / (4.0 * twilight));
+}
+
+// Between Lambert's law and that of Lommel and Seeliger, which dust follows.
+float reflected(float light, float facing)
+{
+    light = mix(light, 1.5 * light / (light + facing + 0.12), _Shading.z);
+    return light * mix(1.0, facing, _Shading.w);
+}
+
+#ifdef RINGS
+float ringShadow()
+{
+    vec3 toSun = sunDirection();
+    float reach = -place.y / (toSun.y + (toSun.y < 0.0 ? -1e-4 : 1e-4));
+    float across = (length(place.xz + toSun.xz * reach) - _RingsEdges.x) / (_RingsEdges.y - _RingsEdges.x);
+    float opacity = texture(_SecondTex, vec2(clamp(across, 0.0, 1.0), 0.5)).a;
+    return reach > 0.0 ? 1.0 - 0.93 * opacity * (2.0 - opacity) : 1.0;
+}
+#endif
+
+void main()
+{
+    float facing = max(view.x, 0.0);
+    float level = daylight(sun.z, _Shading.y);
+    float light = level;
+    vec3 albedo = texture(_MainTex, uv).rgb;
+
+#ifdef RELIEF
+    vec2 slope = (texture(_BumpTex, uv).ag * 2.0 - 1.0) * _Shading.x;
+    float height = dot(vec3(slope, sqrt(max(1.0 - dot(slope, slope), 0.0))), sun);
+    // Past the terminator the ground's own curve shades even the slopes that face the Sun.
+    light = daylight(min(height, 4.0 * sun.z + 3.0 * _Shading.y), _Shading.y);
+#endif
+#ifdef RINGS
+    light *= ringShadow();
+    level = light;
+#endif
+#ifdef OVERCAST
+    // The clouds' colour is the little of the ground's light that gets through them.
+    albedo = mix(texture(_CloudsTex, TRANSFORM_UV(uv, _CloudsTex)).rgb, albedo, 0.5 * _CloudsCol.rgb);
+#endif
+
+    // Light adds up linearly, while colours are stored with a gamma of about two.
+    vec3 color = albedo * albedo * (1.12 * reflected(light, facing) + Starlight);
+
+#ifdef SEAS
+    float miss = dot(mirror, mirror);
+    float glint = 0.3 * exp2(-130.0 * miss) + 0.045 * exp2(-22.0 * miss);
+    float grazing = 1.0 - facing;
+    color += texture(_GlossTex, uv).g * glint * (level + 6.0 * level * grazing * grazing) * vec3(1, 0.92, 0.78);
+#endif
+#ifdef WEATHER
+    float cover = texture(_CloudsTex, TRANSFORM_UV(uv, _CloudsTex)).g;
+    cover *= 0.35 + 0.65 * cover;
+    vec3 lamps = texture(_NightTex, uv).rgb;
+    vec3 sunset = mix(vec3(1, 0.62, 0.42), vec3(1), smoothstep(-0.04, 0.24, sun.z));
+    vec3 clouds = _CloudsCol.rgb * (reflected(daylight(sun.z + 0.02, _Shading.y), facing) * sunset + Starlight * vec3(0.5, 0.7, 1));
+    color = mix(color * sunset + lamps * lamps * 1.3 * (1.0 - smoothstep(-0.14, 0.03, sun.z)), clouds, cover);
+#endif
+
+    float haze = 1.0 - facing;
+    color = mix(color, _HazeColor.rgb * _HazeColor.rgb * level, _HazeColor.a * haze * haze * haze * 2.0);
+    color = sqrt(color);
+#ifdef ANAGLYPH
+    // Each eye gets only some of the channels, so strong colours would show to one eye alone.
+    color = mix(color, vec3(dot(color, vec3(0.3, 0.55, 0.15))), 0.6);
+#endif
+    fragColor = vec4(color, coverage(facing, view.y));
+}
+#endif
