@@ -187,6 +187,7 @@ public sealed partial class SolarSystem
         Rig.Theta = theta;
         Rig.Distance = Rig.OptimalDistance;
         Rig.MainUp = Vector3.Up;
+        Rig.UpdatedPosition = Centre + Rig.PositionFromAlphaTheta;
         QAddRotation = Quaternion.Identity;
         TotalMultiplier = multiplier;
         scaling.Apply(1, multiplier);

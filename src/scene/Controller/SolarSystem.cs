@@ -85,7 +85,7 @@ public sealed partial class SolarSystem : Control
     CameraManager Rig => SolarCameraManager;
 
     /// <summary>The point the camera circles.</summary>
-    Vector3 Centre => SelectedPlanet?.SurfaceTransform?.Position ?? SelectedPlanet?.LastPosition ?? Vector3.Zero;
+    Vector3 Centre => SelectedPlanet?.LastPosition ?? Vector3.Zero;
 
     /// <summary>The unit direction from a camera at this longitude and latitude (radians) to its target.</summary>
     public static Vector3 LookAtCenter(float alpha, float theta) =>

@@ -1,0 +1,109 @@
+using Tamu.Marovia;
+using Tamu.Testing;
+
+namespace Tamu.Tour;
+
+/// <summary>Someone who starts the app and looks around. Each step returns when the picture has come to rest.</summary>
+sealed class Visitor : IDisposable
+{
+    /// <summary>Nobody watches the way there, so it is taken in long frames.</summary>
+    const double Stride = 0.1;
+
+    public Visitor(DateTime date)
+    {
+        Host = new TestHost(1280, 720).WithGraphics();
+        Host.Clock.UtcNow = DateTime.SpecifyKind(date, DateTimeKind.Utc);
+        Launch.Begin();
+        Host.StepUntil(() => SolarSystem.Instance is { IsReady: true }, Stride);
+        Settle();
+    }
+
+    public TestHost Host { get; }
+
+    static SolarSystem Scene => SolarSystem.Instance!;
+
+    static Planet Selected => Scene.SelectedPlanet!;
+
+    public void Dispose() => Host.Dispose();
+
+    public Visitor TrueScale()
+    {
+        Scene.SetViewMode(orrery: false);
+        return Settle();
+    }
+
+    /// <param name="name">A body's object name.</param>
+    public Visitor Visit(string name)
+    {
+        Scene.SetSelectedPlanet(Scene.GetPlanetByName(name) ?? throw new ArgumentException($"There is no body \"{name}\"."), true);
+        return Settle();
+    }
+
+    /// <summary>Degrees around from the Sun's direction and above the ecliptic, and the body's share of the screen.</summary>
+    public Visitor Look(float fromSun, float above, float screenSize)
+    {
+        var toSun = Scene.sun!.LastPosition - Selected.LastPosition;
+        float distance = Scene.SolarCameraManager.GetDistanceToObjectByScreenSize(screenSize, Selected.Radius);
+        return Fly(Longitude(toSun) + fromSun * Scalar.Deg2Rad, above * Scalar.Deg2Rad, distance);
+    }
+
+    public Visitor LookFrom(float distance, float above) => Fly(0, above * Scalar.Deg2Rad, distance);
+
+    /// <summary>Sees a satellite against its planet, that many degrees off the vertical.</summary>
+    public Visitor LookDown(float slant)
+    {
+        var zenith = Selected.LastMyPosition.Normalized;
+        var offset = Quaternion.AngleAxis(slant, Vector3.Cross(zenith, Vector3.Up)) * zenith;
+        return Fly(Longitude(offset), MathF.Asin(offset.y), Scene.SolarCameraManager.OptimalDistance);
+    }
+
+    public Visitor Show(States.DisplayMode mode)
+    {
+        States.displayMode = mode;
+        return Settle();
+    }
+
+    public Visitor ConnectScreen(int width, int height)
+    {
+        Host.ConnectSecondDisplay(width, height);
+        return Settle();
+    }
+
+    public Visitor Wait(double seconds)
+    {
+        for (double waited = 0; waited < seconds; waited += Stride)
+        {
+            Host.Clock.Advance(Stride);
+            Runtime.Simulate();
+        }
+
+        return this;
+    }
+
+    public void Photograph(string path, int display)
+    {
+        Wait(2);
+
+        // Frames of no length: how long the files take to load must not show in the picture.
+        Host.StepUntil(() => Scene.AllPlanets.All(body => body.LODIndex < 0 || body.TexturesPrepared()), frameTime: 0);
+        Host.Step(2);
+        Host.Device.Finish();
+        File.WriteAllBytes(path, Graphics.CaptureScreen(display).EncodeToPng());
+    }
+
+    static float Longitude(Vector3 direction) => -MathF.Atan2(direction.x, direction.z);
+
+    Visitor Fly(float alpha, float theta, float distance)
+    {
+        Scene.MoveCameraToAlphaThetaDistance(alpha, theta, distance, lookAtCenter: true);
+        return Settle();
+    }
+
+    Visitor Settle()
+    {
+        do
+            Wait(Stride);
+        while (SolarSystem.IsAnimating);
+        return this;
+    }
+}
