@@ -1,0 +1,125 @@
+using Tamu.Astronomy;
+using Tamu.Marovia;
+
+namespace Tamu.Scene.Tests;
+
+public class SelectionTests
+{
+    [Fact]
+    public void The_app_opens_with_five_seconds_of_flight_from_outside_the_galaxy_to_the_lit_Earth_of_today()
+    {
+        using var run = new RunningScene(settled: false);
+        TimeMachineManager.Now = false;
+        TimeMachineManager.JD = 2440000;
+        Assert.False(run.Scene.IsReady);
+
+        run.Host.Step();
+        Assert.True(run.Scene.IsReady);
+        Assert.Equal(2e14f, run.Rig.Distance);
+        Assert.Equal(TimeUtils.GetNowJD(), TimeMachineManager.JD);
+
+        run.Host.Run(4.9);
+        Assert.True(SolarSystem.CameraAnimatorPending);
+        run.Host.Run(0.2);
+        Assert.False(SolarSystem.CameraAnimatorPending);
+        Assert.Equal("Earth", run.Interface.Caption);
+        Assert.InRange(run["earth"].PlanetScreenSize, 0.45f, 0.5f);
+        Assert.InRange(Vector3.Angle(run.Rig.MainPosition, run["sun"].LastPosition), 30, 80);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flight_to_any_body_ends_with_it_shown_in_the_middle_and_its_planet_at_the_origin(bool orrery)
+    {
+        using var run = new RunningScene(orrery);
+        foreach (var body in run.Scene.AllPlanets.Where(body => body.Name != Planet.PlutoBarycentre))
+        {
+            run.Visit(body.Name);
+            run.Host.Step(2);
+
+            Assert.Equal(Vector3.Zero, SolarSystem.MainPlanetOf(body).LastPosition);
+            Assert.True(run.OnScreen(body.LastPosition).Magnitude < 1, $"{body.Name} is at {run.OnScreen(body.LastPosition)}");
+            Assert.True(body is { PlanetScreenSize: > 0.25f and < 0.8f, Visibility: > 0.99f },
+                $"{body.Name} has size {body.PlanetScreenSize} and visibility {body.Visibility}");
+        }
+    }
+
+    [Theory]
+    [InlineData("mars")]
+    [InlineData("titan")]
+    [InlineData("1P_Halley")]
+    public void A_flight_starts_where_the_camera_is_even_to_a_body_that_was_hidden(string name)
+    {
+        using var run = new RunningScene();
+        var fromEarth = run.Rig.MainPosition - run["earth"].LastPosition;
+
+        run.Scene.SetSelectedPlanet(run[name], animated: true);
+        run.Host.Step(1, 1e-4);
+
+        Assert.InRange(Vector3.Distance(fromEarth, run.Rig.MainPosition - run["earth"].LastPosition), 0, 0.2f);
+    }
+
+    [Fact]
+    public void Going_to_a_body_right_after_a_fling_puts_the_camera_there_at_once()
+    {
+        using var run = new RunningScene(orrery: true);
+        run.Host.Drag(RunningScene.Middle, RunningScene.Middle + new Vector2(300, 0), fling: true);
+
+        Assert.True(run.Scene.GoToObject("io"));
+        run.Host.Step(2);
+
+        Assert.Equal(run.Rig.OptimalDistance, run.Rig.Distance);
+        Assert.Equal([1, 0, 2.7f], new[] { "io", "moon", "mars" }.Select(name => run[name].GlobalMultiplier));
+        Assert.False(run.Scene.GoToObject("Io"));
+    }
+
+    [Fact]
+    public void A_click_on_another_body_selects_it_and_any_other_click_goes_to_the_interface()
+    {
+        using var run = new RunningScene(orrery: true);
+        var moon = run["moon"];
+        var behindMoon = Quaternion.AngleAxis(20, Vector3.Up) * moon.LastPosition;
+        run.Scene.MoveCameraToAlphaThetaDistance(-MathF.Atan2(behindMoon.x, behindMoon.z), 0, 400, true);
+        run.Settle();
+
+        run.Host.Click(RunningScene.Middle);
+        Assert.Equal(["SolarSystemTouchBegin", "SolarSystemClicked", "SolarSystemTouchEnd"], run.Interface.Calls[^3..]);
+        run.Host.Click(RunningScene.Middle + run.OnScreen(moon.LastPosition));
+        Assert.Same(moon, SolarSystem.CurrentPlanet);
+        Assert.Equal((true, false), (moon.Selected, run["earth"].Selected));
+    }
+
+    [Fact]
+    public void Single_body_mode_allows_only_that_body_and_its_companions()
+    {
+        using var run = new RunningScene();
+        string Try(string name) => run.Visit(name).Selected ? name : "refused";
+
+        SolarSystem.SetSinglePlanetMode("mars");
+        Assert.Equal(["refused", "phobos"], [Try("venus"), Try("phobos")]);
+        SolarSystem.SetSinglePlanetMode("pluto");
+        Assert.Equal(["refused", "charon"], [Try("mars"), Try("charon")]);
+        SolarSystem.StartOnSinglePlanetMode();
+        Assert.Equal("venus", Try("venus"));
+    }
+
+    [Fact]
+    public void The_search_finds_bodies_by_tag_and_shows_satellites_where_they_are_now()
+    {
+        using var run = new RunningScene();
+        TimeMachineManager.Now = false;
+        TimeMachineManager.JD = 2440000;
+        Assert.True(run.Scene.IsSatellitesEnabled());
+
+        run.Scene.SolarObjectSelectedFromSearch("Moons/Titan");
+        run.Scene.SolarObjectSelectedFromSearch("Vulcan");
+        Assert.Same(run["titan"], SolarSystem.CurrentPlanet);
+
+        run.Scene.SatelliteSelectedFromSearch("25544");
+        run.Settle();
+        Assert.True(TimeMachineManager.Now);
+        Assert.Equal(0.005f, TimeMachineManager.MaxJDPerSec);
+        Assert.InRange(run.Rig.MainPosition.Magnitude, 1.03f, 1.2f);
+    }
+}

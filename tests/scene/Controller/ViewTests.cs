@@ -1,0 +1,99 @@
+using Tamu.Marovia;
+
+namespace Tamu.Scene.Tests;
+
+public class ViewTests
+{
+    [Theory]
+    [InlineData("saturn", 1.0 / 60)]
+    [InlineData("europa", 1.0 / 3)]
+    [InlineData("sun", 1.0 / 3)]
+    public void The_animated_change_of_view_ends_exactly_where_the_immediate_one_does(string name, double frameTime)
+    {
+        using var run = new RunningScene();
+        var body = run.Visit(name);
+        var sizes = () => run.Scene.AllPlanets.ConvertAll(b => (b.Radius, b.RingsRadius, b.LocalMultiplier, b.GlobalMultiplier));
+
+        foreach (bool orrery in new[] { true, false })
+        {
+            SolarSystem.TryToToggleViewMode();
+            SolarSystem.TryToToggleViewMode();
+            Assert.Equal((orrery, orrery, false), (run.Scene.CurrentViewMode, States.isOrreryMode, SolarSystem.PlanetModeOn));
+            run.Host.Step((int)(2.5 / frameTime), frameTime);
+            Assert.Equal(orrery, run.Scene.StateInViewModeAnimation == SolarSystem.State.OrreryMode);
+            run.Host.Step((int)(2.5 / frameTime), frameTime);
+
+            Assert.Equal(orrery ? SolarSystem.State.OrreryMode : SolarSystem.State.ProportionalMode, SolarSystem.MRNState);
+            Assert.Equal(1, run.Rig.Distance / run.Rig.OptimalDistance, 0.001);
+            Assert.Equal(body.RealRadius * (orrery ? body.MultRadius : 1), body.Radius);
+            var animated = sizes();
+            run.Scene.SetViewMode(orrery);
+            Assert.Equal(sizes(), animated);
+        }
+    }
+
+    [Fact]
+    public void The_information_screen_faces_the_lit_side_turns_the_body_and_gives_the_view_back()
+    {
+        using var run = new RunningScene();
+        var earth = run["earth"];
+        var before = run.Rig.MainPosition;
+
+        run.Scene.InfoAppear(true);
+        run.Host.Drag(RunningScene.Middle, RunningScene.Middle + new Vector2(200, 0));
+        run.Settle();
+        Assert.Equal((SolarSystem.State.InfoScreen, "ShowInfoPanel"), (SolarSystem.MRNState, run.Interface.Calls[^1]));
+        Assert.Equal(36, Vector3.Angle(run.Rig.MainPosition, run["sun"].LastPosition), 0.5);
+        Assert.Equal(0, run["moon"].Visibility);
+
+        var camera = run.Rig.MainPosition;
+        var nearSide = earth.SurfaceTransform!.InverseTransformPoint(camera.Normalized);
+        run.Host.Drag(RunningScene.Middle, RunningScene.Middle + new Vector2(100, 100));
+        run.Host.Run(1);
+        Assert.Equal(0, Vector3.Distance(camera, run.Rig.MainPosition), 0.001);
+        Assert.True(run.OnScreen(earth.SurfaceTransform.TransformPoint(nearSide)) is { x: > 20, y: > 20 });
+
+        run.Scene.InfoAppear(false);
+        run.Settle();
+        Assert.Equal(SolarSystem.State.ProportionalMode, SolarSystem.MRNState);
+        Assert.Equal(0, Vector3.Distance(before, run.Rig.MainPosition), 0.001);
+    }
+
+    [Fact]
+    public void The_hint_about_glasses_leaves_after_four_seconds_or_when_the_window_changes()
+    {
+        using var run = new RunningScene();
+        static bool Shown() => SceneObject.Find("/StereoInfo") is not null;
+
+        run.Scene.ShowStereoInfo();
+        run.Host.Run(3.9);
+        Assert.Contains("glasses", SceneObject.Find("/StereoInfo")!.GetComponent<TextMesh>()!.Text);
+        run.Host.Run(0.2);
+        Assert.False(Shown());
+
+        run.Scene.ShowStereoInfo();
+        Screen.Set(720, 1280, 1);
+        run.Host.Step();
+        Assert.False(Shown());
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        using var run = new RunningScene(orrery: true);
+        run.Host.StepUntil(run["earth"].TexturesPrepared);
+        run.Host.Drag(RunningScene.Middle, RunningScene.Middle + new Vector2(30, 0), fling: true);
+        run.Host.Run(1);
+
+        // The least of several, because a texture may still arrive or an orbit's cache grow in any one of them.
+        long least = long.MaxValue;
+        for (int round = 0; round < 10; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Host.Step(10);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+    }
+}

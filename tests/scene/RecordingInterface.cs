@@ -1,0 +1,40 @@
+using Tamu.Marovia;
+
+namespace Tamu.Scene.Tests;
+
+/// <summary>Stands where the app's interface does: keeps the date, and notes what the scene tells it.</summary>
+sealed class RecordingInterface : Component, IInterfaceRoot
+{
+    public TimeManager TimeManager { get; private set; } = null!;
+
+    public List<string> Calls { get; } = [];
+
+    public string Caption { get; private set; } = "";
+
+    public static RecordingInterface Create() => new SceneObject("Interface").AddComponent<RecordingInterface>();
+
+    public void PrepareUI() => Calls.Add(nameof(PrepareUI));
+
+    public void ReloadInterface() => Calls.Add(nameof(ReloadInterface));
+
+    public void ShowInfoPanel() => Calls.Add(nameof(ShowInfoPanel));
+
+    public void SolarSystemTouchBegin() => Calls.Add(nameof(SolarSystemTouchBegin));
+
+    public void SolarSystemTouchEnd() => Calls.Add(nameof(SolarSystemTouchEnd));
+
+    public void SolarSystemClicked() => Calls.Add(nameof(SolarSystemClicked));
+
+    public void OnOrientationChanged() => Calls.Add(nameof(OnOrientationChanged));
+
+    public void UpdateDynamicLabel(string title) => Caption = title;
+
+    protected override void OnCreate()
+    {
+        InterfaceRoot.Current = this;
+        TimeManager = SceneObject.AddComponent<TimeManager>();
+        TimeManager.Init();
+    }
+
+    protected override void Update() => TimeManager.Now = States.isNow;
+}

@@ -1,0 +1,70 @@
+using Tamu.Marovia;
+
+namespace Tamu.Scene.Tests;
+
+public sealed class TimeManagerTests : IDisposable
+{
+    const double Present = 2460848;
+
+    readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Without_an_interface_it_is_always_now()
+    {
+        RecordingInterface.Create().SceneObject.DestroyNow();
+
+        (TimeMachineManager.Now, TimeMachineManager.JD, TimeMachineManager.MaxJDPerSec) = (false, 2451545, 3);
+
+        Assert.Equal((true, Present, -1), (TimeMachineManager.Now, TimeMachineManager.JD, TimeMachineManager.MaxJDPerSec));
+        Assert.False(TimeMachineManager.ClampJD(0));
+    }
+
+    [Theory]
+    [InlineData(-1, -1, 0, 1356538.5, true)]
+    [InlineData(-1, -1, 1356538.6, 1356538.6, false)]
+    [InlineData(-1, -1, 3912514.5, 3912514.5, true)]
+    [InlineData(2451545, 2451546, 2451547, 2451546, true)]
+    public void A_date_at_or_beyond_a_limit_is_reported_as_clamped(double min, double max, double asked, double shown, bool clamped)
+    {
+        RecordingInterface.Create();
+        TimeMachineManager.SetDateLimits(min, max);
+
+        Assert.Equal((clamped, shown), (TimeMachineManager.ClampJD(asked), TimeMachineManager.JD));
+    }
+
+    [Fact]
+    public void Limits_that_exclude_the_present_end_now_mode_and_keep_it_off()
+    {
+        RecordingInterface.Create();
+
+        TimeMachineManager.SetDateLimits(2451545, 2451546);
+        host.Step();
+        Assert.Equal((false, false, 2451546), (TimeMachineManager.Now, States.isNow, Math.Round(TimeMachineManager.JD, 4)));
+        TimeMachineManager.Now = true;
+        Assert.Equal((false, 2451546), (TimeMachineManager.Now, TimeMachineManager.JD));
+
+        TimeMachineManager.SetDateLimits(-1, -1);
+        TimeMachineManager.Now = true;
+        Assert.Equal(Present, TimeMachineManager.JD, 1e-4);
+    }
+
+    [Theory]
+    [InlineData(2451545.0, "UTC", false, "2000.01.01 12:00")]
+    [InlineData(2451545.0, "Asia/Kolkata", true, "2000.01.01 05:30PM")]
+    [InlineData(2460764.55, "America/New_York", true, "2025.03.29 09:12PM")]
+    [InlineData(2460743.8, "America/New_York", false, "2025.03.09 03:12")]
+    [InlineData(2451544.5, "UTC", true, "2000.01.01 12:00AM")]
+    [InlineData(2299160.0009, "UTC", false, "1582.10.04 12:00")]
+    [InlineData(1705426.0009, "UTC", false, "44BC.03.15 12:00")]
+    public void A_date_shows_as_local_time_and_comes_back_to_its_minute(double jd, string zone, bool amPm, string text)
+    {
+        host.Clock.TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone);
+
+        var local = new TimeStruct(jd);
+
+        Assert.Equal(text.Replace(" ", ""), local.Format(amPm).Replace(" ", ""));
+        Assert.Equal(local, new TimeStruct(local.JD));
+    }
+}
