@@ -1,4 +1,4 @@
-using Tamu;
 using Tamu.Desktop;
+using Tamu.Marovia;
 
-return DesktopApp.Run(args, () => new SceneObject("Demo").AddComponent<DemoScene>());
+return DesktopApp.Run(args, Launch.Begin);

@@ -74,7 +74,7 @@ public sealed partial class Planet : Component, IInfoObject
     public double MinValidDate => Trajectory.ObjectMath.MinValidDate + 1;
     public double MaxValidDate => Trajectory.ObjectMath.MaxValidDate - 1;
 
-    public float MinCameraDistanceToPlanet => ExternalFunctions.PlanetariumLaunch && !IsArtificialSatellite
+    public float MinCameraDistanceToPlanet => SSystem.ExternalFunctions.PlanetariumLaunch() && !IsArtificialSatellite
         ? Math.Min(minCameraDistanceToPlanet, 2)
         : minCameraDistanceToPlanet;
 
