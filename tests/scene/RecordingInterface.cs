@@ -1,6 +1,4 @@
-using Tamu.Marovia;
-
-namespace Tamu.Scene.Tests;
+namespace Tamu.Marovia.Tests;
 
 /// <summary>Stands where the app's interface does: keeps the date, and notes what the scene tells it.</summary>
 sealed class RecordingInterface : Component, IInterfaceRoot

@@ -1,6 +1,4 @@
-using Tamu.Marovia;
-
-namespace Tamu.Scene.Tests;
+namespace Tamu.Marovia.Tests;
 
 /// <summary>The real scene under a recording interface, at rest in front of the Earth.</summary>
 sealed class RunningScene : IDisposable

@@ -17,7 +17,5 @@ public sealed partial class TestHost
         public bool IsShown { get; private set; }
 
         public void Show() => IsShown = true;
-
-        public void Hide() => IsShown = false;
     }
 }

@@ -1,4 +1,4 @@
-using Tamu.Tour;
+using Tamu.Marovia.Tour;
 
 if (args is not [var folder, .. var names] || names.Any(name => Shots.Find(name) is null))
 {

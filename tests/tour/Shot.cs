@@ -1,4 +1,4 @@
-namespace Tamu.Tour;
+namespace Tamu.Marovia.Tour;
 
 /// <summary>One picture of the tour. Each is taken in a fresh run of the app, so any can be taken alone.</summary>
 sealed record Shot(string Name, Action<Visitor> Arrange)

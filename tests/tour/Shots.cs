@@ -1,6 +1,4 @@
-using Tamu.Marovia;
-
-namespace Tamu.Tour;
+namespace Tamu.Marovia.Tour;
 
 static class Shots
 {

@@ -1,7 +1,6 @@
-using Tamu.Marovia;
 using Tamu.Testing;
 
-namespace Tamu.Tour;
+namespace Tamu.Marovia.Tour;
 
 /// <summary>Someone who starts the app and looks around. Each step returns when the picture has come to rest.</summary>
 sealed class Visitor : IDisposable

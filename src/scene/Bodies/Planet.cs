@@ -112,7 +112,7 @@ public sealed partial class Planet : Component, IInfoObject
         {
             TiltTransform = tilt;
             tilt.SetParent(Transform.Parent);
-            tilt.Name = "Tilt" + Name;
+            tilt.SceneObject.Name = "Tilt" + Name;
             SurfaceTransform = tilt.Find("Surface");
             ConstructAppearance();
         }

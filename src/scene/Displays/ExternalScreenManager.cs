@@ -99,7 +99,6 @@ public static class ExternalScreenManager
         }
 
         DisableExternalCameras();
-        Displays.Second?.Hide();
         EndStereoTVWithoutScreen();
     }
 

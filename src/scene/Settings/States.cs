@@ -75,7 +75,7 @@ public static class States
             if (value == values.DisplayMode)
                 return;
             values.DisplayMode = value;
-            Styles.CurrentModeTag = IsAnaglyphDisplayMode ? "anaglyph" : "normal";
+            Styles.Instance.CurrentModeTag = IsAnaglyphDisplayMode ? "anaglyph" : "normal";
             OnDisplayModeChanged?.Invoke();
         }
     }

@@ -1,6 +1,4 @@
-using Tamu.Marovia;
-
-namespace Tamu.Scene.Tests;
+namespace Tamu.Marovia.Tests;
 
 public class DisplayTests
 {

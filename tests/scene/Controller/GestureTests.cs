@@ -1,4 +1,4 @@
-namespace Tamu.Scene.Tests;
+namespace Tamu.Marovia.Tests;
 
 public class GestureTests
 {

@@ -1,7 +1,6 @@
 using Tamu.Astronomy;
-using Tamu.Marovia;
 
-namespace Tamu.Scene.Tests;
+namespace Tamu.Marovia.Tests;
 
 public class SelectionTests
 {

@@ -1,7 +1,6 @@
 using Tamu.Interface;
-using Tamu.Marovia;
 
-namespace Tamu.Scene.Tests;
+namespace Tamu.Marovia.Tests;
 
 public class StatesTests
 {
@@ -26,7 +25,7 @@ public class StatesTests
         States.Load();
         RecordingInterface.Create();
         Assert.Equal((true, false, true, false), (States.isSounds, States.isMusic, States.isAgreePolicy, States.ShowStereoInfo));
-        Assert.Equal("anaglyph", Styles.CurrentModeTag);
+        Assert.Equal("anaglyph", Styles.Instance.CurrentModeTag);
         Assert.Equal(2451545.123456, TimeMachineManager.JD, 1e-7);
     }
 
