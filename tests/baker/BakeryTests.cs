@@ -37,7 +37,8 @@ public sealed class BakeryTests : IDisposable
             "code it uses" => () => code["Words/Lungs.Left.cs"] = "partial class Lungs { int air; }",
             "output" => () => File.Delete(folder["baked/words/moon.txt"]),
             "stamp" => () => File.WriteAllText(folder["baked/.stamps/Shout.json"], "{}"),
-            _ => () => { },
+            _ => () => { }
+            ,
         };
         change();
 

@@ -22,7 +22,8 @@ public static class UserFolders
         if (OperatingSystem.IsWindows())
         {
             string local = Path.Join(GetFolderPath(SpecialFolder.LocalApplicationData), Name);
-            return (Path.Join(GetFolderPath(SpecialFolder.ApplicationData), Name), Path.Join(local, "data"), Path.Join(local, "cache"));
+            string roaming = Path.Join(GetFolderPath(SpecialFolder.ApplicationData), Name);
+            return (roaming, Path.Join(local, "data"), Path.Join(local, "cache"));
         }
         if (OperatingSystem.IsMacOS())
         {
@@ -32,7 +33,8 @@ public static class UserFolders
         return (Xdg("XDG_CONFIG_HOME", ".config"), Xdg("XDG_DATA_HOME", ".local/share"), Xdg("XDG_CACHE_HOME", ".cache"));
 
         // The XDG rules say to ignore a relative path.
-        string Xdg(string variable, string fallback) =>
-            Path.Join(GetEnvironmentVariable(variable) is { } path && Path.IsPathRooted(path) ? path : Path.Join(home, fallback), Name);
+        string Xdg(string variable, string fallback) => GetEnvironmentVariable(variable) is ['/', ..] path
+            ? Path.Join(path, Name)
+            : Path.Join(home, fallback, Name);
     }
 }

@@ -5,7 +5,7 @@ using Texture = Tamu.Engine.Texture;
 
 namespace Tamu.Desktop;
 
-/// <summary>Draws with OpenGL 3.3. Each display is a texture of its own, which is copied to its window when the frame is done.</summary>
+/// <summary>Draws with OpenGL 3.3. Each display is a texture, copied to its window when the frame is done.</summary>
 public sealed class GlDevice : IGraphicsDevice
 {
     static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "Basic Render"];
@@ -20,10 +20,12 @@ public sealed class GlDevice : IGraphicsDevice
     internal GlDevice(GL gl)
     {
         (Gl, State) = (gl, new GlState(gl));
-        extensions = [.. Enumerable.Range(0, gl.GetInteger(GLEnum.NumExtensions)).Select(i => gl.GetStringS(GLEnum.Extensions, (uint)i))];
+        int extensionCount = gl.GetInteger(GLEnum.NumExtensions);
+        extensions = [.. Enumerable.Range(0, extensionCount).Select(i => gl.GetStringS(GLEnum.Extensions, (uint)i))];
         string name = gl.GetStringS(GLEnum.Renderer);
         bool software = softwareRenderers.Any(name.Contains);
-        Info = new(name, gl.GetStringS(GLEnum.Vendor), $"OpenGL {gl.GetStringS(GLEnum.Version)}", gl.GetInteger(GLEnum.MaxTextureSize), software);
+        string version = $"OpenGL {gl.GetStringS(GLEnum.Version)}";
+        Info = new(name, gl.GetStringS(GLEnum.Vendor), version, gl.GetInteger(GLEnum.MaxTextureSize), software);
         Samples = software ? 0 : Math.Min(4, gl.GetInteger(GLEnum.MaxSamples));
         if (!software && extensions.Contains("GL_EXT_texture_filter_anisotropic"))
             MaxAnisotropy = gl.GetInteger(GLEnum.MaxTextureMaxAnisotropy);
@@ -134,7 +136,9 @@ public sealed class GlDevice : IGraphicsDevice
 
     internal void BindTexture(int unit, Texture texture)
     {
-        var copy = texture is RenderTexture drawn ? TargetOf(drawn) : CopyOf<GlTexture>(texture) ?? Keep(texture, new GlTexture(this));
+        var copy = texture is RenderTexture drawn
+            ? TargetOf(drawn)
+            : CopyOf<GlTexture>(texture) ?? Keep(texture, new GlTexture(this));
         copy.Bind(unit, texture);
     }
 
@@ -159,7 +163,8 @@ public sealed class GlDevice : IGraphicsDevice
         return copy;
     }
 
-    T? CopyOf<T>(GraphicsResource resource) where T : GlResource => resource.DeviceCopy is T copy && copy.Device == this ? copy : null;
+    T? CopyOf<T>(GraphicsResource resource) where T : GlResource =>
+        resource.DeviceCopy is T copy && copy.Device == this ? copy : null;
 
     GlProgram? ProgramOf(Shader shader, int pass, int keywords) => programs.TryGetValue((shader, pass, keywords), out var program)
         ? program

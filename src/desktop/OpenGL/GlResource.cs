@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Tamu.Desktop;
 
-/// <summary>Objects in an OpenGL context. Disposed or forgotten, on any thread, they are deleted when the device next draws.</summary>
+/// <summary>Objects in an OpenGL context. Disposed or forgotten on any thread, they go when the device next draws.</summary>
 abstract class GlResource(GlDevice device) : IDisposable
 {
     protected readonly GL gl = device.Gl;

@@ -98,8 +98,9 @@ sealed class GlState(GL gl)
 
     void SetMasks(ColorMask mask, bool writesDepth)
     {
+        bool Writes(ColorMask channel) => (mask & channel) != 0;
         if (Change(ref colorMask, mask))
-            gl.ColorMask((mask & ColorMask.R) != 0, (mask & ColorMask.G) != 0, (mask & ColorMask.B) != 0, (mask & ColorMask.A) != 0);
+            gl.ColorMask(Writes(ColorMask.R), Writes(ColorMask.G), Writes(ColorMask.B), Writes(ColorMask.A));
         if (Change(ref depthWrite, writesDepth))
             gl.DepthMask(writesDepth);
     }

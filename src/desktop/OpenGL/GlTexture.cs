@@ -39,7 +39,7 @@ unsafe class GlTexture(GlDevice device) : GlResource(device)
     {
         if (!Device.Supports(texture.Format) || Math.Max(texture.Width, texture.Height) > Device.Info.MaxTextureSize)
         {
-            Log.Error($"The graphics device cannot take \"{texture.Name}\": {texture.Width} x {texture.Height} {texture.Format}.");
+            Log.Error($"The device cannot take \"{texture.Name}\": {texture.Width} x {texture.Height} {texture.Format}.");
             return;
         }
         int levels = UploadLevels(texture, GlFormat.Of(texture.Format)!.Value);

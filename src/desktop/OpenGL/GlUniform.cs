@@ -58,12 +58,14 @@ sealed unsafe class GlUniform
             case Source.NormalMatrix: SendNormalMatrix(modelView); break;
             case Source.CameraPosition: Send(call.View.Inverse.Translation); break;
             case Source.CameraInObject: Send(modelView.Inverse.Translation); break;
-            case Source.Viewport: Send(new Vector4(device.Viewport.X, device.Viewport.Y, device.Viewport.Width, device.Viewport.Height)); break;
+            case Source.Viewport: Send(NumbersOf(device.Viewport)); break;
             case Source.Time: Send(new Vector4((float)Time.Elapsed, 0, 0, 0)); break;
             case Source.LightPosition: Send((call.View * (Light.Main?.Transform.WorldPose ?? Pose.Identity)).Translation); break;
             case Source.LightColor: Send(Light.Main is { } light ? light.Color * light.Intensity : Color.White); break;
         }
     }
+
+    static Vector4 NumbersOf(PixelRect area) => new(area.X, area.Y, area.Width, area.Height);
 
     static Vector4 TexelSizeOf(Texture texture) => new(1f / texture.Width, 1f / texture.Height, texture.Width, texture.Height);
 
@@ -80,14 +82,15 @@ sealed unsafe class GlUniform
             Send(value.Numbers);
             return;
         }
+        uint Count(int floatsEach) => (uint)Math.Min(length, array.Length / floatsEach);
         sent = null;
         fixed (float* floats = array)
         {
             switch (type)
             {
-                case UniformType.Float: gl.Uniform1(location, (uint)Math.Min(length, array.Length), floats); break;
-                case UniformType.FloatVec4: gl.Uniform4(location, (uint)Math.Min(length, array.Length / 4), floats); break;
-                case UniformType.FloatMat4: gl.UniformMatrix4(location, (uint)Math.Min(length, array.Length / 16), false, floats); break;
+                case UniformType.Float: gl.Uniform1(location, Count(1), floats); break;
+                case UniformType.FloatVec4: gl.Uniform4(location, Count(4), floats); break;
+                case UniformType.FloatMat4: gl.UniformMatrix4(location, Count(16), false, floats); break;
             }
         }
     }

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Tamu.Desktop;
 
-/// <summary>Real OpenGL with nothing on the screen. The context, with its compiled shaders, serves one engine after another.</summary>
+/// <summary>Real OpenGL with nothing on the screen. One context and its compiled shaders serve each engine in turn.</summary>
 public static class OffscreenGraphics
 {
     static Window? window;

@@ -37,12 +37,13 @@ public sealed unsafe class SkiaPictureCodec : IPictureCodec
         {
             using var pixmap = new SKPixmap(LayoutOf(picture), (nint)pixels);
             using var data = pixmap.Encode(format, quality)
-                ?? throw new InvalidOperationException($"{picture.Width} x {picture.Height} pixels cannot be stored as {format}.");
+                ?? throw new InvalidOperationException($"{picture.Width} x {picture.Height} pixels make no {format}.");
             return data.ToArray();
         }
     }
 
-    static SKImageInfo LayoutOf(Picture picture) => new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    static SKImageInfo LayoutOf(Picture picture) =>
+        new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     static void FlipRows(Span<Color32> pixels, int width)
     {

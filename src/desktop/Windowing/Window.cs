@@ -20,10 +20,11 @@ sealed unsafe class Window : IDisposable
         if (Handle is null)
             throw NoGraphicsException.NoOpenGl();
         float unitsPerPoint = Scale / PixelsPerUnit;
-        SDL_SetWindowMinimumSize(Handle, (int)(SmallestSide * unitsPerPoint), (int)(SmallestSide * unitsPerPoint));
+        int Units(int points) => (int)(points * unitsPerPoint);
+        SDL_SetWindowMinimumSize(Handle, Units(SmallestSide), Units(SmallestSide));
         SDL_Rect room;
         if (unitsPerPoint != 1 && SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &room))
-            SDL_SetWindowSize(Handle, Math.Min((int)(width * unitsPerPoint), room.w), Math.Min((int)(height * unitsPerPoint), room.h));
+            SDL_SetWindowSize(Handle, Math.Min(Units(width), room.w), Math.Min(Units(height), room.h));
     }
 
     public SDL_Window* Handle { get; }

@@ -98,7 +98,8 @@ public class CameraDrawingTests : Stage
     [Fact]
     public void A_small_thing_far_from_the_origin_keeps_its_place()
     {
-        var faraway = new SceneObject("Faraway") { Transform = { Position = new(1e9f, 2e9f, 3e9f), EulerAngles = new(10, 20, 30) } };
+        var faraway = new SceneObject("Faraway");
+        (faraway.Transform.Position, faraway.Transform.EulerAngles) = (new(1e9f, 2e9f, 3e9f), new(10, 20, 30));
         DeepCamera().Transform.SetParent(faraway.Transform);
         Square(Color.Red, new(0.6f, 0, 1), side: 0.1f).Transform.SetParent(faraway.Transform);
 
@@ -165,6 +166,19 @@ public class CameraDrawingTests : Stage
 
         AssertDrawn(Red, 50, 80);
         AssertDrawn(Blue, 50, 20);
+    }
+
+    [Fact]
+    public void A_replacement_shader_draws_the_opaque_things_only()
+    {
+        var camera = FlatCamera();
+        camera.BackgroundColor = Color.Blue;
+        Square(Color.Red, new(-20, 0, 0));
+        Square(Color.Red, new(20, 0, 0), shader: "Unlit/Transparent");
+
+        camera.Render(Shader.Require("Unlit/Black"));
+
+        Assert.Equal([Black, Blue], [host.Pixel(30, 50), host.Pixel(70, 50)]);
     }
 
     [Fact]

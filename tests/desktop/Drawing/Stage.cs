@@ -3,7 +3,8 @@ namespace Tamu.Desktop.Tests;
 /// <summary>A screen of 100 by 100 pixels, and short ways to put things on it.</summary>
 public abstract class Stage : IDisposable
 {
-    protected static readonly Color32 Black = Color.Black, White = Color.White, Red = Color.Red, Green = Color.Green, Blue = Color.Blue;
+    protected static readonly Color32 Black = Color.Black, White = Color.White;
+    protected static readonly Color32 Red = Color.Red, Green = Color.Green, Blue = Color.Blue;
 
     protected readonly TestHost host = new TestHost(100, 100).WithGraphics();
 

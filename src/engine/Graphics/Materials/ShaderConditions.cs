@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Tamu.Engine;
 
 /// <summary>Just enough of a preprocessor to tell, without a GPU, which uniforms a shader declares.</summary>
-/// <remarks>A condition is null when it depends on the stage, the pass or a keyword, or is too hard: both branches count.</remarks>
+/// <remarks>A condition on the stage, the pass or a keyword, or one too hard, is null: both branches count.</remarks>
 static partial class ShaderConditions
 {
     public static IEnumerable<string> ReachableLines(string source, ShaderSettings settings)

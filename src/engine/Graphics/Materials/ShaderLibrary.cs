@@ -11,8 +11,9 @@ static class ShaderLibrary
 
     public static IEnumerable<string> Names => fileByShaderName.Keys;
 
-    public static Shader? Find(string name) =>
-        fileByShaderName.TryGetValue(name, out var file) ? built.GetOrAdd(name, static (name, file) => file.Build(name), file) : null;
+    public static Shader? Find(string name) => fileByShaderName.TryGetValue(name, out var file)
+        ? built.GetOrAdd(name, static (name, file) => file.Build(name), file)
+        : null;
 
     public static string? TextOf(string fileName) => textByFileName.GetValueOrDefault(fileName);
 

@@ -86,6 +86,7 @@ sealed class ShaderSettings
         _ => throw new FormatException($"\"{string.Join(' ', words)}\" is not a way to blend."),
     };
 
-    static T Parse<T>(string word) where T : struct, Enum =>
-        Enum.TryParse(word, ignoreCase: true, out T value) ? value : throw new FormatException($"\"{word}\" is no {typeof(T).Name}.");
+    static T Parse<T>(string word) where T : struct, Enum => Enum.TryParse(word, ignoreCase: true, out T value)
+        ? value
+        : throw new FormatException($"\"{word}\" is no {typeof(T).Name}.");
 }

@@ -57,7 +57,7 @@ public sealed class Mesh : GraphicsResource
         }
     }
 
-    /// <summary>The stretch of each sub-mesh's indices that is drawn; all of them at first. Changing it uploads nothing.</summary>
+    /// <summary>The stretch of each sub-mesh's indices that is drawn; all at first. Changing it uploads nothing.</summary>
     public (int Start, int End) DrawnIndices { get; set; } = (0, int.MaxValue);
 
     /// <summary>Follows the vertices, unless set: set it when a shader moves them.</summary>

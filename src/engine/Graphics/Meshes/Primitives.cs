@@ -15,7 +15,7 @@ public static class Primitives
         Triangles = [0, 1, 2, 2, 1, 3],
     };
 
-    /// <summary>A globe about the y axis. Its u runs eastwards from -x, so that 0.5 faces +x; v runs from south to north.</summary>
+    /// <summary>A globe about the y axis. Its u runs eastwards, with 0.5 facing +x; v runs from south to north.</summary>
     public static Mesh Sphere(float radius = 1, int meridians = 48, int parallels = 24)
     {
         List<Vector3> normals = [];

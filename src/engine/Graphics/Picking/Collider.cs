@@ -29,6 +29,6 @@ public abstract class Collider : Component
         return hit.Distance >= 0 && hit.Distance <= maxDistance;
     }
 
-    /// <summary>Where the whole line of the ray first enters the shape, which may be behind its origin; null for a miss.</summary>
+    /// <summary>Where the whole line of the ray first enters the shape, perhaps behind its origin; null for a miss.</summary>
     protected abstract float? Enter(Ray line);
 }

@@ -65,7 +65,11 @@ public sealed partial class Camera : Component
     public int PixelHeight => Viewport.Height;
 
     /// <summary>Width over height; follows the viewport until set.</summary>
-    public float Aspect { get => aspect ?? (Viewport is { IsEmpty: false } area ? (float)area.Width / area.Height : 1); set => aspect = value; }
+    public float Aspect
+    {
+        get => aspect ?? (Viewport is { IsEmpty: false } area ? (float)area.Width / area.Height : 1);
+        set => aspect = value;
+    }
 
     /// <summary>Follows the camera's settings until set.</summary>
     public Matrix4x4 ProjectionMatrix { get => projection ?? DefaultProjection(); set => projection = value; }
@@ -78,7 +82,8 @@ public sealed partial class Camera : Component
         get
         {
             ref readonly var world = ref Transform.WorldPose;
-            return Pose.From(default, Transform.Rotation, new(1, 1, -1)) with { M03 = world.M03, M13 = world.M13, M23 = world.M23 };
+            var mirrored = Pose.From(Vector3.Zero, Transform.Rotation, new(1, 1, -1));
+            return mirrored with { M03 = world.M03, M13 = world.M13, M23 = world.M23 };
         }
     }
 

@@ -23,7 +23,8 @@ public static class Displays
     public static int Count => Second is null ? 1 : 2;
 
     /// <summary>Empty for a display that is not there.</summary>
-    public static PixelRect BoundsOf(int display) => display == 0 ? new(0, 0, Screen.Width, Screen.Height) : Second?.Bounds ?? default;
+    public static PixelRect BoundsOf(int display) =>
+        display == 0 ? new(0, 0, Screen.Width, Screen.Height) : Second?.Bounds ?? default;
 
     /// <summary>For the host: connects a second display, or with null disconnects it.</summary>
     public static void Connect(ISecondDisplay? display)

@@ -51,7 +51,8 @@ sealed class DrawList
         bool byDepth = camera.Orthographic || camera.SortsByDepth;
         foreach (var renderer in MeshRenderer.All)
         {
-            if ((mask >> renderer.SceneObject.Layer & 1) == 0 || renderer.Mesh is not { IsDestroyed: false, VertexCount: > 0 } mesh)
+            if ((mask >> renderer.SceneObject.Layer & 1) == 0
+                || renderer.Mesh is not { IsDestroyed: false, VertexCount: > 0 } mesh)
                 continue;
             var modelView = view * renderer.Transform.WorldPose;
             var bounds = mesh.Bounds;

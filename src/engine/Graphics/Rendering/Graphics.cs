@@ -1,6 +1,6 @@
 namespace Tamu.Engine;
 
-/// <summary>Copies between textures, and reading back. Without a graphics device nothing is drawn and all reads as zero.</summary>
+/// <summary>Copies between textures, and reading back. Without a device nothing is drawn and all reads as zero.</summary>
 public static class Graphics
 {
     static Material? copy;

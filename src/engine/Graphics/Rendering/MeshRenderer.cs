@@ -45,6 +45,15 @@ public sealed class MeshRenderer : Component
         return material.Owner == this ? material : materials[index] = new Material(material) { Owner = this };
     }
 
+    protected internal override void CopyFrom(Component source)
+    {
+        for (int i = 0; i < materials.Length; i++)
+        {
+            if (materials[i]?.Owner == source)
+                OwnMaterial(i);
+        }
+    }
+
     protected override void OnEnable()
     {
         slot = enabledRenderers.Count;

@@ -113,7 +113,9 @@ static class BodyCatalogue
     public static BodyEntry Satellite(string name, IBodyMath model, float radiusKm, float nearestCamera) =>
         new(name, "earth", model, Km(radiusKm), (115, 184, 245), (40, 40), 0.005f)
         {
-            Shader = "Surface/SolidNoLit", Atmosphere = ToColor(11, 67, 117), NearestCamera = nearestCamera,
+            Shader = "Surface/SolidNoLit",
+            Atmosphere = ToColor(11, 67, 117),
+            NearestCamera = nearestCamera,
         };
 
     static BodyEntry SmallMoon(string name, IBodyMath model, float radiusKm, float multOrbit, float speed) =>
@@ -128,7 +130,10 @@ static class BodyCatalogue
     static BodyEntry Comet(string name, string template, IBodyMath model, float radiusKm, float multOrbit) =>
         new(name, "sun", model, Km(radiusKm), (140, 140, 160), (40, multOrbit))
         {
-            Template = template, Shader = Bump, Eccentric = true, NearestCamera = 5,
+            Template = template,
+            Shader = Bump,
+            Eccentric = true,
+            NearestCamera = 5,
         };
 
     static double Km(float kilometres) => kilometres * PlanetUtils.UnitsPerKilometre;

@@ -1,0 +1,22 @@
+namespace Tamu.Desktop.Tests;
+
+public class FrameLimiterTests
+{
+    [Fact]
+    public void Frames_keep_their_rate_despite_oversleeping_and_do_not_race_after_a_stall()
+    {
+        var limiter = new FrameLimiter();
+        double now = 0;
+        double Run(int frames)
+        {
+            double start = now;
+            for (int i = 0; i < frames; i++)
+                now += limiter.WaitAfterFrame(now, framesPerSecond: 50) + 0.003;
+            return now - start;
+        }
+
+        Assert.Equal(10, Run(500), 0.05);
+        now += 5;
+        Assert.Equal(1, Run(50), 0.05);
+    }
+}
