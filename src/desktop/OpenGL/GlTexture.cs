@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Tamu.Engine.Texture;
 
@@ -10,6 +11,7 @@ unsafe class GlTexture(GlDevice device) : GlResource(device)
 
     int version = -1;
     bool hasMipmaps;
+    bool expanded;
     (FilterMode, TextureWrap, TextureWrap, int, bool)? sampling;
 
     public uint Handle { get; } = device.Gl.GenTexture();
@@ -42,6 +44,9 @@ unsafe class GlTexture(GlDevice device) : GlResource(device)
             Log.Error($"The device cannot take \"{texture.Name}\": {texture.Width} x {texture.Height} {texture.Format}.");
             return;
         }
+
+        // A software renderer decodes a block for every sample, which makes a planet's map several times as dear to draw.
+        expanded = Device.Info.IsSoftware && DxtDecoder.CanDecode(texture.Format);
         int levels = UploadLevels(texture, GlFormat.Of(texture.Format)!.Value);
         bool generate = texture.HasMipmaps && levels == 1 && !texture.Format.IsCompressed();
         gl.TexParameter(Flat, GLEnum.TextureMaxLevel, generate ? 1000 : levels - 1);
@@ -70,7 +75,9 @@ unsafe class GlTexture(GlDevice device) : GlResource(device)
                 return level;
             fixed (byte* bytes = rest)
             {
-                if (texture.Format.IsCompressed())
+                if (expanded)
+                    UploadExpanded(texture.Format, rest, level, width, height);
+                else if (texture.Format.IsCompressed())
                     gl.CompressedTexImage2D(Flat, level, format.Storage, (uint)width, (uint)height, 0, (uint)size, bytes);
                 else
                     gl.TexImage2D(Flat, level, format.Storage, (uint)width, (uint)height, 0, format.Layout, format.Type, bytes);
@@ -80,6 +87,14 @@ unsafe class GlTexture(GlDevice device) : GlResource(device)
         return most;
     }
 
+    void UploadExpanded(TextureFormat format, ReadOnlySpan<byte> blocks, int level, int width, int height)
+    {
+        var pixels = (Color32*)NativeMemory.Alloc((nuint)(width * height), (nuint)sizeof(Color32));
+        DxtDecoder.Decode(format, blocks, width, height, new Span<Color32>(pixels, width * height));
+        gl.TexImage2D(Flat, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        NativeMemory.Free(pixels);
+    }
+
     void SetSampling(Texture texture)
     {
         var enlarging = texture.FilterMode == FilterMode.Point ? GLEnum.Nearest : GLEnum.Linear;
@@ -87,7 +102,9 @@ unsafe class GlTexture(GlDevice device) : GlResource(device)
         {
             FilterMode.Point => GLEnum.NearestMipmapNearest,
             FilterMode.Bilinear => GLEnum.LinearMipmapNearest,
-            _ => GLEnum.LinearMipmapLinear,
+
+            // Blending two levels of such a map would double the cost again.
+            _ => expanded ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear,
         };
         gl.TexParameter(Flat, GLEnum.TextureMagFilter, (int)enlarging);
         gl.TexParameter(Flat, GLEnum.TextureMinFilter, (int)shrinking);
