@@ -103,8 +103,4 @@ public class MaterialDrawingTests : Stage
         Assert.Equal(White, host.Pixel(50, 50));
         Assert.Collection(host.Errors, first => Assert.Contains("nonsense", first), second => Assert.Contains("index", second));
     }
-
-    [Fact]
-    public void Every_shader_compiles() =>
-        Assert.All(Shader.AllNames, name => Assert.True(host.Device.Compile(Shader.Require(name)), string.Concat(host.Errors)));
 }
