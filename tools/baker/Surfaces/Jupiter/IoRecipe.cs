@@ -36,8 +36,8 @@ sealed class IoRecipe : SurfaceRecipe
     protected override void Paint(Globe globe)
     {
         PaintPlains(globe);
-        for (int i = 0; i < 480; i++)
-            AddVolcano(globe, RandomOval(globe, 0.3f + 1.7f * MathF.Pow(globe.Between(0, 1), 3)), Fallouts[i % Fallouts.Length]);
+        for (int i = 0; i < 400; i++)
+            AddVolcano(globe, RandomOval(globe, 0.3f + 1.5f * MathF.Pow(globe.Between(0, 1), 4)), Fallouts[i % Fallouts.Length]);
 
         Terrain.Stain(globe, new Oval(-18.7, 104.7, 11, 7, 50), 0x7A6238, 0.6f, blur: 0.6f, fray: 0.6f);
         Terrain.Stain(globe, new Oval(-12.3, 116.7, 6, 6), 0x5A5040, 0.6f, blur: 0.6f);
@@ -61,8 +61,8 @@ sealed class IoRecipe : SurfaceRecipe
             var flow = noise.Warp(point, 5, 0.025f);
             float blotch = noise[1].Fractal(flow, 2.6f, 8, 0.72f);
             float patch = noise[2].Fractal(flow, 5, 8, 0.74f);
-            ground.Colour = Ramp(0.54f + 0.55f * blotch, 0xA4723A, 0xC8A254, 0xDCC872, 0xE6DC98, 0xEEE8BC);
-            ground.Tint(0x8E8446, 0.55f * Step(0.2f, 0.7f, -patch));
+            ground.Colour = Ramp(0.54f + 0.55f * blotch, 0xA4723A, 0xCCA450, 0xE0C66A, 0xE8D88E, 0xEEE8BC);
+            ground.Tint(0x94864A, 0.45f * Step(0.2f, 0.7f, -patch));
             ground.Tint(0xBC7C3C, 0.4f * Step(0.1f, 0.8f, noise[4].Ridged(flow, 9, 4, 0.8f) - 0.5f * blotch));
             ground.Tint(Frost, 0.75f * Step(0.15f, 0.55f, patch + 0.45f * Step(1.4f, 0.5f, Oval.Reach(FrostFields, flow))));
             float polar = Step(0.42f, 0.92f, MathF.Abs(point.Z) + 0.2f * blotch);

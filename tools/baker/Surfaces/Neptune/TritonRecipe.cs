@@ -16,7 +16,7 @@ sealed class TritonRecipe : SurfaceRecipe
         // Ruach and Tuonela, frozen lakes.
         AddWalledPlain(globe, new Oval(28, 24, 3.8, 3.6));
         AddWalledPlain(globe, new Oval(34, 14.5, 3.2, 5.5));
-        new Impacts(globe, 1353) { Depth = 0.6f }.Bombard(0.012f, 26, new Crater("Mazomba", -18.5, 63.5, 27, 1));
+        new Impacts(globe, 1353) { Depth = 0.7f, Ejecta = (0xE8E4DC, 0.5f) }.Bombard(0.03f, 30, new Crater("Mazomba", -18.5, 63.5, 27, 1));
         PaintCap(globe);
         for (int i = 0; i < 110; i++)
             AddGeyserStreak(globe, new Site(globe.Between(-65, -24), globe.Between(0, 360)));
@@ -32,7 +32,12 @@ sealed class TritonRecipe : SurfaceRecipe
             float dimple = Step(0.15f, 0.75f, Cell.At(noise.Warp(point, 22, 0.008f) * 30).Distance);
             ground.Height = 0.17f * dimple * (0.15f + dimpled) + 0.1f * blotch;
             ground.Colour = Ramp(0.5f + 0.4f * blotch + 0.14f * (dimple - 0.6f) * dimpled, 0x9E948A, 0xBAB8AE, 0xD4D4CA);
-            ground.Tint(0xC0A494, 0.55f * (1 - dimpled));
+
+            // Floods of ice have buried the leading side, sheet upon sheet.
+            float flood = noise[5].Fractal(point, 6, 8, 0.62f);
+            float sheets = Step(-0.25f, -0.18f, flood) + Step(0.12f, 0.19f, flood) + Step(0.45f, 0.52f, flood);
+            ground.Height += (0.07f * sheets + 0.04f * noise[6].Ridged(point, 30)) * (1 - dimpled);
+            ground.Tint(Ramp(0.2f + 0.2f * sheets + 0.5f * blotch, 0x9A8072, 0xC0A898, 0xDCD0C2), 0.75f * (1 - dimpled));
         });
     }
 

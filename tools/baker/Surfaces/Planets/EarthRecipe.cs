@@ -37,9 +37,9 @@ sealed class EarthRecipe : SurfaceRecipe
     /// <summary>Lifts the dark forests, and trades the sea floor's relief for the even blue that is seen from orbit.</summary>
     static Vector4 Daylight(Vector3 day, float wetness)
     {
-        var land = Saturate(new Vector3(MathF.Pow(day.X, 0.8f), MathF.Pow(day.Y, 0.82f), MathF.Pow(day.Z, 0.84f)), 1.02f);
-        var sea = Ramp(day.Y / 0.62f, 0x0A2452, 0x0C2C5E, 0x0F386C, 0x154F80, 0x2A8BA3);
-        return Opaque(Mix(land + new Vector3(0.015f, 0.01f, 0.03f), sea, wetness));
+        var land = Saturate(new Vector3(MathF.Pow(day.X, 0.86f), MathF.Pow(day.Y, 0.88f), MathF.Pow(day.Z, 0.96f)), 1.08f);
+        var sea = Ramp(day.Y / 0.62f, 0x071E44, 0x092650, 0x0C3260, 0x134C78, 0x2A8BA3);
+        return Opaque(Mix(land, sea, wetness));
     }
 
     /// <summary>The source shows moonlit land in blue; only the lamps have more red than that explains.</summary>

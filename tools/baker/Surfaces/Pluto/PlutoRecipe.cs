@@ -45,6 +45,14 @@ sealed class PlutoRecipe : SurfaceRecipe
             float frost = 0.33f + 0.48f * MathF.Abs(point.Z) + 0.36f * blotch;
             ground.Colour = Ramp(frost, 0x62422E, 0x947254, 0xB89E80, 0xCCBCA4, 0xDCD4C8);
             ground.Tint(0xD4B87E, 0.5f * Step(0.84f, 0.96f, point.Z + 0.06f * fray));
+
+            // Far from the equator the frost mantle is eaten into, down to the darker ground.
+            float eroded = Step(-0.1f, 0.7f, noise[5].Ridged(point, 16, 4, 0.8f) - 1.2f * blotch - 0.1f);
+            float mantle = Step(0.35f, 0.6f, MathF.Abs(point.Z));
+            ground.Tint(0xE6E0D8, 0.25f * mantle * (1 - eroded) * Step(0.97f, 0.85f, point.Z));
+            ground.Tint(0x7E6048, 0.35f * mantle * eroded);
+            ground.Height = -0.07f * mantle * eroded;
+
             float reach = Oval.Reach(DarkBelt, point) + 0.4f * fray;
             ground.Tint(0x94562E, 0.7f * Step(1.75f, 0.9f, reach));
             ground.Tint(Ramp(0.45f + 0.6f * blotch, 0x2C1A14, 0x44261A, 0x623622), Step(1.12f, 0.82f, reach));
