@@ -10,7 +10,7 @@ public sealed class CameraAnimator(SolarSystem scene)
     AnimatedValue<Vector3> aim, cameraUp;
     AnimatedValue<Quaternion> cameraUpTurn, rotation;
     double startTime = NoFlight;
-    double restartTime = NoFlight;
+    float restartProgress;
 
     /// <summary>Raised when a flight ends or is stopped.</summary>
     public Action? OnStopAnimation { get; set; }
@@ -52,7 +52,7 @@ public sealed class CameraAnimator(SolarSystem scene)
     /// <summary>Eases a number in and out.</summary>
     public static void AnimateProp(ref AnimatedValue<float> value, float coefficient, bool fast)
     {
-        float share = Scalar.SmoothStep(0, 1, Pace(coefficient, fast));
+        float share = Eased(coefficient, fast);
         if (share == 1)
             value.Current = value.End;
         else if (value.IsLogarithmic)
@@ -90,34 +90,32 @@ public sealed class CameraAnimator(SolarSystem scene)
         totalMultiplier.StartAnimation(totalMultiplierTarget);
         cameraUp.StartAnimation(cameraUpTarget);
         cameraUpTurn.StartAnimation(Quaternion.FromToRotation(CameraUp, cameraUpTarget));
-        (LookAtCenter, FastRotation, Progress) = (lookAtAim, fastRotation, 0);
-        startTime = restartTime = Time.Elapsed;
+        (LookAtCenter, FastRotation) = (lookAtAim, fastRotation);
+        (startTime, Progress, restartProgress) = (Time.Elapsed, 0, 0);
     }
 
     /// <summary>Chooses how the running flight moves the distance.</summary>
     public void SetDistanceLn(bool logarithmic) => distance.IsLogarithmic = logarithmic;
 
-    /// <summary>The camera was moved by other means: go on from there, to the same targets at the same time.</summary>
+    /// <summary>The camera was swung aside by other means: go on from there, to the same targets at the same time.</summary>
+    /// <remarks>Distance and scale keep their pace: eased in anew at every swing, they would stall and then lunge.</remarks>
     public void RestartAnimation()
     {
         alpha.Restart(NearestTurn(CameraManager.Alpha, alpha.End));
         theta.Restart(CameraManager.Theta);
-        distance.Restart(CameraManager.Distance);
         aim.Restart(SelectedPosition);
         rotation.Restart(CameraManager.MainRotation);
-        totalMultiplier.Restart();
-        cameraUpTurn.Restart();
-        restartTime = Time.Elapsed;
+        restartProgress = Progress;
     }
 
     public void AnimationStep()
     {
         if (!Pending)
             return;
-        double endTime = startTime + AnimationTime;
-        bool arrived = Time.Elapsed >= endTime;
-        Progress = arrived ? 1 : (float)((Time.Elapsed - startTime) / AnimationTime);
-        SetAnimationCoef(arrived ? 1 : (float)((Time.Elapsed - restartTime) / (endTime - restartTime)));
+        float elapsed = (float)(Time.Elapsed - startTime);
+        bool arrived = elapsed >= AnimationTime;
+        Progress = arrived ? 1 : elapsed / AnimationTime;
+        SetAnimationCoef(arrived ? 1 : Scalar.InverseLerp(restartProgress, 1, Progress));
         if (arrived)
             StopAnimation();
     }
@@ -125,17 +123,19 @@ public sealed class CameraAnimator(SolarSystem scene)
     /// <summary>Puts every value at that point, 0 to 1, of the way since the last start or restart.</summary>
     public void SetAnimationCoef(float coefficient)
     {
+        float overall = coefficient == 1 ? 1 : Scalar.Lerp(restartProgress, 1, coefficient);
+        AnimateProp(ref distance, overall, fast: false);
+        AnimateProp(ref totalMultiplier, overall, fast: false);
+        AnimateProp(ref cameraUpTurn, Eased(overall, fast: false), fast: false);
+        CameraUp = CameraUpQuaternion * cameraUp.Start;
+
         AnimateProp(ref alpha, coefficient, FastRotation);
         AnimateProp(ref theta, coefficient, FastRotation);
-        AnimateProp(ref distance, coefficient, fast: false);
         AnimateProp(ref aim, coefficient, FastRotation);
-        AnimateProp(ref cameraUpTurn, coefficient, fast: false);
-        CameraUp = CameraUpQuaternion * cameraUp.Start;
         if (LookAtCenter)
             Rotation = Quaternion.LookRotation(SolarSystem.LookAtCenter(Alpha, Theta), CameraUp);
         else
-            AnimateProp(ref rotation, coefficient, FastRotation);
-        AnimateProp(ref totalMultiplier, coefficient, fast: false);
+            AnimateProp(ref rotation, Eased(coefficient, FastRotation), fast: false);
     }
 
     /// <summary>Leaves every value where it is.</summary>
@@ -154,6 +154,8 @@ public sealed class CameraAnimator(SolarSystem scene)
 
     /// <summary>The same direction as <paramref name="angle"/>, within half a turn of <paramref name="other"/>.</summary>
     static float NearestTurn(float angle, float other) => other + MathF.IEEERemainder(angle - other, MathF.Tau);
+
+    static float Eased(float coefficient, bool fast) => Scalar.SmoothStep(0, 1, Pace(coefficient, fast));
 
     static float Pace(float coefficient, bool fast) => Scalar.Clamp01(fast ? 2 * coefficient : coefficient);
 }

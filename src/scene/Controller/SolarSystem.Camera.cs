@@ -127,7 +127,7 @@ public sealed partial class SolarSystem
 
     void SpringBackTilt()
     {
-        var angle = Damping.AngleOf(QAddRotation);
+        var angle = Quaternion.Angle(Quaternion.Identity, QAddRotation);
         if (tilt.IsActive || angle <= TiltLimit)
             return;
         var eased = Damping.Settle(angle, TiltLimit, ref tiltSpeed, 0.6f, Time.Delta);
@@ -141,7 +141,7 @@ public sealed partial class SolarSystem
 
         // A flight that turns the camera by itself started from the tilted view, and so has the tilt in it already.
         if (!flying || flight.LookAtCenter)
-            Rig.MainRotation *= QAddRotation;
+            Rig.MainRotation *= QAddRotation * Quaternion.Inverse(unfinishedTurn.Remaining);
         Rig.MainRotation *= Quaternion.AngleAxis(Rig.InfoRotation * Rig.InfoRotationCoefficient, Rig.MainUp);
     }
 

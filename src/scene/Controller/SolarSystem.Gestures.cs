@@ -138,7 +138,7 @@ public sealed partial class SolarSystem
 
         // Past the limit the view resists more and more.
         var aim = tilt.IsActive ? increment * tilt.Remaining * QAddRotation : increment;
-        var give = 1 - Scalar.Clamp01((Damping.AngleOf(aim) - TiltLimit) / (1.5f * TiltLimit + 1));
+        var give = 1 - Scalar.Clamp01((Quaternion.Angle(Quaternion.Identity, aim) - TiltLimit) / (1.5f * TiltLimit + 1));
         tilt.Add(Quaternion.Slerp(Quaternion.Identity, increment, give * give));
     }
 

@@ -13,6 +13,9 @@ public sealed partial class SolarSystem
     readonly TurnMotion bodyTurn = new(seconds: 0.4f);
     readonly ZoomMotion zoom = new(seconds: 0.4f);
 
+    /// <summary>The turn towards its body that an interrupted flight still owed.</summary>
+    readonly TurnMotion unfinishedTurn = new(seconds: 0.7f);
+
     /// <summary>In the camera's own axes.</summary>
     Vector3 flingAxis;
     float flingAngle;
@@ -79,8 +82,8 @@ public sealed partial class SolarSystem
     public void StopCameraMovement()
     {
         (flingAngle, flingAngleSpeed) = (0, 0);
-        if (flight.Pending && CurrentState != State.OrreryMode)
-            flight.StopAnimation();
+        if (CurrentState != State.OrreryMode)
+            InterruptFlight();
     }
 
     public void UITouched()
@@ -106,6 +109,7 @@ public sealed partial class SolarSystem
         RecalcCameraOnSwirlTarget();
         RecalcCameraOnQAddTarget();
         RecalcCameraOnRotPlanetTarget();
+        unfinishedTurn.TryStep(out _);
     }
 
     /// <summary>What was begun around one body must not carry on around the next.</summary>

@@ -57,9 +57,7 @@ public sealed partial class SolarSystem
         if (body is null || !MaySelect(body))
             return;
         Analytics.LogEvent("SelectObject", body.CategoryString, body.Name, 1);
-        FinishOrreryFlight();
-        if (flight.Pending)
-            flight.StopAnimation();
+        InterruptFlight();
         DropGestures();
 
         var previous = SelectedPlanet;
@@ -109,7 +107,7 @@ public sealed partial class SolarSystem
     {
         if (SelectedPlanet is not { } body)
             return;
-        FinishOrreryFlight();
+        InterruptFlight();
         flight.AnimationTime = FlightSeconds;
         flight.StartAnimation(alpha, theta, distance, body.LastPosition, TotalMultiplier, Vector3.Up, lookAtCenter, false);
     }
@@ -189,20 +187,29 @@ public sealed partial class SolarSystem
         Rig.MainUp = Vector3.Up;
         Rig.UpdatedPosition = Centre + Rig.PositionFromAlphaTheta;
         QAddRotation = Quaternion.Identity;
+        unfinishedTurn.Stop();
         TotalMultiplier = multiplier;
         scaling.Apply(1, multiplier);
         scaling.Clear();
     }
 
-    /// <summary>A flight in the orrery view is never left half-way: its systems would stay half unfolded.</summary>
-    void FinishOrreryFlight()
+    /// <summary>Leaves the camera where it is, still turning to its body; the orrery's systems unfold all the way.</summary>
+    void InterruptFlight()
     {
-        if (CurrentState == State.OrreryMode && flight.Pending)
+        if (flight.Pending)
         {
+            if (!flight.LookAtCenter)
+            {
+                var facing = Quaternion.LookRotation(LookAtCenter(Rig.Alpha, Rig.Theta), Rig.MainUp) * QAddRotation;
+                unfinishedTurn.Stop();
+                unfinishedTurn.Add(Quaternion.Inverse(Rig.MainRotation) * facing);
+            }
+
             flight.StopAnimationImmediately();
             AnimateSatellites();
             TotalMultiplier = flight.TotalMultiplier;
         }
+
         CleanAnimationLists();
     }
 }

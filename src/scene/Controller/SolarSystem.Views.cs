@@ -37,7 +37,7 @@ public sealed partial class SolarSystem
     public void ToggleViewMode()
     {
         distanceSpeed = 0;
-        FinishOrreryFlight();
+        InterruptFlight();
         StopCameraMovement();
         var orrery = IsPlanetMode ? !CurrentViewMode : States.isOrreryMode;
         if (CurrentState == State.OrreryMode)

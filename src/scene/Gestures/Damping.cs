@@ -17,8 +17,4 @@ static class Damping
         velocity = 0;
         return target;
     }
-
-    /// <summary>How far a rotation turns, 0 to 180 degrees.</summary>
-    public static float AngleOf(Quaternion rotation) =>
-        2 * MathF.Atan2(new Vector3(rotation.x, rotation.y, rotation.z).Magnitude, Math.Abs(rotation.w)) * Scalar.Rad2Deg;
 }

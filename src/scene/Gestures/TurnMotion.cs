@@ -3,13 +3,9 @@ sealed class TurnMotion(float seconds) : GestureMotion<Quaternion>(seconds, Quat
 {
     protected override Quaternion Chain(Quaternion first, Quaternion then) => then * first;
 
-    // By the arc tangent, which keeps its precision for the tiny turns of a slow drag.
     protected override Quaternion Part(Quaternion change, float share)
     {
-        var axis = new Vector3(change.x, change.y, change.z);
-        var sine = axis.Magnitude;
-        if (sine == 0)
-            return Quaternion.Identity;
-        return Quaternion.AngleAxis(2 * MathF.Atan2(sine, change.w) * Scalar.Rad2Deg * share, axis / sine);
+        change.ToAngleAxis(out float degrees, out var axis);
+        return Quaternion.AngleAxis((degrees > 180 ? degrees - 360 : degrees) * share, axis);
     }
 }

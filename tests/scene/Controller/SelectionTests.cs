@@ -59,6 +59,27 @@ public class SelectionTests
         Assert.InRange(Vector3.Distance(fromEarth, run.Rig.MainPosition - run["earth"].LastPosition), 0, 0.2f);
     }
 
+    [Theory]
+    [InlineData("sat20580", -1)]
+    [InlineData("saturn", 20)]
+    public void A_flight_never_jerks_though_it_skirts_the_Earth_or_is_cut_short_by_the_wheel(string name, int wheelFrame)
+    {
+        using var run = new RunningScene();
+        run.Visit("sat25544");
+
+        run.Scene.SetSelectedPlanet(run[name], animated: true);
+        run.Host.Step();
+        for (int frame = 0; frame < 150; frame++)
+        {
+            var (rotation, distance) = (run.Rig.MainRotation, run.Rig.Distance);
+            run.Host.TurnWheel(RunningScene.Middle, frame == wheelFrame ? 1 : 0);
+            Assert.InRange(Quaternion.Angle(rotation, run.Rig.MainRotation), 0, 6);
+            Assert.InRange(run.Rig.Distance / distance, 0.8, 1.2);
+        }
+
+        Assert.InRange(run.OnScreen(run[name].LastPosition).Magnitude, 0, 1);
+    }
+
     [Fact]
     public void Going_to_a_body_right_after_a_fling_puts_the_camera_there_at_once()
     {
