@@ -10,7 +10,10 @@ static class Shots
         {
             Date = new(2025, 12, 21, 20, 0, 0),
         },
-        new("moon", visitor => visitor.TrueScale().Visit("moon").Look(fromSun: -50, above: 0, screenSize: 0.82f)),
+        new("moon", visitor => visitor.TrueScale().Visit("moon").LookFromPlanet(screenSize: 0.82f))
+        {
+            Date = new(2025, 6, 6, 0, 0, 0),
+        },
         new("sun", visitor => visitor.TrueScale().Visit("sun").Wait(6)),
         new("mars", visitor => visitor.TrueScale().Visit("mars").Look(fromSun: 35, above: 10, screenSize: 0.8f)),
         new("jupiter", visitor => visitor.TrueScale().Visit("jupiter").Look(fromSun: -30, above: 5, screenSize: 0.8f)),
@@ -22,12 +25,15 @@ static class Shots
         {
             Date = new(1997, 4, 1, 12, 0, 0),
         },
-        new("station", visitor => visitor.TrueScale().Visit("sat25544").LookDown(slant: 55)),
+        new("station", visitor => visitor.TrueScale().Visit("sat25544").WaitForNoon().LookDown(slant: 55)),
         new("inner-system", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 110_000, above: 35)),
-        new("orrery", visitor => visitor.Visit("sun").LookFrom(distance: 3200, above: 25)),
+        new("orrery", visitor => visitor.Visit("sun").LookFrom(distance: 2000, above: 25)),
         new("stars", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 4e10f, above: 20)),
         new("galaxy", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 2e14f, above: 20)),
-        new("anaglyph", visitor => visitor.Visit("saturn").Show(States.DisplayMode.Anaglyph).Look(40, 20, screenSize: 0.4f)),
+        new("anaglyph", visitor => visitor.Visit("saturn").Show(States.DisplayMode.Anaglyph).Look(40, 0, screenSize: 0.4f))
+        {
+            Date = new(2017, 6, 15, 12, 0, 0),
+        },
         new("second-window", visitor => visitor.ConnectScreen(1280, 720).Visit("jupiter").Look(30, 15, 0.3f)) { Display = 1 },
         new("stereo-tv", visitor => visitor.ConnectScreen(1280, 720).Show(States.DisplayMode.StereoTV)) { Display = 1 },
     ];

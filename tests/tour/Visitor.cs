@@ -46,6 +46,29 @@ sealed class Visitor : IDisposable
         return Fly(Longitude(toSun) + fromSun * Scalar.Deg2Rad, above * Scalar.Deg2Rad, distance);
     }
 
+    /// <summary>Sees a moon as its planet does.</summary>
+    public Visitor LookFromPlanet(float screenSize)
+    {
+        var toPlanet = -Selected.LastMyPosition.Normalized;
+        float distance = Scene.SolarCameraManager.GetDistanceToObjectByScreenSize(screenSize, Selected.Radius);
+        return Fly(Longitude(toPlanet), MathF.Asin(toPlanet.y), distance);
+    }
+
+    /// <summary>Lets the clock run until the Sun is highest for the selected satellite.</summary>
+    public Visitor WaitForNoon()
+    {
+        float ZenithDistance() => Vector3.Angle(Selected.LastMyPosition, Scene.sun!.LastPosition);
+        float before;
+        do
+        {
+            before = ZenithDistance();
+            Host.Clock.Advance(60);
+            Runtime.Simulate();
+        }
+        while (before > 90 || ZenithDistance() < before);
+        return this;
+    }
+
     public Visitor LookFrom(float distance, float above) => Fly(0, above * Scalar.Deg2Rad, distance);
 
     /// <summary>Sees a satellite against its planet, that many degrees off the vertical.</summary>

@@ -72,6 +72,10 @@ public sealed partial class SolarSystem
             if (AvoidCameraCollisions() && flight.Pending)
                 flight.RestartAnimation();
         }
+        else
+        {
+            Rig.UpdatedPosition = Rig.MainPosition;
+        }
 
         if (!flying && !IsTouched && !CurrentSolarAnimator.HoldsCamera)
             TurnByFling(selected);

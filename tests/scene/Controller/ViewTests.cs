@@ -31,6 +31,21 @@ public class ViewTests
     }
 
     [Fact]
+    public void The_wheel_waits_for_a_change_of_view_and_then_goes_on_from_its_end()
+    {
+        using var run = new RunningScene();
+        run.Host.Drag(RunningScene.Middle, RunningScene.Middle + new Vector2(50, 0));
+
+        run.Scene.ToggleViewMode();
+        while (!SolarSystem.PlanetModeOn)
+            run.Host.TurnWheel(RunningScene.Middle, -1);
+        run.Host.TurnWheel(RunningScene.Middle, -1);
+        run.Host.Run(1);
+
+        Assert.InRange(run.Rig.Distance / run.Rig.OptimalDistance, 1.05, 1.15);
+    }
+
+    [Fact]
     public void The_information_screen_faces_the_lit_side_turns_the_body_and_gives_the_view_back()
     {
         using var run = new RunningScene();
