@@ -34,7 +34,8 @@ sealed class Visitor : IDisposable
     /// <param name="name">A body's object name.</param>
     public Visitor Visit(string name)
     {
-        Scene.SetSelectedPlanet(Scene.GetPlanetByName(name) ?? throw new ArgumentException($"There is no body \"{name}\"."), true);
+        var body = Scene.GetPlanetByName(name) ?? throw new ArgumentException($"There is no body \"{name}\".");
+        Scene.SetSelectedPlanet(body, animated: true);
         return Settle();
     }
 

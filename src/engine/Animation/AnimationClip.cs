@@ -1,6 +1,6 @@
 namespace Tamu.Engine;
 
-/// <summary>Curves, each driving one value, and events on the same time line. An <see cref="AnimationPlayer"/> plays it.</summary>
+/// <summary>Curves, each driving one value, and events on one time line. An <see cref="AnimationPlayer"/> plays it.</summary>
 public sealed class AnimationClip
 {
     readonly List<(AnimationCurve Curve, Action<float> Apply)> tracks = [];

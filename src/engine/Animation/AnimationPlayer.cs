@@ -74,9 +74,12 @@ public sealed class AnimationPlayer : Component
     void RaiseEvents(Playback playback)
     {
         var events = playback.Clip.Events;
-        while (playback.NextEvent < events.Count && events[playback.NextEvent].Time <= playback.Time && playing.Contains(playback))
+        while (playback.NextEvent < events.Count && playing.Contains(playback))
         {
-            var due = events[playback.NextEvent++];
+            var due = events[playback.NextEvent];
+            if (due.Time > playback.Time)
+                return;
+            playback.NextEvent++;
             due.Handler(due);
         }
     }

@@ -1,6 +1,6 @@
 namespace SSystem;
 
-/// <summary>Asks the program that embeds the scene. On its own, the app has none: the answers are no, empty and nothing.</summary>
+/// <summary>Asks the program that embeds the scene. Without one the answers are no, empty and nothing.</summary>
 public static class ExternalFunctions
 {
     static IExternalFunctions? Embedder => Host.Find<IExternalFunctions>();

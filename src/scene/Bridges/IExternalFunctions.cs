@@ -1,6 +1,6 @@
 namespace SSystem;
 
-/// <summary>What a program that embeds the scene can tell it and do for it. It offers itself through <see cref="Host"/>.</summary>
+/// <summary>What a program that embeds the scene can tell it and do for it. Offered through <see cref="Host"/>.</summary>
 public interface IExternalFunctions
 {
     void SetProgress(float val);

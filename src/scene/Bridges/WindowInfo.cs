@@ -1,6 +1,6 @@
 namespace Platform;
 
-/// <summary>Questions about the window. A program that embeds the scene may answer them itself, through <see cref="Host"/>.</summary>
+/// <summary>Questions about the window. A program that embeds the scene may answer them through <see cref="Host"/>.</summary>
 public static class WindowInfo
 {
     static readonly DesktopWindowInfo ownWindow = new();

@@ -26,7 +26,8 @@ public abstract class BaseCameraManager : Component
     public IReadOnlyList<Camera> DeviceCameras => ExternalScreenManager.deviceCamera is { } camera ? [camera] : OwnCameras;
 
     /// <summary>The same without the interface's camera.</summary>
-    public IReadOnlyList<Camera> DeviceCamerasForBlur => ExternalScreenManager.deviceCamera is { } camera ? [camera] : SceneCameras;
+    public IReadOnlyList<Camera> DeviceCamerasForBlur =>
+        ExternalScreenManager.deviceCamera is { } camera ? [camera] : SceneCameras;
 
     /// <summary>The cameras that draw the scene, and so move to a second screen.</summary>
     protected List<Camera> SceneCameras { get; } = [];

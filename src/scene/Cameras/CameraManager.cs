@@ -147,7 +147,7 @@ public sealed partial class CameraManager : BaseCameraManager
     /// <summary>Fits the projections to the picture's present shape.</summary>
     public void SetZNear() => SetZNear(ZNear);
 
-    /// <summary>Gives the cameras projections without a far plane; those of the sky and the stars start ten times nearer.</summary>
+    /// <summary>Gives the cameras projections without a far plane; the sky's and the stars' start ten times nearer.</summary>
     public void SetZNear(float zNear)
     {
         ZNear = zNear;
@@ -163,7 +163,7 @@ public sealed partial class CameraManager : BaseCameraManager
         SetProjection(Sky, distant);
     }
 
-    /// <summary>Both callbacks get a camera's object and its size in pixels. The star labels' camera goes with the HUD's.</summary>
+    /// <summary>Both callbacks get a camera's object and its size in pixels. The HUD's serves the star labels too.</summary>
     public void SetSizeChangedEvents(
         Action<SceneObject, int, int> onInterfaceCameraSizeChanged, Action<SceneObject, int, int> onHudCameraSizeChanged)
     {

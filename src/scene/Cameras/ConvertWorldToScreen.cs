@@ -16,7 +16,7 @@ public sealed class ConvertWorldToScreen(Camera projectionCamera, Camera orthogr
         (near, far) = (orthographicCamera.NearClip, orthographicCamera.FarClip);
     }
 
-    /// <summary>Pixels from the screen's centre, and the z that has the point's value in the depth buffer; -1 behind the camera.</summary>
+    /// <summary>Pixels from the screen's centre, and the z with the same depth-buffer value; -1 behind the camera.</summary>
     public Vector3 TransformPosition(Vector3 world)
     {
         // The camera's position comes off first; folded into one float matrix it would make nearby markers tremble.

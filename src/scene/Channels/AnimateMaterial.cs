@@ -1,4 +1,4 @@
-/// <summary>Drives one channel of the colour of its renderer's own material. At an alpha of 0 the object is switched off.</summary>
+/// <summary>Drives one channel of the colour of its renderer's own material. An alpha of 0 switches the object off.</summary>
 public sealed class AnimateMaterial : AnimateByCurve, AnimateComponent
 {
     public delegate void SetChannelDelegate(float value);
@@ -9,7 +9,8 @@ public sealed class AnimateMaterial : AnimateByCurve, AnimateComponent
 
     public GetChannelDelegate? GetChannel { get; private set; }
 
-    Material? Material => field ??= GetComponent<MeshRenderer>() is { SharedMaterial: not null } renderer ? renderer.Material : null;
+    Material? Material =>
+        field ??= GetComponent<MeshRenderer>() is { SharedMaterial: not null } renderer ? renderer.Material : null;
 
     Color Color
     {

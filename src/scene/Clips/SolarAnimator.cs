@@ -34,7 +34,8 @@ public sealed partial class SolarAnimator : Component
     }
 
     /// <summary>Plays a clip in place of any other of its name or on its layer.</summary>
-    public void PlayAnimation(string name, int layer, AnimationClip clip, WrapMode mode) => Animation.Play(name, clip, layer, mode);
+    public void PlayAnimation(string name, int layer, AnimationClip clip, WrapMode mode) =>
+        Animation.Play(name, clip, layer, mode);
 
     public void PlayAnimationLoop(string name, int layer, AnimationClip clip) => PlayAnimation(name, layer, clip, WrapMode.Loop);
 

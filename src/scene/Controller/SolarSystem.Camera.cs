@@ -18,7 +18,7 @@ public sealed partial class SolarSystem
     /// <summary>The selected body's screen size in the last frame.</summary>
     float SPSS => SelectedPlanet?.PlanetScreenSize ?? 0;
 
-    /// <summary>The lasting tilt allowed, in degrees: the nearer the body, the farther the view may rise to its horizon.</summary>
+    /// <summary>The lasting tilt allowed, in degrees: close to a body the view may rise to its horizon.</summary>
     float TiltLimit => SPSS switch
     {
         _ when CurrentState is State.InfoScreen or State.InfoAppear => 1,

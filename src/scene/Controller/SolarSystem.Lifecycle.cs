@@ -48,7 +48,8 @@ public sealed partial class SolarSystem
     protected override void Start()
     {
         Log.Info($"Screen resolution = {Screen.Dpi}");
-        primaryPlanets = [.. new[] { sun, mercury, venus, earth, mars, jupiter, saturn, uranus, neptune, pluto }.OfType<Planet>()];
+        Planet?[] primaries = [sun, mercury, venus, earth, mars, jupiter, saturn, uranus, neptune, pluto];
+        primaryPlanets = [.. primaries.OfType<Planet>()];
         previousJD = TimeMachineManager.JD;
         TleOrbits.LoadAllSatellitesFromCouch(AllPlanets);
         InterfaceRoot.Current?.PrepareUI();

@@ -10,8 +10,8 @@ sealed class SystemScaling
         var main = SolarSystem.MainPlanetOf(selected);
         if (selected.ParentPlanet is not null)
             growing.AddRange(main.Children.Where(child => child.GlobalMultiplier != 1));
-        if (previous is { ParentPlanet: not null } && SolarSystem.MainPlanetOf(previous) is var previousMain && previousMain != main)
-            shrinking.AddRange(previousMain.Children);
+        if (previous is { ParentPlanet: not null } && SolarSystem.MainPlanetOf(previous) != main)
+            shrinking.AddRange(SolarSystem.MainPlanetOf(previous).Children);
         mainPlanets.AddRange(bodies.Where(body => body.IsMainPlanet && body.GlobalMultiplier != main.BaseGlobalMultiplier));
     }
 

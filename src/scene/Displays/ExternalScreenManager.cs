@@ -107,7 +107,8 @@ public static class ExternalScreenManager
         Log.Info($"Enable external cameras, external texture is {(HasExternalTexture ? "NOT NULL" : " NULL")}");
         var display = Displays.BoundsOf(1);
         externalTexture ??= new RenderTexture(display.Width, display.Height, 24);
-        deviceTextureScript ??= CameraRenderTexture.Create("DeviceCamera", externalTexture, new Camera { Depth = DeviceCameraDepth });
+        deviceTextureScript ??= CameraRenderTexture.Create(
+            "DeviceCamera", externalTexture, new Camera { Depth = DeviceCameraDepth });
         externalTextureScript ??= CameraRenderTexture.Create(
             "ExternalCamera", externalTexture, new Camera { Depth = ExternalCameraDepth, TargetDisplay = 1 });
         ExternalScreenChanged?.Invoke(true);

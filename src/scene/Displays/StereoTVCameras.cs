@@ -1,4 +1,4 @@
-/// <summary>Puts the two eyes' pictures side by side on the second screen, each at half width, as 3D televisions take them.</summary>
+/// <summary>Puts the eyes' pictures side by side on the second screen, each at half width, for a 3D television.</summary>
 public sealed class StereoTVCameras : Component
 {
     public CameraRenderTexture? LeftTextureScript { get; private set; }

@@ -46,9 +46,9 @@ public static class MainScene
     {
         root.AddChild("SkyCamera").Add(Perspective(0, Layers.Mask(SceneLayers.Sky), ClearMode.SolidColor));
         root.AddChild("StarCamera").Add(Perspective(1, Layers.Mask(SceneLayers.Stars), ClearMode.Nothing));
-        root.AddChild("StarLabelCamera").Add(Flat(2, SceneLayers.StarLabels, ClearMode.Nothing, near: 1, far: 1000));
+        root.AddChild("StarLabelCamera").Add(Flat(2, SceneLayers.StarLabels, near: 1, far: 1000));
         stage.AddChild("MainCamera").Add(Perspective(10, 1 << Layers.Default, ClearMode.Depth));
-        root.AddChild("HudCamera").Add(Flat(15, SceneLayers.Hud, ClearMode.Nothing, near: 0.001f, far: 100));
+        root.AddChild("HudCamera").Add(Flat(15, SceneLayers.Hud, near: 0.001f, far: 100));
 
         var controls = root.AddChild("InterfaceCamera");
         controls.AddComponent<Camera>();
@@ -58,6 +58,13 @@ public static class MainScene
     static Camera Perspective(float depth, int mask, ClearMode clear) =>
         new() { Depth = depth, CullingMask = mask, ClearMode = clear, FieldOfView = FieldOfView };
 
-    static Camera Flat(float depth, string layer, ClearMode clear, float near, float far) =>
-        new() { Depth = depth, CullingMask = Layers.Mask(layer), ClearMode = clear, Orthographic = true, NearClip = near, FarClip = far };
+    static Camera Flat(float depth, string layer, float near, float far) => new()
+    {
+        Depth = depth,
+        CullingMask = Layers.Mask(layer),
+        ClearMode = ClearMode.Nothing,
+        Orthographic = true,
+        NearClip = near,
+        FarClip = far,
+    };
 }

@@ -1,7 +1,7 @@
 using Tamu.Astronomy;
 using Tamu.Marovia;
 
-/// <summary>The scene's date and its speed, from anywhere. Without a user interface it is always now, and nothing can be set.</summary>
+/// <summary>The scene's date and its speed, from anywhere. Without an interface it is always now, and read-only.</summary>
 public static class TimeMachineManager
 {
     static int cacheNowFrame = -1;

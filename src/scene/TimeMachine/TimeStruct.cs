@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tamu.Astronomy;
 
 /// <summary>A local calendar date and time, to the minute. Years are astronomical: 0 is 1 BC.</summary>
@@ -6,7 +5,7 @@ public record struct TimeStruct(int Year, int Month, int Day, int Hour, int Minu
 {
     const int FirstWholeGregorianYear = 1583;
 
-    static readonly string[] two = [.. Enumerable.Range(0, 60).Select(value => value.ToString("00", CultureInfo.InvariantCulture))];
+    static readonly string[] two = [.. Enumerable.Range(0, 60).Select(value => $"{value:00}")];
 
     /// <summary>Takes the fields as they are, whatever the zone.</summary>
     public TimeStruct(DateTime moment) : this(moment.Year, moment.Month, moment.Day, moment.Hour, moment.Minute)

@@ -2,7 +2,7 @@ using System.Text;
 
 public static class Strings
 {
-    /// <summary>Wraps a text at spaces into lines of at most <paramref name="count"/> characters, and counts the pieces.</summary>
+    /// <summary>Wraps a text at spaces into lines of at most <paramref name="count"/> characters, counting them.</summary>
     public static string? AlignText(string? text, int count, ref int lines)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);

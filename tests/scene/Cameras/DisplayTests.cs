@@ -97,7 +97,8 @@ public class DisplayTests
         Assert.True(back.Enabled && top.Enabled);
     }
 
-    static float Depth(Camera camera, Vector3 point) => (camera.ProjectionMatrix * camera.WorldToCameraMatrix).MultiplyPoint(point).z;
+    static float Depth(Camera camera, Vector3 point) =>
+        (camera.ProjectionMatrix * camera.WorldToCameraMatrix).MultiplyPoint(point).z;
 
     /// <summary>Whether something bright covers the picture at a quarter, a half and three quarters of its width.</summary>
     static bool[] LitAcross(int display)

@@ -24,7 +24,7 @@ public sealed class TimeManagerTests : IDisposable
     [InlineData(-1, -1, 1356538.6, 1356538.6, false)]
     [InlineData(-1, -1, 3912514.5, 3912514.5, true)]
     [InlineData(2451545, 2451546, 2451547, 2451546, true)]
-    public void A_date_at_or_beyond_a_limit_is_reported_as_clamped(double min, double max, double asked, double shown, bool clamped)
+    public void A_date_at_or_beyond_a_limit_counts_as_clamped(double min, double max, double asked, double shown, bool clamped)
     {
         RecordingInterface.Create();
         TimeMachineManager.SetDateLimits(min, max);
