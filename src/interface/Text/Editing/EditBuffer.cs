@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tamu.Interface;
+
+/// <summary>A line of text with a caret and a selection. Both move by whole letters: never into a surrogate pair or its marks.</summary>
+sealed class EditBuffer
+{
+    int anchor;
+
+    public string Text { get; private set; } = "";
+
+    public int Caret { get; private set; }
+
+    public int SelectionStart => Math.Min(anchor, Caret);
+
+    public int SelectionEnd => Math.Max(anchor, Caret);
+
+    public bool HasSelection => anchor != Caret;
+
+    public string SelectedText => Text[SelectionStart..SelectionEnd];
+
+    /// <summary>−1 for no limit.</summary>
+    public int MaxLength { get; set; } = -1;
+
+    public bool IsNumeric { get; set; }
+
+    public void SetText(string text, int caret)
+    {
+        Text = text;
+        MoveTo(caret, extend: false);
+    }
+
+    /// <param name="index">The caret's new place.</param>
+    /// <param name="extend">Whether the selection's other end stays where it is.</param>
+    public void MoveTo(int index, bool extend)
+    {
+        Caret = Math.Clamp(index, 0, Text.Length);
+        if (!extend)
+            anchor = Caret;
+    }
+
+    /// <summary>Moves one letter or word to the left (−1) or right (1). A plain step out of a selection goes to its edge.</summary>
+    public void Step(int direction, bool byWord, bool extend)
+    {
+        bool collapses = HasSelection && !extend && !byWord;
+        MoveTo(collapses ? direction < 0 ? SelectionStart : SelectionEnd : Neighbour(Caret, direction, byWord), extend);
+    }
+
+    public void SelectAll() => (anchor, Caret) = (0, Text.Length);
+
+    public void SelectWord()
+    {
+        anchor = SkipWhile(Caret, -1, inWord: true);
+        Caret = SkipWhile(Caret, 1, inWord: true);
+    }
+
+    /// <summary>Removes the selection, or else the letter or word to the left (−1) or right (1) of the caret.</summary>
+    public void Delete(int direction, bool byWord)
+    {
+        if (!HasSelection)
+            Step(direction, byWord, extend: true);
+        ReplaceSelection("");
+    }
+
+    /// <summary>Puts as much of a text in place of the selection as the field accepts. Line ends and tabs become spaces.</summary>
+    public void Insert(string text)
+    {
+        string accepted = string.Concat(text.Trim('\r', '\n').ReplaceLineEndings(" ").Replace('\t', ' ').Where(Accepts));
+        if (MaxLength >= 0)
+            accepted = accepted[..LetterStart(accepted, MaxLength - Text.Length + SelectionEnd - SelectionStart)];
+        if (accepted.Length > 0)
+            ReplaceSelection(accepted);
+    }
+
+    /// <summary>The last boundary between letters at or before an index.</summary>
+    static int LetterStart(string text, int index)
+    {
+        int start = 0;
+        while (start < text.Length && start + StringInfo.GetNextTextElementLength(text, start) is var next && next <= index)
+            start = next;
+        return start;
+    }
+
+    bool Accepts(char c) => IsNumeric ? char.IsAsciiDigit(c) || c is '-' or '+' or '.' or ',' : !char.IsControl(c);
+
+    void ReplaceSelection(string text) => SetText(Text[..SelectionStart] + text + Text[SelectionEnd..], SelectionStart + text.Length);
+
+    int Neighbour(int index, int direction, bool byWord)
+    {
+        if (byWord)
+            return SkipWhile(SkipWhile(index, direction, inWord: false), direction, inWord: true);
+        return direction < 0 ? LetterStart(Text, index - 1) : index + StringInfo.GetNextTextElementLength(Text, index);
+    }
+
+    int SkipWhile(int index, int direction, bool inWord)
+    {
+        while (Neighbour(index, direction, byWord: false) is var next && next != index && IsWordLetter(Math.Min(index, next)) == inWord)
+            index = next;
+        return index;
+    }
+
+    bool IsWordLetter(int index) => Rune.TryGetRuneAt(Text, index, out var rune) && Rune.IsLetterOrDigit(rune);
+}

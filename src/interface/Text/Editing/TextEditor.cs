@@ -1,0 +1,178 @@
+namespace Tamu.Interface;
+
+/// <summary>The editor of a text field: caret, selection, keys, clipboard and input methods. One has the keyboard at a time.</summary>
+sealed partial class TextEditor : Control, IEditTextPlugin
+{
+    const double RepeatedClickSeconds = 0.4;
+
+    static TextEditor? focused;
+
+    readonly EditBuffer buffer = new();
+    IEditTextPluginCallback? callback;
+    bool isSelecting;
+    int clickCount;
+    double lastClickTime = double.NegativeInfinity;
+
+    static TextEditor() => Runtime.OnReset(() => focused = null);
+
+    public TextEditor() => mouseControl = true;
+
+    /// <summary>Keeps a selecting drag from scrolling whatever the field lies in.</summary>
+    public override bool HasHorizontalRespond => true;
+
+    bool HasKeyboard => focused == this;
+
+    public void Init(IEditTextPluginCallback callback) => this.callback = callback;
+
+    void IEditTextPlugin.Destroy()
+    {
+        callback = null;
+        TurnKeyboard(false);
+        SceneObject.Destroy();
+    }
+
+    public string GetText() => buffer.Text;
+
+    public void SetText(string text) => SetText(text, text.Length);
+
+    public void SetText(string text, int cursor)
+    {
+        buffer.SetText(text, cursor);
+        callback?.onTextChanged(text);
+    }
+
+    public int GetSelectionStart() => buffer.SelectionStart;
+
+    public int GetSelectionEnd() => buffer.SelectionEnd;
+
+    public void SetMargins(int left, int top, int right, int bottom) =>
+        ScreenFrame.MoveTo(this, Rect.MinMax(left, top, Screen.Width - right, Screen.Height - bottom));
+
+    public void SetNumeric(bool numeric) => buffer.IsNumeric = numeric;
+
+    public void SetMaxLength(int length) => buffer.MaxLength = length;
+
+    /// <summary>A hardware keyboard's return key has no caption to change.</summary>
+    public void SetReturnKeyType(EditText.ReturnKeyType type) { }
+
+    public void SetVisibility(bool visible)
+    {
+        SetActive(visible);
+        if (!visible)
+            TurnKeyboard(false);
+    }
+
+    public void TurnKeyboard(bool on)
+    {
+        if (on == HasKeyboard)
+            return;
+        if (on)
+        {
+            focused?.TurnKeyboard(false);
+            MouseManager.MouseBegin += OnPressAnywhere;
+            RestartBlinking();
+        }
+        else
+        {
+            MouseManager.MouseBegin -= OnPressAnywhere;
+            StopTextInput();
+        }
+        focused = on ? this : null;
+        callback?.onFocusChanged(on);
+    }
+
+    public override void OnBegin(Vector2 position)
+    {
+        int index = IndexAt(position);
+        bool repeats = Time.Realtime - lastClickTime < RepeatedClickSeconds && index >= buffer.SelectionStart && index <= buffer.SelectionEnd;
+        clickCount = repeats ? clickCount + 1 : 1;
+        lastClickTime = Time.Realtime;
+        isSelecting = clickCount == 1;
+
+        TurnKeyboard(true);
+        buffer.MoveTo(index, extend: Input.Modifiers.HasFlag(KeyModifiers.Shift));
+        if (clickCount == 2)
+            buffer.SelectWord();
+        else if (clickCount > 2)
+            buffer.SelectAll();
+        RestartBlinking();
+    }
+
+    public override void OnEnd() => isSelecting = false;
+
+    public override void OnDisableImplTamu()
+    {
+        isSelecting = false;
+        TurnKeyboard(false);
+    }
+
+    protected override void Update()
+    {
+        if (!HasKeyboard)
+            return;
+        if (isSelecting)
+            buffer.MoveTo(IndexAt(Input.PointerPosition), extend: true);
+        foreach (var stroke in Input.KeyStrokes)
+        {
+            string before = buffer.Text;
+            Handle(stroke);
+            RestartBlinking();
+            if (buffer.Text != before)
+                callback?.onTextChanged(buffer.Text);
+        }
+    }
+
+    // A press on the field's own parts, such as its clear button, lets the typing go on.
+    void OnPressAnywhere(Vector2 position, Control? pressed)
+    {
+        if (pressed?.Transform.IsChildOf(Transform.Parent ?? Transform) != true)
+            TurnKeyboard(false);
+    }
+
+    void Handle(KeyStroke stroke)
+    {
+        bool shift = stroke.Modifiers.HasFlag(KeyModifiers.Shift);
+        bool control = stroke.Modifiers.HasFlag(KeyModifiers.Control);
+        bool alt = stroke.Modifiers.HasFlag(KeyModifiers.Alt);
+
+        // Some layouts type letters with Control and Alt together; those are not shortcuts.
+        bool shortcut = control && !alt;
+        switch (stroke.Key)
+        {
+            case Key.None when stroke.Text is { } typed:
+                buffer.Insert(typed);
+                break;
+            case Key.Left or Key.Right:
+                buffer.Step(stroke.Key == Key.Left ? -1 : 1, control || alt, shift);
+                break;
+            case Key.Home or Key.End:
+                buffer.MoveTo(stroke.Key == Key.Home ? 0 : buffer.Text.Length, shift);
+                break;
+            case Key.Backspace or Key.Delete:
+                buffer.Delete(stroke.Key == Key.Backspace ? -1 : 1, control || alt);
+                break;
+            case Key.Enter:
+                callback?.onReturn();
+                break;
+            case Key.A when shortcut:
+                buffer.SelectAll();
+                break;
+            case Key.C or Key.X when shortcut:
+                Copy(cut: stroke.Key == Key.X);
+                break;
+            case Key.V when shortcut:
+            case Key.Insert when shift:
+                buffer.Insert(Host.Find<IClipboard>()?.Text ?? "");
+                break;
+        }
+    }
+
+    void Copy(bool cut)
+    {
+        if (!buffer.HasSelection || Host.Find<IClipboard>() is not { } clipboard)
+            return;
+        clipboard.Text = buffer.SelectedText;
+        if (cut)
+            buffer.Delete(1, byWord: false);
+    }
+}

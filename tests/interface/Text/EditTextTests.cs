@@ -1,0 +1,153 @@
+namespace Tamu.Interface.Tests;
+
+public sealed class EditTextTests : TextStage, IClipboard, ITextInput
+{
+    readonly List<string> changes = [];
+    readonly EditText field;
+    Rect? inputCaret;
+
+    public EditTextTests()
+    {
+        Engine.Host.Provide<IClipboard>(this);
+        Engine.Host.Provide<ITextInput>(this);
+        field = AddField(0);
+        field.OnTextChanged = (_, text) => changes.Add(text);
+    }
+
+    string IClipboard.Text { get; set; } = "";
+
+    void ITextInput.Start(Rect caret) => inputCaret = caret;
+
+    void ITextInput.Stop() => inputCaret = null;
+
+    [Theory]
+    [InlineData("abcdef", "Left Left Left Backspace", "ab|def")]
+    [InlineData("abc", "Backspace", "ab|")]
+    [InlineData("abc", "Home Backspace Delete", "|bc")]
+    [InlineData("abcdef", "Home Right +Right +Right +Right Backspace", "a|ef")]
+    [InlineData("abcdef", "+Left +Left Left", "abcd|ef")]
+    [InlineData("one two, three", "^Left ^Backspace", "one |three")]
+    [InlineData("a\U0001F680e\u0301", "Backspace Backspace", "a|")]
+    [InlineData("one two", "^+Left ^X Home ^V", "two|one ")]
+    [InlineData("ab", "^A ^C End ^V", "abab|")]
+    public void Keys_edit_the_text(string text, string keys, string expected)
+    {
+        field.SetText(text);
+        field.TurnKeyboard(true);
+        foreach (string key in keys.Split(' '))
+        {
+            var modifiers = (key.Contains('+') ? KeyModifiers.Shift : 0) | (key.Contains('^') ? KeyModifiers.Control : 0);
+            Host.PressKey(Enum.Parse<Key>(key.TrimStart('^', '+')), modifiers);
+        }
+        Host.Type("|");
+        Assert.Equal(expected, field.GetText());
+    }
+
+    [Fact]
+    public void The_pointer_places_the_caret_and_selects()
+    {
+        field.SetText("MMM WWW MMM");
+        Host.Click(PointOn(field, 15, 20));
+        Host.Type("a");
+        Assert.Equal("MaMM WWW MMM", field.GetText());
+
+        Host.Click(PointOn(field, 80, 20));
+        Host.Click(PointOn(field, 80, 20));
+        Host.Type("b");
+        Assert.Equal("MaMM b MMM", field.GetText());
+
+        Host.Drag(PointOn(field, 24, 20), PointOn(field, 400, 20));
+        Host.Type("c");
+        Assert.Equal("Mac", field.GetText());
+    }
+
+    [Fact]
+    public void The_placeholder_and_the_clear_button_follow_the_text()
+    {
+        Host.Click(CenterOf(field));
+        Host.Type("io");
+        Host.Step(2);
+        Assert.Equal((false, 1), (field.placeHolder!.IsActiveAndEnabled, field.clearButton!.alpha));
+
+        Host.Click(CenterOf(field.clearButton));
+        Host.Step();
+        Assert.Equal((true, 0), (field.placeHolder.IsActiveAndEnabled, field.clearButton.alpha));
+        Host.Type("x");
+        Host.Step();
+        Assert.Equal(["i", "io", "", "x"], changes);
+    }
+
+    [Fact]
+    public void Limits_hold_for_set_typed_and_pasted_text()
+    {
+        (field.maxCharacters, field.Numeric) = (5, true);
+        field.SetText("123456");
+        field.TurnKeyboard(true);
+        Host.Type("-a1");
+        ((IClipboard)this).Text = "2 km\n3456";
+        Host.PressKey(Key.V, KeyModifiers.Control);
+        Assert.Equal(["-", "-1", "-1234"], changes);
+    }
+
+    [Fact]
+    public void One_field_has_the_keyboard_until_return_is_accepted_or_a_press_falls_elsewhere()
+    {
+        var other = AddField(100);
+        List<bool> focus = [];
+        field.OnFocusChanged = (_, on, _) => focus.Add(on);
+        field.OnReturn = _ => false;
+
+        Host.Click(CenterOf(field));
+        Host.PressKey(Key.Enter);
+        Assert.True(field.GetFocus());
+
+        other.TurnKeyboard(true);
+        Host.Type("a");
+        Host.PressKey(Key.Enter);
+        Host.Type("b");
+        Assert.Equal(("", "a", null), (field.GetText(), other.GetText(), inputCaret));
+
+        Host.Click(CenterOf(field));
+        Host.Click(new Vector2(5, 5));
+        Host.Step();
+        Assert.Equal([true, false, true, false], focus);
+    }
+
+    [Fact]
+    public void A_composition_is_shown_at_the_caret_and_enters_the_text_only_when_committed()
+    {
+        field.TurnKeyboard(true);
+        Host.Step();
+        Assert.Equal(new Rect(300, 291, 1, 19), inputCaret);
+
+        Input.SendComposition("ni");
+        Host.Step();
+        Assert.True(inputCaret!.Value.x > 310);
+        Assert.Equal("", field.GetText());
+
+        Host.Type("ñ");
+        Assert.Equal("ñ", field.GetText());
+    }
+
+    [Fact]
+    public void A_long_text_scrolls_to_its_caret_and_is_drawn_only_up_to_the_clear_button()
+    {
+        Host.WithGraphics();
+        field.SetText(new string('M', 60));
+        field.TurnKeyboard(true);
+        Host.Step(2);
+        Assert.Equal(459, inputCaret!.Value.x, 1f);
+        Assert.True(InkBox() is { XMin: >= 300 and < 304, XMax: > 456 and <= 460 });
+
+        field.SetVisibility(false);
+        Host.Step();
+        Assert.Equal((default, null), (InkBox(), inputCaret));
+    }
+
+    EditText AddField(float height) => Show<EditText>(control =>
+    {
+        control.Sized(200, 40).CenterY(height).TakingInput().textSize = 16;
+        control.Add<SpriteText>("PlaceHolder").Fill().Text = "";
+        control.Add<Button>("ClearButton").AtRight().Sized(40, 40).TakingInput();
+    });
+}
