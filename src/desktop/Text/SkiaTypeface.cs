@@ -7,7 +7,7 @@ namespace Tamu.Desktop;
 sealed class SkiaTypeface : ITypeface
 {
     // Blending happens on gamma-encoded colours, which starves the edges of light text on a dark ground.
-    const double CoverageGamma = 1.2;
+    const double CoverageGamma = 1.0;
 
     static readonly byte[] CoverageCurve =
         [.. Enumerable.Range(0, 256).Select(level => (byte)Math.Round(255 * Math.Pow(level / 255.0, 1 / CoverageGamma)))];

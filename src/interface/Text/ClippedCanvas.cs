@@ -4,6 +4,9 @@ namespace Tamu.Interface;
 /// <remarks>Places are pixels from the control's top left, y downward. What is added later is drawn on top.</remarks>
 sealed class ClippedCanvas(Control owner)
 {
+    /// <summary>The update order of a canvas's owner, which draws late in the frame and after every layout.</summary>
+    public const int AfterLayout = 1000;
+
     const string ShaderName = "Text/Clipped";
 
     readonly Material glyphs = new(ShaderName) { MainTexture = Font.Default.Texture };
@@ -21,7 +24,8 @@ sealed class ClippedCanvas(Control owner)
     public MeshRenderer AddBox(string name, Texture? texture = null)
     {
         boxMaterials.Add(new Material(ShaderName) { MainTexture = texture });
-        return Add(name).Add(new MeshRenderer { Mesh = Resources.Get<Mesh>("Meshes/HangingQuad"), SharedMaterial = boxMaterials[^1] });
+        var quad = Resources.Get<Mesh>(TextTemplates.HangingQuad);
+        return Add(name).Add(new MeshRenderer { Mesh = quad, SharedMaterial = boxMaterials[^1] });
     }
 
     public void Place(Component item, Vector2 topLeft) =>
@@ -64,9 +68,6 @@ sealed class ClippedCanvas(Control owner)
         objects.Clear();
         boxMaterials.Clear();
     }
-
-    [Resource("Meshes/HangingQuad")]
-    static Mesh MakeQuad() => Primitives.Quad(new Rect(0, -1, 1, 1));
 
     SceneObject Add(string name)
     {

@@ -6,8 +6,6 @@ namespace Tamu.Interface;
 /// <remarks>It shows the text twice and its material slides the pair, so the layout never moves.</remarks>
 public class ScrollingText : SpriteText
 {
-    const string MaterialPath = "Materials/ScrollingText";
-
     public float _leftFadeBorder = 16;
     public float _rightFadeBorder = 16;
 
@@ -77,7 +75,7 @@ public class ScrollingText : SpriteText
     protected override void OnCreate()
     {
         _realAlignment ??= horizontalAlignment;
-        TextMaterial = material = new Material(Resources.Get<Material>(MaterialPath));
+        TextMaterial = material = new Material(Resources.Get<Material>(TextTemplates.ScrollingMaterial));
         base.OnCreate();
     }
 
@@ -95,9 +93,6 @@ public class ScrollingText : SpriteText
         material.SetFloat("_MaxShift", MaxShift);
         Slide(Time.Delta);
     }
-
-    [Resource(MaterialPath)]
-    static Material MakeMaterial() => new("Text/Scrolling") { MainTexture = Font.Default.Texture };
 
     bool HasChangedFont() => Math.Abs(RealTextWidth * PixelScale - _textWidth - MaxShift) > 0.5f;
 

@@ -17,7 +17,7 @@ public static class LocalHtmlWebViewExtensions
         if (!force && isRenewed && Directory.Exists(Folder))
             return;
         isRenewed = true;
-        string list = Utils.LoadTextFromReadOnlyAssets(ListName) ?? "";
+        string list = Utils.LoadTextFromReadOnlyAssets(Application.AssetPath(ListName)) ?? "";
         try
         {
             Directory.CreateDirectory(Folder);
@@ -58,7 +58,8 @@ public static class LocalHtmlWebViewExtensions
 
     static void CopyToCache(string name)
     {
-        if (!SafePath.TryCombine(Folder, name, out string? copy) || Utils.LoadBinaryFromReadOnlyAssets($"{FolderName}/{name}") is not { } bytes)
+        string source = Application.AssetPath($"{FolderName}/{name}");
+        if (!SafePath.TryCombine(Folder, name, out string? copy) || Utils.LoadBinaryFromReadOnlyAssets(source) is not { } bytes)
         {
             Log.Error($"{ListName} names \"{name}\", which is not among the shipped pages");
             return;

@@ -64,12 +64,12 @@ public sealed class EditTextTests : TextStage, IClipboard, ITextInput
     [Fact]
     public void The_placeholder_and_the_clear_button_follow_the_text()
     {
-        Host.Click(CenterOf(field));
+        Host.Click(Stage.At(field));
         Host.Type("io");
         Host.Step(2);
         Assert.Equal((false, 1), (field.placeHolder!.IsActiveAndEnabled, field.clearButton!.alpha));
 
-        Host.Click(CenterOf(field.clearButton));
+        Host.Click(Stage.At(field.clearButton));
         Host.Step();
         Assert.Equal((true, 0), (field.placeHolder.IsActiveAndEnabled, field.clearButton.alpha));
         Host.Type("x");
@@ -97,7 +97,7 @@ public sealed class EditTextTests : TextStage, IClipboard, ITextInput
         field.OnFocusChanged = (_, on, _) => focus.Add(on);
         field.OnReturn = _ => false;
 
-        Host.Click(CenterOf(field));
+        Host.Click(Stage.At(field));
         Host.PressKey(Key.Enter);
         Assert.True(field.GetFocus());
 
@@ -107,7 +107,7 @@ public sealed class EditTextTests : TextStage, IClipboard, ITextInput
         Host.Type("b");
         Assert.Equal(("", "a", null), (field.GetText(), other.GetText(), inputCaret));
 
-        Host.Click(CenterOf(field));
+        Host.Click(Stage.At(field));
         Host.Click(new Vector2(5, 5));
         Host.Step();
         Assert.Equal([true, false, true, false], focus);
@@ -118,7 +118,7 @@ public sealed class EditTextTests : TextStage, IClipboard, ITextInput
     {
         field.TurnKeyboard(true);
         Host.Step();
-        Assert.Equal(new Rect(300, 291, 1, 19), inputCaret);
+        Assert.Equal(new Rect(300, 290, 1, 19), inputCaret);
 
         Input.SendComposition("ni");
         Host.Step();
@@ -132,7 +132,7 @@ public sealed class EditTextTests : TextStage, IClipboard, ITextInput
     [Fact]
     public void A_long_text_scrolls_to_its_caret_and_is_drawn_only_up_to_the_clear_button()
     {
-        Host.WithGraphics();
+        TurnOnGraphics();
         field.SetText(new string('M', 60));
         field.TurnKeyboard(true);
         Host.Step(2);

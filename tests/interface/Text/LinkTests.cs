@@ -52,7 +52,7 @@ public sealed class LinkTests : TextStage
         label.GetComponent<HrefAnalyzer>()!.selected = "errorColor";
         Host.Step();
 
-        Host.Press(CenterOf(label));
+        Host.Press(Stage.At(label));
         Host.Run(1.6);
         Host.Release();
 

@@ -90,7 +90,7 @@ public sealed class SpriteTextTests : TextStage
     [InlineData(SpriteText.HorizontalAlignment.Right, 500)]
     public void Capitals_are_drawn_at_the_aligned_side_and_half_way_up(SpriteText.HorizontalAlignment alignment, float x)
     {
-        Host.WithGraphics();
+        TurnOnGraphics();
         Label("HH", 200, 60, label => label.horizontalAlignment = alignment);
         var ink = InkBox();
         Assert.Equal(x, ink.x + ink.width * (int)alignment / 2, 2f);
@@ -101,7 +101,7 @@ public sealed class SpriteTextTests : TextStage
     [Fact]
     public void A_marquee_waits_slides_within_its_rectangle_and_starts_again()
     {
-        Host.WithGraphics();
+        TurnOnGraphics();
         var marquee = Show<ScrollingText>(label =>
             (label.Sized(100, 30).Text, label.characterSize, label._spaces, label._scrollSpeed) = ("Churyumov-Gerasimenko", 16, 3, 300));
         Assert.Equal("Churyumov-Gerasimenko   Churyumov-Gerasimenko", marquee.Text);

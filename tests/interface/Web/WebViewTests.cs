@@ -73,7 +73,7 @@ public sealed class WebViewTests : TextStage, ISystemOpener
         Settle();
         Assert.Equal(["Arrived"], Shown);
 
-        Host.Click(CenterOf(Part<Button>("Back")));
+        Host.Click(Stage.At(Part<Button>("Back")));
         Settle();
         Assert.Contains("Second page", Shown[0]);
     }
@@ -114,7 +114,7 @@ public sealed class WebViewTests : TextStage, ISystemOpener
         view.LoadURL(server.Address + "/missing");
         Settle();
         Assert.Equal("This page could not be loaded.", Part<SpriteText>("Message").DisplayString);
-        Host.Click(CenterOf(Part<Button>("OpenInBrowser")));
+        Host.Click(Stage.At(Part<Button>("OpenInBrowser")));
 
         Open("<a href='mailto:a@example.org'>A link</a>");
         ClickFirstLine();
@@ -125,17 +125,18 @@ public sealed class WebViewTests : TextStage, ISystemOpener
     [Fact]
     public void A_long_page_scrolls_by_wheel_drag_and_anchor_and_draws_only_inside_the_view()
     {
-        Host.WithGraphics();
+        TurnOnGraphics();
         Open("<a href='#n150'>A link</a>" + string.Concat(Enumerable.Range(0, 200).Select(i => $"<p id=n{i}>{i}")));
         ClickFirstLine();
         Assert.Equal("149", Shown[0]);
         Assert.InRange(Shown.Length, 7, 9);
 
-        Host.TurnWheel(CenterOf(view), -100);
+        for (int turn = 0; turn < 5; turn++)
+            Host.TurnWheel(Stage.At(view), -5);
         Host.Run(1);
         Assert.Equal("199", Shown[^1]);
 
-        Host.Drag(CenterOf(view), CenterOf(view) - new Vector2(0, 100));
+        Host.Drag(Stage.At(view), Stage.At(view) - new Vector2(0, 100));
         Assert.Equal("197", Shown.Max());
         Assert.True(InkBox() is { YMin: >= 150, YMax: <= 450 });
     }

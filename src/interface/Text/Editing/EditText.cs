@@ -23,6 +23,9 @@ public partial class EditText : Colored
     /// <summary>In points.</summary>
     public float textSize = 20;
 
+    /// <summary>The points between the field's left edge and its text.</summary>
+    public float leftPadding;
+
     /// <summary>−1 for no limit.</summary>
     public int maxCharacters = -1;
 
@@ -139,10 +142,14 @@ public partial class EditText : Colored
     public override void OnLayout()
     {
         var frame = ScreenFrame.Of(this);
+        frame.XMin += leftPadding * PixelScale;
         SetRect((int)frame.x, (int)frame.y, (int)Math.Max(frame.width - ClearButtonOverlap(), 0), (int)frame.height);
         if (!Color.Approximately(finalColor, color * finalAlpha))
             UpdateColor();
     }
+
+    /// <summary>A press beside the editor, on the padding.</summary>
+    public override void OnBegin(Vector2 position) => editText?.TurnKeyboard(true);
 
     public override void OnGetFocus() => FollowPointerFocus(true);
 

@@ -47,7 +47,7 @@ partial class TextEditor
         float caretX = composition == "" && buffer.Caret == buffer.SelectionStart ? start : end;
         KeepInView(HasKeyboard ? caretX : 0, layout.Width, size.x - stroke);
 
-        float top = MathF.Floor((size.y - layout.Height) / 2);
+        float top = MathF.Ceiling((size.y - layout.Height) / 2);
         var span = new Rect(start - scroll, top, HasKeyboard ? end - start : 0, layout.Height);
         var caretArea = new Rect(caretX - scroll, top, stroke, layout.Height);
         bool caretShows = HasKeyboard && Application.IsFocused && (composition != "" || !buffer.HasSelection)
@@ -79,7 +79,11 @@ partial class TextEditor
         scroll = MathF.Ceiling(Math.Clamp(scroll, 0, Math.Max(textWidth - room, 0)));
     }
 
-    int IndexAt(Vector2 pointer) => line.Layout.IndexAt(new Vector2(canvas.PlaceOf(pointer).x + scroll, 0));
+    int IndexAt(Vector2 pointer)
+    {
+        ShowText(composition: "");
+        return line.Layout.IndexAt(new Vector2(canvas.PlaceOf(pointer).x + scroll, 0));
+    }
 
     void RestartBlinking() => blinkStart = Time.Realtime;
 

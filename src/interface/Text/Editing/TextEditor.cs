@@ -20,6 +20,8 @@ sealed partial class TextEditor : Control, IEditTextPlugin
     /// <summary>Keeps a selecting drag from scrolling whatever the field lies in.</summary>
     public override bool HasHorizontalRespond => true;
 
+    public override int UpdateOrder => ClippedCanvas.AfterLayout;
+
     bool HasKeyboard => focused == this;
 
     public void Init(IEditTextPluginCallback callback) => this.callback = callback;

@@ -158,7 +158,7 @@ public class HrefAnalyzer : Component
 
     HrefButton CreateButton(Rect frame)
     {
-        var root = (hrefButtonTemplate ?? Template.Get(HrefButton.TemplatePath)).Instantiate(Transform);
+        var root = (hrefButtonTemplate ?? Template.Get(TextTemplates.LinkButton)).Instantiate(Transform);
         root.Name = FormattableString.Invariant($"{frame.y} - {frame.height}");
         root.SetLayerRecursively(SceneObject.Layer);
         var button = root.GetComponent<HrefButton>() ?? throw new InvalidOperationException($"The link template of {Name} has no button.");

@@ -28,6 +28,8 @@ sealed class PageReader : Control
 
     public override bool HasVerticalRespond => true;
 
+    public override int UpdateOrder => ClippedCanvas.AfterLayout;
+
     /// <summary>In pixels.</summary>
     float Scroll
     {

@@ -27,9 +27,7 @@ sealed class ReaderChrome : Control
         this.Fill();
         AssembleBar();
         busy = this.AddBusyIndicator("Busy");
-        message = AddText(this, "Message", "bodySize", "secondaryTextColor").Fill(2 * Kit.Margin);
-        message.horizontalAlignment = SpriteText.HorizontalAlignment.Center;
-        message.multiline = true;
+        message = this.AddLabel("Message", role: TextRole.Secondary).FillX(2 * Kit.Margin).Centered().Wrapping();
         thumb = this.AddBox("Thumb", "trackColor").AtRight(ThumbWidth).Wide(ThumbWidth).AtTop();
     }
 
@@ -67,29 +65,19 @@ sealed class ReaderChrome : Control
         thumb.SetActive(scrolls);
     }
 
-    static SpriteText AddText(Control parent, string name, string sizeTag, string colorTag)
-    {
-        var label = parent.Add<SpriteText>(name).Tinted(colorTag);
-        label.characterSizeTag = sizeTag;
-        label.characterSize = Styles.Instance.FontSizeByKey(sizeTag);
-        return label;
-    }
-
     void AssembleBar()
     {
         bar = this.AddGroup("Bar").AtTop().High(Kit.TouchSize);
         bar.AddSeparator();
-        site = AddText(bar, "Site", "captionSize", "secondaryTextColor").FillY();
+        site = bar.AddLabel("Site", role: TextRole.Caption);
 
-        back = bar.Add<Button>("Back").AtLeft().Wide(Kit.TouchSize).FillY().TakingInput();
-        back.AddIcon("Icon", "chevron-left").Tinted("accentColor");
+        back = bar.AddIconButton("Back", "chevron-left", ButtonKind.Link).AtLeft();
         back.OnButtonClick += _ => browser.GoBack();
 
-        openInBrowser = bar.Add<Button>("OpenInBrowser").AtRight().Wide(BrowserButtonWidth).FillY().TakingInput();
+        openInBrowser = bar.Add<Button>("OpenInBrowser").AsPressable(ButtonKind.Link).AtRight().Wide(BrowserButtonWidth).FillY();
         openInBrowser.AddIcon("Icon", "external-link", 16).Tinted("accentColor").AtRight(Kit.Margin);
+        openInBrowser.AddLabel("Text", "%%WEB_OPEN_IN_BROWSER%%", TextRole.Section)
+            .Tinted("accentColor").RightAligned().FillX(0, Kit.Margin + 24);
         openInBrowser.OnButtonClick += _ => browser.OpenInBrowser();
-        var caption = AddText(openInBrowser, "Text", "captionSize", "accentColor").FillX(0, Kit.Margin + 24).FillY();
-        caption.horizontalAlignment = SpriteText.HorizontalAlignment.Right;
-        caption.Text = "%%WEB_OPEN_IN_BROWSER%%";
     }
 }
