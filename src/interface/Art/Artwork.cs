@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tamu.Interface.Art;
 
-/// <summary>The interface's materials, and its icons and shapes, which are drawn on demand for the very pixel scale in use.</summary>
+/// <summary>The interface's materials, and its icons and shapes, drawn on demand for the pixel scale in use.</summary>
 /// <remarks>A texture is named "kind.points@scale", as in "search.20@1.5"; an icon may add ".filled" after its size.</remarks>
 public static class Artwork
 {

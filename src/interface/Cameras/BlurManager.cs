@@ -113,7 +113,8 @@ public class BlurManager : Component
         Vector2 margin = Vector2.One * (Margin / downsample) / new Vector2(buffer.Width, buffer.Height);
         screenMaterial.MainTexture = buffer;
         screenMaterial.Color = Color.White.WithAlpha(intensity);
-        DrawInto(destination, screenMaterial, new Rect(area.Position / whole, area.Size / whole), new Rect(margin, Vector2.One - 2 * margin));
+        var inner = new Rect(margin, Vector2.One - 2 * margin);
+        DrawInto(destination, screenMaterial, new Rect(area.Position / whole, area.Size / whole), inner);
     }
 
     public void FourTapCone(RenderTexture source, RenderTexture dest, int iteration)

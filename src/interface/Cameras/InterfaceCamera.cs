@@ -4,12 +4,15 @@ namespace Tamu.Interface;
 /// <remarks>The object's own camera draws the main layer, and a child of it each further layer that is not clipped.</remarks>
 public sealed class InterfaceCamera : Component
 {
+    static readonly string[] UpperLayers =
+        [InterfaceLayers.Navigation, InterfaceLayers.Overlay, InterfaceLayers.Alert, InterfaceLayers.Top];
+
     readonly List<Camera> cameras = [];
 
     protected override void OnCreate()
     {
         SetUp(SceneObject, InterfaceLayers.Main);
-        foreach (string layer in new[] { InterfaceLayers.Navigation, InterfaceLayers.Overlay, InterfaceLayers.Alert, InterfaceLayers.Top })
+        foreach (string layer in UpperLayers)
             SetUp(SceneObject.AddChild(layer), layer);
         FitScreen();
         Screen.Changed += FitScreen;

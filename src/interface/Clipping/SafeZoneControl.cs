@@ -38,7 +38,8 @@ public class SafeZoneControl : Control
 
     public ForcedState ForcedBottomSafeZone { get => _forcedBottomSafeZone; set => Force(ref _forcedBottomSafeZone, value); }
 
-    public static bool? ToNullableBool(ForcedState state) => state == ForcedState.NotForced ? null : state == ForcedState.ForcedEnabled;
+    public static bool? ToNullableBool(ForcedState state) =>
+        state == ForcedState.NotForced ? null : state == ForcedState.ForcedEnabled;
 
     public override void Layout(Control? parent)
     {

@@ -49,7 +49,8 @@ public class Button : Control
             OnButton3DTouch?.Invoke(this, pressure, maxPressure);
     }
 
-    protected override void OnCreate() => SetButtonStates(normal ?? Transform.Find("normal"), pressed ?? Transform.Find("pressed"));
+    protected override void OnCreate() =>
+        SetButtonStates(normal ?? Transform.Find("normal"), pressed ?? Transform.Find("pressed"));
 
     /// <summary>Shows the look of a button that nobody presses.</summary>
     protected virtual void Rest() => SetPressed(false);

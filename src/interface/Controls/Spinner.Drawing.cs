@@ -28,8 +28,9 @@ public partial class Spinner
         _ => 2,
     });
 
-    /// <summary>The corners of a rectangle given from a texture's top left: bottom left, bottom right, top left, top right.</summary>
-    public static void FillUV(Span<Vector2> uvs, float left, float top, float width, float height, float textureWidth, float textureHeight)
+    /// <summary>The corners of a rectangle given from a texture's top left, row by row from the bottom left.</summary>
+    public static void FillUV(
+        Span<Vector2> uvs, float left, float top, float width, float height, float textureWidth, float textureHeight)
     {
         var min = new Vector2(left / textureWidth, 1 - (top + height) / textureHeight);
         var max = new Vector2((left + width) / textureWidth, 1 - top / textureHeight);

@@ -112,7 +112,10 @@ public partial class Spinner
         public double Progress(double now) => Duration > 0 ? (now - FromTime) / Duration : 1;
 
         // Measured from the bound, where single precision is enough however large the value is.
-        public double ValueAt(double progress) =>
-            Bound + MathEx.RemapCubic01((float)progress, (float)(From - Bound), (float)(From - Bound + FromSpeed * Duration / 3), 0, 0);
+        public double ValueAt(double progress)
+        {
+            float start = (float)(From - Bound);
+            return Bound + MathEx.RemapCubic01((float)progress, start, start + (float)(FromSpeed * Duration / 3), 0, 0);
+        }
     }
 }

@@ -38,7 +38,8 @@ public static partial class MouseManager
         Control? winner = null;
         foreach (Control candidate in candidates)
         {
-            if (!HoldsAnotherCandidate(candidate) && (winner is null || candidate.Transform.Position.z < winner.Transform.Position.z))
+            bool isNearer = winner is null || candidate.Transform.Position.z < winner.Transform.Position.z;
+            if (isNearer && !HoldsAnotherCandidate(candidate))
                 winner = candidate;
         }
         candidates.Clear();
@@ -61,7 +62,8 @@ public static partial class MouseManager
     }
 
     static bool IsHittable(Control control) =>
-        control is { IsDestroyed: false, mouseControl: true, SceneObject.ActiveInHierarchy: true, finalAlpha: >= LeastHittableAlpha };
+        control is { IsDestroyed: false, mouseControl: true, finalAlpha: >= LeastHittableAlpha }
+        && control.SceneObject.ActiveInHierarchy;
 
     static bool HoldsAnotherCandidate(Control control)
     {

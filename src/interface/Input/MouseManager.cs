@@ -98,6 +98,10 @@ public static partial class MouseManager
             OnEnd();
     }
 
+    /// <summary>For a host whose touches report pressure; the desktop's do not.</summary>
+    public static void On3dTouch(Vector2 position, float pressure, float maxPressure) =>
+        CurrentControl?.On3DTouch(position, pressure, maxPressure);
+
     static void OnBegin(Vector2 position)
     {
         beginPos = position;

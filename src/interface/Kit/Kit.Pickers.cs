@@ -27,8 +27,12 @@ public static partial class Kit
     {
         tabs.FillX().High(36).TakingInput().AddBox("Background", "fieldColor", ControlRadius);
         tabs.checkBoxContainer = tabs.AddGroup("Tabs").Fill(TabInset);
-        tabs.slider = tabs.checkBoxContainer.Add<BridgeControl>("Slider").AsTabUnit();
-        tabs.slider.AddBox("Face", "pressedColor", ControlRadius - TabInset);
+
+        // The marker is in front of the tabs to be dragged, and its face behind their texts.
+        tabs.slider = tabs.checkBoxContainer.Add<BridgeControl>("Slider").AsTabUnit().Raised(1).TakingInput();
+        tabs.slider.destination = tabs;
+        tabs.slider.AddBox("Face", "pressedColor", ControlRadius - TabInset).Raised(-1);
+
         tabs.checkBoxTemplate = new Template("Tab", BuildTab);
         tabs.separatorTemplate = new Template("Separator", root =>
             root.AddComponent<Control>().AsTabUnit().AddBox("Line", "outlineColor").AtRight().Wide(1).FillY(8));
@@ -40,8 +44,8 @@ public static partial class Kit
     /// <summary>An upright ribbed drum.</summary>
     public static Spinner AddSpinner(this Control parent, string name, float height = 160)
     {
-        var drum = parent.Add<Spinner>(name).Showing("drum", DrumTextureSize).Sized(TouchSize, height).Tinted("secondaryTextColor");
-        drum.SetMaterialAsync(new Material("Interface/Drum"));
+        var drum = parent.Add<Spinner>(name).Showing("drum", DrumTextureSize).Sized(TouchSize, height);
+        drum.Tinted("secondaryTextColor").SetMaterialAsync(new Material("Interface/Drum"));
         drum.uv_height = height;
         drum.back_uv_width = drum.back_uv_height = drum.repeat_pos = DrumTextureSize;
         drum.insetMin.x = drum.insetMax.x = 10;

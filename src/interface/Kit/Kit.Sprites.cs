@@ -40,7 +40,8 @@ public static partial class Kit
     }
 
     /// <summary>Stretches the whole of a texture over its parent. It is invisible until it is given one.</summary>
-    public static Sprite AddPicture(this Control parent, string name) => parent.Add<Sprite>(name).ShowingAll(Artwork.Textured).Fill();
+    public static Sprite AddPicture(this Control parent, string name) =>
+        parent.Add<Sprite>(name).ShowingAll(Artwork.Textured).Fill();
 
     /// <summary>A picture with round corners.</summary>
     public static MaskedSprite AddRoundedPicture(this Control parent, string name, int radius = ControlRadius)

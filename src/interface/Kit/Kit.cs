@@ -1,6 +1,6 @@
 namespace Tamu.Interface;
 
-/// <summary>Builds templates in the app's look. <c>Add…</c> makes a named child; <c>As…</c> dresses a control that exists.</summary>
+/// <summary>Builds templates in the app's look. <c>Add…</c> makes a named child; <c>As…</c> dresses a given control.</summary>
 /// <remarks>
 /// Sizes are points and colours are keys of the style sheet. Children are drawn in the order in which they are added.
 /// Build on an inactive tree, as templates do, so that controls are created with all their parts in place.
@@ -33,7 +33,7 @@ public static partial class Kit
     /// <summary>An invisible control that fills its parent.</summary>
     public static Control AddGroup(this Control parent, string name) => parent.Add<Control>(name).Fill();
 
-    /// <summary>Moves a control with its children to one of the <see cref="InterfaceLayers"/>, for drawing and for input.</summary>
+    /// <summary>Moves a control's tree to one of the <see cref="InterfaceLayers"/>, for drawing and for input.</summary>
     public static T OnLayer<T>(this T control, string layer) where T : Control
     {
         control.SceneObject.SetLayerRecursively(Layers.Named(layer));

@@ -90,7 +90,8 @@ public partial class ListControl
         itemsToRemove.Clear();
         foreach (var (section, index) in visibleItems.Keys)
         {
-            if (!IsMeasured(section, index) || !IsInView(itemOffsets[section][index] - scrollPosition, itemSpaces[section][index]))
+            if (!IsMeasured(section, index)
+                || !IsInView(itemOffsets[section][index] - scrollPosition, itemSpaces[section][index]))
                 itemsToRemove.Add((section, index));
         }
         RemoveHeadersAndItems(headersToRemove, itemsToRemove);

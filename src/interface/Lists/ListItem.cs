@@ -4,7 +4,7 @@ using Tamu.Interface.Menu;
 namespace Tamu.Interface;
 
 /// <summary>The standard row: a title and a comment between two accessories, with a description beneath them.</summary>
-/// <remarks>Its height is either given by the owner or measured from its texts. Any part may be missing. Sizes are points.</remarks>
+/// <remarks>Its height is given by the owner or measured from its texts. Any part may be missing. Sizes are points.</remarks>
 public partial class ListItem : Button
 {
     public Control? _cellContainer, _descriptionContainer;

@@ -61,5 +61,6 @@ public class NavigationBar : Control
 
     Control? Make(Template? template) => template?.Instantiate(Transform).GetComponent<Control>();
 
-    float WidthOf(Control side, float borders) => (side.get_sufficient_size(true, true).x + borders) * side.PixelScale / PixelScale;
+    float WidthOf(Control side, float borders) =>
+        (side.get_sufficient_size(true, true).x + borders) * side.PixelScale / PixelScale;
 }

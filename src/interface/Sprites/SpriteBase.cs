@@ -122,7 +122,8 @@ public abstract partial class SpriteBase : Colored
         renderer.SharedMaterial ??= AppropriateInterfaceMaterial(material, PixelScale, ref uvScale);
         if (renderer.SharedMaterial is null || texture is null)
             return false;
-        renderer.Material.MainTexture = variantScale != 0 ? texture : AppropriateInterfaceTexture(texture, PixelScale, ref uvScale);
+        renderer.Material.MainTexture =
+            variantScale != 0 ? texture : AppropriateInterfaceTexture(texture, PixelScale, ref uvScale);
         textureDirty = false;
         Rebuild();
         return true;
@@ -196,7 +197,8 @@ public abstract partial class SpriteBase : Colored
         declared == Vector2.Zero && texture is not null ? new Vector2(texture.Width, texture.Height) : declared * uvScale;
 
     /// <summary>The texture coordinates of a point given in scale-1 pixels from the texture's top-left corner.</summary>
-    protected Vector2 ToUv(float x, float y, Vector2 scaledSize) => new(uvScale * x / scaledSize.x, 1 - uvScale * y / scaledSize.y);
+    protected Vector2 ToUv(float x, float y, Vector2 scaledSize) =>
+        new(uvScale * x / scaledSize.x, 1 - uvScale * y / scaledSize.y);
 
     void PickNamedTexture()
     {

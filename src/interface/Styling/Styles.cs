@@ -1,4 +1,4 @@
-/// <summary>The colours and font sizes of the interface by key, in one of several modes that recolour all of it at once.</summary>
+/// <summary>The colours and font sizes of the interface by key, in modes that recolour all of it at once.</summary>
 /// <remarks>Nothing here throws: what is missing is logged and shows yellow, or at size 100.</remarks>
 public sealed partial class Styles
 {

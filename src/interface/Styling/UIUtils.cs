@@ -11,7 +11,8 @@ public static class UIUtils
     public static void Restyle(this Control control) =>
         ChangeStyleRecursively(control.Transform, Styles.Instance.ColorByKey, Styles.Instance.FontSizeByKey);
 
-    public static void ChangeStyleRecursively(Transform? transform, Func<string, Color> colorByKey, Func<string, int> fontSizeByKey)
+    public static void ChangeStyleRecursively(
+        Transform? transform, Func<string, Color> colorByKey, Func<string, int> fontSizeByKey)
     {
         ColorizeRecursively(transform, colorByKey);
         ChangeFontRecursively(transform, fontSizeByKey);

@@ -41,7 +41,8 @@ sealed class Showcase : Control
         card.AddSwitch("SwitchOn").AtLeft(176).AtTop(308).On = true;
         card.AddBusyIndicator("Busy").AtRight(24).AtTop(318);
         card.AddButton("Link", "Read more", ButtonKind.Link).AtLeft(24).AtTop(364).Wide(152);
-        card.Add<ButtonDisabled>("Disabled").AsButton("Download", ButtonKind.Primary).AtRight(24).AtTop(364).Wide(152).Enabled = false;
+        card.Add<ButtonDisabled>("Disabled").AsButton("Download", ButtonKind.Primary)
+            .AtRight(24).AtTop(364).Wide(152).Enabled = false;
 
         foreach (var (index, icon) in Art.Artwork.Icons.Keys.Take(70).Index())
             card.AddIcon(icon, icon).AtLeft(24 + index % 10 * 33).AtTop(432 + index / 10 * 32).Tinted("secondaryTextColor");
@@ -80,7 +81,11 @@ sealed class Showcase : Control
         static readonly (string Icon, string Title, string? Comment)[][] Rows =
         [
             [("orbit", "Orbits", null), ("tag", "Labels", "Names of planets, moons and stars"), ("volume-2", "Sound", null)],
-            [("languages", "Language", null), ("ruler", "Units", "Kilometres"), ("glasses", "A title far too long to fit on one line of a narrow panel", null)],
+            [
+                ("languages", "Language", null),
+                ("ruler", "Units", "Kilometres"),
+                ("glasses", "A title far too long to fit on one line of a narrow panel", null),
+            ],
             [.. Enumerable.Range(1, 20).Select(number => ("satellite", $"Satellite {number}", (string?)null))],
         ];
 
@@ -90,7 +95,8 @@ sealed class Showcase : Control
 
         public override float GetHeaderSpace(int section) => Kit.HeaderHeight;
 
-        public override float GetItemSpace(int section, int index) => Rows[section][index].Comment is null ? Kit.RowHeight : Kit.TallRowHeight;
+        public override float GetItemSpace(int section, int index) =>
+            Rows[section][index].Comment is null ? Kit.RowHeight : Kit.TallRowHeight;
 
         public override Control CreateHeader(int section) =>
             this.Build<Control>("Header", header => header.AsHeader(new[] { "Scene", "General", "Satellites" }[section]));

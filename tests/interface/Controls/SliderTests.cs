@@ -1,0 +1,45 @@
+namespace Tamu.Interface.Tests;
+
+public sealed class SliderTests : IDisposable
+{
+    readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_slider_follows_the_pointer_along_its_inset_track_and_ends_with_a_still_report()
+    {
+        var slider = stage.Show<Slider>(slider =>
+            slider.AsSlider().CenterX().Wide(220).GetChild<Control>("track")!.BorderMin.x = 10);
+        slider.TrackBorderMax = slider.TrackBorderMin;
+        List<(double, bool)?> reports = [];
+        slider.OnChanged = (_, progress, moving) => reports.Add((progress, moving));
+        slider.OnSlideEnd = _ => reports.Add(null);
+
+        stage.Host.Drag(Stage.At(slider, -115), Stage.At(slider, 50), frames: 1);
+
+        Assert.Equal([(0, false), (0.75, true), (0.75, false), null], reports);
+        Assert.Equal((50, 150), (slider.normal!.position.x, slider.track!.size.x));
+    }
+
+    [Fact]
+    public void A_range_slider_moves_the_nearer_thumb_and_the_low_one_on_a_tie()
+    {
+        var slider = stage.Show<RangeSlider>(slider => slider.AsRangeSlider().CenterX().Wide(200));
+        stage.Click(slider);
+        Assert.Equal((0.5f, 0.75f), (slider.Progress.Low, slider.Progress.High));
+
+        stage.Host.Drag(Stage.At(slider, 50), Stage.At(slider, 300));
+        Assert.Equal((0.5f, 1), (slider.Progress.Low, slider.Progress.High));
+        Assert.Equal((0, 100, 50), (slider.normalLow!.position.x, slider.normalHigh!.position.x, slider.track!.position.x));
+    }
+
+    [Fact]
+    public void A_thumb_dragged_past_the_other_hands_the_drag_over()
+    {
+        var slider = stage.Show<RangeSlider>(slider => slider.AsRangeSlider().CenterX().Wide(200));
+        stage.Host.Drag(Stage.At(slider, -50), Stage.At(slider, 100), frames: 30);
+
+        Assert.Equal((0.75f, 1), (slider.Progress.Low, slider.Progress.High));
+    }
+}
