@@ -5,5 +5,5 @@
 #   scripts/tour.sh DIR NAME...    only those (the shots are in tests/tour/Shots.cs)
 set -eu
 root=$(cd "$(dirname "$0")/.." && pwd)
-dotnet build "$root/tests/tour" --configuration "${CONFIGURATION:-Release}" --verbosity quiet --nologo -clp:NoSummary >&2
+dotnet build "$root/tests/tour" --configuration "${CONFIGURATION:-Release}" --verbosity quiet --nologo >&2
 exec dotnet run --project "$root/tests/tour" --configuration "${CONFIGURATION:-Release}" --no-build -- "$@"

@@ -27,7 +27,7 @@ static class Shots
         },
         new("station", visitor => visitor.TrueScale().Visit("sat25544").WaitForNoon().LookDown(slant: 55)),
         new("inner-system", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 110_000, above: 35)),
-        new("orrery", visitor => visitor.Visit("sun").LookFrom(distance: 2000, above: 25)),
+        new("orrery", visitor => visitor.Visit("sun").LookFrom(distance: 1900, above: 22, around: 275)),
         new("stars", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 4e10f, above: 20)),
         new("galaxy", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 2e14f, above: 20)),
         new("anaglyph", visitor => visitor.Visit("saturn").Show(States.DisplayMode.Anaglyph).Look(40, 0, screenSize: 0.4f))

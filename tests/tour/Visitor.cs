@@ -70,14 +70,17 @@ sealed class Visitor : IDisposable
         return this;
     }
 
-    public Visitor LookFrom(float distance, float above) => Fly(0, above * Scalar.Deg2Rad, distance);
+    public Visitor LookFrom(float distance, float above, float around = 0) =>
+        Fly(around * Scalar.Deg2Rad, above * Scalar.Deg2Rad, distance);
 
     /// <summary>Sees a satellite against its planet, that many degrees off the vertical.</summary>
     public Visitor LookDown(float slant)
     {
         var zenith = Selected.LastMyPosition.Normalized;
         var offset = Quaternion.AngleAxis(slant, Vector3.Cross(zenith, Vector3.Up)) * zenith;
-        return Fly(Longitude(offset), MathF.Asin(offset.y), Scene.SolarCameraManager.OptimalDistance);
+        Fly(Longitude(offset), MathF.Asin(offset.y), Scene.SolarCameraManager.OptimalDistance);
+        Scene.SolarCameraManager.MainUp = zenith;
+        return this;
     }
 
     public Visitor Show(States.DisplayMode mode)
