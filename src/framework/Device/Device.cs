@@ -22,7 +22,7 @@ public static partial class Device
     public static float dpi => density ??= Screen.Dpi;
 
     /// <summary>Whether the shorter side exceeds 4.7 inches; decided once.</summary>
-    public static bool IsTablet => isTablet ??= dpi > 0 && ShorterSide / dpi > TabletInches;
+    public static bool IsTablet => isTablet ??= !DeviceInfo.Current.IsHandheld || (dpi > 0 && ShorterSide / dpi > TabletInches);
 
     /// <summary>0 to 10 while the frame-rate monitor runs, else 100.</summary>
     public static int Quality => dynamicQuality != NoDynamicQuality ? dynamicQuality : fixedQuality ?? FixQuality();

@@ -11,6 +11,7 @@ public static partial class Utils
     // By type of scale; 0 is not computed yet.
     static readonly float[] NotRoundedPixelScales = new float[2];
     static readonly float[] RoundedPixelScales = new float[2];
+    static float displayScale;
 
     static Utils() => Runtime.OnReset(() =>
     {
@@ -27,17 +28,10 @@ public static partial class Utils
         ? 1.5f
         : DeviceDPI * ((Device.ShorterSide / DeviceDPI * 2.54f - 4.987f) * 0.024512308f + 0.375f) / 2.54f / 24;
 
-    /// <summary>
-    /// The small and the big scale before rounding. On a monitor neither falls below the scale that the user has set.
-    /// </summary>
-    public static float[] pixelScale
-    {
-        get
-        {
-            float least = DeviceInfo.Current.IsHandheld ? 0 : Screen.Scale;
-            return [Math.Max(Math.Min(DeviceSmallScale, DeviceBigScale), least), Math.Max(DeviceBigScale, least)];
-        }
-    }
+    /// <summary>The small and the big scale before rounding. On a monitor both are the scale that the user has set.</summary>
+    public static float[] pixelScale => DeviceInfo.Current.IsHandheld
+        ? [Math.Min(DeviceSmallScale, DeviceBigScale), DeviceBigScale]
+        : [Screen.Scale, Screen.Scale];
 
     public static bool autorotateActive => DeviceInfo.Current.IsAutoRotateOn;
 
@@ -63,10 +57,17 @@ public static partial class Utils
 
     static (int, int) LongerByShorter => (Math.Max(Screen.Width, Screen.Height), Device.ShorterSide);
 
-    /// <summary>Pixels per point: one of <see cref="SupportedScales"/>, chosen once.</summary>
+    /// <summary>Pixels per point: one of <see cref="SupportedScales"/>, chosen anew when the display's scale changes.</summary>
     /// <param name="type">0 for the small scale, 1 for the big one.</param>
     public static float PixelScale(int type)
     {
+        if (displayScale != Screen.Scale)
+        {
+            displayScale = Screen.Scale;
+            Device.ResetDPI();
+            ResetPixelScale();
+        }
+
         if (RoundedPixelScales[type] == 0)
         {
             RoundedPixelScales[type] = RoundPixelScale(type);
