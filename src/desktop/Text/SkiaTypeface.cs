@@ -6,18 +6,15 @@ namespace Tamu.Desktop;
 /// <summary>A font file whose glyphs HarfBuzz chooses and places and Skia draws.</summary>
 sealed class SkiaTypeface : ITypeface
 {
-    // Blending happens on gamma-encoded colours, which starves the edges of light text on a dark ground.
-    const double CoverageGamma = 1.0;
-
-    static readonly byte[] CoverageCurve =
-        [.. Enumerable.Range(0, 256).Select(level => (byte)Math.Round(255 * Math.Pow(level / 255.0, 1 / CoverageGamma)))];
+    // Skia thickens the edges of a glyph by the brightness of its ink. White would make regular text look medium.
+    static readonly SKColor InkColor = new(176, 176, 176);
 
     static readonly Feature[] TabularFigures = [Feature.Parse("tnum")];
 
     readonly HarfBuzzSharp.Font shaper;
     readonly HarfBuzzSharp.Buffer buffer = new();
     readonly SKFont painter;
-    readonly SKPaint ink = new() { Color = SKColors.White, IsAntialias = true };
+    readonly SKPaint ink = new() { Color = InkColor, IsAntialias = true };
     readonly float emsPerUnit;
 
     public SkiaTypeface(string path)
@@ -82,10 +79,6 @@ sealed class SkiaTypeface : ITypeface
         using var run = builder.Build();
         canvas.Clear();
         canvas.DrawText(run, shift - box.Left, -box.Top, ink);
-
-        byte[] coverage = bitmap.Bytes;
-        foreach (ref byte level in coverage.AsSpan())
-            level = CoverageCurve[level];
-        return new GlyphBitmap(box.Left, -box.Top, box.Width, box.Height, coverage);
+        return new GlyphBitmap(box.Left, -box.Top, box.Width, box.Height, bitmap.Bytes);
     }
 }

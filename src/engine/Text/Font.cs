@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Tamu.Engine;
@@ -68,7 +67,9 @@ public sealed class Font
     /// <summary>In whole pixels.</summary>
     public float LineHeight(int size) => MathF.Round(Open(Name).Metrics.LineHeight * ClampSize(size));
 
-    /// <summary>Puts the glyphs of a text into the texture, so that asking for them one by one cannot rebuild it midway.</summary>
+    /// <summary>
+    /// Puts the glyphs of a text into the texture, so that asking for them one by one cannot rebuild it midway.
+    /// </summary>
     public void RequestCharacters(string text, int size, FontStyle style = FontStyle.Normal)
     {
         for (int attempt = 0, generation = -1; attempt < GlyphAtlas.MaxAttempts && generation != Atlas.Generation; attempt++)
@@ -117,7 +118,7 @@ public sealed class Font
             if (fallback.HasGlyph(character.Value))
                 return fallback;
         }
-        return Rune.IsLetterOrDigit(character) || Rune.GetUnicodeCategory(character) == UnicodeCategory.SpaceSeparator ? own : null;
+        return Rune.IsLetterOrDigit(character) || Rune.IsWhiteSpace(character) ? own : null;
     }
 
     static ITypeface Open(string file)

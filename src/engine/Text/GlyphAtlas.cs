@@ -1,6 +1,8 @@
 namespace Tamu.Engine;
 
-/// <summary>The texture that holds every glyph in use, packed in shelves. When it is full it starts over, larger if it may.</summary>
+/// <summary>
+/// The texture that holds every glyph in use, packed in shelves. When it is full it starts over, larger if it may.
+/// </summary>
 sealed class GlyphAtlas(Action rebuilt)
 {
     /// <summary>How often to start over before accepting that the glyphs wanted at once do not fit.</summary>
@@ -17,14 +19,17 @@ sealed class GlyphAtlas(Action rebuilt)
     readonly Dictionary<int, (int X, int Y)> shelfEndByHeight = [];
     int shelvesTop;
 
-    public Texture2D Texture { get; } = new(FirstSide, FirstSide, TextureFormat.Alpha8) { Name = "Glyphs", Wrap = TextureWrap.Clamp };
+    public Texture2D Texture { get; } =
+        new(FirstSide, FirstSide, TextureFormat.Alpha8) { Name = "Glyphs", Wrap = TextureWrap.Clamp };
 
     public Material Material => field ??= new Material("Text") { MainTexture = Texture };
 
     /// <summary>Grows each time the atlas starts over.</summary>
     public int Generation { get; private set; }
 
-    /// <summary>The glyph's box is from the pen on the baseline; the shift is the fraction of a pixel it is drawn to the right.</summary>
+    /// <summary>
+    /// The glyph's box is from the pen on the baseline; the shift is the fraction of a pixel it is drawn to the right.
+    /// </summary>
     public GlyphInfo Find(ITypeface typeface, int glyph, int size, float shift)
     {
         if (glyphs.TryGetValue((typeface, glyph, size, shift), out var info))

@@ -101,6 +101,7 @@ sealed class StyledText
         int Material() => (int)Math.Clamp(tag.Number(text, "material=", look.Material), 0, byte.MaxValue);
 
         Rect Picture() => new(
-            tag.Number(text, " x=", 0), tag.Number(text, " y=", 0), tag.Number(text, "width=", 1), tag.Number(text, "height=", 1));
+            tag.Number(text, " x=", 0), tag.Number(text, " y=", 0),
+            tag.Number(text, "width=", 1), tag.Number(text, "height=", 1));
     }
 }

@@ -123,7 +123,8 @@ public sealed class TextLayout
         float width = isWrapped || (Format.WrapWidth > 0 && x > Format.WrapWidth) ? inkEnd : x;
         float height = MathF.Round(Format.Font.LineHeight(size) * Format.LineSpacing);
         float baseline = Height + Format.Font.Baseline(size, height);
-        lines.Add(new TextLine(styled.SourceIndex(start), styled.SourceIndex(end), 0, Height, width, height, baseline, isWrapped));
+        lines.Add(new TextLine(
+            styled.SourceIndex(start), styled.SourceIndex(end), 0, Height, width, height, baseline, isWrapped));
         Width = Math.Max(Width, MathF.Ceiling(width));
         Height += height;
     }

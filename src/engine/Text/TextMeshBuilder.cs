@@ -44,7 +44,7 @@ sealed class TextMeshBuilder
     static GlyphInfo Place(CharacterGlyph glyph, in CharacterLook look, Vector2 pen)
     {
         if (glyph.Typeface is null)
-            return new GlyphInfo(new Rect(MathF.Round(pen.x), pen.y - look.Size / 8, look.Size, look.Size), look.Picture ?? Rect.Unit);
+            return new(new Rect(MathF.Round(pen.x), pen.y - look.Size / 8, look.Size, look.Size), look.Picture ?? Rect.Unit);
 
         int shifts = look.Size <= LargestShiftedSize ? Shifts : 1;
         float x = MathF.Round(pen.x * shifts) / shifts;

@@ -75,7 +75,7 @@ sealed class TextShaper
             for (; i < run.Count && run[i].Cluster == cluster; i++)
             {
                 var glyph = run[i];
-                glyphs.Add(new CharacterGlyph(typeface, glyph.Glyph, start + cluster, pen + glyph.OffsetX * size, glyph.OffsetY * size));
+                glyphs.Add(new(typeface, glyph.Glyph, start + cluster, pen + glyph.OffsetX * size, glyph.OffsetY * size));
                 pen += glyph.Advance * size;
             }
             ShareAdvance(characters[..(i < run.Count ? start + run[i].Cluster : characters.Length)], start + cluster, pen);

@@ -35,7 +35,8 @@ public sealed class TextStyle
         var cursor = Layout(text, rect.width).CursorPosition(index);
         var share = Alignment.Fraction();
         return new Vector2(
-            rect.x + (rect.width - layout.Width) * share.x + cursor.x, rect.y + (rect.height - layout.Height) * share.y + cursor.y);
+            rect.x + (rect.width - layout.Width) * share.x + cursor.x,
+            rect.y + (rect.height - layout.Height) * share.y + cursor.y);
     }
 
     /// <summary>The lines of a text at a width (0 for any), valid until this style's next measurement.</summary>

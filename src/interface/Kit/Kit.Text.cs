@@ -29,7 +29,8 @@ public static partial class Kit
         field.AddBox("Background", "fieldColor", ControlRadius);
         if (icon is not null)
             field.AddIcon("Icon", icon, FieldIconSize).Tinted("hintTextColor").AtLeft(FieldPadding);
-        field.placeHolder = field.AddLabel("PlaceHolder", placeholder).Tinted("hintTextColor").FillX(field.leftPadding, FieldPadding);
+        field.placeHolder = field.AddLabel("PlaceHolder", placeholder)
+            .Tinted("hintTextColor").FillX(field.leftPadding, FieldPadding);
         field.clearButton = field.Add<Button>("ClearButton").AtRight().Wide(FieldHeight).FillY().TakingInput();
         field.clearButton.AddIcon("Icon", "circle-x", FieldIconSize).Tinted("secondaryTextColor");
         return field;

@@ -57,7 +57,8 @@ public partial class SpriteText
     {
         var tagged = richText ? TagProcessing.Process(str) : new(new bool[str.Length], [], str);
         var fitter = new TextFitter(measuring, tagged, limits, multiline);
-        while (_minCharacterSize > 0 && RealCharacterSize - 1 >= _minCharacterSize && fitter.Overflows(FormatAt(RealCharacterSize)))
+        while (_minCharacterSize > 0 && RealCharacterSize - 1 >= _minCharacterSize
+            && fitter.Overflows(FormatAt(RealCharacterSize)))
             RealCharacterSize--;
 
         var format = FormatAt(RealCharacterSize);

@@ -50,7 +50,8 @@ public partial class SpriteText
         {
             string beginning = displayString[..Math.Min(displayString.Length, 20)];
             CrashlyticsHelper.Log(
-                $"SpriteText.ColorizeHref: remove {index} - {value.Length}, land: {Localization.activeLanguage}, content: {beginning}");
+                $"SpriteText.ColorizeHref: remove {index} - {value.Length}, " +
+                $"land: {Localization.activeLanguage}, content: {beginning}");
             CrashlyticsHelper.LogException(exception);
         }
         if (updateMesh)
@@ -78,7 +79,9 @@ public partial class SpriteText
         Links.ColorizeAllHrefs();
     }
 
-    /// <summary>The cursor before each visible character and after the last, and the label's top left in the same pixels.</summary>
+    /// <summary>
+    /// The cursor before each visible character and after the last, and the label's top left in the same pixels.
+    /// </summary>
     (List<Vector2> Positions, string Visible, Vector2 Shift) LocateCharacters()
     {
         var layout = measuring.Set(displayString, FormatAt(RealCharacterSize));

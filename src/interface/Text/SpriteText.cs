@@ -217,7 +217,9 @@ public partial class SpriteText : Colored
 
     public float GetTextWidthForCharacterSize(string str, float size) => Measure(str, size >= 0 ? size : RealCharacterSize, 0).x;
 
-    /// <summary>The size of a text in this label's font. With a fixed width that is its width, and a multiline label wraps it.</summary>
+    /// <summary>
+    /// The size of a text in this label's font. With a fixed width that is its width, and a multiline label wraps it.
+    /// </summary>
     public Vector2 GetTextSizeSimple(string str, float fixedWidth = 0) => Measure(str, RealCharacterSize, fixedWidth);
 
     public override void Layout(Control? parent)

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Tamu.Interface;
 
-/// <summary>Writes line breaks into a text and cuts it, so that drawn without wrapping it stays within limits in pixels.</summary>
+/// <summary>
+/// Writes line breaks into a text and cuts it, so that drawn without wrapping it stays within limits in pixels.
+/// </summary>
 /// <remarks>The text's links are kept in step with every change.</remarks>
 readonly struct TextFitter(TextLayout layout, TagProcessing.TagProcessingResult source, Vector2 limits, bool wrap)
 {
@@ -66,7 +68,9 @@ readonly struct TextFitter(TextLayout layout, TagProcessing.TagProcessingResult 
         return result?.ToString() ?? Text;
     }
 
-    /// <summary>The last space of the line becomes the line feed and those before it go; without one a line feed is added.</summary>
+    /// <summary>
+    /// The last space of the line becomes the line feed and those before it go; without one a line feed is added.
+    /// </summary>
     void BreakAfter(TextLine line, StringBuilder result)
     {
         bool broken = false;

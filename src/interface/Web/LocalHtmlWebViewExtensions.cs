@@ -1,6 +1,8 @@
 namespace Tamu.Interface;
 
-/// <summary>The shipped pages, which "html.txt" lists. They are read from a copy in the cache, renewed once in each run.</summary>
+/// <summary>
+/// The shipped pages, which "html.txt" lists. They are read from a copy in the cache, renewed once in each run.
+/// </summary>
 public static class LocalHtmlWebViewExtensions
 {
     const string FolderName = "HTML";

@@ -45,7 +45,8 @@ public sealed class TextLayoutTests : IDisposable
         const string Text = "a<b>m</b>\nz";
         var layout = Lay(Text, Rich);
         Assert.Equal(layout.CursorPosition(1), layout.CursorPosition(4));
-        Assert.Equal(Advance("m", Plain with { Style = FontStyle.Bold }), layout.CursorPosition(5).x - layout.CursorPosition(4).x, 0.01);
+        float bold = Advance("m", Plain with { Style = FontStyle.Bold });
+        Assert.Equal(bold, layout.CursorPosition(5).x - layout.CursorPosition(4).x, 0.01);
         Assert.Equal(new Vector2(0, 24), layout.CursorPosition(10));
         Assert.Equal(new Vector2(Advance("z", Plain), 24), layout.CursorPosition(Text.Length));
     }
@@ -85,7 +86,7 @@ public sealed class TextLayoutTests : IDisposable
     [Fact]
     public void Arabic_and_Hebrew_have_glyphs_of_their_own_and_unknown_symbols_take_no_room()
     {
-        var boxes = "\u4E2D\u05D0\uFE8F".Select(letter => Font.Default.TryGetGlyph(letter, 40, out var glyph) ? glyph.Uv : default);
+        var boxes = "\u4E2D\u05D0\uFE8F".Select(c => Font.Default.TryGetGlyph(c, 40, out var glyph) ? glyph.Uv : default);
         Assert.Equal(3, boxes.Distinct().Count());
         Assert.Equal(0, Advance("\U0001F680", Plain));
     }

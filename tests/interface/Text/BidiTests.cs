@@ -67,7 +67,8 @@ public sealed class BidiTests : IDisposable
     [InlineData("\u0628\u064E\u0628\u064E", "\uFE91\u064E\uFE90\u064E")]
     [InlineData("\u0640\u0628\u0640", "\u0640\uFE92\u0640")]
     [InlineData("\u0649\u0649\u0649", "\uFBE8\uFBE9\uFEF0")]
-    public void Arabic_letters_take_their_joining_forms(string text, string expected) => Assert.Equal(expected, Arabic.process(text));
+    public void Arabic_letters_take_their_joining_forms(string text, string expected) =>
+        Assert.Equal(expected, Arabic.process(text));
 
     [Fact]
     public void Every_presentation_form_leads_back_to_the_letter_that_Unicode_gives()

@@ -11,7 +11,8 @@ public sealed class LinkTests : TextStage
         var link = Assert.Single(result.Hrefs);
 
         Assert.Equal("Read <color=#XXXXXX>more</color>.", result.StringWithoutNonEngineTags);
-        Assert.Equal("Read more.", string.Concat(result.StringWithoutNonEngineTags.Where((_, i) => !result.IsTagMapWithoutNonEngineTags[i])));
+        var visible = result.StringWithoutNonEngineTags.Where((_, i) => !result.IsTagMapWithoutNonEngineTags[i]);
+        Assert.Equal("Read more.", string.Concat(visible));
         Assert.Equal(("x", 5, 5, 4), (link.Href, link.StartInTextWithNoTags, link.StartInTextWithEngineTags, link.Length));
     }
 

@@ -62,7 +62,8 @@ public sealed class SpriteTextTests : TextStage
     [InlineData("%%WEB_OPEN_IN_BROWSER*main%%", "Open in browser")]
     [InlineData("%%WEB_OPEN_IN_BROWSER*other%%", "WEB_OPEN_IN_BROWSER")]
     [InlineData("100%% sure", "100%% sure")]
-    public void A_marked_key_is_translated_on_creation(string text, string expected) => Assert.Equal(expected, Label(text, 400, 30).Text);
+    public void A_marked_key_is_translated_on_creation(string text, string expected) =>
+        Assert.Equal(expected, Label(text, 400, 30).Text);
 
     [Fact]
     public void A_label_is_fitted_again_only_when_something_changes()
@@ -103,7 +104,8 @@ public sealed class SpriteTextTests : TextStage
     {
         TurnOnGraphics();
         var marquee = Show<ScrollingText>(label =>
-            (label.Sized(100, 30).Text, label.characterSize, label._spaces, label._scrollSpeed) = ("Churyumov-Gerasimenko", 16, 3, 300));
+            (label.Sized(100, 30).Text, label.characterSize, label._spaces, label._scrollSpeed) =
+                ("Churyumov-Gerasimenko", 16, 3, 300));
         Assert.Equal("Churyumov-Gerasimenko   Churyumov-Gerasimenko", marquee.Text);
 
         Host.Run(1.9);

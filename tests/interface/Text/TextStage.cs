@@ -36,8 +36,9 @@ public abstract class TextStage(string? assets = null) : IDisposable
     {
         var picture = Host.Screenshot();
         int[] lit = [.. Enumerable.Range(0, picture.Pixels.Length).Where(i => picture.Pixels[i].b > 24)];
+        int width = picture.Width;
         return lit.Length == 0
             ? default
-            : Rect.MinMax(lit.Min(i => i % picture.Width), lit[0] / picture.Width, lit.Max(i => i % picture.Width) + 1, lit[^1] / picture.Width + 1);
+            : Rect.MinMax(lit.Min(i => i % width), lit[0] / width, lit.Max(i => i % width) + 1, lit[^1] / width + 1);
     }
 }

@@ -131,6 +131,11 @@ public sealed class WebViewTests : TextStage, ISystemOpener
         Assert.Equal("149", Shown[0]);
         Assert.InRange(Shown.Length, 7, 9);
 
+        view.ForcedScaleRecursive = 2;
+        Host.Step(2);
+        Assert.Equal("149", Shown[0]);
+        view.ForcedScaleRecursive = 0;
+
         for (int turn = 0; turn < 5; turn++)
             Host.TurnWheel(Stage.At(view), -5);
         Host.Run(1);
@@ -156,7 +161,8 @@ public sealed class WebViewTests : TextStage, ISystemOpener
         view.LoadURL(view.LocalHtmlUrl() + "/help/b.html");
         view.LoadHtmlStringWithLocalHtmlResources("<p>Again");
         view.SceneObject.DestroyNow();
-        Assert.Equal(["a.html", "b.html"], Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Order());
+        string[] files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+        Assert.Equal(["a.html", "b.html"], files.Select(Path.GetFileName).Order());
     }
 
     void Ship(string name, string text)

@@ -18,7 +18,9 @@ public static class Arabic
     /// <summary>The alefs in the order of their ligatures with lam, each of which has an isolated and a final form.</summary>
     const string Alefs = "\u0622\u0623\u0625\u0627";
 
-    /// <summary>The isolated form of each letter; its final, initial and medial forms, as far as it has them, follow it.</summary>
+    /// <summary>
+    /// The isolated form of each letter; its final, initial and medial forms, as far as it has them, follow it.
+    /// </summary>
     const string LINK_MAP =
         "\uFE80\uFE81\uFE83\uFE85\uFE87\uFE89\uFE8D\uFE8F\uFE93\uFE95\uFE99\uFE9D\uFEA1\uFEA5" +
         "\uFEA9\uFEAB\uFEAD\uFEAF\uFEB1\uFEB5\uFEB9\uFEBD\uFEC1\uFEC5\uFEC9\uFECD\u063B\u063C" +
@@ -138,7 +140,9 @@ public static class Arabic
     {
         if (ch is AlefMaksuraInitial or (char)(AlefMaksuraInitial + 1))
             return AlefMaksura;
-        return ch is >= FirstForm and <= LastForm ? (char)(FirstLetter + LINK_MAP.AsSpan().LastIndexOfAnyInRange(FirstForm, ch)) : ch;
+        return ch is >= FirstForm and <= LastForm
+            ? (char)(FirstLetter + LINK_MAP.AsSpan().LastIndexOfAnyInRange(FirstForm, ch))
+            : ch;
     }
 
     /// <summary>The alef of a ligature.</summary>

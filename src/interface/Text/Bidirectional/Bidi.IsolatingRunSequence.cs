@@ -18,7 +18,8 @@ public sealed partial class Bidi
             level = paragraph.resultLevels[indexes[0]];
             bool endsInInitiator = IsIsolateInitiator(paragraph.initialTypes[indexes[^1]]);
             sos = typeForLevel(Math.Max(level, NeighbourLevel(indexes[0], -1)));
-            eos = typeForLevel(Math.Max(level, endsInInitiator ? paragraph.paragraphEmbeddingLevel : NeighbourLevel(indexes[^1], 1)));
+            sbyte following = endsInInitiator ? paragraph.paragraphEmbeddingLevel : NeighbourLevel(indexes[^1], 1);
+            eos = typeForLevel(Math.Max(level, following));
         }
 
         public void Resolve()
@@ -106,7 +107,8 @@ public sealed partial class Bidi
 
         // N1, N2
         void ResolveNeutrals() => RetypeRuns(
-            IsNeutral, (before, after) => StrongDirection(before) == StrongDirection(after) ? StrongDirection(before) : typeForLevel(level));
+            IsNeutral,
+            (before, after) => StrongDirection(before) == StrongDirection(after) ? StrongDirection(before) : typeForLevel(level));
 
         void RetypeRuns(Predicate<sbyte> inRun, Func<sbyte, sbyte, sbyte> typeBetween)
         {

@@ -36,7 +36,8 @@ public sealed class BidiConvert
         if (string.IsNullOrEmpty(text))
             return text;
 
-        var bidi = new Bidi(charmap.getCodes(text), bracketmap.getBracketTypes(text), bracketmap.getBracketValues(text), baseDirection);
+        var bidi = new Bidi(
+            charmap.getCodes(text), bracketmap.getBracketTypes(text), bracketmap.getBracketValues(text), baseDirection);
         int[] order = bidi.getReordering([text.Length]);
         for (int i = 1; i < order.Length; i++)
         {

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Tamu.Interface;
 
-/// <summary>A line of text with a caret and a selection. Both move by whole letters: never into a surrogate pair or its marks.</summary>
+/// <summary>
+/// A line of text with a caret and a selection. Both move by whole letters: never into a surrogate pair or its marks.
+/// </summary>
 sealed class EditBuffer
 {
     int anchor;
@@ -40,12 +42,17 @@ sealed class EditBuffer
             anchor = Caret;
     }
 
-    /// <summary>Moves one letter or word to the left (−1) or right (1). A plain step out of a selection goes to its edge.</summary>
+    /// <summary>
+    /// Moves one letter or word to the left (−1) or right (1). A plain step out of a selection goes to its edge.
+    /// </summary>
     public void Step(int direction, bool byWord, bool extend)
     {
         bool collapses = HasSelection && !extend && !byWord;
         MoveTo(collapses ? direction < 0 ? SelectionStart : SelectionEnd : Neighbour(Caret, direction, byWord), extend);
     }
+
+    /// <summary>What the text would be with another in place of the selection.</summary>
+    public string WithSelectionAs(string text) => Text[..SelectionStart] + text + Text[SelectionEnd..];
 
     public void SelectAll() => (anchor, Caret) = (0, Text.Length);
 
@@ -63,7 +70,9 @@ sealed class EditBuffer
         ReplaceSelection("");
     }
 
-    /// <summary>Puts as much of a text in place of the selection as the field accepts. Line ends and tabs become spaces.</summary>
+    /// <summary>
+    /// Puts as much of a text in place of the selection as the field accepts. Line ends and tabs become spaces.
+    /// </summary>
     public void Insert(string text)
     {
         string accepted = string.Concat(text.Trim('\r', '\n').ReplaceLineEndings(" ").Replace('\t', ' ').Where(Accepts));
@@ -84,7 +93,7 @@ sealed class EditBuffer
 
     bool Accepts(char c) => IsNumeric ? char.IsAsciiDigit(c) || c is '-' or '+' or '.' or ',' : !char.IsControl(c);
 
-    void ReplaceSelection(string text) => SetText(Text[..SelectionStart] + text + Text[SelectionEnd..], SelectionStart + text.Length);
+    void ReplaceSelection(string text) => SetText(WithSelectionAs(text), SelectionStart + text.Length);
 
     int Neighbour(int index, int direction, bool byWord)
     {
@@ -95,7 +104,8 @@ sealed class EditBuffer
 
     int SkipWhile(int index, int direction, bool inWord)
     {
-        while (Neighbour(index, direction, byWord: false) is var next && next != index && IsWordLetter(Math.Min(index, next)) == inWord)
+        while (Neighbour(index, direction, byWord: false) is var next && next != index
+            && IsWordLetter(Math.Min(index, next)) == inWord)
             index = next;
         return index;
     }

@@ -1,6 +1,8 @@
 namespace Tamu.Interface;
 
-/// <summary>A one-line text field. It keeps its optional children "ClearButton" and "PlaceHolder" in step with the text.</summary>
+/// <summary>
+/// A one-line text field. It keeps its optional children "ClearButton" and "PlaceHolder" in step with the text.
+/// </summary>
 /// <remarks>What its editor reports reaches the callbacks through the dispatcher, in order.</remarks>
 public partial class EditText : Colored
 {
@@ -8,7 +10,9 @@ public partial class EditText : Colored
 
     public Action<EditText, string>? OnTextChanged;
 
-    /// <summary>The field, whether it now has the focus, and whether its editor rather than the pointer manager said so.</summary>
+    /// <summary>
+    /// The field, whether it now has the focus, and whether its editor rather than the pointer manager said so.
+    /// </summary>
     public Action<EditText, bool, bool>? OnFocusChanged;
 
     /// <summary>Answers false to keep the keyboard.</summary>
@@ -34,7 +38,9 @@ public partial class EditText : Colored
     public TextAutocorrectionType autocorrection;
     public KeyboardColorType keyboardColor;
 
-    /// <summary>Makes the field take and lose the keyboard by the pointer alone: <see cref="TurnKeyboard"/> does nothing.</summary>
+    /// <summary>
+    /// Makes the field take and lose the keyboard by the pointer alone: <see cref="TurnKeyboard"/> does nothing.
+    /// </summary>
     public bool viaGUI;
 
     IEditTextPlugin? editText;

@@ -43,7 +43,8 @@ partial class TextEditor
         var layout = line.Layout;
         float stroke = MathF.Floor(PixelScale + 0.5f);
         float start = MathF.Round(layout.CursorPosition(buffer.SelectionStart).x);
-        float end = MathF.Round(layout.CursorPosition(composition == "" ? buffer.SelectionEnd : buffer.SelectionStart + composition.Length).x);
+        int endIndex = composition == "" ? buffer.SelectionEnd : buffer.SelectionStart + composition.Length;
+        float end = MathF.Round(layout.CursorPosition(endIndex).x);
         float caretX = composition == "" && buffer.Caret == buffer.SelectionStart ? start : end;
         KeepInView(HasKeyboard ? caretX : 0, layout.Width, size.x - stroke);
 
@@ -66,7 +67,7 @@ partial class TextEditor
     {
         var wanted = (buffer.Text, buffer.SelectionStart, buffer.SelectionEnd, composition);
         if (wanted != shown)
-            line.Text = composition == "" ? buffer.Text : buffer.Text[..buffer.SelectionStart] + composition + buffer.Text[buffer.SelectionEnd..];
+            line.Text = composition == "" ? buffer.Text : buffer.WithSelectionAs(composition);
         shown = wanted;
         line.FontSize = (int)(textSize * PixelScale);
         line.FontStyle = isBold ? FontStyle.Bold : FontStyle.Normal;

@@ -1,6 +1,8 @@
 namespace Tamu.Interface;
 
-/// <summary>The editor of a text field: caret, selection, keys, clipboard and input methods. One has the keyboard at a time.</summary>
+/// <summary>
+/// The editor of a text field: caret, selection, keys, clipboard and input methods. One has the keyboard at a time.
+/// </summary>
 sealed partial class TextEditor : Control, IEditTextPlugin
 {
     const double RepeatedClickSeconds = 0.4;
@@ -86,7 +88,8 @@ sealed partial class TextEditor : Control, IEditTextPlugin
     public override void OnBegin(Vector2 position)
     {
         int index = IndexAt(position);
-        bool repeats = Time.Realtime - lastClickTime < RepeatedClickSeconds && index >= buffer.SelectionStart && index <= buffer.SelectionEnd;
+        bool repeats = Time.Realtime - lastClickTime < RepeatedClickSeconds
+            && index >= buffer.SelectionStart && index <= buffer.SelectionEnd;
         clickCount = repeats ? clickCount + 1 : 1;
         lastClickTime = Time.Realtime;
         isSelecting = clickCount == 1;

@@ -161,7 +161,8 @@ public class HrefAnalyzer : Component
         var root = (hrefButtonTemplate ?? Template.Get(TextTemplates.LinkButton)).Instantiate(Transform);
         root.Name = FormattableString.Invariant($"{frame.y} - {frame.height}");
         root.SetLayerRecursively(SceneObject.Layer);
-        var button = root.GetComponent<HrefButton>() ?? throw new InvalidOperationException($"The link template of {Name} has no button.");
+        var button = root.GetComponent<HrefButton>()
+            ?? throw new InvalidOperationException($"The link template of {Name} has no button.");
         float scale = textControl.PixelScale;
         button.forcedScale = textControl.forcedScale;
         button.BorderMin.x = frame.x / scale;

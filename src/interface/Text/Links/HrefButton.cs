@@ -12,6 +12,7 @@ public class HrefButton : Button
     public void SetRandomColor()
     {
         var random = Host.NewRandom();
+        s ??= GetComponentInChildren<Sprite>();
         s?.color = new Color(random.NextSingle(), random.NextSingle(), random.NextSingle());
     }
 }

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Tamu.Interface;
 
-/// <summary>Adds links to the engine's rich text: takes <c>&lt;a href="…"&gt;</c> tags out and leaves colour tags in their place.</summary>
+/// <summary>
+/// Adds links to the engine's rich text: takes <c>&lt;a href="…"&gt;</c> tags out and leaves colour tags in their place.
+/// </summary>
 public static partial class TagProcessing
 {
     internal const string ColorTagStart = "<color=";
@@ -22,7 +24,8 @@ public static partial class TagProcessing
             link.StartInTextWithNoTags = isTag.AsSpan(0, link.StartInTextWithEngineTags).Count(false);
             link.Length = isTag.AsSpan(link.StartInTextWithEngineTags..end).Count(false);
         }
-        var hrefs = links.Select(found => found.Link).Where(link => link.Href is not null).OrderBy(link => link.StartInOriginalText);
+        var hrefs = links.Select(found => found.Link).Where(link => link.Href is not null)
+            .OrderBy(link => link.StartInOriginalText);
         return new TagProcessingResult(isTag, [.. hrefs], text);
     }
 
@@ -58,7 +61,8 @@ public static partial class TagProcessing
             var rest = text.AsSpan(i);
             if (rest.StartsWith(LinkStart) && rest.IndexOf('>') is >= 0 and var end)
             {
-                open.Push(new HrefInfo { Href = ReadTarget(rest[..end]), StartInOriginalText = i, StartInTextWithEngineTags = result.Length });
+                string? target = ReadTarget(rest[..end]);
+                open.Push(new HrefInfo { Href = target, StartInOriginalText = i, StartInTextWithEngineTags = result.Length });
                 result.Append(ColorPlaceholder);
                 i += end + 1;
             }

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Tamu.Markdown;
 
-/// <summary>Turns headers, list items, paragraphs, inline links and bold into a flat row of blocks. The rest stays text.</summary>
+/// <summary>
+/// Turns headers, list items, paragraphs, inline links and bold into a flat row of blocks. The rest stays text.
+/// </summary>
 public static class MarkdownParser
 {
     public static readonly IBlockParser[] BlockParsers =

@@ -1,6 +1,8 @@
 namespace Tamu.Interface.Web;
 
-/// <summary>The type of a kind of block, and the points it wants free above and below. Between two blocks the larger wish holds.</summary>
+/// <summary>
+/// The type of a kind of block, and the points it wants free above and below. Between two blocks the larger wish holds.
+/// </summary>
 readonly record struct BlockLook(Font Font, string SizeTag, string ColorTag, float LineSpacing, float Above, float Below)
 {
     public static BlockLook Of(PageBlock block) => block.Kind switch

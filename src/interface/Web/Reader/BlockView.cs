@@ -81,10 +81,11 @@ sealed class BlockView(PageBlock block, ClippedCanvas canvas) : IDisposable
         var layout = measuring.Set(block.Text, format);
         point -= Area.Position;
         var line = layout.Lines.First(line => point.y < line.Bottom);
-        float X(int index) => index >= line.End || layout.CursorPosition(index).y > line.Top ? line.Width : layout.CursorPosition(index).x;
         return block.Links
             .Where(link => link.Start < line.End && link.End > line.Start)
             .FirstOrDefault(link => point.x >= X(Math.Max(link.Start, line.Start)) && point.x < X(link.End)).Target;
+
+        float X(int index) => layout.CursorPosition(index) is var cursor && cursor.y == line.Top ? cursor.x : line.Width;
     }
 
     public void Dispose()
@@ -101,12 +102,15 @@ sealed class BlockView(PageBlock block, ClippedCanvas canvas) : IDisposable
 
     float MeasureText(float width)
     {
-        format = new TextFormat(look.Font, (int)(Styles.Instance.FontSizeByKey(look.SizeTag) * scale))
+        var wanted = new TextFormat(look.Font, (int)(Styles.Instance.FontSizeByKey(look.SizeTag) * scale))
         {
             RichText = true,
             WrapWidth = width,
             LineSpacing = look.LineSpacing,
         };
+        if (wanted == format)
+            return Area.height;
+        format = wanted;
         return measuring.Set(block.Text, format).Height;
     }
 

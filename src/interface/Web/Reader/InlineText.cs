@@ -16,7 +16,9 @@ sealed class InlineText
 
     public void Append(string raw, FontStyle style, Uri? link, bool keepSpaces)
     {
-        string words = keepSpaces ? raw : string.Join(' ', raw.Split([' ', '\t', '\r', '\n', '\f'], StringSplitOptions.RemoveEmptyEntries));
+        string words = keepSpaces
+            ? raw
+            : string.Join(' ', raw.Split([' ', '\t', '\r', '\n', '\f'], StringSplitOptions.RemoveEmptyEntries));
         if (pendingGap == "" && raw.Length > 0 && (words == "" || raw[0] != words[0]))
             pendingGap = " ";
         if (words == "")

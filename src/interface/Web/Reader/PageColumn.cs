@@ -9,7 +9,8 @@ sealed class PageColumn(Page page, ClippedCanvas canvas) : IDisposable
     const float MaxWidth = 680;
 
     readonly BlockView[] blocks = [.. page.Blocks.Select(block => new BlockView(block, canvas))];
-    (float Width, float Scale)? arranged;
+    (float Width, float Scale) arranged;
+    bool hasNewPicture;
 
     public float Height { get; private set; }
 
@@ -20,16 +21,19 @@ sealed class PageColumn(Page page, ClippedCanvas canvas) : IDisposable
     /// <summary>Places the blocks if anything has changed, and answers where what was at a height of the page is now.</summary>
     public float Arrange(float width, float scale, float heightInView)
     {
-        if (arranged == (width, scale))
+        if (arranged == (width, scale) && !hasNewPicture)
             return heightInView;
-        var landmark = arranged is null && Height == 0 ? null : FirstBelow(heightInView);
-        float offset = heightInView - (landmark?.Area.y ?? 0);
-        arranged = (width, scale);
+        float before = heightInView * arranged.Scale / scale;
+        var landmark = before > 0 ? FirstBelow(before) : null;
+        float offset = before - (landmark?.Area.y ?? 0);
+        (arranged, hasNewPicture) = ((width, scale), false);
         Stack(width, scale);
-        return heightInView == 0 || landmark is null ? heightInView : landmark.Area.y + Math.Min(offset, landmark.Area.height);
+        return landmark is null ? heightInView : landmark.Area.y + Math.Min(offset, landmark.Area.height);
     }
 
-    /// <summary>Draws the blocks that a window shows of the page, and fetches the pictures within a window's height of it.</summary>
+    /// <summary>
+    /// Draws the blocks that a window shows of the page, and fetches the pictures within a window's height of it.
+    /// </summary>
     public void Draw(Rect window, float scroll)
     {
         foreach (var block in blocks)
@@ -39,8 +43,7 @@ sealed class PageColumn(Page page, ClippedCanvas canvas) : IDisposable
                 block.Draw(new Vector2(window.x, window.y - scroll));
             else
                 block.Hide();
-            if (distance < window.height && block.PollPicture())
-                arranged = null;
+            hasNewPicture |= distance < window.height && block.PollPicture();
         }
     }
 

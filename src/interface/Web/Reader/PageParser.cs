@@ -6,7 +6,9 @@ using AngleSharp.Html.Parser;
 
 namespace Tamu.Interface.Web;
 
-/// <summary>Reads the headings, paragraphs, lists, tables, links and pictures of a page. Runs no script; safe on any thread.</summary>
+/// <summary>
+/// Reads the headings, paragraphs, lists, tables, links and pictures of a page. Runs no script; safe on any thread.
+/// </summary>
 /// <remarks>Only a page that is itself a local file can lead to local files.</remarks>
 sealed class PageParser(Uri address)
 {
@@ -43,7 +45,9 @@ sealed class PageParser(Uri address)
     public Page Parse(byte[] file)
     {
         var parser = new HtmlParser();
-        using var document = Utf8.IsValid(file) ? parser.ParseDocument(TextAsset.Decode(file)) : parser.ParseDocument(new MemoryStream(file));
+        using var document = Utf8.IsValid(file)
+            ? parser.ParseDocument(TextAsset.Decode(file))
+            : parser.ParseDocument(new MemoryStream(file));
         var articles = document.QuerySelectorAll("article");
         if ((document.QuerySelector("main, [role=main]") ?? (articles.Length == 1 ? articles[0] : document.Body)) is { } root)
             ReadChildren(root, default);
@@ -126,7 +130,8 @@ sealed class PageParser(Uri address)
                 return true;
             case "sup" or "sub" when element.ChildNodes is [IText { Data: var figures }] && figures.All(Figures.Contains):
                 string shifted = element.LocalName == "sup" ? RaisedFigures : LoweredFigures;
-                inline.Append(string.Concat(figures.Select(c => shifted[Figures.IndexOf(c)])), context.Style, context.Link, false);
+                string text = string.Concat(figures.Select(c => shifted[Figures.IndexOf(c)]));
+                inline.Append(text, context.Style, context.Link, keepSpaces: false);
                 return true;
             default:
                 return false;
@@ -139,14 +144,16 @@ sealed class PageParser(Uri address)
         if (size.x is > 0 and < SmallestPicture || Resolve(element.GetAttribute("src")) is not { } source)
             return;
         EndBlock(context);
-        blocks.Add(new PageBlock(PageBlockKind.Picture) { Picture = source, PictureSize = size, Depth = Math.Min(context.Depth, MaxIndent) });
+        int depth = Math.Min(context.Depth, MaxIndent);
+        blocks.Add(new PageBlock(PageBlockKind.Picture) { Picture = source, PictureSize = size, Depth = depth });
     }
 
     void EndBlock(Context context)
     {
         if (inline.IsEmpty)
             return;
-        blocks.Add(inline.Take(context.Kind) with { Depth = Math.Clamp(context.Depth, marker is null ? 0 : 1, MaxIndent), Marker = marker });
+        int depth = Math.Clamp(context.Depth, marker is null ? 0 : 1, MaxIndent);
+        blocks.Add(inline.Take(context.Kind) with { Depth = depth, Marker = marker });
         marker = null;
     }
 

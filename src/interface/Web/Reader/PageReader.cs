@@ -56,7 +56,8 @@ sealed class PageReader : Control
             glide = (deltaPos.y / deltaTime / FlingDecayPerSecond, FlingDecayPerSecond);
     }
 
-    public override void OnWheel(float wheel) => glide = (glide.Distance - wheel * PointsPerNotch * PixelScale, WheelEasingPerSecond);
+    public override void OnWheel(float wheel) =>
+        glide = (glide.Distance - wheel * PointsPerNotch * PixelScale, WheelEasingPerSecond);
 
     public override void OnClick(Vector2 position)
     {

@@ -1,6 +1,8 @@
 namespace Tamu.Interface.Web;
 
-/// <summary>What a reader shows around its page: the way back, the way out to a browser, progress, failure and the scroll thumb.</summary>
+/// <summary>
+/// What a reader shows around its page: the way back, the way out to a browser, progress, failure and the scroll thumb.
+/// </summary>
 sealed class ReaderChrome : Control
 {
     const float ThumbWidth = 3;
