@@ -56,7 +56,6 @@ public sealed partial class Planet
         if (IsComet)
             UpdateCometParameters(shown);
         Place(jd, parentPosition, shown);
-        UpdateRotation(jd);
         if (shown)
         {
             thetaVisibility = IsComet ? 1 : FaceOnShare();
@@ -65,6 +64,7 @@ public sealed partial class Planet
 
         UpdateLod();
         UpdateVisibilities();
+        UpdateRotation(jd);
         MoveChildren(jd, maxJdPerSecond, initialVisibility, _lastCombinedVisibility, thetaVisibility, cameraPosition);
     }
 

@@ -1,0 +1,139 @@
+namespace Tamu.Marovia.Tests.Bodies;
+
+public class AppearanceTests
+{
+    [Fact]
+    public void Textures_follow_the_size_on_screen_and_the_old_ones_are_given_back()
+    {
+        using var scene = new BodyScene();
+        var mars = scene.Visit("mars");
+        var near = mars.MainMaterial!.MainTexture!;
+
+        BodyScene.System.SolarCameraManager.Distance *= 5;
+        scene.Host.StepUntil(() => mars.MainMaterial.MainTexture != near);
+
+        Assert.Equal((1024, 256, true), (near.Width, mars.MainMaterial.MainTexture!.Width, near.IsDestroyed));
+    }
+
+    [Fact]
+    public void The_earth_gets_its_relief_gloss_and_air_back_after_the_anaglyph_view()
+    {
+        using var scene = new BodyScene();
+        var earth = scene.Visit("earth");
+        var gloss = earth.MainMaterial!.GetTexture("_GlossTex")!;
+
+        States.displayMode = States.DisplayMode.Anaglyph;
+        scene.Visit("earth");
+        Assert.Equal("Surface/PlanetCloudsNight_R", earth.MainMaterialRight!.Shader.Name);
+        Assert.Same(earth.MainMaterial.MainTexture, earth.MainMaterialRight.MainTexture);
+        Assert.Equal((Layers.LeftEye, true), (earth.SurfaceTransform!.SceneObject.Layer, gloss.IsDestroyed));
+        Assert.Null(earth.TiltTransform!.Find("RealAtmosphere"));
+
+        States.displayMode = States.DisplayMode.Plain;
+        scene.Visit("earth");
+        Assert.True(earth.MainMaterial.GetTexture("_GlossTex").IsAlive() && earth.MainMaterial.GetTexture("_BumpTex").IsAlive());
+        Assert.Equal((Layers.Default, null), (earth.SurfaceTransform.SceneObject.Layer, earth.MainMaterialRight));
+        Assert.NotNull(earth.TiltTransform.Find("RealAtmosphere"));
+    }
+
+    [Fact]
+    public void A_missing_map_is_told_once_and_the_others_still_load()
+    {
+        using var scene = new BodyScene();
+        scene["mars"].SetMaterial("Surface/PlanetBumpClouds", false);
+
+        var mars = scene.Visit("mars");
+
+        Assert.NotNull(mars.MainMaterial!.GetTexture("_BumpTex"));
+        Assert.Contains("Clouds/Mars", Assert.Single(scene.Host.Errors));
+    }
+
+    [Fact]
+    public void The_size_limits_lower_a_level_by_halvings()
+    {
+        using var assets = new TempFolder();
+        File.WriteAllText(Path.Combine(assets.Path, "MaxTextureSize.txt"), "a 600\r\nb 100\nc 2048\nd many\ne 1 2\n");
+        using var host = new TestHost(assets: assets.Path);
+
+        Assert.Equal([1, 0, 3, 3, 3], "abcde".Select(name => PlanetTextureLimiter.LimitSize($"{name}", 3, 2048)));
+    }
+
+    [Theory]
+    [InlineData(0, 100, 0.5f, 0.5f)]
+    [InlineData(1, 100, 1, 0.5f)]
+    [InlineData(3, 100, 1, 1)]
+    [InlineData(0, -100, 1, 1)]
+    [InlineData(0, 2000, 50, 1)]
+    [InlineData(0, 0.5f, 1, -78)]
+    public void A_body_hides_the_share_of_the_sun_that_it_covers(float aside, float ahead, float radius, float share)
+    {
+        var flare = Vector3.Zero;
+        float seen = PlanetUtils.CalculateSunIntersection(
+            radius, new Vector3(aside, 0, ahead), new Vector3(0, 0, 1000), Vector3.Zero, 1000, 10, ref flare);
+
+        Assert.Equal(share, seen, 0.05f);
+        Assert.True(float.IsFinite(flare.Magnitude));
+    }
+
+    [Fact]
+    public void The_interior_takes_the_surfaces_place_and_closes_from_where_it_stands()
+    {
+        using var scene = new BodyScene();
+        float opened = -1;
+        Template.Register("PlanetSection/io/dissection", root =>
+        {
+            root.AddChild("Io").Add(new MeshRenderer { SharedMaterial = new Material("Unlit/Color") { Name = "Outer" } });
+            root.AddComponent<Dissection>().Opening.SetCurve(AnimationCurve.Linear(0, 0, 2, 1), share => opened = share);
+        });
+        var io = scene.Visit("io");
+
+        io.ShowInterior(true);
+        scene.Host.StepUntil(() => opened >= 0.25f);
+        Assert.False(io.SurfaceTransform!.SceneObject.ActiveInHierarchy);
+        Assert.Same(io.MainMaterial, io.TiltTransform!.Find("dissection/Io")!.GetComponent<MeshRenderer>()!.SharedMaterial);
+
+        io.ShowInterior(false);
+        scene.Host.Run(0.6);
+        Assert.True(io.SurfaceTransform.SceneObject.ActiveInHierarchy);
+        Assert.Null(io.TiltTransform.Find("dissection"));
+    }
+
+    [Fact]
+    public void The_earth_is_drawn_with_desert_by_day_a_blue_limb_and_a_dark_night()
+    {
+        using var scene = new BodyScene(graphics: true);
+        var sahara = BodyMeshes.Direction(new Vector2(0.5f + 10 / 360f, 0.5f + 24 / 180f));
+
+        scene.Visit("earth", earth => earth.SurfaceTransform!.TransformDirection(sahara));
+        Color32 desert = scene.Host.Pixel(160, 120);
+        Color32 limb = Enumerable.Range(0, 160).Select(x => scene.Host.Pixel(x, 120)).First(pixel => pixel.b > 110);
+        scene.Visit("earth", earth => earth.SurfaceTransform!.TransformDirection(Vector3.Up * 0.3f - sahara));
+        Color32 night = scene.Host.Pixel(160, 120);
+
+        Assert.True(desert.r > 140 && desert.r > desert.b, $"{desert}");
+        Assert.True(limb.b > limb.r + 30, $"{limb}");
+        Assert.True(night.r + night.g + night.b < 60, $"{night}");
+        Assert.Empty(scene.Host.Errors);
+    }
+
+    [Fact]
+    public void A_decorative_body_loads_its_map_at_once_and_keeps_its_halo_on_the_limb()
+    {
+        using var host = new TestHost();
+        var camera = new SceneObject().AddComponent<Camera>();
+        var body = new SceneObject("mars");
+        var surface = body.AddChild("Surface").AddComponent<MeshRenderer>();
+        var halo = body.AddChild("Atmosphere").Add(new MeshRenderer { SharedMaterial = new Material("Atmosphere/Halo") });
+        body.Transform.Position = new Vector3(0, 0, 5);
+        body.Add(new PlanetFake
+        {
+            MainCamera = camera, Sun = camera.Transform, MeshLods = BodyMeshes.Globes, SurfaceShader = Shader.Require("Surface/Planet"),
+        });
+        host.Step(2);
+
+        Assert.Equal(2048, surface.SharedMaterial!.MainTexture!.Width);
+        Assert.Same(BodyMeshes.Globes[3], surface.Mesh);
+        Assert.Equal(4, halo.Transform.Position.z, 3);
+        Assert.Equal(4 / Math.Sqrt(24), halo.Transform.LocalScale.x, 3);
+    }
+}

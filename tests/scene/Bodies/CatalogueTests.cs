@@ -1,0 +1,97 @@
+namespace Tamu.Marovia.Tests.Bodies;
+
+public sealed class CatalogueTests : IDisposable
+{
+    readonly BodyScene scene = new();
+
+    [Fact]
+    public void All_62_bodies_are_there_and_each_can_be_visited_with_all_its_textures()
+    {
+        Assert.Equal(62, BodyScene.System.AllPlanets.Count(body => !body.IsStar));
+        foreach (var body in BodyScene.System.AllPlanets.Where(body => !body.IsStar && body.Name != Planet.PlutoBarycentre))
+        {
+            scene.Visit(body.Name, _ => Vector3.Up + Vector3.Right);
+            Assert.True(body.SurfaceTransform!.SceneObject.ActiveInHierarchy, body.Name);
+            Assert.DoesNotContain("name_", body.Title);
+        }
+
+        Assert.Empty(scene.Host.Errors);
+    }
+
+    [Fact]
+    public void Moons_have_their_own_radii_and_the_small_ones_stay_visible_in_the_orrery()
+    {
+        string[] moons = ["io", "triton", "larissa", "proteus", "nereid"];
+        Assert.Equal([1822, 1353, 97, 210, 170], moons.Select(name => Math.Round(scene[name].RealRadius * 6371)));
+        Assert.All(moons[2..], name => Assert.Equal(12.31, scene[name].RealRadius * scene[name].MultRadius, 2));
+    }
+
+    [Fact]
+    public void The_sun_stands_over_greenwich_and_the_tropic_at_noon_on_the_solstice()
+    {
+        var (longitude, latitude) = PlaceUnder(scene["sun"], scene.Visit("earth"));
+        Assert.InRange(longitude, 0, 1);
+        Assert.InRange(latitude, 23.3, 23.6);
+
+        scene.Host.Clock.Advance(3 * 3600);
+        Assert.InRange(PlaceUnder(scene["sun"], scene.Visit("earth")).Longitude, -45, -44);
+    }
+
+    [Theory]
+    [InlineData("moon", "earth")]
+    [InlineData("io", "jupiter")]
+    [InlineData("titan", "saturn")]
+    [InlineData("phobos", "mars")]
+    public void A_moon_shows_its_near_side_to_its_planet(string moon, string planet)
+    {
+        var (longitude, latitude) = PlaceUnder(scene[planet], scene.Visit(moon));
+        Assert.InRange(longitude, -10, 10);
+        Assert.InRange(latitude, -8, 8);
+    }
+
+    [Fact]
+    public void Comets_and_dwarfs_show_only_while_selected_and_moons_only_from_near_their_planet()
+    {
+        scene.Visit("jupiter");
+        Assert.Equal((0, 0, 1, 0), Visibilities());
+        scene.Visit("ceres");
+        Assert.Equal((1, 0, 0, 0), Visibilities());
+        scene.Visit("1P_Halley");
+        Assert.Equal((0, 1, 0, 0), Visibilities());
+
+        (float, float, float, float) Visibilities() =>
+            (scene["ceres"].Visibility, scene["1P_Halley"].Visibility, scene["io"].Visibility, scene["moon"].Visibility);
+    }
+
+    [Theory]
+    [InlineData("earth", "Earth", "Planet", "earth", "sun", "Earth")]
+    [InlineData("pluto", "Pluto", "Planet", "planet", "pluto", "Pluto")]
+    [InlineData("charon", "Charon", "Moon", "planet_moons", "pluto", "Charon")]
+    [InlineData("sat25544", "25544", "Satellite", "satellite", "earth", "25544 Satellites")]
+    [InlineData("eros", "Eros", "Dwarf-Asteroid", "sso", "sun", "Eros Dwarf Asteroids")]
+    [InlineData("1P_Halley", "1P_Halley", "Comet", "sso", "sun", "1P_Halley Comets")]
+    public void A_body_names_its_texts(string name, string tag, string category, string figures, string parent, string facts)
+    {
+        var body = scene[name];
+        Assert.Equal(
+            (tag, category, figures, parent, facts),
+            (body.objectTag, body.CategoryString, body.GetFiguresKind(), body.ParentName, string.Join(' ', body.GetFactsIdentifiers())));
+    }
+
+    [Fact]
+    public void A_temperature_is_given_on_both_scales_and_an_unknown_figure_not_at_all()
+    {
+        Assert.Matches("^[^\n]*C[^\n]*\n[^\n]*F[^\n]*$", scene["mars"].GetValueForKey("TEMPERATURE"));
+        Assert.Null(scene["mars"].GetValueForKey("FLAVOUR"));
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    /// <summary>Where on the map of <paramref name="ground"/> the other body stands overhead, in degrees east and north.</summary>
+    static (double Longitude, double Latitude) PlaceUnder(Planet overhead, Planet ground)
+    {
+        Vector3 up = ground.SurfaceTransform!.InverseTransformPoint(overhead.LastPosition).Normalized;
+        float Along(float u, float v) => Vector3.Dot(up, BodyMeshes.Direction(new Vector2(u, v)));
+        return (MathF.Atan2(Along(0.75f, 0.5f), Along(0.5f, 0.5f)) * Scalar.Rad2Deg, MathF.Asin(Along(0, 1)) * Scalar.Rad2Deg);
+    }
+}

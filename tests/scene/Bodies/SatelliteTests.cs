@@ -1,0 +1,80 @@
+using System.Text.Json;
+using Tamu.MathLib;
+
+namespace Tamu.Marovia.Tests.Bodies;
+
+public class SatelliteTests
+{
+    // Test case 28872 of "Revisiting Spacetrack Report #3", which comes down within an hour.
+    const string FallingLine1 = "1 28872U 05037B   05333.02012661  .25992681  00000-0  24476-3 0  1534";
+    const string FallingLine2 = "2 28872  96.4736 157.9986 0303955 244.0492 110.6523 16.46015938 10708";
+
+    [Fact]
+    public void An_old_packaged_set_is_moved_to_the_present_with_its_true_period_and_tilt()
+    {
+        using var host = new TestHost();
+        var station = new ArtificialSatelliteObjectMath(TleOrbits.GetDefaultOrbits()!["sat25544"]);
+        double now = TimeMachineManager.NowJD;
+        var pole = new Vector3D(0, Math.Cos(0.40909), -Math.Sin(0.40909));
+
+        Assert.True(station.Validate(now) && station.Validate(now + 360) && !station.Validate(now + 370));
+        Assert.Equal(station.GetPosition(station.MaxValidDate), station.GetPosition(now + 400));
+        Assert.Equal(92.9, station.OrbitPeriod(now) * 1440, 0.2);
+        Assert.Equal(1.08, station.GetPosition(now).magnitude, 5);
+        var normal = Vector3D.Cross(station.GetPosition(now + 0.01), station.GetPosition(now)).normalized;
+        Assert.Equal(51.6, double.RadiansToDegrees(Math.Acos(Vector3D.Dot(normal, pole))), 0.2);
+    }
+
+    [Fact]
+    public void A_satellite_that_has_come_down_has_no_later_dates()
+    {
+        var orbit = new SatelliteOrbit("MINOTAUR R/B", FallingLine1, FallingLine2);
+        var model = new ArtificialSatelliteObjectMath(orbit);
+
+        Assert.True(model.Validate(orbit.Epoch));
+        Assert.False(model.Validate(orbit.Epoch + 1) || model.Validate(orbit.Epoch + 300));
+        Assert.True(double.IsFinite(model.GetPosition(orbit.Epoch + 1).magnitude));
+    }
+
+    [Fact]
+    public void One_bad_satellite_rejects_a_document_but_a_row_without_one_does_not()
+    {
+        using var host = new TestHost();
+        object good = new { doc = new { name = "a", tle1 = FallingLine1, tle2 = FallingLine2 } };
+
+        Assert.Equal(["sat28872"], Parse(7, new { id = 1 }, good)!.Keys);
+        Assert.Null(Parse(good, good));
+        Assert.Null(Parse(good, new { doc = new { name = "b", tle1 = FallingLine1 } }));
+        Assert.Null(Parse(good, new { doc = new { name = "b", tle1 = "1", tle2 = "2" } }));
+
+        static Dictionary<string, SatelliteOrbit>? Parse(params object[] rows) =>
+            TleOrbits.OrbitsFromCouchDirect(JsonSerializer.Serialize(new { rows }));
+    }
+
+    [Fact]
+    public void A_download_replaces_only_the_satellites_it_has_and_a_bad_one_replaces_nothing()
+    {
+        using var server = new StubServer.StubServer();
+        using var scene = new BodyScene();
+        var (station, hubble) = (scene["sat25544"], scene["sat20580"].Trajectory);
+        var fresh = new SatelliteOrbit("ISS", station.tle1!, station.tle2!).MovedTo(new DateTime(2025, 6, 1));
+        string document = JsonSerializer.Serialize(new
+        {
+            rows = new[] { new { doc = new { name = "ISS", tle1 = fresh.Line1, tle2 = fresh.Line2 } } },
+        });
+        AppSettings.Set("satellitesServer", server.Address);
+
+        foreach (string answer in new[] { document, "<html>", """{"rows":[]}""" })
+        {
+            var before = station.Trajectory;
+            server.Map("/-/categories/MaroviaLite/satellites", StubServer.StubResponse.Json(answer));
+            scene.Host.Step(5);
+            TleOrbits.LoadAllSatellitesFromCouch(BodyScene.System.AllPlanets);
+            scene.Host.StepUntil(() => station.Trajectory != before);
+
+            Assert.Equal(document, File.ReadAllText(TleOrbits.GetCategoryPath(TleOrbits.CategoryName)));
+            Assert.Equal((fresh.Line1, hubble), (station.tle1, scene["sat20580"].Trajectory));
+            Assert.Equal((13, fresh.Line1), (TleOrbits.GetDefaultOrbits()!.Count, TleOrbits.GetDefaultOrbits()!["sat25544"].Line1));
+        }
+    }
+}
