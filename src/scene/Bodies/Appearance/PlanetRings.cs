@@ -3,8 +3,7 @@ sealed class PlanetRings(Transform disc, string planetName)
 {
     const int Levels = 5;
 
-    readonly Texture2D?[] textures =
-        [.. Enumerable.Range(0, Levels).Select(level => Resources.Load<Texture2D>($"RingsTextures/{planetName}Rings{level}"))];
+    readonly Texture2D?[] textures = [.. Enumerable.Range(0, Levels).Select(level => Load($"{planetName}Rings{level}"))];
 
     public BodyPart Part { get; } = new(disc);
 
@@ -28,4 +27,9 @@ sealed class PlanetRings(Transform disc, string planetName)
         material.Color = (Color.White * Math.Min(height + 0.3f, 1)).WithAlpha(1);
         Part.UpdateRightEye();
     }
+
+    // With mip levels, because rings seen at a slant are squeezed far more than their distance tells.
+    static Texture2D? Load(string name) => Resources.Load<Texture2D>("RingsTextures/" + name) is { } strip
+        ? new Texture2D(strip.ToPicture(), mipmaps: true) { Wrap = TextureWrap.Clamp, FilterMode = FilterMode.Trilinear }
+        : null;
 }

@@ -28,8 +28,8 @@ void main()
     vec4 columns = gather(air, nearest - ray * enter, ray, enter + leave, _Light.xyz);
 
     float cosine = -dot(ray, _Light.xyz);
-    float forwards = _XX.x * (1.0 + cosine * cosine) / pow(max(_XX.y - _XX.z * cosine, 0.02), 1.5);
-    vec3 scattering = (_cInvWaveLength.rgb * _fKrESun + _fKmESun * (1.0 + forwards)) * _fScaleDepth;
+    float forwards = _XX.x * (1.0 + cosine * cosine) / pow(max(_XX.y - _XX.z * cosine, 0.03), 1.5);
+    vec3 scattering = (_cInvWaveLength.rgb * _fKrESun * (1.0 + 0.6 * forwards) + _fKmESun * (1.0 + forwards)) * _fScaleDepth;
     float thinning = 1.0 - aUv.y;
     glow = develop(air, columns.rgb * scattering * thinning, columns.w * thinning);
 }

@@ -12,6 +12,10 @@ struct Air
 varying vec4 glow;
 
 #ifdef VERTEX
+// What a column of air absorbs besides scattering, and how slowly the light that is scattered many times dies away.
+const vec3 Ozone = vec3(0.008, 0.03, 0.0);
+const vec3 Twilight = vec3(0.014, 0.012, 0.007);
+
 // Columns of air from a point to space, by Schüler's approximation of the Chapman function (GPU Pro 3).
 float airMass(Air air, float radius, float cosZenith)
 {
@@ -35,7 +39,8 @@ vec4 gather(Air air, vec3 start, vec3 ray, float span, vec3 sun)
         vec3 point = start + ray * (stride * (float(i) + 0.5));
         float radius = max(length(point), 1.0);
         float columns = exp((1.0 - radius) / air.scaleHeight) * stride / air.scaleHeight;
-        vec3 sunlight = exp(-air.extinction * airMass(air, radius, dot(point, sun) / radius));
+        float path = airMass(air, radius, dot(point, sun) / radius);
+        vec3 sunlight = 0.75 * exp(-(air.extinction + Ozone) * path) + 0.25 * exp(-Twilight * path);
         sum.rgb += sunlight * exp(-air.extinction * sum.w) * (1.0 - exp(-air.extinction * columns)) / air.extinction;
         sum.w += columns;
     }
@@ -48,7 +53,9 @@ vec3 placeVertex(vec3 camera, float miss, float objectScale, out vec3 nearest)
 {
     float distance = length(camera);
     vec3 outwards = camera / distance;
-    vec3 side = normalize(cross(outwards, abs(outwards.y) < 0.9 ? vec3(0, 1, 0) : vec3(1, 0, 0)));
+    // From the world's axes, so that the corners of the ground's mesh and the sky's meet.
+    vec3 up = safeNormalize(uWorldToObject[1].xyz);
+    vec3 side = normalize(cross(outwards, abs(dot(outwards, up)) < 0.9 ? up : safeNormalize(uWorldToObject[0].xyz)));
     vec3 across = side * aPosition.x + cross(outwards, side) * aPosition.z;
     float sine = min(miss / distance, 1.0), cosine = sqrt(1.0 - sine * sine);
     vec3 ray = across * sine - outwards * cosine;
@@ -70,7 +77,7 @@ float entry(Air air, vec3 camera, vec3 ray, float miss)
 vec4 develop(Air air, vec3 light, float columns)
 {
     float luminance = dot(light, vec3(0.3, 0.45, 0.25));
-    vec3 shown = 1.0 - exp(-light * mix(0.8, 1.25, smoothstep(0.1, 0.6, luminance)));
+    vec3 shown = 1.0 - exp(-light * mix(0.62, 1.25, smoothstep(0.1, 0.6, luminance)));
     shown *= mix(vec3(0.62, 0.86, 1.12), vec3(0.72, 0.95, 1.25), smoothstep(0.1, 0.6, luminance));
     return vec4(shown, 1.0 - exp(-0.55 * air.extinction.g * columns));
 }

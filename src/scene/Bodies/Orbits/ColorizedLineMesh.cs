@@ -77,6 +77,9 @@ public sealed class ColorizedLineMesh : Component
 
     public void SetAlpha(float alpha) => Set(Alpha, alpha);
 
+    /// <summary>Scales the line's opacity for good.</summary>
+    public void SetWeight(float weight) => Set("_Weight", weight);
+
     public void SetColor(Color color) => Set(LineColor, color);
 
     /// <param name="tailAlpha">0 fades the line towards its tail, 1 draws it evenly.</param>

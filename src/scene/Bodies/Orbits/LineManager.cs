@@ -6,6 +6,9 @@ public sealed class LineManager : Component
     // More segments than this look no rounder from where an orbit is shown, and a software renderer pays for each.
     const int MostSegments = 512;
 
+    // Thirteen orbits cross the Earth's face, and must not cage it.
+    const float SatelliteWeight = 0.26f;
+
     readonly List<Vector3> thinned = [];
 
     public readonly Dictionary<Planet, ColorizedLineMesh> Lines = [];
@@ -18,6 +21,7 @@ public sealed class LineManager : Component
         var line = lineTemplate.Instantiate(Transform);
         line.Name = planet.Name;
         Lines[planet] = line.GetComponent<ColorizedLineMesh>()!;
+        Lines[planet].SetWeight(planet.IsArtificialSatellite ? SatelliteWeight : 1);
     }
 
     public void TurnAnaglyph(bool on)

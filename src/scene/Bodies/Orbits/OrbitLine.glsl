@@ -9,13 +9,14 @@ uniform vec4 _LineColor = vec4(1);
 uniform vec4 _HeadPoint;
 uniform float _LineWidth = 4;  // in pixels, with the room that its soft edges may take
 uniform float _Alpha = 1;
+uniform float _Weight = 1;
 uniform float _TailAlpha, _HeadShift;
 uniform int _Head, _Tail, _Loop;
 
 noperspective varying float across;  // pixels from the middle of the line
 varying vec4 color;
 
-float halfWidth() { return 0.17 * _LineWidth + 0.5; }
+float halfWidth() { return 0.18 * _LineWidth + 0.5; }
 
 #ifdef VERTEX
 // Moves a point that lies behind the near plane along its segment onto that plane.
@@ -29,7 +30,7 @@ float brightness(float index, float last)
 {
     float along = (index - float(_Tail) - _HeadShift) / (last + 1.0 - float(_Tail));
     along = _HeadShift == 0.0 ? along : fract(along);
-    return mix(smoothstep(0.0, 0.12, along) * mix(0.38, 1.0, along * along), 0.6, _TailAlpha);
+    return mix(smoothstep(0.0, 0.12, along) * mix(0.45, 1.0, along * along), 0.6, _TailAlpha);
 }
 
 void main()
@@ -49,7 +50,7 @@ void main()
 
     // Dark body colours are lifted, and so is a fading line, to stay legible on black.
     color.rgb = _LineColor.rgb / sqrt(largestPart(_LineColor.rgb));
-    color.a = _Alpha * sqrt(_LineColor.a) * brightness(index + step(0.0, aUv.x), last);
+    color.a = _Alpha * _Weight * sqrt(_LineColor.a) * brightness(index + step(0.0, aUv.x), last);
 #ifdef ANAGLYPH
     color.rgb = vec3(dot(color.rgb, vec3(0.3, 0.55, 0.15)));
 #endif

@@ -22,7 +22,7 @@ void main()
 {
     vec3 hue = _Color.rgb / largestPart(_Color.rgb);
 #ifdef SUNLIT
-    float width = 0.085;
+    float width = 0.17;
     float backlight = pow(max(_LightPos.y, 0.0), 8.0);
     glow = vec4(mix(hue, vec3(1), 0.25), smoothstep(-0.25, 0.6, dot(aPosition, _LightPos.xyz)) + 1.2 * backlight);
 #else

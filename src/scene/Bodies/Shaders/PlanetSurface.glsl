@@ -17,8 +17,7 @@ uniform vec4 _Shading = vec4(1, 0.05, 0.3, 0);  // relief, twilight, dust, limb 
 uniform vec4 _HazeColor;
 #ifdef RINGS
 uniform vec4 _SunDirection;
-uniform sampler2D _SecondTex = clear;
-uniform vec4 _RingsEdges = vec4(1, 2, 1, 0);  // inner and outer, in the planet's radii
+#include "RingProfile.glsl"
 #else
 uniform vec4 _LightPos = vec4(0, 0, -1, 1);
 #endif
@@ -93,9 +92,8 @@ float ringShadow()
 {
     vec3 toSun = sunDirection();
     float reach = -place.y / (toSun.y + (toSun.y < 0.0 ? -1e-4 : 1e-4));
-    float across = (length(place.xz + toSun.xz * reach) - _RingsEdges.x) / (_RingsEdges.y - _RingsEdges.x);
-    float opacity = texture(_SecondTex, vec2(clamp(across, 0.0, 1.0), 0.5)).a;
-    return reach > 0.0 ? 1.0 - 0.93 * opacity * (2.0 - opacity) : 1.0;
+    float opacity = ringAt(place.xz + toSun.xz * reach).a;
+    return reach > 0.0 ? 1.0 - 0.9 * opacity * (2.0 - opacity) : 1.0;
 }
 #endif
 
@@ -122,11 +120,11 @@ void main()
 #endif
 
     // Light adds up linearly, while colours are stored with a gamma of about two.
-    vec3 color = albedo * albedo * (1.12 * reflected(light, facing) + Starlight);
+    vec3 color = albedo * albedo * (1.05 * reflected(light, facing) + Starlight);
 
 #ifdef SEAS
     float miss = dot(mirror, mirror);
-    float glint = 0.3 * exp2(-130.0 * miss) + 0.045 * exp2(-22.0 * miss);
+    float glint = 0.3 * exp2(-260.0 * miss) + 0.06 * exp2(-45.0 * miss);
     float grazing = 1.0 - facing;
     color += texture(_GlossTex, uv).g * glint * (level + 6.0 * level * grazing * grazing) * vec3(1, 0.92, 0.78);
 #endif
@@ -136,7 +134,9 @@ void main()
     vec3 lamps = texture(_NightTex, uv).rgb;
     vec3 sunset = mix(vec3(1, 0.62, 0.42), vec3(1), smoothstep(-0.04, 0.24, sun.z));
     vec3 clouds = _CloudsCol.rgb * (reflected(daylight(sun.z + 0.02, _Shading.y), facing) * sunset + Starlight * vec3(0.5, 0.7, 1));
-    color = mix(color * sunset + lamps * lamps * 1.3 * (1.0 - smoothstep(-0.14, 0.03, sun.z)), clouds, cover);
+    // The air over the ground adds its blue afterwards, and takes about as much from the ground's own light.
+    color *= sunset * vec3(0.9, 0.84, 0.68);
+    color = mix(color + lamps * lamps * 1.3 * (1.0 - smoothstep(-0.14, 0.03, sun.z)), clouds, cover);
 #endif
 
     float haze = 1.0 - facing;

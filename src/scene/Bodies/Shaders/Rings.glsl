@@ -4,8 +4,8 @@
 #pragma variant _L: colormask r
 #pragma variant _R: colormask gb
 
-uniform sampler2D _SecondTex = clear;
-uniform vec4 _RingsEdges = vec4(1, 2, 1, 0);  // inner and outer in the planet's radii, then that radius in the mesh's units
+#include "RingProfile.glsl"
+
 uniform vec4 _SunDirection;
 uniform vec4 _Color = vec4(1);
 
@@ -29,15 +29,15 @@ void main()
     vec3 point = vec3(place.x, 0, place.y);
     vec3 toSun = (_SunDirection.xyz - 0.5) * vec3(-2, -2, 2);
     vec3 toEye = normalize(uCameraInObject / _RingsEdges.z - point);
-    vec4 ring = texture(_SecondTex, vec2((length(place) - _RingsEdges.x) / (_RingsEdges.y - _RingsEdges.x), 0.5));
+    vec4 ring = ringAt(place);
 
     // Seen at a slant the rings are more opaque; seen from their unlit side, the densest parts are the darkest.
     float opacity = mix(ring.a, ring.a * (2.0 - ring.a), 1.0 - abs(toEye.y));
-    float light = toSun.y * toEye.y >= 0.0 ? 1.1 : 1.0 - 0.75 * ring.a * ring.a;
-    light *= _Color.r * smoothstep(0.985, 1.015, clearance(point, toSun));
+    float light = toSun.y * toEye.y >= 0.0 ? 1.0 : 1.0 - 0.6 * ring.a * ring.a;
+    light *= (0.62 + 0.5 * _Color.r) * smoothstep(0.985, 1.015, clearance(point, toSun));
 
     float limb = clearance(point, toEye);
     opacity *= clamp((limb - 1.0) / max(fwidth(limb), 1e-5) + 0.2, 0.0, 1.0);
-    fragColor = vec4(ring.rgb * sqrt(light + 0.008), opacity);
+    fragColor = vec4(ring.rgb * sqrt(light + 0.012), opacity);
 }
 #endif

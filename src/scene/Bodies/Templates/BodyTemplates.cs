@@ -86,7 +86,7 @@ static class BodyTemplates
         planet.RealRingsRadius = planet.RingsRadius = ringsRadius;
 
         float inner = (float)(innerKm * PlanetUtils.UnitsPerKilometre), outer = (float)(outerKm * PlanetUtils.UnitsPerKilometre);
-        var rings = Draw(tilt.AddChild("Rings"), BodyMeshes.Annulus(inner, outer, 96), "Surface/Rings");
+        var rings = Draw(tilt.AddChild("Rings"), BodyMeshes.Annulus(0.96f * inner, 1.02f * outer, 64), "Surface/Rings");
         rings.SharedMaterial!.SetVector(SurfaceProperties.RingsEdges, new Vector4(inner / radius, outer / radius, radius, 0));
     }
 
