@@ -105,12 +105,12 @@ public class AppearanceTests
         var sahara = BodyMeshes.Direction(new Vector2(0.5f + 10 / 360f, 0.5f + 24 / 180f));
 
         scene.Visit("earth", earth => earth.SurfaceTransform!.TransformDirection(sahara));
-        Color32 desert = scene.Host.Pixel(160, 120);
+        Color32 desert = Enumerable.Range(140, 40).Select(x => scene.Host.Pixel(x, 120)).MaxBy(pixel => pixel.r - pixel.b);
         Color32 limb = Enumerable.Range(0, 160).Select(x => scene.Host.Pixel(x, 120)).First(pixel => pixel.b > 110);
         scene.Visit("earth", earth => earth.SurfaceTransform!.TransformDirection(Vector3.Up * 0.3f - sahara));
         Color32 night = scene.Host.Pixel(160, 120);
 
-        Assert.True(desert.r > 140 && desert.r > desert.b, $"{desert}");
+        Assert.True(desert.r > 140 && desert.r > desert.b + 30, $"{desert}");
         Assert.True(limb.b > limb.r + 30, $"{limb}");
         Assert.True(night.r + night.g + night.b < 60, $"{night}");
         Assert.Empty(scene.Host.Errors);

@@ -3,12 +3,11 @@ namespace Tamu.Marovia.Tests.Bodies;
 /// <summary>The real scene in the proportional view, at noon UTC on 21 June 2025.</summary>
 sealed class BodyScene : IDisposable
 {
-    public BodyScene(bool graphics = false, Action? beforeLoading = null)
+    public BodyScene(bool graphics = false)
     {
         Host = graphics ? new TestHost(320, 240).WithGraphics() : new TestHost();
         Dispatcher.Instance.Ensure();
         States.isOrreryMode = false;
-        beforeLoading?.Invoke();
         Scenes.Load(MainScene.Name);
         Host.Step(2);
     }

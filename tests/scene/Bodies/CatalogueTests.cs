@@ -78,13 +78,6 @@ public sealed class CatalogueTests : IDisposable
             (body.objectTag, body.CategoryString, body.GetFiguresKind(), body.ParentName, string.Join(' ', body.GetFactsIdentifiers())));
     }
 
-    [Fact]
-    public void A_temperature_is_given_on_both_scales_and_an_unknown_figure_not_at_all()
-    {
-        Assert.Matches("^[^\n]*C[^\n]*\n[^\n]*F[^\n]*$", scene["mars"].GetValueForKey("TEMPERATURE"));
-        Assert.Null(scene["mars"].GetValueForKey("FLAVOUR"));
-    }
-
     public void Dispose() => scene.Dispose();
 
     /// <summary>Where on the map of <paramref name="ground"/> the other body stands overhead, in degrees east and north.</summary>

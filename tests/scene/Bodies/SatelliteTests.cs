@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tamu.MathLib;
+using Tamu.Stub;
 
 namespace Tamu.Marovia.Tests.Bodies;
 
@@ -54,7 +55,7 @@ public class SatelliteTests
     [Fact]
     public void A_download_replaces_only_the_satellites_it_has_and_a_bad_one_replaces_nothing()
     {
-        using var server = new StubServer.StubServer();
+        using var server = new StubServer();
         using var scene = new BodyScene();
         var (station, hubble) = (scene["sat25544"], scene["sat20580"].Trajectory);
         var fresh = new SatelliteOrbit("ISS", station.tle1!, station.tle2!).MovedTo(new DateTime(2025, 6, 1));
@@ -67,7 +68,7 @@ public class SatelliteTests
         foreach (string answer in new[] { document, "<html>", """{"rows":[]}""" })
         {
             var before = station.Trajectory;
-            server.Map("/-/categories/MaroviaLite/satellites", StubServer.StubResponse.Json(answer));
+            server.Map("/-/categories/MaroviaLite/satellites", StubResponse.Json(answer));
             scene.Host.Step(5);
             TleOrbits.LoadAllSatellitesFromCouch(BodyScene.System.AllPlanets);
             scene.Host.StepUntil(() => station.Trajectory != before);

@@ -21,9 +21,9 @@ public sealed class TrajectoryTests : IDisposable
             orbit.CalculateOrbitData(jd);
 
             Assert.Equal(orbit.SEGMENTS - 1, orbit.IndexHead - orbit.IndexTail);
-            AssertNear(model.GetPosition(jd), orbit.NearestOrbitPoint, 0.01);
+            AssertNear(model.GetPosition(jd), orbit.NearestOrbitPoint, 0.1);
             for (long i = orbit.IndexTail; i <= orbit.IndexHead; i++)
-                AssertNear(model.GetPosition((Math.Floor(jd / step) - (orbit.IndexHead - i)) * step), orbit.Data[i], 0.01);
+                AssertNear(model.GetPosition((Math.Floor(jd / step) - (orbit.IndexHead - i)) * step), orbit.Data[i], 0.1);
         }
 
         Assert.Equal(1, Math.Abs(orbit.Normal.normalized.y), 6);

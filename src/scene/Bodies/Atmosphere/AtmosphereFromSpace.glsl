@@ -20,7 +20,9 @@ void main()
     Air air = Air(_fOuterRadius / _fInnerRadius, 1.0 / (_fScaleOverScaleDepth * _fInnerRadius), extinction);
 
     vec3 camera = uCameraInObject * air.top;
-    float miss = mix(1.0, air.top, aUv.y);
+    // The innermost of the ten rings lies clear, just inside the limb, so that the glow melts into the ground's.
+    float height = (aUv.y * 9.0 - 1.0) / 8.0;
+    float miss = height < -0.1 ? 0.997 : mix(0.9995, air.top, height);
     vec3 nearest;
     vec3 ray = placeVertex(camera, miss, 1.0 / air.top, nearest);
     float enter = entry(air, camera, ray, miss);
@@ -30,7 +32,7 @@ void main()
     float cosine = -dot(ray, _Light.xyz);
     float forwards = _XX.x * (1.0 + cosine * cosine) / pow(max(_XX.y - _XX.z * cosine, 0.03), 1.5);
     vec3 scattering = (_cInvWaveLength.rgb * _fKrESun * (1.0 + 0.6 * forwards) + _fKmESun * (1.0 + forwards)) * _fScaleDepth;
-    float thinning = 1.0 - aUv.y;
+    float thinning = height < -0.1 ? 0.0 : 1.0 - height;
     glow = develop(air, columns.rgb * scattering * thinning, columns.w * thinning);
 }
 #endif

@@ -1,5 +1,4 @@
 using Tamu;
-using Tamu.MathLib;
 
 /// <summary>A body for show, outside the model: it spins and lights itself, and has no date or orbit.</summary>
 /// <remarks>Its children are "Surface" and, if wanted, the discs "Atmosphere", "Glow1" and "Glow2".</remarks>
@@ -59,15 +58,11 @@ public sealed class PlanetFake : Component
     /// <summary>Stands a disc at the body's nearest point, as wide as the lines of sight that touch the body are there.</summary>
     public void PlaceObjectBeforeCamByTangent(float radius, float shift, Vector3 cameraPosition, float cameraDistance, Transform obj)
     {
-        Vector3 camera = MainCamera.Transform.Position, view = Transform.Position - camera;
-        var (first, second) = MathEx.CircleTangent(camera, Transform.Position, radius, radius * radius);
-        Vector3 toDisc = view * ((cameraDistance - radius) / cameraDistance);
-        float width = Vector3.Distance(first, second) / 2 * toDisc.Magnitude / (view + (first + second) / 2).Magnitude;
-        float scale = Transform.WorldScale.x == 0 ? 0 : width / Transform.WorldScale.x;
-        if (float.IsNaN(scale))
-            Log.Error($"PlaceObjectBeforeCamByTangent error ({Name})");
+        float toNearestPoint = radius - radius * radius / cameraDistance, worldScale = Transform.WorldScale.x;
+        if (Outline.Of(Transform.Position, radius, MainCamera.Transform.Position, toNearestPoint) is { } outline)
+            outline.Place(obj, worldScale == 0 ? 0 : 1 / worldScale);
         else
-            new Outline(camera + toDisc, view, scale).Place(obj);
+            Log.Error($"PlaceObjectBeforeCamByTangent error ({Name})");
     }
 
     protected override void OnCreate()

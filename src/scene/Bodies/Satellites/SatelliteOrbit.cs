@@ -23,7 +23,7 @@ public sealed class SatelliteOrbit
     public string Line2 { get; }
 
     /// <summary>The catalogue number, in five digits.</summary>
-    public string NoradId => Line1[2..7].Replace(' ', '0');
+    public string NoradId => elements.NoradId;
 
     /// <summary>A Julian date.</summary>
     public double Epoch => elements.Epoch;

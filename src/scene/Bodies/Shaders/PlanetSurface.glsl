@@ -12,7 +12,8 @@
 
 #include "Limb.glsl"
 
-uniform sampler2D _MainTex = gray;
+uniform sampler2D _MainTex = clear;
+uniform vec4 _Color = vec4(0.5);  // stands in until the map has arrived
 uniform vec4 _Shading = vec4(1, 0.05, 0.3, 0);  // relief, twilight, dust, limb darkening
 uniform vec4 _HazeColor;
 #ifdef RINGS
@@ -102,7 +103,8 @@ void main()
     float facing = max(view.x, 0.0);
     float level = daylight(sun.z, _Shading.y);
     float light = level;
-    vec3 albedo = texture(_MainTex, uv).rgb;
+    vec4 map = texture(_MainTex, uv);
+    vec3 albedo = mix(_Color.rgb, map.rgb, map.a);
 
 #ifdef RELIEF
     vec2 slope = (texture(_BumpTex, uv).ag * 2.0 - 1.0) * _Shading.x;

@@ -50,7 +50,7 @@ static class BodyTemplates
     [Template("RealAtmosphere")]
     static void RealAtmosphere(SceneObject root)
     {
-        var sky = Draw(root.AddChild("AtmFromSpace"), BodyMeshes.Circles(128, 8), "Atmosphere/SkyFromSpace");
+        var sky = Draw(root.AddChild("AtmFromSpace"), BodyMeshes.Circles(128, 9), "Atmosphere/SkyFromSpace");
         sky.Transform.LocalScale = Vector3.One * sky.SceneObject.AddComponent<AtmosphereFromSpace>().heightCoef;
         var ground = Draw(root.AddChild("GroundFromSpace"), BodyMeshes.Circles(128, 24), "Atmosphere/GroundFromSpace");
         ground.SceneObject.AddComponent<GroundFromSpace>();
