@@ -51,7 +51,8 @@ public sealed class AssetArchive : EngineObject
     {
         try
         {
-            var entry = zip.GetEntry(name) ?? zip.Entries.FirstOrDefault(other => Path.ChangeExtension(other.FullName, null) == name);
+            var entry = zip.GetEntry(name)
+                ?? zip.Entries.FirstOrDefault(other => Path.ChangeExtension(other.FullName, null) == name);
             using var packed = entry?.Open();
             var unpacked = new MemoryStream();
             packed?.CopyTo(unpacked);

@@ -322,8 +322,10 @@ public sealed partial class Planet
 
         float pixels = PlanetScreenSize * Math.Min(Screen.Width, Screen.Height) / (Tamu.Device.IsTablet ? 1 : 1.5f);
         int highest = FeaturesAvailability.AllowMaxSizeTextures ? 3 : 2;
-        int level = 0;
-        while (level < highest && pixels > TexLOD[level])
+
+        // The maps have no mip levels, so a body of a few pixels would sparkle with the map of level 0.
+        int level = pixels < 28 ? -2 : pixels < 60 ? -1 : 0;
+        while (level >= 0 && level < highest && pixels > TexLOD[level])
             level++;
         return level;
     }

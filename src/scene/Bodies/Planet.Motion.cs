@@ -99,7 +99,7 @@ public sealed partial class Planet
 
     public void UpdateRotation(double jd)
     {
-        if (_lastCombinedVisibility == 0 || SurfaceTransform is null || TiltTransform is not { SceneObject.ActiveInHierarchy: true })
+        if (_lastCombinedVisibility == 0 || SurfaceTransform is null || !TiltTransform!.SceneObject.ActiveInHierarchy)
             return;
 
         TiltTransform.LocalRotation = IsStar && Selected
@@ -216,7 +216,7 @@ public sealed partial class Planet
     {
         float visibility = 0;
         if (Selected && SolarSystem.Instance?.sun is { } sun)
-            visibility = Scalar.InverseLerp(0.5f, 1, Vector3.Distance(sun.LastPosition, LastPosition) / DistanceTo(cameraPosition));
+            visibility = Scalar.InverseLerp(0.5f, 1, DistanceTo(sun.LastPosition) / DistanceTo(cameraPosition));
         SetPointAlpha(1 - visibility);
         return visibility;
     }

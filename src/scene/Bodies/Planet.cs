@@ -32,7 +32,7 @@ public sealed partial class Planet : Component, IInfoObject
     /// <summary>The flattening, by axis.</summary>
     public Vector3 ScaleVector = Vector3.One;
 
-    /// <summary>How much the orrery view enlarges the body and its orbit, and the orbit's scale in the proportional view.</summary>
+    /// <summary>The scales of the body and its orbit in the orrery view, and of the orbit in the proportional view.</summary>
     public float MultRadius = 1, MultOrbit = 1, BaseMultOrbit = 1;
 
     /// <summary>The orbit is drawn at its true size times the local and the global multiplier.</summary>

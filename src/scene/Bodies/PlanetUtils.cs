@@ -8,7 +8,8 @@ public static class PlanetUtils
 
     /// <summary>The path, without extension, of the texture file at that blur level or the nearest sharper one.</summary>
     /// <returns>Null when there is no file; <paramref name="resourceTexture"/> may then hold a packaged texture.</returns>
-    public static string? GetTextureName(string TextureBaseName, string textureKind, int blurIndex, out Texture2D? resourceTexture)
+    public static string? GetTextureName(
+        string TextureBaseName, string textureKind, int blurIndex, out Texture2D? resourceTexture)
     {
         resourceTexture = null;
         for (int blur = blurIndex; blur >= 0; blur--)

@@ -9,7 +9,8 @@ public class RawReaderTests
     [InlineData("DXT1", 4096, 0, 524288, TextureFormat.DXT1)]
     [InlineData("DXT3", 256, 2, 65536, TextureFormat.DXT3)]
     [InlineData("DXT5", 2, 9, 16, TextureFormat.DXT5)]
-    public void A_dds_file_gives_its_largest_level_that_fits(string fourCC, int wanted, int level, int bytes, TextureFormat format) =>
+    public void A_dds_file_gives_its_largest_level_that_fits(
+        string fourCC, int wanted, int level, int bytes, TextureFormat format) =>
         AssertReads(new DDSImage(), TextureFiles.Dds(1024, fourCC), wanted, level, bytes, format);
 
     [Theory]

@@ -64,7 +64,8 @@ public sealed class TextureLoaderTests : IDisposable
         folder.Dispose();
     }
 
-    static byte[] Png(int side, Color color) => new Picture(side, side, [.. Enumerable.Repeat<Color32>(color, side * side)]).EncodeToPng();
+    static byte[] Png(int side, Color color) =>
+        new Picture(side, side, [.. Enumerable.Repeat<Color32>(color, side * side)]).EncodeToPng();
 
     string Write(string name, byte[] bytes)
     {

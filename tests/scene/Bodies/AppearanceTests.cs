@@ -108,7 +108,7 @@ public class AppearanceTests
         Color32 desert = Enumerable.Range(140, 40).Select(x => scene.Host.Pixel(x, 120)).MaxBy(pixel => pixel.r - pixel.b);
         Color32 limb = Enumerable.Range(0, 160).Select(x => scene.Host.Pixel(x, 120)).First(pixel => pixel.b > 110);
         scene.Visit("earth", earth => earth.SurfaceTransform!.TransformDirection(Vector3.Up * 0.3f - sahara));
-        Color32 night = scene.Host.Pixel(160, 120);
+        Color32 night = Enumerable.Range(150, 21).Select(x => scene.Host.Pixel(x, 120)).OrderBy(pixel => pixel.b).ElementAt(10);
 
         Assert.True(desert.r > 140 && desert.r > desert.b + 30, $"{desert}");
         Assert.True(limb.b > limb.r + 30, $"{limb}");
@@ -127,7 +127,8 @@ public class AppearanceTests
         body.Transform.Position = new Vector3(0, 0, 5);
         body.Add(new PlanetFake
         {
-            MainCamera = camera, Sun = camera.Transform, MeshLods = BodyMeshes.Globes, SurfaceShader = Shader.Require("Surface/Planet"),
+            MainCamera = camera, Sun = camera.Transform, MeshLods = BodyMeshes.Globes,
+            SurfaceShader = Shader.Require("Surface/Planet"),
         });
         host.Step(2);
 

@@ -75,12 +75,13 @@ public sealed class CatalogueTests : IDisposable
         var body = scene[name];
         Assert.Equal(
             (tag, category, figures, parent, facts),
-            (body.objectTag, body.CategoryString, body.GetFiguresKind(), body.ParentName, string.Join(' ', body.GetFactsIdentifiers())));
+            (body.objectTag, body.CategoryString, body.GetFiguresKind(), body.ParentName,
+                string.Join(' ', body.GetFactsIdentifiers())));
     }
 
     public void Dispose() => scene.Dispose();
 
-    /// <summary>Where on the map of <paramref name="ground"/> the other body stands overhead, in degrees east and north.</summary>
+    /// <summary>Where on the map of <paramref name="ground"/> the other body stands overhead, in degrees.</summary>
     static (double Longitude, double Latitude) PlaceUnder(Planet overhead, Planet ground)
     {
         Vector3 up = ground.SurfaceTransform!.InverseTransformPoint(overhead.LastPosition).Normalized;

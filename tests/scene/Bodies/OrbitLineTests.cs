@@ -13,7 +13,8 @@ public class OrbitLineTests
         rig.Distance = body.OrbitSize / 20;
         scene.Host.Step(5, 0.2);
 
-        Vector3 ahead = (Vector3)(body.Trajectory.GetSplinedPosition(TimeMachineManager.JD + 10) - body.Trajectory.NearestOrbitPoint);
+        var orbit = body.Trajectory;
+        var ahead = (Vector3)(orbit.GetSplinedPosition(TimeMachineManager.JD + 10) - orbit.NearestOrbitPoint);
         Vector2 heading = ((Vector2)rig.MainToScreen(ahead.Normalized * rig.Distance / 100)).Normalized;
 
         Assert.InRange(BrightestNear(heading * -6), 80, 255);

@@ -75,7 +75,8 @@ public class SatelliteTests
 
             Assert.Equal(document, File.ReadAllText(TleOrbits.GetCategoryPath(TleOrbits.CategoryName)));
             Assert.Equal((fresh.Line1, hubble), (station.tle1, scene["sat20580"].Trajectory));
-            Assert.Equal((13, fresh.Line1), (TleOrbits.GetDefaultOrbits()!.Count, TleOrbits.GetDefaultOrbits()!["sat25544"].Line1));
+            var nextStart = TleOrbits.GetDefaultOrbits()!;
+            Assert.Equal((13, fresh.Line1), (nextStart.Count, nextStart["sat25544"].Line1));
         }
     }
 }

@@ -13,8 +13,8 @@ static class SurfaceProperties
 
         if (material.HasProperty(SunDirection))
         {
-            Vector3 sun = surface.InverseTransformPoint(sunPosition).Normalized;
-            material.SetColor(SunDirection, new Color(0.5f - 0.5f * sun.x, 0.5f - 0.5f * sun.y, 0.5f + 0.5f * sun.z, packedAlpha));
+            Vector3 sun = surface.InverseTransformPoint(sunPosition).Normalized / 2;
+            material.SetColor(SunDirection, new Color(0.5f - sun.x, 0.5f - sun.y, 0.5f + sun.z, packedAlpha));
         }
     }
 

@@ -37,8 +37,7 @@ sealed class TextureSlot(string kind)
         string key = $"{kind}/{baseName}";
         if (PlanetUtils.GetTextureName(baseName, kind, blurIndex, out var packaged) is { } path)
         {
-            level = PlanetTextureLimiter.LimitSize(key, level, Planet.TextureDesiredSizes[level]);
-            Load(new TextureLoadItem(path, Planet.TextureDesiredSizes[level]));
+            Load(new TextureLoadItem(path, SizeOf(PlanetTextureLimiter.LimitSize(key, level, SizeOf(level)))));
         }
         else if (packaged is not null)
         {
@@ -67,6 +66,8 @@ sealed class TextureSlot(string kind)
         wanted = fromCache ? wanted : null;
         Hold(wanted);
     }
+
+    static int SizeOf(int level) => level < 0 ? Planet.TextureDesiredSizes[0] >> -level : Planet.TextureDesiredSizes[level];
 
     void Load(TextureLoadItem item)
     {

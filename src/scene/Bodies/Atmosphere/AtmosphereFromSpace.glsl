@@ -1,6 +1,6 @@
 // The air beyond the limb.
 #pragma shader Atmosphere/SkyFromSpace
-#pragma blend premultiplied; cull off; queue transparent-100
+#pragma blend premultiplied; cull off; queue transparent-99
 
 uniform vec4 _Light;
 uniform vec4 _cInvWaveLength;
@@ -22,7 +22,7 @@ void main()
     vec3 camera = uCameraInObject * air.top;
     // The innermost of the ten rings lies clear, just inside the limb, so that the glow melts into the ground's.
     float height = (aUv.y * 9.0 - 1.0) / 8.0;
-    float miss = height < -0.1 ? 0.997 : mix(0.9995, air.top, height);
+    float miss = height < -0.1 ? 0.996 : mix(0.9995, air.top, height);
     vec3 nearest;
     vec3 ray = placeVertex(camera, miss, 1.0 / air.top, nearest);
     float enter = entry(air, camera, ray, miss);
@@ -34,5 +34,6 @@ void main()
     vec3 scattering = (_cInvWaveLength.rgb * _fKrESun * (1.0 + 0.6 * forwards) + _fKmESun * (1.0 + forwards)) * _fScaleDepth;
     float thinning = height < -0.1 ? 0.0 : 1.0 - height;
     glow = develop(air, columns.rgb * scattering * thinning, columns.w * thinning);
+    glow.a = abs(height) < 0.1 ? 1.0 : glow.a;
 }
 #endif

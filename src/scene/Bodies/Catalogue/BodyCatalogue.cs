@@ -68,7 +68,10 @@ static class BodyCatalogue
         new("ariel", "uranus", UranusMoons.ariel, Km(578.9f), (99, 81, 70), (60, 5), 2),
         new("miranda", "uranus", UranusMoons.miranda, Km(235.8f), (194, 174, 169), (60, 5.5f), 1),
 
-        new("jupiter", "sun", PrimaryPlanets.jupiter, 11.209, (118, 116, 104), (10, 0.009f)) { Polar = 0.935f, SystemScale = 2.7f },
+        new("jupiter", "sun", PrimaryPlanets.jupiter, 11.209, (118, 116, 104), (10, 0.009f))
+        {
+            Polar = 0.935f, SystemScale = 2.7f,
+        },
         new("callisto", "jupiter", JupiterMoons.callisto, Km(2410.3f), (111, 95, 76), (40, 1), 15),
         new("ganymede", "jupiter", JupiterMoons.ganymede, Km(2634.1f), (116, 103, 92), (40, 1.5f), 6),
         new("europa", "jupiter", JupiterMoons.europa, Km(1569), (184, 174, 152), (40, 2), 3),
@@ -99,7 +102,10 @@ static class BodyCatalogue
         },
         Small("sedna", SmallSolarBodies.Sedna, (149, 112, 70), KuiperOrbit) with { Eccentric = true },
         Small("eris", SmallSolarBodies.Eris, (211, 210, 220), KuiperOrbit),
-        Small("eros", SmallSolarBodies.Eros, (95, 60, 25), 0.019f) with { Template = "Eros", Atmosphere = ToColor(95, 60, 25) / 2 },
+        Small("eros", SmallSolarBodies.Eros, (95, 60, 25), 0.019f) with
+        {
+            Template = "Eros", Atmosphere = ToColor(95, 60, 25) / 2,
+        },
         Small("golevka", SmallSolarBodies.Golevka, (211, 210, 220), 0.015f) with { Template = "Golevka" },
         Small("ida", SmallSolarBodies.Ida, (211, 210, 220), 0.013f) with { Template = "Ida" },
         Small("kleopatra", SmallSolarBodies.Kleopatra, (211, 210, 220), 0.011f) with { Template = "Kleopatra" },

@@ -9,7 +9,8 @@ public static class Comets
         new UniformRotationModel(0.4779166666666667, 0, 2451545, 0, 0));
 
     public static readonly BodyMath Halley = SmallSolarBody.AroundTheSun(
-        new EllipticalOrbit(87660832.10374054, 0.967143, 162.26269, 58.420081, 111.332485, 38.384264, 27506.9775, 2449400.5, false),
+        new EllipticalOrbit(
+            87660832.10374054, 0.967143, 162.26269, 58.420081, 111.332485, 38.384264, 27506.9775, 2449400.5, false),
         new PrecessingRotationModel(7, 0, 2451545, 66, 0, 3.6525));
 
     public static readonly BodyMath Borrelly = SmallSolarBody.AroundTheSun(

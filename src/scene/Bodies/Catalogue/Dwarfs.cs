@@ -1,7 +1,7 @@
 using Tamu.Astronomy;
 using Tamu.Astronomy.Planets.Theories;
 
-/// <summary>Models of five dwarf planets and Eros with tilted axes. The scene itself uses <see cref="SmallSolarBodies"/>.</summary>
+/// <summary>Five dwarf planets and Eros, with tilted axes. The scene uses <see cref="SmallSolarBodies"/>.</summary>
 public static class Dwarfs
 {
     public static readonly BodyMath Ceres = SmallSolarBody.AroundTheSun(
@@ -25,6 +25,7 @@ public static class Dwarfs
         new UniformRotationModel(1.08, 0, 2451545, 79.8f, 144));
 
     public static readonly BodyMath Eros = SmallSolarBody.AroundTheSun(
-        new EllipticalOrbit(169659895.06269398, 0.2222885, 10.830143, 304.430882, 178.613184, 208.403434, 643.20525, 2451171, false),
+        new EllipticalOrbit(
+            169659895.06269398, 0.2222885, 10.830143, 304.430882, 178.613184, 208.403434, 643.20525, 2451171, false),
         new UniformRotationModel(0.21958333333333332, 338.165f, 2451545, 78.7f, 107.23f));
 }

@@ -31,7 +31,8 @@ public static partial class PlanetLoader
 
     /// <summary>The template of a satellite by its NORAD number: the detailed one if asked for and there is one.</summary>
     public static Template? GetSatelliteObject(string id, bool hiResModel) =>
-        (hiResModel ? Template.Find($"_ArtificialSatellites/sat{id}Hi") : null) ?? Template.Find($"_ArtificialSatellites/sat{id}Lo");
+        (hiResModel ? Template.Find($"_ArtificialSatellites/sat{id}Hi") : null)
+        ?? Template.Find($"_ArtificialSatellites/sat{id}Lo");
 
     static void CreateSatellites(Dictionary<string, Planet> bodies)
     {

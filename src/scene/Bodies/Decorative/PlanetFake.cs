@@ -56,7 +56,8 @@ public sealed class PlanetFake : Component
     }
 
     /// <summary>Stands a disc at the body's nearest point, as wide as the lines of sight that touch the body are there.</summary>
-    public void PlaceObjectBeforeCamByTangent(float radius, float shift, Vector3 cameraPosition, float cameraDistance, Transform obj)
+    public void PlaceObjectBeforeCamByTangent(
+        float radius, float shift, Vector3 cameraPosition, float cameraDistance, Transform obj)
     {
         float toNearestPoint = radius - radius * radius / cameraDistance, worldScale = Transform.WorldScale.x;
         if (Outline.Of(Transform.Position, radius, MainCamera.Transform.Position, toNearestPoint) is { } outline)

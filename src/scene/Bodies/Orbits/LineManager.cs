@@ -53,7 +53,8 @@ public sealed class LineManager : Component
         }
 
         line.SetColor(planet.CurrentOrbitColor);
-        line.SetHeadAndTail(orbit.IndexHead / stride, (orbit.IndexTail + stride - 1) / stride, orbit.HasUniformOrbit, orbit.headPoint);
+        long tail = (orbit.IndexTail + stride - 1) / stride;
+        line.SetHeadAndTail(orbit.IndexHead / stride, tail, orbit.HasUniformOrbit, orbit.headPoint);
 
         int direction = orbit.HasUniformOrbit ? Math.Sign(TimeMachineManager.SliderSpeed) : 0;
         float faded = direction == 0 ? 0 : 1 - orbit.OrbitAlphaInv;

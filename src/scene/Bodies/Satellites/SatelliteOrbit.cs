@@ -35,7 +35,7 @@ public sealed class SatelliteOrbit
     public Vector3D? PositionAt(double jd) =>
         propagator.TryPropagate((jd - Epoch) * MinutesPerDay, out var position, out _) ? position : null;
 
-    /// <summary>The same orbit, free of drag, as if measured on another day. Its size and tilt are true, the place on it is not.</summary>
+    /// <summary>The orbit without drag, as if measured on another day: true in size and tilt, not in the place on it.</summary>
     public SatelliteOrbit MovedTo(DateTime day)
     {
         string epoch = string.Create(CultureInfo.InvariantCulture, $"{day.Year % 100:00}{day.DayOfYear:000}.00000000");

@@ -72,7 +72,8 @@ public static class TleOrbits
         // The download goes to a copy, so that the cache is replaced only by a document that has been read.
         string cache = CachePath, draft = cache + ".new";
         CopyWithTag(cache, draft);
-        var url = WebAddress.Join(Paths.SatellitesCouchServerURL, $"-/categories/{Uri.EscapeDataString(CategoryName)}/satellites");
+        var url = WebAddress.Join(
+            Paths.SatellitesCouchServerURL, $"-/categories/{Uri.EscapeDataString(CategoryName)}/satellites");
         LoadWithEtag(url, draft, status =>
         {
             if (status == DownloadStatus.Complete && ReadFile(draft) is { Count: > 0 })

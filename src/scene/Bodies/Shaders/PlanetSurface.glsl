@@ -135,7 +135,8 @@ void main()
     cover *= 0.35 + 0.65 * cover;
     vec3 lamps = texture(_NightTex, uv).rgb;
     vec3 sunset = mix(vec3(1, 0.62, 0.42), vec3(1), smoothstep(-0.04, 0.24, sun.z));
-    vec3 clouds = _CloudsCol.rgb * (reflected(daylight(sun.z + 0.02, _Shading.y), facing) * sunset + Starlight * vec3(0.5, 0.7, 1));
+    float aloft = reflected(daylight(sun.z + 0.02, _Shading.y), facing);
+    vec3 clouds = _CloudsCol.rgb * (aloft * sunset + Starlight * vec3(0.5, 0.7, 1));
     // The air over the ground adds its blue afterwards, and takes about as much from the ground's own light.
     color *= sunset * vec3(0.9, 0.84, 0.68);
     color = mix(color + lamps * lamps * 1.3 * (1.0 - smoothstep(-0.14, 0.03, sun.z)), clouds, cover);

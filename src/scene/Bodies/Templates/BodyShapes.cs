@@ -21,7 +21,7 @@ static class BodyShapes
         ["CometIkeyazhang"] = new(12, 8, 9),
     };
 
-    /// <summary>The mesh levels of the body with that template, coarsest first, mapped as <see cref="BodyMeshes.Direction"/>.</summary>
+    /// <summary>A template's mesh levels, coarsest first, mapped as <see cref="BodyMeshes.Direction"/>.</summary>
     public static Mesh[] Irregular(string templateName)
     {
         Vector3 axes = Axes[templateName];

@@ -76,7 +76,8 @@ static class BodyTemplates
         return (root.Add(new Planet { MeshLods = meshLods ?? BodyMeshes.Globes }), tilt);
     }
 
-    static void AddHalo(SceneObject tilt, string shader) => Draw(tilt.AddChild("Atmosphere"), BodyMeshes.Circles(112, 1, 1.3f), shader);
+    static void AddHalo(SceneObject tilt, string shader) =>
+        Draw(tilt.AddChild("Atmosphere"), BodyMeshes.Circles(112, 1, 1.3f), shader);
 
     static void Ringed(SceneObject root, float radius, float innerKm, float outerKm, float ringsRadius)
     {
