@@ -3,12 +3,17 @@ namespace Tamu.EngineRawLoader;
 /// <summary>Reads DDS and PVR files, each on a thread of its own, and uploads their bytes as they are.</summary>
 public sealed class RawLoaderImpl : IRawLoaderImpl
 {
+    static readonly List<Thread> readers = [];
+
     OnRawDataLoadedCallback? dataLoadedCallback;
     OnRawTextureLoadedCallback? textureLoadedCallback;
 
     // Written by the reading thread before it reports; the dispatcher's lock orders that before the main thread's use.
     RawReader? image;
     RawReader? synchronousImage;
+
+    // A read must not report into the engine's next run.
+    static RawLoaderImpl() => Runtime.OnReset(() => readers.ForEach(reader => reader.Join()));
 
     public RawLoaderImpl() => NativeLog.Log("RawLoaderImpl.Native __createQLoader");
 
@@ -20,6 +25,8 @@ public sealed class RawLoaderImpl : IRawLoaderImpl
         thread.Name = "Texture reader";
         thread.IsBackground = true;
         thread.Start();
+        readers.RemoveAll(reader => !reader.IsAlive);
+        readers.Add(thread);
     }
 
     public void LoadTextureDataSynch(TextureLoadItem item)

@@ -22,7 +22,7 @@ void main()
     vec3 camera = uCameraInObject * air.top;
     // The innermost of the ten rings lies clear, just inside the limb, so that the glow melts into the ground's.
     float height = (aUv.y * 9.0 - 1.0) / 8.0;
-    float miss = height < -0.1 ? 0.996 : mix(0.9995, air.top, height);
+    float miss = height < -0.1 ? 1.0 - clamp(1.5 / radiusInPixels(), 0.004, 0.1) : mix(0.9995, air.top, height);
     vec3 nearest;
     vec3 ray = placeVertex(camera, miss, 1.0 / air.top, nearest);
     float enter = entry(air, camera, ray, miss);
@@ -35,5 +35,8 @@ void main()
     float thinning = height < -0.1 ? 0.0 : 1.0 - height;
     glow = develop(air, columns.rgb * scattering * thinning, columns.w * thinning);
     glow.a = abs(height) < 0.1 ? 1.0 : glow.a;
+
+    // A ring thinner than a pixel would only sparkle.
+    glow *= smoothstep(0.5, 2.5, (air.top - 1.0) * radiusInPixels());
 }
 #endif

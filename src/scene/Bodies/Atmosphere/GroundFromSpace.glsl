@@ -22,8 +22,15 @@ void main()
     float miss = sqrt(1.0 - slant * slant);
     vec3 nearest;
     vec3 ray = placeVertex(uCameraInObject, miss, 1.0, nearest);
+
+    // Within the last pixel of the limb the air grows no thicker, and fades with the ground's own edge.
+    float edge = coverage(slant, radiusInPixels());
+    slant = max(slant, min(sqrt(1.5 / radiusInPixels()), 1.0));
+    nearest *= sqrt(1.0 - slant * slant) / max(miss, 1e-4);
+    miss = length(nearest);
     float enter = entry(air, uCameraInObject, ray, miss);
     vec4 columns = gather(air, nearest - ray * enter, ray, max(enter - slant, 0.0), _Light.xyz);
     glow = develop(air, columns.rgb * _InvWaveLengthESun.rgb * _ScaleDepth, columns.w);
+    glow *= max(edge, smoothstep(20.0, 80.0, radiusInPixels()));
 }
 #endif

@@ -2,6 +2,8 @@
 // wraps round the view of the planet, so the limb is a true circle and a pixel costs only a blend.
 // Lengths are in radii of the ground.
 
+#include "Limb.glsl"
+
 struct Air
 {
     float top;

@@ -36,7 +36,10 @@ void main()
     width /= max(_MainTex_ST.y, 1.0);
     float above = mix(-1.5 * pixel, width, aUv.y);
     height = vec2(above / width, above / pixel);
-    gl_Position = uModelViewProjection * vec4(aPosition * (1.0 + above), 1);
+
+    // Drawn nearer along the line of sight, or the ground's bulge would cut a hard edge into that soft start.
+    vec3 place = mix(aPosition * (1.0 + above), uCameraInObject, min(0.7 / length(uCameraInObject), 0.2));
+    gl_Position = uModelViewProjection * vec4(place, 1);
 }
 #else
 void main()
