@@ -12,7 +12,7 @@ static class Check
     public static void Near(Vector3D expected, Vector3D actual, double tolerance = 1e-9) =>
         Assert.True(
             Vector3D.Distance(expected, actual) <= tolerance,
-            $"Expected {expected.ToString("G10")}, got {actual.ToString("G10")}: {Vector3D.Distance(expected, actual):G3} apart.");
+            $"Expected {expected.ToString("G10")}, got {actual.ToString("G10")}: {(expected - actual).magnitude:G3} apart.");
 
     public static void SameRotation(QuaternionD expected, QuaternionD actual, double tolerance = 1e-9)
     {
@@ -26,12 +26,15 @@ static class Check
     public static Vector3D Direction(double longitude, double latitude) => MathEx.LonLatDegToDecart(-longitude, latitude);
 
     /// <summary>A J2000 right ascension and declination as a direction on the ecliptic.</summary>
-    public static Vector3D Equatorial(double ra, double dec) => QuaternionD.XRotation(-23.439291 * MathEx.Deg2Rad) * Direction(ra, dec);
+    public static Vector3D Equatorial(double ra, double dec) =>
+        QuaternionD.XRotation(-23.439291 * MathEx.Deg2Rad) * Direction(ra, dec);
 
     /// <summary>A body's position in kilometres, in the theories' axes.</summary>
-    public static Vector3D Kilometres(this IBodyMath body, double jd) => Vector3D.Scale(body.GetPosition(jd), new(-6371, 6371, 6371));
+    public static Vector3D Kilometres(this IBodyMath body, double jd) =>
+        Vector3D.Scale(body.GetPosition(jd), new(-6371, 6371, 6371));
 
-    public static Vector3D Pole(this IBodyMath body, double jd) => QuaternionD.Conjugate(body.GetEquatorOrientation(jd)) * Vector3D.up;
+    public static Vector3D Pole(this IBodyMath body, double jd) =>
+        QuaternionD.Conjugate(body.GetEquatorOrientation(jd)) * Vector3D.up;
 
     public static IEnumerable<double> Dates(double fromYear, double toYear, int count) =>
         Enumerable.Range(0, count).Select(i => J2000 + 365.25 * (fromYear - 2000 + (toYear - fromYear) * i / count) + 0.37 * i);

@@ -68,7 +68,8 @@ public class RotationTests
     {
         // The IAU 1976 angles after one century: ζ = 2306.54″, θ = 2003.84″.
         IBodyMath earth = Body("earth");
-        Assert.InRange(DegreesBetween(Equatorial(-2306.54 / 3600, 90 - 2003.84 / 3600), earth.Pole(J2000 + 36525)) * 3600, 0, 0.5);
+        Assert.InRange(
+            DegreesBetween(Equatorial(-2306.54 / 3600, 90 - 2003.84 / 3600), earth.Pole(J2000 + 36525)) * 3600, 0, 0.5);
         Near(earth.Pole(J2000 + 5000 * 36525.0), earth.Pole(1e9));
     }
 
@@ -79,7 +80,8 @@ public class RotationTests
         SameRotation(QuaternionD.EulerDeg(0, -210, 0), precessing.ComputeSpin(J2000));
         SameRotation(QuaternionD.EulerDeg(0, -300, 0), precessing.ComputeSpin(J2000 + 0.5));
         SameRotation(
-            new UniformRotationModel(2, 30, J2000, 61, 55).ComputeEquatorOrientation(0), precessing.ComputeEquatorOrientation(J2000 + 2));
+            new UniformRotationModel(2, 30, J2000, 61, 55).ComputeEquatorOrientation(0),
+            precessing.ComputeEquatorOrientation(J2000 + 2));
         SameRotation(QuaternionD.EulerDeg(0, 90, 0), new SimpleRotationModel(10, 20, -4).ComputeSpin(J2000 + 1));
     }
 

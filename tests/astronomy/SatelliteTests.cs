@@ -89,7 +89,8 @@ public class SatelliteTests
     [InlineData("34.2682", "    NaN", "inclination")]
     [InlineData("10.82419157", " 0.00000000", "mean motion")]
     public void A_malformed_line_says_what_is_wrong(string part, string replacement, string complaint) =>
-        Assert.Contains(complaint, Assert.Throws<FormatException>(() => ElementSet.Parse(Line1, Line2.Replace(part, replacement))).Message);
+        Assert.Contains(
+            complaint, Assert.Throws<FormatException>(() => ElementSet.Parse(Line1, Line2.Replace(part, replacement))).Message);
 
     [Fact]
     public void A_position_becomes_latitude_longitude_and_height()

@@ -28,10 +28,12 @@ sealed class MoonTree
         moon.Terms.ForEach(tree.Add);
         using FileStream file = File.Create(Path.Combine(folder, "elp82b.bin"));
         tree.Compile().Write(file);
-        Console.WriteLine($"Moon: {tree.coefficients.Count / 2} pairs of coefficients, {tree.instructions.Count} bytes of instructions");
+        Console.WriteLine(
+            $"Moon: {tree.coefficients.Count / 2} pairs of coefficients, {tree.instructions.Count} bytes of instructions");
     }
 
-    static double Angle(int degrees, int minutes, double seconds) => (degrees * 3600 + minutes * 60 + seconds) * MathEx.ArcSec2Rad;
+    static double Angle(int degrees, int minutes, double seconds) =>
+        (degrees * 3600 + minutes * 60 + seconds) * MathEx.ArcSec2Rad;
 
     void Add(MoonTerm term)
     {
@@ -46,7 +48,8 @@ sealed class MoonTree
             node = node.Children.TryGetValue(step, out Node? child) ? child : node.Children[step] = new Node();
         }
 
-        (double sin, double cos) = Math.SinCos(term.Phase + atEpoch.Zip(term.Multiples, (start, multiple) => start * multiple).Sum());
+        (double sin, double cos) =
+            Math.SinCos(term.Phase + atEpoch.Zip(term.Multiples, (start, multiple) => start * multiple).Sum());
         int accumulator = 3 * term.Power + term.Variable;
         (double ofCos, double ofSin) = node.Terms.GetValueOrDefault(accumulator);
         node.Terms[accumulator] = (ofCos + term.Amplitude * sin, ofSin + sign * term.Amplitude * cos);
@@ -56,7 +59,8 @@ sealed class MoonTree
     {
         EmitChildren(root);
         instructions.Add(Elp82Series.End);
-        double[] constants = [.. Enumerable.Range(0, Elp82Series.AccumulatorCount).Select(i => root.Terms.GetValueOrDefault(i).OfCos)];
+        double[] constants =
+            [.. Enumerable.Range(0, Elp82Series.AccumulatorCount).Select(i => root.Terms.GetValueOrDefault(i).OfCos)];
         return new Elp82Series(maxMultiples, constants, [.. instructions], [.. coefficients]);
     }
 

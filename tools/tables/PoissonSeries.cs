@@ -7,7 +7,9 @@ sealed class PoissonSeries
 {
     public const int HighestPower = 5;
 
-    /// <summary>Frequencies closer than this, in radians a millennium, are one and the same combination of mean motions.</summary>
+    /// <summary>
+    /// Frequencies closer than this, in radians a millennium, are one and the same combination of mean motions.
+    /// </summary>
     const double Resolution = 1e-4;
 
     const double Negligible = 1e-12;

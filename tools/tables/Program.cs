@@ -13,6 +13,10 @@ try
     PlanetTables.Write(planets, output);
     SunTable.Write(planets, output);
     MoonTree.Write(moon, output);
+    ShortMoonTable.Write(moon, output);
+    GiantPlanetTable.Write(planets, output);
+    PrecessionTable.Write(output);
+    CoOrbitalTable.Write(output);
     return 0;
 }
 catch (Exception problem) when (problem is IOException or InvalidDataException)

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Tamu.Tables;
 
-/// <summary>tⁿ × amplitude × sin(phase + the multiples of the 17 angles), in longitude (0), latitude (1) or distance (2).</summary>
+/// <summary>
+/// tⁿ × amplitude × sin(phase + the multiples of the 17 angles), in longitude (0), latitude (1) or distance (2).
+/// </summary>
 sealed record MoonTerm(int Table, int Variable, int Power, int[] Multiples, double Amplitude, double Phase);
 
 /// <summary>The 36 tables of ELP2000-82B, read from a C file that lists them as arrays named elp1 to elp36.</summary>

@@ -22,7 +22,17 @@ sealed partial class PublishedPlanets
     }
 
     /// <summary>The terms of L, B or R at a power of time; none where the theory has no such power.</summary>
-    public List<PlanetTerm> this[string planet, char variable, int power] => series.GetValueOrDefault((planet, variable, power), []);
+    public List<PlanetTerm> this[string planet, char variable, int power] =>
+        series.GetValueOrDefault((planet, variable, power), []);
+
+    /// <summary>The planet by the complete series.</summary>
+    public Orbit Theory(string planet)
+    {
+        return new VSOP87Orbits.VSOP87Orbit(Powers('L'), Powers('B'), Powers('R'), 0, 0);
+
+        VSOPSeries[] Powers(char variable) =>
+            [.. Enumerable.Range(0, 6).Select(n => new VSOPSeries([.. this[planet, variable, n].SelectMany(term => term.Row)]))];
+    }
 
     void Read(string planet, string path)
     {

@@ -41,7 +41,8 @@ static class SunTable
             double[][] rows = [.. PlanetTables.Largest(series.Cosines(power).Select(Rounded), count)];
             if ((variable, power) == ('X', 0))
             {
-                Console.WriteLine($"Sun: the leading term is derived as {string.Join(' ', rows[0])}, published as {publishedLead.A}");
+                Console.WriteLine(
+                    $"Sun: the leading term is derived as {string.Join(' ', rows[0])}, published as {publishedLead.A}");
                 rows[0] = publishedLead.Row;
             }
 

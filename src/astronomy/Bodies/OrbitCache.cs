@@ -68,8 +68,9 @@ public class OrbitCache
     /// <summary>The position relative to the body's own parent.</summary>
     public Vector3D GetPositionFromCache(double jd)
     {
+        bool usesSpline = Accuracy > 0 && double.IsFinite(spline.Step);
         if (jd != lastJD)
-            (lastPosition, lastJD) = (Accuracy > 0 ? spline.GetValue(jd) : body.GetPosition(jd), jd);
+            (lastPosition, lastJD) = (usesSpline ? spline.GetValue(jd) : body.GetPosition(jd), jd);
         return lastPosition;
     }
 
@@ -92,7 +93,7 @@ public class OrbitCache
     int NodeLimit(double period)
     {
         if (isRegular)
-            return period == 0 /*STATIONARY*/ ? 1 : 3 * SEGMENTS;
+            return period == 0 || body is StationaryBodyMath ? 1 : 3 * SEGMENTS;
         return Accuracy == 0 ? 1 : 1000;
     }
 }

@@ -59,7 +59,9 @@ public static class Mathfx
     /// <summary>+1 when the shorter turn goes towards increasing angles, otherwise −1.</summary>
     public static int RotateDirection(float fromAngle, float toAngle) => CorrectFromAngle2(fromAngle, toAngle) > 0 ? 1 : -1;
 
-    /// <summary>The mean of two angles along the shorter arc, in [0, 360); <paramref name="coef"/> is the first's weight.</summary>
+    /// <summary>
+    /// The mean of two angles along the shorter arc, in [0, 360); <paramref name="coef"/> is the first's weight.
+    /// </summary>
     public static float RecalcMediumAngleInDegrees(float a1, float a2, float coef)
     {
         float first = MathEx.CircleRemainder(a1 * Scalar.Deg2Rad);
@@ -98,7 +100,8 @@ public static class Mathfx
         position + rotation * Vector3.Scale(point, lossyScale);
 
     public static Vector3 InverseTransformPoint(Vector3 point, Vector3 position, Quaternion rotation, Vector3 lossyScale) =>
-        Vector3.Scale(Quaternion.Inverse(rotation) * (point - position), new(1 / lossyScale.x, 1 / lossyScale.y, 1 / lossyScale.z));
+        Vector3.Scale(
+            Quaternion.Inverse(rotation) * (point - position), new(1 / lossyScale.x, 1 / lossyScale.y, 1 / lossyScale.z));
 
     /// <summary>Whether segment p1–p2 meets segment p3–p4. Endpoints count; parallel segments never meet.</summary>
     public static bool FasterLineSegmentIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4)

@@ -153,7 +153,9 @@ public struct QuaternionD(double x, double y, double z, double w)
     /// <summary>A right-handed rotation in the scene's left-handed axes, exactly.</summary>
     public static QuaternionD Rh2Lh2(QuaternionD q) => new(q.x, -q.y, -q.z, q.w);
 
-    /// <summary>Rolls <paramref name="q"/> about its forward axis until its up axis lies along the vertical, either way.</summary>
+    /// <summary>
+    /// Rolls <paramref name="q"/> about its forward axis until its up axis lies along the vertical, either way.
+    /// </summary>
     public static QuaternionD SetVertical(QuaternionD q, Vector3D UP)
     {
         Vector3D up = q * Vector3D.up;

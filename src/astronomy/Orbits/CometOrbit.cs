@@ -1,6 +1,8 @@
 namespace Tamu.Astronomy.Planets.Theories;
 
-/// <summary>A heliocentric conic of any eccentricity from cometary elements: astronomical units, degrees and degrees a day.</summary>
+/// <summary>
+/// A heliocentric conic of any eccentricity from cometary elements: astronomical units, degrees and degrees a day.
+/// </summary>
 public class CometOrbit(
     double pericenterDistance, double eccentricity, double inclination, double ascendingNode, double argOfPerhelion,
     double timeAtPerihelion, double meanMotion) : Orbit

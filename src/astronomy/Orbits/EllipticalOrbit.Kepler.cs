@@ -53,7 +53,9 @@ public partial class EllipticalOrbit
         return (x, change);
     }
 
-    /// <summary>A place on a nearly circular ellipse in the output axes, pericentre on +x, after a few fixed-point steps.</summary>
+    /// <summary>
+    /// A place on a nearly circular ellipse in the output axes, pericentre on +x, after a few fixed-point steps.
+    /// </summary>
     internal static Vector3D NearlyCircularPosition(double a, double e, double meanAnomaly, int steps)
     {
         (double sin, double cos) = Math.SinCos(Iterate(SolveKeplerFunc1, e, meanAnomaly, meanAnomaly, 0, steps).x);

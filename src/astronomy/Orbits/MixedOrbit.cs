@@ -9,7 +9,9 @@ public class MixedOrbit : Orbit
     readonly double begin;
     readonly double end;
 
-    /// <summary>The theory holds from <paramref name="t0"/> until just before <paramref name="t1"/>; the central mass is in kg.</summary>
+    /// <summary>
+    /// The theory holds from <paramref name="t0"/> until just before <paramref name="t1"/>; the central mass is in kg.
+    /// </summary>
     public MixedOrbit(Orbit orbit, double t0, double t1, double mass)
     {
         (primary, begin, end) = (orbit, t0, t1);

@@ -1,6 +1,8 @@
 namespace Tamu.Astronomy.Planets.Theories.Rotation;
 
-/// <summary>The tilt of the ecliptic of date to that of J2000, times the sine and the cosine of its node, in arcseconds.</summary>
+/// <summary>
+/// The tilt of the ecliptic of date to that of J2000, times the sine and the cosine of its node, in arcseconds.
+/// </summary>
 public readonly record struct EclipticPole(double PA, double QA)
 {
     static readonly EclipticPrecessionTerm[] terms =

@@ -1,7 +1,9 @@
 namespace Tamu.Astronomy.Planets.Theories;
 
 /// <summary>A pole and a prime meridian in the form of the IAU working group, stated in the J2000 equator frame.</summary>
-/// <remarks>Angles are degrees; d is days from J2000. A body whose meridian runs backwards is flipped onto its other pole.</remarks>
+/// <remarks>
+/// Angles are degrees; d is days from J2000. A body whose meridian runs backwards is flipped onto its other pole.
+/// </remarks>
 public abstract class IAURotationModel(double rotationRate) : RotationModel
 {
     public const double IauSecularTermValidCenturies = 50;

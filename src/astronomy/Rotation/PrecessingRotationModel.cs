@@ -1,6 +1,8 @@
 namespace Tamu.Astronomy.Planets.Theories;
 
-/// <summary>Uniform spin about an axis whose node regresses once in <paramref name="precPeriod"/>, or never when that is 0.</summary>
+/// <summary>
+/// Uniform spin about an axis whose node regresses once in <paramref name="precPeriod"/>, or never when that is 0.
+/// </summary>
 /// <remarks>Angles are degrees and periods days; the offset is the prime meridian's at the epoch.</remarks>
 public class PrecessingRotationModel(
     double period, double offset, double epoch, double inclination, double ascendingNode, double precPeriod) : RotationModel

@@ -1,6 +1,8 @@
 namespace Tamu.Astronomy.Planets.Theories;
 
-/// <summary>Uniform spin, counted from J2000, about a fixed pole; stated in the ecliptic frame. A negative period is retrograde.</summary>
+/// <summary>
+/// Uniform spin, counted from J2000, about a fixed pole; stated in the ecliptic frame. A negative period is retrograde.
+/// </summary>
 public class SimpleRotationModel : RotationModel
 {
     readonly QuaternionD orientation;

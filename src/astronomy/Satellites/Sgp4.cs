@@ -23,7 +23,8 @@ public sealed class Sgp4
     {
         Elements = elements;
         atEpoch = new(
-            elements.Eccentricity, elements.Inclination, elements.AscendingNode, elements.ArgumentOfPerigee, elements.MeanAnomaly);
+            elements.Eccentricity, elements.Inclination, elements.AscendingNode, elements.ArgumentOfPerigee,
+            elements.MeanAnomaly);
         rates = SecularRates(elements);
         if (Tau / elements.MeanMotion >= DeepSpacePeriod)
             deepSpace = new DeepSpace(elements, rates);
@@ -35,7 +36,9 @@ public sealed class Sgp4
     /// <summary>
     /// The position (km) and velocity (km/s) some minutes after the epoch, on the true equator and mean equinox, z to the north.
     /// </summary>
-    /// <returns>False, with zero vectors, when the satellite has decayed by then or its elements have lost their meaning.</returns>
+    /// <returns>
+    /// False, with zero vectors, when the satellite has decayed by then or its elements have lost their meaning.
+    /// </returns>
     public bool TryPropagate(double minutes, out Vector3D position, out Vector3D velocity)
     {
         if (Abs(minutes) <= LongestSpan && TryAdvance(minutes, out MeanElements mean, out double semiMajorAxis))
@@ -64,7 +67,8 @@ public sealed class Sgp4
             Node = (-j2 + 0.5 * j2Squared * (4 - 19 * cos2) + 2 * j4 * (3 - 7 * cos2)) * cos,
             Perigee = -0.5 * j2 * (1 - 5 * cos2) + j2Squared / 16 * MathEx.Polynomial(cos2, 7, -114, 395)
                 + j4 * MathEx.Polynomial(cos2, 3, -36, 49),
-            Anomaly = set.MeanMotion + beta * (0.5 * j2 * (3 * cos2 - 1) + j2Squared / 16 * MathEx.Polynomial(cos2, 13, -78, 137)),
+            Anomaly =
+                set.MeanMotion + beta * (0.5 * j2 * (3 * cos2 - 1) + j2Squared / 16 * MathEx.Polynomial(cos2, 13, -78, 137)),
         };
     }
 

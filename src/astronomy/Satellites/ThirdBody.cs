@@ -2,7 +2,9 @@ using static System.Math;
 
 namespace Tamu.Astronomy.Satellites;
 
-/// <summary>The pull of the Sun or the Moon on one high orbit (Hujsak 1979, whose names the intermediate quantities keep).</summary>
+/// <summary>
+/// The pull of the Sun or the Moon on one high orbit (Hujsak 1979, whose names the intermediate quantities keep).
+/// </summary>
 /// <remarks>In its results the node stands for sin i × ΔΩ, and the perigee for Δω + cos i × ΔΩ.</remarks>
 sealed class ThirdBody
 {
@@ -88,7 +90,9 @@ sealed class ThirdBody
 
     static double Days1900(ElementSet set) => set.Epoch - 2415020;
 
-    /// <summary>The satellite's node, the point a quarter turn on and its pole, each along two axes of the third body's orbit.</summary>
+    /// <summary>
+    /// The satellite's node, the point a quarter turn on and its pole, each along two axes of the third body's orbit.
+    /// </summary>
     static (Vector3D, Vector3D, Vector3D) SatelliteAxes(ElementSet set, Path path)
     {
         (double sinG, double cosG) = path.Perigee;

@@ -1,6 +1,8 @@
 namespace Tamu.MathLib;
 
-/// <summary>A lighter <see cref="SplineD"/> in single precision: always adaptive, to 1 % of the distance, storing values only.</summary>
+/// <summary>
+/// A lighter <see cref="SplineD"/> in single precision: always adaptive, to 1 % of the distance, storing values only.
+/// </summary>
 public class Spline
 {
     const int HashLimit = 5000;

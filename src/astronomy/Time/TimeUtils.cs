@@ -14,7 +14,9 @@ public static class TimeUtils
     /// <summary>The present moment in TDB.</summary>
     public static double GetNowJD_Old() => AstroDate.UTCtoTDB(Host.UtcNow);
 
-    /// <summary>The Julian date of the fields, whatever their kind; 0 for the ten days that the calendar reform left out.</summary>
+    /// <summary>
+    /// The Julian date of the fields, whatever their kind; 0 for the ten days that the calendar reform left out.
+    /// </summary>
     public static double UTCtoJD(DateTime utc)
     {
         if (utc is { Year: 1582, Month: 10, Day: >= 5 and <= 14 })
@@ -39,7 +41,9 @@ public static class TimeUtils
         return day.year is >= 1 and <= 9999 ? day.ToDateTime(DateTimeKind.Utc).AddSeconds(second) : UtcTime(jd);
     }
 
-    /// <summary>The UTC moment of a TDB date. A year before 1 loses its sign; year 0 becomes 4, a leap year like itself.</summary>
+    /// <summary>
+    /// The UTC moment of a TDB date. A year before 1 loses its sign; year 0 becomes 4, a leap year like itself.
+    /// </summary>
     public static DateTime UtcTime(double JD)
     {
         AstroDate date = AstroDate.TDBtoUTC(JD);
@@ -55,7 +59,8 @@ public static class TimeUtils
     }
 
     /// <summary>The zone's wall-clock fields at that moment; the kind stays UTC.</summary>
-    public static DateTime LocalDate(double JD, AstronomyTimeZoneInfo? info = null) => Shift(JDToUTC(JD), LocalZoneHour(JD, info));
+    public static DateTime LocalDate(double JD, AstronomyTimeZoneInfo? info = null) =>
+        Shift(JDToUTC(JD), LocalZoneHour(JD, info));
 
     /// <summary>The device's wall-clock fields at a TDB date.</summary>
     public static DateTime LocalDate_Old(double JD) => Shift(UtcTime(JD), LocalZoneHour(JD));

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tamu.Astronomy.Planets.Theories;
 
-/// <summary>The periodic terms of ELP2000-82B (Chapront-Touzé and Chapront 1983), summed by walking a tree of their arguments.</summary>
+/// <summary>
+/// The periodic terms of ELP2000-82B (Chapront-Touzé and Chapront 1983), summed by walking a tree of their arguments.
+/// </summary>
 /// <remarks>
 /// Every argument is a sum of multiples of 17 angles, so each node of the tree gets its sine and cosine from its parent's by one
 /// angle addition. An instruction is two bytes, a term count (4 bits) and the index of the multiple to add (12 bits), followed

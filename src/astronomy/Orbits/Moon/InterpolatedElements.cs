@@ -1,7 +1,9 @@
 namespace Tamu.Astronomy.Planets.Theories;
 
 /// <summary>Interpolates a costly function linearly on an even grid, of which it holds at most three nodes.</summary>
-/// <remarks>The grid follows a steadily moving time, at one evaluation a step, and starts anew at the far end of a jump.</remarks>
+/// <remarks>
+/// The grid follows a steadily moving time, at one evaluation a step, and starts anew at the far end of a jump.
+/// </remarks>
 sealed class InterpolatedElements(Func<double, Vector3D> evaluate, double step)
 {
     double middleTime = double.NaN;

@@ -2,7 +2,9 @@ using static Tamu.MathLib.Degrees;
 
 namespace Tamu.Astronomy.Planets.Theories;
 
-/// <summary>A short theory of the Moon, good to about half an arcminute. Unlike the others it answers on the J2000 equator.</summary>
+/// <summary>
+/// A short theory of the Moon, good to about half an arcminute. Unlike the others it answers on the J2000 equator.
+/// </summary>
 public class LunarOrbit() : CachingOrbit(27.321661, BoundingRadiusSlack * 405504)
 {
     public const double EarthEquatorialRadius = 6378.14;

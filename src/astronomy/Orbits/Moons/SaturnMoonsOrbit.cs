@@ -22,7 +22,9 @@ public static partial class SaturnMoonsOrbit
         * QuaternionD.XRotation(gam * MathEx.Deg2Rad)
         * Orbit.FromSpherical((lam - Om) * MathEx.Deg2Rad, 0, r * SaturnRadius);
 
-    /// <summary>Turns elements on the ecliptic, with mean anomaly M and mean longitude lam, into a place over the equator.</summary>
+    /// <summary>
+    /// Turns elements on the ecliptic, with mean anomaly M and mean longitude lam, into a place over the equator.
+    /// </summary>
     public static (double lam, double gam, double w, double r) OuterSaturnMoonParams(
         double a, double e, double i, double Om, double M, double lam)
     {

@@ -63,7 +63,9 @@ public static class VSOP87Orbits
         return value;
     }
 
-    /// <summary>A planet from its heliocentric longitude and latitude in radians and its distance in astronomical units.</summary>
+    /// <summary>
+    /// A planet from its heliocentric longitude and latitude in radians and its distance in astronomical units.
+    /// </summary>
     public class VSOP87Orbit(VSOPSeries[] vsL, VSOPSeries[] vsB, VSOPSeries[] vsR, double period, double boundingRadius)
         : CachingOrbit(period, boundingRadius)
     {

@@ -1,0 +1,130 @@
+namespace Tamu.Astronomy;
+
+/// <summary>
+/// A climb from a surface, or from a body, into an orbit, turning about an axis that leans over into the orbit's.
+/// </summary>
+/// <remarks>A surface point is (longitude°, latitude°, distance from the centre in scene units).</remarks>
+public partial class LaunchBodyMath : BaseBodyMath
+{
+    readonly IBodyMath parent;
+    readonly double launchJD;
+    readonly double mergeJD;
+    readonly Vector3D launchPos;
+    IBodyMath? next;
+    Vector3D launchAxis;
+
+    // The state at the merge. Without a body to join it is that of a low orbit.
+    double angle;
+    double angleRate = RAS;
+    double height;
+    double heightRate;
+
+    QuaternionD axisCorr = QuaternionD.identity;
+    QuaternionD posCorr = QuaternionD.identity;
+
+    /// <summary>From a surface point into the plane of an inclination in degrees, and on to <paramref name="next"/>.</summary>
+    public LaunchBodyMath(
+        IBodyMath parent, IBodyMath? next, double launchJD, double mergeJD, Vector3D launchLonLatAlt, double launchInclination)
+        : this(parent, SurfacePoint(parent, launchJD, launchLonLatAlt), launchJD, mergeJD)
+    {
+        QuaternionD surface = LocalRotation(parent, launchJD);
+        Vector3D pole = surface * (Math.Abs(launchInclination) > 90 ? Vector3D.down : Vector3D.up);
+        launchAxis = -pole.Across(surface * HighestPoint(launchLonLatAlt.x, launchLonLatAlt.y, launchInclination));
+        Join(next);
+    }
+
+    /// <summary>From a surface point, in the plane through the place of the merge, setting out on the side of up.</summary>
+    public LaunchBodyMath(
+        IBodyMath parent, IBodyMath next, Vector3D launchLonLatAlt, Vector3D up, double launchJD, double mergeJD)
+        : this(parent, SurfacePoint(parent, launchJD, launchLonLatAlt), launchJD, mergeJD)
+    {
+        launchAxis = Legs.Normal(next.RelativeTo(parent, mergeJD), launchPos).Towards(Vector3D.Cross(launchPos, up));
+        Join(next);
+    }
+
+    /// <summary>From the place of one body to another.</summary>
+    public LaunchBodyMath(IBodyMath parent, IBodyMath from, IBodyMath next, double launchJD, double mergeJD)
+        : this(parent, from.RelativeTo(parent, launchJD), launchJD, mergeJD) => Join(next);
+
+    /// <summary>From a surface point into a low orbit, to the place from which to leave along <paramref name="toDir"/>.</summary>
+    public LaunchBodyMath(
+        IBodyMath parent, Vector3D launchLonLatAlt, Vector3D toDir, Vector3D up, double launchJD, double mergeJD)
+        : this(parent, SurfacePoint(parent, launchJD, launchLonLatAlt), launchJD, mergeJD)
+    {
+        launchAxis = Legs.Normal(toDir, launchPos).Towards(Vector3D.Cross(launchPos, up));
+        angle = GetAngle(launchPos, Legs.Normal(toDir, launchAxis), launchAxis, RAS, Duration);
+        angleRate = angle / Duration;
+    }
+
+    LaunchBodyMath(IBodyMath parent, Vector3D launchPos, double launchJD, double mergeJD)
+    {
+        (this.parent, this.launchPos, this.launchJD, this.mergeJD) = (parent, launchPos, launchJD, mergeJD);
+        angle = Duration * RAS;
+        orbitSize = height = RH * launchPos.magnitude;
+        orbitPeriod = RP;
+        curvature = 1000;
+        MinValidDate = launchJD;
+    }
+
+    double Duration => mergeJD - launchJD;
+
+    /// <summary>Lets the climb lean over into the plane in which <paramref name="target"/> orbits.</summary>
+    public void SetAxisCorrection(IBodyMath target)
+    {
+        double later = launchJD + target.OrbitPeriod(launchJD) / 1000;
+        Vector3D normal = Legs.Normal(target.RelativeTo(parent, launchJD), target.RelativeTo(parent, later));
+        axisCorr = QuaternionD.FromToRotation(launchAxis, normal.Towards(launchAxis));
+        posCorr = QuaternionD.identity;
+    }
+
+    public override Vector3D GetPosition(double jd)
+    {
+        if (jd <= launchJD)
+            return launchPos;
+        if (jd >= mergeJD && next is not null)
+            return next.RelativeTo(parent, jd);
+
+        double t = jd - launchJD;
+        double share = MathEx.clamp01(t / Duration);
+        QuaternionD turn = QuaternionD.AngleAxis(Angle(angle, angleRate, Duration, t), launchAxis);
+        return posCorr.EasedIn(share) * axisCorr.EasedIn(share) * turn * launchPos.normalized
+            * Height(launchPos.magnitude, height, heightRate, Duration, t);
+    }
+
+    internal static Vector3D SurfacePoint(IBodyMath body, double jd, Vector3D lonLatAlt) =>
+        LocalRotation(body, jd) * MathEx.LonLatDegToDecart(lonLatAlt.x, lonLatAlt.y) * lonLatAlt.z;
+
+    /// <summary>Where an orbit of that inclination through a surface point reaches its greatest latitude.</summary>
+    static Vector3D HighestPoint(double longitude, double latitude, double inclination)
+    {
+        if (Math.Abs(inclination) <= Math.Abs(latitude))
+            return MathEx.LonLatDegToDecart(longitude, latitude);
+
+        double arc = Math.Acos(MathEx.clamp(Degrees.sinD(latitude) / Degrees.sinD(inclination), -1, 1));
+        double fromNode = Degrees.atan2D(Degrees.cosD(inclination) * Math.Cos(arc), Math.Sin(arc));
+        return MathEx.LonLatDegToDecart(longitude + 90 - fromNode, inclination);
+    }
+
+    void Join(IBodyMath? body)
+    {
+        next = body;
+        if (body is null)
+            return;
+
+        Vector3D merge = body.RelativeTo(parent, mergeJD);
+        Vector3D later = body.RelativeTo(parent, mergeJD + Legs.Instant);
+        orbitSize = height = merge.magnitude;
+        heightRate = (later.magnitude - height) / Legs.Instant;
+        angleRate = Vector3D.Angle(merge, later) / Legs.Instant;
+
+        Vector3D normal = Legs.Normal(merge, later);
+        if (launchAxis == Vector3D.zero)
+            launchAxis = normal.Across(launchPos.normalized);
+        axisCorr = QuaternionD.FromToRotation(launchAxis, normal);
+
+        Vector3D start = axisCorr * launchPos.normalized;
+        angle = GetAngle(start, merge, normal, (angleRate + RAS) / 2, Duration);
+        posCorr = QuaternionD.FromToRotation(QuaternionD.AngleAxis(angle, normal) * start, merge.normalized);
+        orbitPeriod = Duration * Math.Tau / angle;
+    }
+}
