@@ -34,7 +34,7 @@ void main()
     vec3 scattering = (_cInvWaveLength.rgb * _fKrESun * (1.0 + 0.6 * forwards) + _fKmESun * (1.0 + forwards)) * _fScaleDepth;
     float thinning = height < -0.1 ? 0.0 : 1.0 - height;
     glow = develop(air, columns.rgb * scattering * thinning, columns.w * thinning);
-    glow.a = abs(height) < 0.1 ? 1.0 : glow.a;
+    glow.a = max(glow.a, thinning * thinning);
 
     // A ring thinner than a pixel would only sparkle.
     glow *= smoothstep(0.5, 2.5, (air.top - 1.0) * radiusInPixels());

@@ -31,6 +31,6 @@ void main()
     float enter = entry(air, uCameraInObject, ray, miss);
     vec4 columns = gather(air, nearest - ray * enter, ray, max(enter - slant, 0.0), _Light.xyz);
     glow = develop(air, columns.rgb * _InvWaveLengthESun.rgb * _ScaleDepth, columns.w);
-    glow *= max(edge, smoothstep(20.0, 80.0, radiusInPixels()));
+    glow *= edge;
 }
 #endif
