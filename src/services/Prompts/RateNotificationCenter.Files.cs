@@ -1,0 +1,114 @@
+using System.Text.Json.Nodes;
+
+namespace Tamu.Service;
+
+public sealed partial class RateNotificationCenter
+{
+    readonly string rulesFileName = Path.Combine(Paths.PersistentDataPath, "RateRules.json");
+    readonly string currentStateFileName = Path.Combine(Paths.PersistentDataPath, "RateState.json");
+
+    public void Save()
+    {
+        var state = new JsonObject { ["ruleType"] = ActiveRuleString, ["state"] = currentState.ToJson() };
+        if (!Utils.WriteAllTextSafe(currentStateFileName, Json.Write(state)))
+            PrintError("SateState", "Can't save state");
+    }
+
+    static void PrintError(string operation, string message) => Log.Error($"RateNotificationCenter.{operation}: {message}");
+
+    static RuleType RuleNamed(string? name) => Array.Find(Enum.GetValues<RuleType>(), type => type.ToString() == name);
+
+    static JsonObject? Read(string path, string operation)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Info($"RateNotificationCenter.{operation} error: File doesn't exist");
+            return null;
+        }
+        string? text = Utils.ReadAllTextSafe(path);
+        var read = Json.TryParse(text) as JsonObject;
+        if (read is null)
+            PrintError(operation, string.IsNullOrEmpty(text) ? "Can't load file" : "Can't parce file");
+        return read;
+    }
+
+    static Rule? ParseRule(JsonObject json)
+    {
+        if (json["whereToShow"] is not JsonArray moments)
+        {
+            PrintError(nameof(ParseRule), "Can't find whereToShow tag");
+            return null;
+        }
+        if (json["conditions"] is not JsonArray conditions)
+        {
+            PrintError(nameof(ParseRule), "Can't find conditions");
+            return null;
+        }
+        return new Rule(
+            [.. conditions.Select(condition => new Condition().Read(condition)).Where(condition => condition.Count > 0)],
+            [.. moments.Select(moment => moment.AsText() ?? throw new FormatException("whereToShow must hold texts"))]);
+    }
+
+    static bool? ParseFiltering(JsonNode? json) =>
+        json is null ? null
+        : json.AsNumber() is { } number ? number != 0
+        : json.AsFlag() ?? bool.Parse(json.ToString());
+
+    void LoadState()
+    {
+        if (Read(currentStateFileName, nameof(LoadState)) is not { } file || !Has("ruleType"))
+            return;
+        RuleType stored = RuleNamed(file["ruleType"].AsText());
+        if (stored == RuleType.None)
+            return;
+        activeRuleType = stored;
+        if (Has("state"))
+            currentState.Read(file["state"]);
+
+        bool Has(string member)
+        {
+            if (!file.ContainsKey(member))
+                PrintError(nameof(LoadState), $"\"{member}\" is missing");
+            return file.ContainsKey(member);
+        }
+    }
+
+    void LoadRules()
+    {
+        if (Read(rulesFileName, nameof(LoadRules)) is not { } file)
+            return;
+        try
+        {
+            foreach (var (name, value) in file)
+            {
+                if (value is JsonObject json && ParseRule(json) is { } rule && RuleNamed(name) is var type and not RuleType.None)
+                    rules[type] = rule;
+            }
+            filteringEnabled = null;
+            filteringEnabled = ParseFiltering(file["filtering"]);
+        }
+        catch (FormatException fault)
+        {
+            PrintError(nameof(LoadRules), fault.Message);
+        }
+    }
+
+    void ParseRules()
+    {
+        const string Operation = "ParseRules()";
+        if (_configDataProvider?.Data(ConfigTag) is not { } json)
+        {
+            PrintError(Operation, _configDataProvider is null ? "_configDataProvider is NULL" : "json is NULL");
+            return;
+        }
+        try
+        {
+            Utils.WriteAllText(rulesFileName, Json.Write(json));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            PrintError(Operation, "config file not saved: " + failure.Message);
+        }
+        LoadRules();
+    }
+}
