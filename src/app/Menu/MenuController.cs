@@ -1,0 +1,128 @@
+using System.Globalization;
+using Tamu.Initializer;
+using Tamu.Interface;
+using Tamu.Interface.Menu;
+using Tamu.Metrics;
+using Tamu.Service.Core;
+
+namespace Tamu.Marovia;
+
+/// <summary>Connects the menu to the app's settings and to what its rows open.</summary>
+public sealed class MenuController(NewMenuView menuView, Action? showShare) : MenuControllerBase
+{
+    const string LanguageList = "MENU_LANGUAGE";
+
+    public override float DefaultItemHeight => 56;
+
+    public override float DefaultSectionHeaderHeight => 28;
+
+    public override bool UseDefaultRootTitleBar => true;
+
+    public override string GetMenuSectionHeaderPath => "HeaderMenu";
+
+    static bool HasServer => AppSettings.ApiServer.Length > 0;
+
+    /// <summary>A row is shown only where it can do something.</summary>
+    public override bool IsItemVisible(string? name) => name switch
+    {
+        "MENU_NEWSLETTER" => HasServer && ServiceInitializer.Instance<IServiceStates>() is not null,
+        "MENU_FEEDBACK" => AppSettings.SupportEmail.Length > 0,
+        "MENU_RATE" => Market.IsAvailable,
+        "MENU_SHARE" => showShare is not null,
+        _ => true,
+    };
+
+    public override SeparatorState ItemSeparatorState(SeparatorPosition position, SeparatorArgs separatorArgs) =>
+        position == SeparatorPosition.Bottom && !separatorArgs.IsLastItem ? SeparatorState.Bordered : SeparatorState.None;
+
+    public static void SetIsSoundEnabled(bool value) => States.isSounds = Logged("Sound", value);
+
+    public static void SetIsMusicEnabled(bool value) => States.isMusic = Logged("Music", value);
+
+    /// <summary>Changes to the other view, whatever the value.</summary>
+    public static void SetIsOrreryMode(bool value)
+    {
+        Logged("Orrery", value);
+        SolarSystem.TryToToggleViewMode();
+    }
+
+    public static void SetIsAnaglyphMode(bool value) =>
+        States.displayMode = Logged("Anaglyph", value) ? States.DisplayMode.Anaglyph : States.DisplayMode.Plain;
+
+    public static string GetLanguageName()
+    {
+        string language = Localization.activeLanguage;
+        string key = $"{LanguageList}_{language}";
+        string name = Localization.Localize(key);
+        return name != key ? name : Localization.Localize($"{LanguageList}_{language[..2]}");
+    }
+
+    public static string GetLanguageComment() => Localization.Localize("MENU_LANGUAGE_COMMENT");
+
+    public static void OpenUrl(string? url) => OpenURLManager.Instance.OpenURL(url ?? "");
+
+    public static void SendFeedback() =>
+        Sharing.Instance.ShareEmail(Device.GetDeviceDescription(), attachmentPath: null, "Support", AppSettings.SupportEmail);
+
+    public static void OnOpenEmailSubscription()
+    {
+        if (ServiceInitializer.Instance<IServiceStates>() is not { } states || MakeWayFor<EmailSubscriptionView>() is not { } view)
+            return;
+        view.Init(states);
+        view.Open();
+    }
+
+    public void OpenLanguage() => menuView.OpenItem(LanguageList);
+
+    protected override void InitParameters()
+    {
+        BoolParameters["Sound"] = new(() => States.isSounds, SetIsSoundEnabled);
+        BoolParameters["Music"] = new(() => States.isMusic, SetIsMusicEnabled);
+        BoolParameters["Orrery"] = new(() => States.isOrreryMode, SetIsOrreryMode);
+        BoolParameters["Anaglyph"] = new(() => States.IsAnaglyphDisplayMode, SetIsAnaglyphMode);
+        StringParameters["Language"] = new(GetLanguageName);
+        StringParameters["LanguageComment"] = new(GetLanguageComment);
+
+        MenuActions["OpenItem"] = Counted("OpenItem", list => menuView.OpenItem(list));
+        MenuActions["OpenUrl"] = Counted("OpenURL", OpenUrl);
+        MenuActions["OpenMarket"] = Counted("OpenMarket", OpenMarket);
+        MenuActions["Share"] = Counted("Share", () => showShare?.Invoke());
+        MenuActions["Rate"] = Counted("Rate", () => Market.OpenMarket(Versions.BundleId));
+        MenuActions["SendFeedback"] = Counted("Feedback", SendFeedback);
+        MenuActions["OpenEmailSubscription"] = Counted("EmailSubscription", _ => OnOpenEmailSubscription());
+        MenuActions["OpenLanguage"] = _ => OpenLanguage();
+        MenuActions["ScrollToRow"] = row => menuView.ScrollToRow(int.Parse(row ?? "0", CultureInfo.InvariantCulture));
+    }
+
+    protected override void SaveStates() => States.Save();
+
+    static void OpenMarket(string? app) =>
+        Market.OpenMarket(app ?? "", showInsideApp: true, AppIdentifier.ApplicationIdentifier, campaign: "menu");
+
+    /// <summary>Closes every panel and loads the one that is to follow.</summary>
+    static T? MakeWayFor<T>() where T : Panel
+    {
+        var panels = Utils.FindComponent<PanelManager>("PanelManager");
+        panels?.CloseAll();
+        return panels?.GetPanel<T>();
+    }
+
+    static bool Logged(string setting, bool value)
+    {
+        Analytics.LogEvent("Menu", "Settings", setting, useScreenAsParameter: true);
+        Analytics.LogEvent("Settings", setting, value.ToString(), useScreenAsParameter: true);
+        return value;
+    }
+
+    static Action<string?> Counted(string eventAction, Action<string?> action) => parameter =>
+    {
+        Analytics.LogEvent("Menu", eventAction, parameter ?? "null", useScreenAsParameter: true);
+        action(parameter);
+    };
+
+    static Action<string?> Counted(string eventAction, Action action) => _ =>
+    {
+        Analytics.LogEvent("Menu", eventAction, useScreenAsParameter: true);
+        action();
+    };
+}

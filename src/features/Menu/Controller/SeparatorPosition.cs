@@ -1,0 +1,7 @@
+namespace Tamu.Interface.Menu;
+
+public enum SeparatorPosition
+{
+    Top,
+    Bottom,
+}

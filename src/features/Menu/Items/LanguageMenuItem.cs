@@ -1,0 +1,3 @@
+namespace Tamu.Interface.Menu;
+
+public class LanguageMenuItem() : ValueMenuItem("Language", "ListItem");

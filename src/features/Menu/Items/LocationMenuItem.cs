@@ -1,0 +1,3 @@
+namespace Tamu.Interface.Menu;
+
+public class LocationMenuItem() : ValueMenuItem("Location", "ListItems/Menu/ListItemLocation");
