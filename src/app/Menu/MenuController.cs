@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Tamu.Initializer;
 using Tamu.Interface;
 using Tamu.Interface.Menu;
@@ -31,6 +32,9 @@ public sealed class MenuController(NewMenuView menuView, Action? showShare) : Me
         "MENU_SHARE" => showShare is not null,
         _ => true,
     };
+
+    public override IMenuItem? CreateItem(JsonObject dict) =>
+        base.CreateItem(dict) is { } item && (item is not AppMenuItem || Market.IsAvailable) ? item : null;
 
     public override SeparatorState ItemSeparatorState(SeparatorPosition position, SeparatorArgs separatorArgs) =>
         position == SeparatorPosition.Bottom && !separatorArgs.IsLastItem ? SeparatorState.Bordered : SeparatorState.None;

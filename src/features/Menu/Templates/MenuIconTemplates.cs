@@ -20,6 +20,9 @@ static class MenuIconTemplates
     [Template(Folder + "About")]
     static void About(SceneObject root) => Glyph(root, "info");
 
+    [Template(Folder + "Explore")]
+    static void Explore(SceneObject root) => Glyph(root, "orbit");
+
     [Template(Folder + "Feedback")]
     static void Feedback(SceneObject root) => Glyph(root, "message-square");
 
@@ -50,8 +53,14 @@ static class MenuIconTemplates
     [Template(Folder + "Reminder")]
     static void Reminder(SceneObject root) => Glyph(root, "bell");
 
+    [Template(Folder + "Search")]
+    static void Search(SceneObject root) => Glyph(root, "search");
+
     [Template(Folder + "Share")]
     static void Share(SceneObject root) => Glyph(root, "share-2");
+
+    [Template(Folder + "Time")]
+    static void Time(SceneObject root) => Glyph(root, "clock");
 
     static void Glyph(SceneObject root, string icon) => root.AddComponent<Sprite>().AsIcon(icon).Tinted("accentColor");
 }

@@ -178,7 +178,7 @@ public class NewMenuList : ListControl
     // The rows lay themselves out anew. Keeping them keeps the reader's place while the window is resized.
     void FitToScreen()
     {
-        maxInset = SafeZones.GetInterfaceSafeZoneInsets().Bottom / PixelScale;
+        maxInset = SafeZones.GetInterfaceSafeZoneInsets().bottom / PixelScale;
         SimpleResetContent();
     }
 }
