@@ -1,0 +1,172 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using Tamu.Metrics;
+using static Tamu.Network.DownloadFile;
+
+namespace Tamu.Service.Gallery;
+
+// Documents and picture files never change, so those on disk are used without asking the server.
+public partial class GalleryProvider
+{
+    /// <summary>Null stands for a document that could not be read in this run.</summary>
+    readonly Dictionary<string, MediaItem?> media = [];
+
+    readonly SharedRequests<MediaItem?> documentRequests = new();
+    readonly SharedRequests<string> attachmentRequests = new();
+
+    string? cdnUrl;
+
+    /// <summary>The base address of the picture files; empty means offline.</summary>
+    public string CDNUrl
+    {
+        get
+        {
+            if (cdnUrl is null)
+            {
+                RemoteConfig.Instance.OnFetchComplete += UpdateUrls;
+                UpdateUrls();
+            }
+            return cdnUrl;
+        }
+    }
+
+    [MemberNotNull(nameof(cdnUrl))]
+    public void UpdateUrls() => cdnUrl = RemoteConfig.Instance.GetValue<string>("gallery_cdn") is { Length: > 0 } configured
+        ? configured
+        : AppSettings.Address("galleryFileServer");
+
+    public MediaItem? getMedia(string? mediaId) => mediaId is null ? null : media.GetValueOrDefault(mediaId);
+
+    /// <param name="mediaItem">Taken in place of the server's document when it brings its own source address.</param>
+    /// <param name="errorLoading">Called when a download that this request started fails.</param>
+    public void RequestMediaData(string mediaId, MediaItem? mediaItem, Action<MediaItem?>? mediaDataUpdated,
+        Action? errorLoading = null)
+    {
+        if (media.TryGetValue(mediaId, out var known))
+        {
+            mediaDataUpdated?.Invoke(known);
+            return;
+        }
+
+        documentRequests.Wait(mediaId, mediaDataUpdated);
+        if (documentRequests.IsRunning(mediaId))
+            return;
+
+        if (!string.IsNullOrEmpty(mediaItem?.SourceURL))
+            Publish(mediaId, mediaItem);
+        else if (File.Exists(ImagePath(mediaId)))
+            Publish(mediaId, ParseMediaJSON(mediaId));
+        else
+            DownloadDocument(mediaId, errorLoading);
+    }
+
+    /// <summary>Answers the local path of a file of the gallery server. An attachment that is not listed gets no answer.</summary>
+    public void RequestMediaAttachment(string imageId, string attachmentId, Action<string>? mediaAttachmentUpdated) =>
+        RequestAttachment(imageId, attachmentId, ImageUrl(imageId, attachmentId), mediaAttachmentUpdated);
+
+    /// <summary>The same for a file at the item's own source address.</summary>
+    public void RequestMediaAttachment(MediaItem mediaItem, string attachmentId, Action<string>? mediaAttachmentUpdated) =>
+        RequestAttachment(mediaItem.MediaID, attachmentId, WebAddress.Join(mediaItem.SourceURL, attachmentId),
+            mediaAttachmentUpdated);
+
+    public void DownloadAttachment(string imagePath, Uri? imageUrl, string imagePathTemp, Action<string>? mediaAttachmentUpdated)
+    {
+        if (File.Exists(imagePath))
+        {
+            mediaAttachmentUpdated?.Invoke(imagePath);
+            return;
+        }
+
+        attachmentRequests.Wait(imagePath, mediaAttachmentUpdated);
+        if (!attachmentRequests.Begin(imagePath))
+            return;
+
+        Load(imageUrl, imagePathTemp, new Params { ContentType = "image/*" }, status =>
+        {
+            attachmentRequests.End(imagePath);
+            if (status != DownloadStatus.Complete)
+                return;
+
+            bool isStored = Utils.MoveFileSafe(imagePathTemp, imagePath);
+            Forget(imagePathTemp);
+            if (isStored)
+                attachmentRequests.Answer(imagePath, imagePath);
+            else
+                Log.Error("RequestMediaAttachment: " + imagePathTemp);
+        });
+    }
+
+    /// <summary>Null for a document that cannot be read, which leaves the cache.</summary>
+    public MediaItem? ParseMediaJSON(string mediaId)
+    {
+        try
+        {
+            var document = Json.Parse(Utils.ReadAllText(ImagePath(mediaId))).ToPlain() as Dictionary<string, object?>;
+            return new MediaItem(document ?? throw new FormatException("Document is not an object"));
+        }
+        catch (Exception fault) when (fault is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            Log.Info("Gallery provider: can't parse media json: " + fault.Message);
+            Forget(ImagePath(mediaId));
+            return null;
+        }
+    }
+
+    /// <summary>The file of an item's document.</summary>
+    public string ImagePath(string imageId) => CachePath(imageId);
+
+    /// <summary>The file of an attachment; null when the item is not loaded or does not list it.</summary>
+    public string? ImagePath(string imageId, string? attachmentId)
+    {
+        try
+        {
+            return getMedia(imageId) is { } item ? CachePath($"{imageId}_{attachmentId}{item.Extension(attachmentId ?? "")}") : null;
+        }
+        catch (KeyNotFoundException unlisted)
+        {
+            CrashlyticsHelper.Log($"GalleryProvider.ImagePath: id: {imageId} attachment: {attachmentId}");
+            CrashlyticsHelper.LogException(unlisted);
+            return null;
+        }
+    }
+
+    /// <summary>Where an attachment was kept before its name had an extension.</summary>
+    public string ImagePathLegacy(string imageId, string attachmentId) => CachePath($"{imageId}_{attachmentId}");
+
+    public Uri? ImageUrl(string imageId, string attachmentId) =>
+        WebAddress.Join(CDNUrl, $"{Uri.EscapeDataString(imageId)}/{Uri.EscapeDataString(attachmentId)}");
+
+    void Publish(string mediaId, MediaItem? item) => documentRequests.Answer(mediaId, media[mediaId] = item);
+
+    void DownloadDocument(string mediaId, Action? errorLoading)
+    {
+        documentRequests.Begin(mediaId);
+        LoadWithEtag(ServerUrl(Uri.EscapeDataString(mediaId)), ImagePath(mediaId), status =>
+        {
+            documentRequests.End(mediaId);
+            if (status == DownloadStatus.LoadingError)
+                errorLoading?.Invoke();
+            if (status != DownloadStatus.WriteError && File.Exists(ImagePath(mediaId)))
+                Publish(mediaId, ParseMediaJSON(mediaId));
+        });
+    }
+
+    void RequestAttachment(string imageId, string attachmentId, Uri? url, Action<string>? caller)
+    {
+        if (ImagePath(imageId, attachmentId) is not { } path)
+            return;
+        AdoptLegacyFile(ImagePathLegacy(imageId, attachmentId), path);
+        DownloadAttachment(path, url, path + "_tmp", caller);
+    }
+
+    static void AdoptLegacyFile(string legacy, string path)
+    {
+        // The two names are one for a type that has no extension.
+        if (legacy == path || !File.Exists(legacy))
+            return;
+        if (File.Exists(path))
+            Utils.DeleteFileSafe(legacy);
+        else
+            Utils.MoveFileSafe(legacy, path);
+    }
+}
