@@ -5,7 +5,8 @@ namespace Tamu;
 /// <summary>Loads texture files one at a time, in the order asked. Main thread only.</summary>
 public sealed class RawLoader
 {
-    readonly IRawLoaderImpl _impl = new RawLoaderImpl();
+    readonly IRawLoaderImpl _impl;
+    readonly bool _makesMipmaps;
     readonly Dictionary<TextureLoadItem, OnRawTextureLoadedDelegate> _requests = [];
     readonly List<TextureLoadItem> _queue = [];
     TextureLoadItem? _currentLoadItem;
@@ -14,9 +15,11 @@ public sealed class RawLoader
 
     static RawLoader() => Runtime.OnReset(() => Instance = null);
 
-    public RawLoader()
+    public RawLoader() : this(new RawLoaderImpl(), makesMipmaps: false) => Instance = this;
+
+    internal RawLoader(IRawLoaderImpl impl, bool makesMipmaps)
     {
-        Instance = this;
+        (_impl, _makesMipmaps) = (impl, makesMipmaps);
         _impl.RegisterOnRawDataLoadedCallback(OnRawDataLoaded);
         _impl.RegisterOnRawTextureLoadedCallback(OnRawTextureLoaded);
     }
@@ -89,7 +92,7 @@ public sealed class RawLoader
         if (_currentLoadItem is null)
             NativeLog.Log("GREAT PROBLEM!!! CurrentLoadItem is null!!! How can it be?");
         else if (_requests.ContainsKey(_currentLoadItem))
-            _texture = CreateTexture(_currentLoadItem, width, height, format, mipmap: false, sync: false);
+            _texture = CreateTexture(_currentLoadItem, width, height, format, _makesMipmaps, sync: false);
 
         if (_texture is null)
         {

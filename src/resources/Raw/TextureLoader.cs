@@ -93,12 +93,6 @@ public sealed class TextureLoader : Component
             : null);
     }
 
-    static IEnumerator<Wait> LoadFromBundle(string path, string name, CompleteBundleDelegate complete)
-    {
-        using var request = new WebRequest(path) { AllowLocalFiles = true };
-        yield return request.Send();
-
-        var archive = request.Error is null ? AssetArchive.Open(request.Bytes) : null;
-        complete(archive?.LoadAsset<Texture2D>(name), archive);
-    }
+    static IEnumerator<Wait> LoadFromBundle(string path, string name, CompleteBundleDelegate complete) =>
+        AssetArchive.Fetch(path, (archive, _) => complete(archive?.LoadAsset<Texture2D>(name), archive));
 }

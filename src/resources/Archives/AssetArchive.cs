@@ -23,14 +23,25 @@ public sealed class AssetArchive : EngineObject
         }
     }
 
-    /// <summary>A picture as a texture, anything else as it is; null when it is missing, damaged or of another type.</summary>
-    public T? LoadAsset<T>(string name) where T : EngineObject
+    /// <summary>Reads and opens an archive, and tells it or else why it could not be read.</summary>
+    internal static IEnumerator<Wait> Fetch(string url, Action<AssetArchive?, string?> complete)
+    {
+        using var request = new WebRequest(url) { AllowLocalFiles = true };
+        yield return request.Send();
+        complete(request.Error is null ? Open(request.Bytes) : null, request.Error);
+    }
+
+    /// <summary>
+    /// A picture as a texture, an OBJ file as a mesh, anything else as it is; null when it is missing, damaged or of another
+    /// type.
+    /// </summary>
+    public T? LoadAsset<T>(string name) where T : class
     {
         if (!loaded.TryGetValue(name, out var asset) || asset.IsDestroyed)
         {
             if (Read(name) is not { } bytes)
                 return null;
-            loaded[name] = asset = Texture2D.Decode(bytes) ?? (EngineObject)new TextAsset(bytes);
+            loaded[name] = asset = Texture2D.Decode(bytes) ?? ObjReader.Read(bytes) ?? (EngineObject)new TextAsset(bytes);
             asset.Name = name;
         }
 
