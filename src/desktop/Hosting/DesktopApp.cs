@@ -18,6 +18,7 @@ public sealed unsafe class DesktopApp : IDisposable
     readonly Window window;
     readonly GlContext context;
     AudioOutput? audio;
+    PlatformServices? platform;
     SecondWindow? second;
     volatile bool closing;
 
@@ -58,6 +59,7 @@ public sealed unsafe class DesktopApp : IDisposable
     public void Dispose()
     {
         audio?.Dispose();
+        platform?.Dispose();
         Runtime.Stop();
         context.Dispose();
         second?.Dispose();
@@ -96,6 +98,7 @@ public sealed unsafe class DesktopApp : IDisposable
         FollowWindowSize();
         Runtime.Start(UserFolders.Open());
         FrameworkServices.Provide();
+        platform = new PlatformServices(window);
         Application.LaunchLink = arguments.FirstOrDefault();
 
         string iconPath = Application.AssetPath("icon.png");
