@@ -23,7 +23,8 @@ public sealed class DesktopNotifications : ILocalNotificationService, IDisposabl
 
     public event Action? NotificationReceived;
 
-    public NotificationPermission Permission => bus is null ? NotificationPermission.BlockedForApp : NotificationPermission.Allowed;
+    public NotificationPermission Permission =>
+        bus is null ? NotificationPermission.BlockedForApp : NotificationPermission.Allowed;
 
     public bool KeepsScheduleBetweenRuns => false;
 

@@ -16,7 +16,8 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
         return OpenURLManager.Instance.OpenURL($"mailto:{to}?subject={Uri.EscapeDataString(subject)}&body={body}");
     }
 
-    public void OpenSharePanel(string? subject, string text, string? attachmentPath, string? contentType, Action<ShareReply> reply)
+    public void OpenSharePanel(string? subject, string text, string? attachmentPath, string? contentType,
+        Action<ShareReply> reply)
     {
         if (string.IsNullOrEmpty(attachmentPath))
         {

@@ -55,9 +55,11 @@ public sealed class CloudManager
 
     public void WriteStringValue(string keyString, string stringValue) => PreferencesEx.SetString(keyString, stringValue);
 
-    public string ReadLocalKeyStringValue(string keyString, string defaultValue) => PreferencesEx.GetString(keyString, defaultValue);
+    public string ReadLocalKeyStringValue(string keyString, string defaultValue) =>
+        PreferencesEx.GetString(keyString, defaultValue);
 
-    public string ReadCloudKeyStringValue(string keyString, string defaultValue) => ReadLocalKeyStringValue(keyString, defaultValue);
+    public string ReadCloudKeyStringValue(string keyString, string defaultValue) =>
+        ReadLocalKeyStringValue(keyString, defaultValue);
 
     public void UpdateValueForKey(string key)
     {

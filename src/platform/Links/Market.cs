@@ -28,8 +28,8 @@ public static class Market
     }
 
     /// <inheritdoc cref="OpenMarket"/>
-    public static bool OpenMarketToRate(string path, bool showInsideApp = false, string? source = null, string? campaign = null) =>
-        OpenMarket(path, false, source, campaign);
+    public static bool OpenMarketToRate(string path, bool showInsideApp = false, string? source = null,
+        string? campaign = null) => OpenMarket(path, false, source, campaign);
 
     public static AppInfo? AppByIndentifier(string? identifier) =>
         AppIds.Instance.AppByName(identifier) ?? AppIds.Instance.AppByBundleIdentifier(identifier);
@@ -37,7 +37,10 @@ public static class Market
     static string Link(string reference, string? source, string? campaign)
     {
         if (AppByIndentifier(reference) is { } app)
-            return $"{Scheme}details?id={Uri.EscapeDataString(app.MarketIdentifier)}{Referrer(source, campaign)}";
+        {
+            string id = app.MarketIdentifier.Length > 0 ? app.MarketIdentifier : app.BundleIdentifier;
+            return $"{Scheme}details?id={Uri.EscapeDataString(id)}{Referrer(source, campaign)}";
+        }
 
         // A search term may come escaped or not.
         return reference.StartsWith(Secure, StringComparison.Ordinal)

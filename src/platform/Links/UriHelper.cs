@@ -2,7 +2,7 @@ using System.Collections.Specialized;
 
 public static class UriHelper
 {
-    /// <summary>The pairs after the first "?", or of the whole text. Nothing is unescaped; a value with "=" reads as empty.</summary>
+    /// <summary>The pairs after the first "?", or of the whole text, still escaped; a value with "=" reads as empty.</summary>
     /// <returns>Names match in any case, and a repeated name answers its values joined by ",".</returns>
     public static NameValueCollection ParseQueryString(string s)
     {

@@ -97,7 +97,8 @@ public sealed partial class NotificationScript : Singleton<NotificationScript>
     }
 
     /// <summary>Hands over one waiting push notification at most.</summary>
-    public void ResendRemoteNotifications() => HandOver(nameof(ResendRemoteNotifications), _remoteNotificationPool, remoteListeners);
+    public void ResendRemoteNotifications() =>
+        HandOver(nameof(ResendRemoteNotifications), _remoteNotificationPool, remoteListeners);
 
     /// <summary>Hands over one waiting tap at most.</summary>
     public void ResendLocalNotifications() => HandOver(nameof(ResendLocalNotifications), _localNotificationPool, localListeners);

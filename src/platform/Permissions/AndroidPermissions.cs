@@ -48,7 +48,7 @@ public static class AndroidPermissions
     public static void RequestPermissions(string[] permissionsIDs, RequestCode code) =>
         PermissionPlugin?.RequestPermissions(permissionsIDs, code, Callback);
 
-    /// <summary>Asks, and calls back once with the first answer that bears the code. With nobody to ask, that is a denial.</summary>
+    /// <summary>Asks, and calls back once with the first answer that bears the code. With no plug-in, it is a denial.</summary>
     public static void Request(string[] permissionsIDs, RequestCode code, Action<Result> answer)
     {
         Dispatcher.Instance.Ensure();

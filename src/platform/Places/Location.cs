@@ -76,7 +76,8 @@ public sealed class Location : IEquatable<Location>
     }
 
     /// <summary>The sign is that of the degrees.</summary>
-    public static double DegToDec(double deg, double min, double sec) => (deg < 0 ? -1 : 1) * (Math.Abs(deg) + min / 60 + sec / 3600);
+    public static double DegToDec(double deg, double min, double sec) =>
+        (deg < 0 ? -1 : 1) * (Math.Abs(deg) + min / 60 + sec / 3600);
 
     /// <summary>Truncates. An angle beyond 180° is taken the other way round.</summary>
     /// <param name="signIndex">1 for south or west, else 0.</param>

@@ -40,7 +40,7 @@ public sealed partial class Sharing
         ShareInstance()?.UpdateThumbnail(path);
     }
 
-    /// <summary>A routine that waits for the capture and for the question of storage access, then acts if there is a file.</summary>
+    /// <summary>A routine that waits for the capture and the answer about storage, then acts if there is a file.</summary>
     public static IEnumerator<Wait> actionWithScreenshot(Action action, string? screenshotPath)
     {
         // The capture may be started later in this frame.

@@ -71,7 +71,8 @@ public sealed class CoordinateControlTests : IDisposable
         Show(Sydney, mode: "1");
         Retype(form._editDMS[0], "90");
         Assert.False(isUsable);
-        Assert.All(form._latitude.dmsSection._validator._fields, field => Assert.Equal("errorWashColor", field._substrate.colorTag));
+        Assert.All(form._latitude.dmsSection._validator._fields,
+            field => Assert.Equal("errorWashColor", field._substrate.colorTag));
 
         Retype(form._editDMS[3], "10");
         ClickTab(Switch(form._longitude), "0");

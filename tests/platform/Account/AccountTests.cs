@@ -46,8 +46,8 @@ public sealed class AccountTests : IDisposable
     public void After_a_log_out_one_address_is_refused_and_the_old_callback_is_void()
     {
         string callback = LogIn();
-        Assert.Equal([true, false, true, false, false],
-            ((string[])[account.LogoutUri, server.Address, server.Address, "mailto:a@b.test", callback]).Select(account.IsURLAccepted));
+        string[] visits = [account.LogoutUri, server.Address, server.Address, "mailto:a@b.test", callback];
+        Assert.Equal([true, false, true, false, false], Array.ConvertAll(visits, account.IsURLAccepted));
         Assert.Null(account.CurrentToken);
         Assert.Null(NewCenter().CurrentUser);
     }
@@ -112,7 +112,8 @@ public sealed class AccountTests : IDisposable
         AtomicFile.Write(Token.FilePath, "{");
         NewCenter();
         Assert.False(PreferencesEx.HasKey("Account.User") || File.Exists(Token.FilePath));
-        Assert.Equal(["Account.LoadLocalUser: can't load local user", "Account.LoadLocalToken: can't load local token"], app.Errors);
+        Assert.Equal(["Account.LoadLocalUser: can't load local user", "Account.LoadLocalToken: can't load local token"],
+            app.Errors);
     }
 
     [Fact]

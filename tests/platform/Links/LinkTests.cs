@@ -1,3 +1,5 @@
+using Tamu.Initializer;
+
 namespace Tamu.Tests;
 
 public sealed class LinkTests
@@ -15,6 +17,8 @@ public sealed class LinkTests
             """);
         using var app = new TestHost(assets: assets.Path);
         var opener = new RecordingOpener();
+        Dispatcher.Instance.Ensure();
+        ServiceInitializer.RegisterInstance(new ConfigInitializer());
         AppSettings.Set("storeAddress", "https://store.test/apps/");
         Assert.True(Market.OpenMarket(reference, false, source, campaign));
         Assert.Equal(["https://store.test/apps/" + page], opener.Links);
@@ -35,6 +39,7 @@ public sealed class LinkTests
     {
         var query = UriHelper.ParseQueryString("z=0?a=1&b&c=2=3&A=4&d=%20");
         Assert.Equal(("1,4", "", "", "%20", null), (query["a"], query["b"], query["c"], query["d"], query["z"]));
-        Assert.Equal("/a/../%41?q=%7e", UriHelper.ForceCanonicalPathAndQuery(new("https://a.test/a/../%41?q=%7e#f")).PathAndQuery);
+        Assert.Equal("/a/../%41?q=%7e",
+            UriHelper.ForceCanonicalPathAndQuery(new("https://a.test/a/../%41?q=%7e#f")).PathAndQuery);
     }
 }

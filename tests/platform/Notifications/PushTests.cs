@@ -52,7 +52,7 @@ public sealed class PushTests : IDisposable
     [InlineData("alpha", "JSON", "rubbish", """{"k":"secret"}""")]
     [InlineData("m", "custom", """{"i":5,"a":{}}""", "null")]
     [InlineData("", "JSON", "{}", "null")]
-    public void A_message_is_flattened_and_its_opening_counts_only_if_it_was_dropped(string id, string key, string value, string json)
+    public void A_message_is_flattened_and_handed_on_once(string id, string key, string value, string json)
     {
         Start().OnRemoteNotificationReceived += (_, content) => heard.Add(content.Json);
         system.Deliver(new(id, [new("k", "secret"), new(key, value)]));

@@ -92,7 +92,8 @@ public sealed class SharingTests : IDisposable, ISaveDialog, IClipboard
         string attachment = Path.Combine(Paths.TemporaryCachePath, "support.txt"), device = Device.GetDeviceDescription();
         Assert.Equal("subject,body", string.Join(',', fields.AllKeys));
         Assert.EndsWith($"M&bcc=x\r\n\r\nPlease attach this file: {attachment}", fields["body"]);
-        Assert.Equal($"{device}\n{device}\nM&bcc=x\nX", Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(attachment))));
+        Assert.Equal($"{device}\n{device}\nM&bcc=x\nX",
+            Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(attachment))));
     }
 
     [Fact]

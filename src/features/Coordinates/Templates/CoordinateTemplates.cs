@@ -3,7 +3,7 @@ namespace Tamu.Interface;
 /// <summary>The form for typing a place: as wide as its parent, which has 352 points or more.</summary>
 static class CoordinateTemplates
 {
-    const float TabsHeight = 36, Gap = 8, SwitchWidth = 72;
+    const float TabsHeight = 36, Gap = 8, SwitchWidth = 68;
 
     /// <summary>In feet as in metres, from the deepest trench to well above the highest peak.</summary>
     static readonly (float, float) Elevations = (-40_000, 100_000);
@@ -12,7 +12,7 @@ static class CoordinateTemplates
     static void Form(SceneObject root)
     {
         var form = root.AddComponent<CoordinateControl>().FillX().High(LineTop(3) + Gap).TakingInput();
-        form._minWidth = 440;
+        form._minWidth = 464;
         form._tabControl = form.AddTabs("Mode").FillX(Kit.Margin).AtTop(Kit.Margin);
         form._latitude = AddAngleLine(form, "Latitude", row: 0, limit: 90);
         form._longitude = AddAngleLine(form, "Longitude", row: 1, limit: 180);
