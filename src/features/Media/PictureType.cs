@@ -1,0 +1,8 @@
+namespace Tamu.Interface.Media;
+
+public enum PictureType
+{
+    Dummy,
+    Thumbnail,
+    FullSize,
+}
