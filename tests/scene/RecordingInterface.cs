@@ -1,3 +1,5 @@
+using Tamu.Interface;
+
 namespace Tamu.Marovia.Tests;
 
 /// <summary>Stands where the app's interface does: keeps the date, and notes what the scene tells it.</summary>
@@ -9,7 +11,11 @@ sealed class RecordingInterface : Component, IInterfaceRoot
 
     public string Caption { get; private set; } = "";
 
-    public static RecordingInterface Create() => new SceneObject("Interface").AddComponent<RecordingInterface>();
+    public static RecordingInterface Create() => new Template("Interface", root =>
+    {
+        var frame = root.AddComponent<Control>();
+        root.AddComponent<RecordingInterface>().TimeManager = frame.AddTimeMachine(frame);
+    }).Instantiate().GetComponent<RecordingInterface>()!;
 
     public void PrepareUI() => Calls.Add(nameof(PrepareUI));
 
@@ -30,7 +36,6 @@ sealed class RecordingInterface : Component, IInterfaceRoot
     protected override void OnCreate()
     {
         InterfaceRoot.Current = this;
-        TimeManager = SceneObject.AddComponent<TimeManager>();
         TimeManager.Init();
     }
 

@@ -10,7 +10,7 @@ Directory.CreateDirectory(folder);
 int errors = 0;
 foreach (var shot in names.Length == 0 ? Shots.All : names.Select(name => Shots.Find(name)!))
 {
-    using var visitor = new Visitor(shot.Date);
+    using var visitor = new Visitor(shot);
     shot.Arrange(visitor);
     string path = Path.Combine(folder, shot.Name + ".png");
     visitor.Photograph(path, shot.Display);

@@ -4,6 +4,13 @@ static class Shots
 {
     public static Shot[] All { get; } =
     [
+        new("splash", _ => { }) { AtSplash = true },
+        new("time", visitor => visitor.Visit("jupiter").Look(35, 12, 0.3f).Click("clock").Click("hour").Click("Forward")),
+        new("portrait", visitor => visitor.Visit("saturn").Look(fromSun: 50, above: 0, screenSize: 0.2f).Click("clock"))
+        {
+            Date = new(2017, 6, 15, 12, 0, 0),
+            Size = (480, 854),
+        },
         new("opening", _ => { }),
         new("earth", visitor => visitor.TrueScale().Visit("earth").Look(fromSun: 35, above: 18, screenSize: 0.82f)),
         new("earth-night", visitor => visitor.TrueScale().Visit("earth").Look(fromSun: 135, above: 20, screenSize: 0.82f))

@@ -8,12 +8,17 @@ sealed class Visitor : IDisposable
     /// <summary>Nobody watches the way there, so it is taken in long frames.</summary>
     const double Stride = 0.1;
 
-    public Visitor(DateTime date)
+    public Visitor(Shot shot)
     {
-        Host = new TestHost(1280, 720).WithGraphics();
-        Host.Clock.UtcNow = DateTime.SpecifyKind(date, DateTimeKind.Utc);
+        Host = new TestHost(shot.Size.Width, shot.Size.Height).WithGraphics();
+        Host.Clock.UtcNow = DateTime.SpecifyKind(shot.Date, DateTimeKind.Utc);
         Launch.Begin();
+        Host.Step();
+        if (shot.AtSplash)
+            return;
         Host.StepUntil(() => SolarSystem.Instance is { IsReady: true }, Stride);
+        while (SceneObject.Find("Splash") is not null)
+            Wait(Stride);
         Settle();
     }
 
@@ -24,6 +29,13 @@ sealed class Visitor : IDisposable
     static Planet Selected => Scene.SelectedPlanet!;
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>Clicks the control of that name, or that text.</summary>
+    public Visitor Click(string nameOrText)
+    {
+        Host.Click(OnScreen.At(nameOrText));
+        return Wait(1).Settle().Wait(1);
+    }
 
     public Visitor TrueScale()
     {
@@ -108,16 +120,22 @@ sealed class Visitor : IDisposable
 
     public void Photograph(string path, int display)
     {
-        Wait(2);
-
-        // Frames of no length: how long the files take to load must not show in the picture.
-        Host.StepUntil(() => Scene.AllPlanets.All(body => body.LODIndex < 0 || body.TexturesPrepared()), frameTime: 0);
-        Host.Step(2);
+        if (SolarSystem.Instance is not null)
+            WaitForTextures();
         Host.Device.Finish();
         File.WriteAllBytes(path, Graphics.CaptureScreen(display).EncodeToPng());
     }
 
     static float Longitude(Vector3 direction) => -MathF.Atan2(direction.x, direction.z);
+
+    void WaitForTextures()
+    {
+        Wait(2);
+
+        // Frames of no length: how long the files take to load must not show in the picture.
+        Host.StepUntil(() => Scene.AllPlanets.All(body => body.LODIndex < 0 || body.TexturesPrepared()), frameTime: 0);
+        Host.Step(2);
+    }
 
     Visitor Fly(float alpha, float theta, float distance)
     {

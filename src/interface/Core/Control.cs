@@ -109,7 +109,7 @@ public partial class Control : Component
         }
     }
 
-    public bool MouseControl
+    public virtual bool MouseControl
     {
         get => mouseControl;
         set

@@ -13,6 +13,10 @@ public sealed partial class SolarSystem
 
     SceneObject? sunLight;
     bool wasPortrait;
+    Routine? opening;
+
+    /// <summary>The start went well so far and <see cref="IsReady"/> will follow.</summary>
+    public bool IsGettingReady => opening is { IsDone: false } && SelectedPlanet is not null;
 
     protected override void OnCreate()
     {
@@ -60,7 +64,7 @@ public sealed partial class SolarSystem
         SetViewMode(States.isOrreryMode);
         TimeMachineManager.Now = true;
         Application.TargetFrameRate = 60;
-        StartRoutine(WaitTexturesPrepared());
+        opening = StartRoutine(WaitTexturesPrepared());
         UpdateDisplayMode();
         States.OnDisplayModeChanged += UpdateDisplayMode;
     }

@@ -41,13 +41,27 @@ public static class TimeMachineManager
     }
 
     /// <summary>The wheel's speed in days per second, negative while the date runs forward.</summary>
-    public static double JDPerSec => 0;
+    public static double JDPerSec => Manager?.timeSpinner.getJDPerSec() ?? 0;
 
     /// <summary>As <see cref="JDPerSec"/>, but negative either way.</summary>
-    public static double TouchJDPerSec => 0;
+    public static double TouchJDPerSec => Manager?.timeSpinner.getTouchJDPerSec() ?? 0;
 
     /// <summary>The wheel's speed in its texture's pixels per second, positive while the date runs forward.</summary>
-    public static float SliderSpeed => 0;
+    public static float SliderSpeed
+    {
+        get => Manager?.timeSpinner.SliderSpeed ?? 0;
+        set => Manager?.timeSpinner.SliderSpeed = value;
+    }
+
+    /// <summary>The picker's unit, from 0 (year) to 4 (minute).</summary>
+    public static int SelectedTimeUnit
+    {
+        get => Manager?.timePicker.GetSelectedMode() ?? 0;
+        set => Manager?.timePicker.SetSelectedMode(value);
+    }
+
+    /// <inheritdoc cref="SelectedTimeUnit"/>
+    public static int JDMode => SelectedTimeUnit;
 
     static TimeManager? Manager => InterfaceRoot.Current?.TimeManager;
 
@@ -56,8 +70,11 @@ public static class TimeMachineManager
 
     public static void SetDateLimits(double minDate, double maxDate) => Manager?.SetDateLimits(minDate, maxDate);
 
-    /// <summary>Gives a paused wheel its speed back.</summary>
-    public static void Resume()
-    {
-    }
+    /// <inheritdoc cref="TimeManager.SetJDPerSec"/>
+    public static void SetJDSpeedAndMode(double jdPerSec, int jdmode) => Manager?.SetJDPerSec(jdPerSec, jdmode);
+
+    /// <summary>Stops the wheel until <see cref="Resume"/> gives it its speed back.</summary>
+    public static void Pause() => Manager?.timeSpinner.Pause();
+
+    public static void Resume() => Manager?.timeSpinner.Resume();
 }

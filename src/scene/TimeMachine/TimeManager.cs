@@ -1,21 +1,41 @@
 using Tamu.Astronomy;
+using Tamu.Interface;
+using Tamu.Metrics;
 
 namespace Tamu.Marovia;
 
-/// <summary>Holds the Julian date that the scene shows.</summary>
-public sealed class TimeManager : Component
+/// <summary>Holds the Julian date that the scene shows, and connects the time wheel and the time picker to it.</summary>
+public sealed class TimeManager : Component, IValueProvider
 {
+    public delegate void OnTimePickerClickDelegate(TimePicker picker, string id);
+
     /// <summary>1 January 999 BC and 1 January 6000: the limits for a body that has none of its own.</summary>
     public const double FromJD = 1356538.5, ToJD = 3912514.5;
 
     /// <summary>In place of a date limit or a speed limit: none.</summary>
     public const int NoLimit = -1;
 
+    /// <summary>How far the wheel turns for one of the picker's units, in its texture's pixels.</summary>
+    public const float SLIDER_SCALE_MONTH = 10;
+
+    const int MinuteUnit = 4;
+
+    /// <summary>Year, month, day, hour and minute, each as so many to a day.</summary>
+    static readonly float[] unitsPerDay = [1f / 384, 1f / 32, 1, 24, 1440];
+
+    public TimePicker timePicker = null!;
+    public OriginalSpinner timeSpinner = null!;
+    public OnTimePickerClickDelegate? OnTimePickerClick;
+
     /// <summary>Raised by every set of <see cref="Now"/>, changed or not.</summary>
     public event Action? NowChanged;
 
     /// <summary>Setting it does not apply the limits.</summary>
-    public double JD { get; set; }
+    public double JD
+    {
+        get;
+        set => field = timePicker.JD = value;
+    }
 
     /// <summary>The date follows the clock. It stays off while the limits exclude the present.</summary>
     public bool Now
@@ -29,6 +49,10 @@ public sealed class TimeManager : Component
             if (value)
                 ClampJD(present);
             States.isNow = field;
+            timePicker.NowOpened = !field;
+            timeSpinner.TurnNowMode(field);
+            if (!field)
+                timeSpinner.UpdateSliderScale(SliderScale(timePicker.GetSelectedMode()));
         }
     }
 
@@ -43,9 +67,21 @@ public sealed class TimeManager : Component
     /// <summary>The fastest the wheel may run, in days per second.</summary>
     public float MaxJDPerSecond { get; set; } = NoLimit;
 
+    public bool PickerOpened
+    {
+        get => timePicker.Opened;
+        set => timePicker.OpenImmediately(value);
+    }
+
     /// <summary>Starts at the present or at the saved date, as the settings say.</summary>
     public void Init()
     {
+        timeSpinner.valueProvider = this;
+        timeSpinner.UpdateSliderScale(SliderScale(MinuteUnit));
+        timeSpinner.OnChanged = () => Now = false;
+        timePicker.OnModeChanged = OnTimePickerModeChanged;
+        timePicker.OnButtonClick = OnTimePickerButtonClick;
+
         Now = States.isNow;
         if (!Now)
             JD = States.LoadJD();
@@ -65,4 +101,42 @@ public sealed class TimeManager : Component
         if (ClampJD(JD) && Now)
             Now = false;
     }
+
+    /// <summary>Gives the wheel a speed, and the scale of a unit from 0 (year) to 4 (minute).</summary>
+    public void SetJDPerSec(double jdPerSec, int jdmode) => timeSpinner.setJDPerSec(jdPerSec, SliderScale(jdmode));
+
+    public Material? GetSpinnerMaterial() => timeSpinner.GetComponent<MeshRenderer>()?.SharedMaterial;
+
+    public double GetValue() => JD;
+
+    public float GetMaxSpeed() => MaxJDPerSecond;
+
+    public bool UpdateValue(double newValue) => ClampJD(newValue);
+
+    public void OnTimePickerModeChanged(TimePicker picker, int mode)
+    {
+        PlayClick();
+        timeSpinner.UpdateSliderScale(SliderScale(mode));
+    }
+
+    public void OnTimePickerButtonClick(TimePicker picker, string id)
+    {
+        PlayClick();
+        if (id == "now")
+        {
+            Analytics.LogEvent("Click", "TimeMachine", "Now", 1);
+            Now = true;
+        }
+        else if (id == "clock")
+        {
+            Analytics.LogEvent("Click", "TimeMachine", "Clock", 1);
+        }
+
+        OnTimePickerClick?.Invoke(picker, id);
+    }
+
+    // Negative, so that turning the wheel up runs the date forward.
+    static float SliderScale(int unit) => -unitsPerDay[unit] * SLIDER_SCALE_MONTH;
+
+    static void PlayClick() => ServiceInitializer.Instance<IAudio>()?.PlayClick();
 }

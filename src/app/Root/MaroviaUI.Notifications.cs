@@ -1,0 +1,27 @@
+using System.Collections;
+using Tamu;
+
+public sealed partial class MaroviaUI
+{
+    /// <summary>Writes an accepted push message to the log.</summary>
+    public void PushAcceptedHandler(IDictionary? d)
+    {
+        Log.Info("OnPushAccepted");
+        if (d is null)
+            return;
+        Log.Info("OnPushAccepted: d != null");
+        foreach (DictionaryEntry entry in d)
+        {
+            string type = entry.Value is null ? "" : " of type " + entry.Value.GetType().FullName;
+            Log.Info($"OnPushAccepted: Key = {entry.Key}, Value = {entry.Value}{type}");
+        }
+    }
+
+    static void RequestNotificationPermission()
+    {
+        if (NotificationScript.Instance.IsRegisteredNotifications)
+            return;
+        NotificationScript.Instance.RegisterForNotifications();
+        NotificationScript.ClearShownNotifications();
+    }
+}

@@ -1,0 +1,115 @@
+using Tamu;
+using Tamu.Interface;
+using Tamu.Metrics;
+using static Sharing;
+
+// The share sheet, and sharing a picture of the scene.
+public sealed partial class MaroviaUI
+{
+    ShareView shareView = null!;
+    bool _shareViewEnabled;
+
+    /// <summary>An alert that a callback asked for, shown at the start of the next frame. A newer one replaces it.</summary>
+    Action? showAlertDelayed;
+
+    public ShareView ShareView => shareView;
+
+    /// <summary>The sheet slides in as soon as no panel is in its way.</summary>
+    public bool IsShareViewVisible
+    {
+        get => _shareViewEnabled;
+        set => _shareViewEnabled = value;
+    }
+
+    public void ShowShareView()
+    {
+        panelManager.CloseAll();
+        IsShareViewVisible = true;
+        shareView.alpha = 1;
+    }
+
+    /// <exception cref="InvalidOperationException">The text names no way of sharing.</exception>
+    public void Share(string shareTypeString) => Share(shareTypeString switch
+    {
+        "mail" => ShareItemTypes.Email,
+        "twitter" => ShareItemTypes.Twitter,
+        "facebook" => ShareItemTypes.Facebook,
+        "instagram" => ShareItemTypes.Instagram,
+        "gallery" => ShareItemTypes.Gallery,
+        "activity" => ShareItemTypes.Activity,
+        _ => throw new InvalidOperationException("Invalid share item type: " + shareTypeString),
+    }, null, null);
+
+    /// <summary>Photographs the scene without its controls. Only <see cref="ShareItemTypes.Activity"/> hands it on.</summary>
+    /// <param name="signatureMessage">Not used.</param>
+    /// <param name="customMessage">Null for the usual message.</param>
+    public void Share(ShareItemTypes type, string? signatureMessage, string? customMessage)
+    {
+        string path = Path.Combine(Application.PersistentPath, "screenshot.png");
+        screenshotCameras = ShareProvider.GetScreenshotCameras();
+        StartRoutine(CaptureScreenshot(null, null, path));
+        if (type != ShareItemTypes.Activity)
+            return;
+
+        Analytics.LogEvent("Share", "Activity", useScreenAsParameter: true);
+        string message = customMessage ?? Localization.Localize("SHARING_SCREEN_MESSAGE", "share");
+        string subject = ProductNameIdentifier.ReplaceAppName(Localization.Localize("SHARING_SCREEN_SUBJECT", "share"));
+        string link = ShareProvider.GetSharingMessageLink(), tag = ShareProvider.GetSharingMessageTag();
+        StartRoutine(actionWithScreenshot(() => Sharing.Instance.ShareActivity(message, subject, link, tag, path, "image/png"), path));
+    }
+
+    static List<Camera> ScreenshotCameras() => SolarSystem.Instance?.SolarCameraManager is { } rig
+        ? [.. new[] { rig.SkyCamera, rig.StarCamera, rig.LeftAnaglyphMainCamera, rig.RightAnaglyphMainCamera }.OfType<Camera>(),
+            rig.MainCamera, rig.HudCamera]
+        : [];
+
+    void CreateShareView()
+    {
+        shareView = this.Add<ShareView>(Template.Get("Templates/Interface/ShareView"));
+        shareView.BorderMin.y = -shareView.DesignSize.y;
+        shareView.OnCancelClick = CancelSharing;
+        shareView.OnShareClick = ConfirmSharing;
+    }
+
+    void TuneSharing()
+    {
+        ShareProvider.GetScreenshotCamerasImpl = ScreenshotCameras;
+        ShareProvider.GetSharingMessageTagImpl = () => AppSettings.Text("shareTag");
+        ShareProvider.GetSharingMessageLinkImpl = () => AppSettings.Text("shareLink");
+        Sharing.Instance.onSharingFinished += HandleOnSharingFinished;
+        Sharing.Instance.OnSharingActivityFinished += HandleOnSharingActivityFinished;
+    }
+
+    void CancelSharing()
+    {
+        Analytics.LogEvent("Share", "Cancel", useScreenAsParameter: true);
+        IsShareViewVisible = false;
+    }
+
+    void ConfirmSharing()
+    {
+        Analytics.LogEvent("Share", "OK", useScreenAsParameter: true);
+        IsShareViewVisible = false;
+        shareView.BorderMin.y = -shareView.DesignSize.y;
+        Share(ShareItemTypes.Activity, null, null);
+    }
+
+    void HandleOnSharingFinished(SharingMode mode, SharingResult result)
+    {
+        if (result == SharingResult.Success && mode == SharingMode.Activity)
+            Analytics.LogEvent("Share", "Screen", "Activity", useScreenAsParameter: true);
+    }
+
+    void HandleOnSharingActivityFinished(SharingResult result, string activityType)
+    {
+        if (result == SharingResult.Success)
+            Analytics.LogEvent("Share", "Screen", activityType, useScreenAsParameter: true);
+    }
+
+    void ShowDelayedAlert()
+    {
+        var show = showAlertDelayed;
+        showAlertDelayed = null;
+        show?.Invoke();
+    }
+}

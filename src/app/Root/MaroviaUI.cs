@@ -1,0 +1,107 @@
+using Tamu;
+using Tamu.Initializer;
+using Tamu.Interface;
+using Tamu.Marovia;
+
+/// <summary>The root of the interface: it owns the controls that stand over the scene, and opens the panels.</summary>
+public sealed partial class MaroviaUI : Control, IInterfaceRoot
+{
+    public const string ButtonFolder = "Templates/Interface/Buttons/";
+
+    public Control _safeZoneControl = null!;
+    public PanelManager panelManager = null!;
+
+    TimeManager timeManager = null!;
+    DynamicLabel _dynamicLabel = null!;
+    Button _menuButton = null!, _searchButton = null!;
+    IAudio? _audio;
+
+    public static MaroviaUI? Instance => InterfaceRoot.Current as MaroviaUI;
+
+    public static string MenuPath => Application.AssetPath("menu.json");
+
+    public TimeManager? TimeManager => timeManager;
+
+    public SolarSystem.State MRNState => SolarSystem.MRNState;
+
+    public Planet? SelectedPlanet => SolarSystem.CurrentPlanet;
+
+    public bool ShowHiSurfaceButton => false;
+
+    /// <summary>Makes a button from a template of <see cref="ButtonFolder"/>, just in front of its parent.</summary>
+    public static Button CreateButton(string name, anchor x, anchor y, Transform parent, Button.OnClickDelegate? onClick)
+    {
+        var button = Template.Get(ButtonFolder + name).Instantiate(parent).GetComponent<Button>()!.Raised();
+        (button.Name, button.Anchor, button.OnButtonClick) = (name, [x, y], onClick);
+        button.SceneObject.SetLayerRecursively(parent.SceneObject.Layer);
+        return button;
+    }
+
+    public void RefreshColors() => UIUtils.ColorizeRecursively(Transform, Styles.Instance.ColorByKey);
+
+    protected override void OnCreate()
+    {
+        InterfaceRoot.Current = this;
+        Dispatcher.Instance.Ensure();
+        _audio = ServiceInitializer.Instance<IAudio>();
+        _audio?.IsSoundsOn = () => States.isSounds;
+        _audio?.IsMusicOn = () => States.isMusic;
+
+        RegisterPanels();
+        CreateShareView();
+        CreateBottomControls();
+        timeManager = GetComponent<TimeManager>()!;
+        timeManager.NowChanged += RestoreSatelliteTrajectory;
+        timeManager.Init();
+        basicControls = [_menuButton, _searchButton, timeManager.timePicker, _dynamicLabel];
+        bottomControls = [_menuButton, _searchButton, _dynamicLabel];
+
+        States.OnDisplayModeChanged += HandleDisplayModeChanged;
+        Styles.Instance.OnModeChanged += RefreshColors;
+        HardwareInputManager.BackPressed += OnBackButtonPressed;
+        RefreshColors();
+    }
+
+    protected override void Start()
+    {
+        RequestNotificationPermission();
+        TuneSharing();
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        Log.Info($"MaroviaUI focus: {focused}, {OrientationName}");
+        if (focused)
+            Host.Find<IScreenRotation>()?.SetAutomatic(Utils.autorotateActive);
+    }
+
+    protected override void OnPause(bool paused) => Log.Info($"MaroviaUI pause: {paused}, {OrientationName}");
+
+    protected override void OnQuit() => States.Save();
+
+    protected override void OnDestroy()
+    {
+        Log.Info("MaroviaUI destructor");
+        States.OnDisplayModeChanged -= HandleDisplayModeChanged;
+        HardwareInputManager.BackPressed -= OnBackButtonPressed;
+        Styles.Instance.OnModeChanged -= RefreshColors;
+        MouseManager.UnregisterAll();
+        InterfaceRoot.Current = null;
+    }
+
+    static string OrientationName => Device.IsPortrait ? "Portrait" : "Landscape";
+
+    void CreateBottomControls()
+    {
+        Transform zone = _safeZoneControl.Transform;
+        _searchButton = CreateButton("SearchButton", anchor.MIN_SIDE, anchor.MIN_SIDE, zone, OnButtonClick);
+        _menuButton = CreateButton("MenuButton", anchor.MAX_SIDE, anchor.MIN_SIDE, zone, OnButtonClick);
+
+        _dynamicLabel = _safeZoneControl.Add<DynamicLabel>(Template.Get("Templates/Interface/DynamicLabel"));
+        _dynamicLabel.Name = "BottomDynamicButton";
+        _dynamicLabel.LeftButtonClicked = _ => OnTargetClick();
+        _dynamicLabel.RightButtonClicked = _ => OnInfoClick();
+        if (States.IsAnaglyphDisplayMode)
+            _dynamicLabel.HideRightButton();
+    }
+}

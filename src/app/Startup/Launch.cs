@@ -1,0 +1,49 @@
+using Tamu.Initializer;
+using Tamu.MaroviaLite.Initializer;
+using Tamu.MaroviaLite.LoadingScreen;
+using Tamu.Metrics;
+using Tamu.Service;
+
+namespace Tamu.Marovia;
+
+/// <summary>What the app does once the engine runs, in a window or under test: start the services, then show the splash.</summary>
+public static class Launch
+{
+    /// <summary>A service finds only those that stand before it.</summary>
+    static InitializerGroup[] Groups =>
+    [
+        Group(
+            typeof(CultureInitializer),
+            typeof(PathsInitializer),
+            typeof(DebugLogInitializer),
+            typeof(ObbInitializer),
+            typeof(AutoRotationInitializer),
+            typeof(FirebaseInitializer),
+            typeof(AnalyticsInitializer),
+            typeof(AnalyticsFiltersInitializer)),
+        Group(
+            typeof(UpdateManager),
+            typeof(AppAnalytics),
+            typeof(StatesInitializer),
+            typeof(ConfigInitializer),
+            typeof(DeviceDPIUpdater),
+            typeof(ShortcutInitializer),
+            typeof(Audio)),
+        Group(
+            typeof(AdWordsInitializer),
+            typeof(HuaweiInitializer),
+            typeof(SKAdNetworkInitializer),
+            typeof(FacebookInitializer)),
+    ];
+
+    public static void Begin()
+    {
+        new SceneObject("Services").Add(new ServiceInitializer { groups = Groups });
+
+        // The splash is silent; the root of the interface hands the choice to the user's setting.
+        ServiceInitializer.Instance<IAudio>()?.IsMusicOn = () => false;
+        Scenes.Load(BootScene.Name);
+    }
+
+    static InitializerGroup Group(params Type[] classes) => new() { Classes = [.. classes.Select(type => type.FullName)] };
+}

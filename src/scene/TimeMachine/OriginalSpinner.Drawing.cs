@@ -1,0 +1,77 @@
+using Tamu.Interface;
+using Tamu.MathLib;
+
+public sealed partial class OriginalSpinner
+{
+    /// <summary>How many blurred columns the texture holds to the left of the sharp one.</summary>
+    public int uv_blur_levels;
+
+    /// <summary>The rectangle of the second layer, which does not turn.</summary>
+    public float back_uv_left, back_uv_top, back_uv_width = 48, back_uv_height = 640;
+
+    /// <summary>The margins of the strip inside the control, in points.</summary>
+    public Vector2 insetMin, insetMax;
+
+    Vector2 textureSize;
+
+    /// <summary>Counted from the sharp column. Each direction has one for a brisk run and one for a fast one.</summary>
+    int BlurColumn => uv_blur_levels == 0 ? 0 : sliderSpeed switch
+    {
+        < -400 => -4,
+        < -100 => -3,
+        < 100 => 0,
+        < 400 => -1,
+        _ => -2,
+    };
+
+    /// <inheritdoc cref="Spinner.FillUV"/>
+    public static void FillUV(Span<Vector2> uvs, float uv_left, float uv_top, float uv_width, float uv_height, float ww, float hh) =>
+        Spinner.FillUV(uvs, uv_left, uv_top, uv_width, uv_height, ww, hh);
+
+    // The strip is as long as it is drawn, so that its ribs follow the pointer in a window of any height.
+    public override void OnLayout()
+    {
+        uv_height = size.y / PixelScale - insetMin.y - insetMax.y;
+        base.OnLayout();
+    }
+
+    public override void UpdateMesh() => GenerateMesh();
+
+    public void GenerateMesh()
+    {
+        // A named texture arrives in the same layout as the material, just after it.
+        if (Mesh is null || meshRenderer?.SharedMaterial is not { } drawnWith || (drawnWith.MainTexture ?? RealTex) is not { } strip)
+        {
+            Log.Info($"spinner:{Name} no _MainTex_ texture");
+            return;
+        }
+
+        strip.Wrap = TextureWrap.Repeat;
+        textureSize = ScaledUVSize() / uvScale;
+        if (textureSize.x == 0 || textureSize.y == 0)
+        {
+            Log.Info($"spinner:{Name} zero size texture");
+            return;
+        }
+
+        Vector2 min = insetMin * PixelScale - size / 2;
+        Vector2 max = size / 2 - insetMax * PixelScale;
+        Mesh.Vertices = [min, new(max.x, min.y, 0), new(min.x, max.y, 0), max];
+        Mesh.Triangles = [0, 1, 2, 3, 2, 1];
+
+        Span<Vector2> uvs = stackalloc Vector2[4];
+        FillUV(uvs, 0, uv_top, uv_width, uv_height, textureSize.x, textureSize.y);
+        Mesh.Uv = uvs;
+        FillUV(uvs, back_uv_left, back_uv_top, back_uv_width, back_uv_height, textureSize.x, textureSize.y);
+        Mesh.Uv2 = uvs;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (textureSize.x == 0 || textureSize.y == 0)
+            return;
+        float turned = (float)MathEx.Remainder((double)WholePixel(sliderPos), repeat_height);
+        ActualMaterial()?.MainTextureOffset =
+            new Vector2((uv_left + BlurColumn * uv_width) / textureSize.x, (uv_top - turned) / textureSize.y);
+    }
+}

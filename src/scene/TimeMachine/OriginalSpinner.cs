@@ -1,0 +1,221 @@
+using Tamu.Interface;
+using Tamu.MathLib;
+
+/// <summary>The time wheel: dragged, flung or scrolled, it runs its provider's date. Upward is forward.</summary>
+/// <remarks>Lengths are pixels of its scale-1 texture. It has no friction: it runs until it is stopped or meets a limit.</remarks>
+public sealed partial class OriginalSpinner : SpriteBase
+{
+    public delegate void OnSpinnerDelegate();
+
+    const float SecondsPerDay = 86400;
+    const float FramesPerSecond = 60;
+
+    /// <summary>The speed that one notch of the mouse wheel gives: three of the picker's units a second.</summary>
+    const float NotchSpeed = 30;
+
+    /// <summary>Notches that follow each other within these seconds are one turn of the mouse wheel.</summary>
+    const double NotchGap = 0.4;
+
+    /// <summary>What is left of the speed after a sixtieth of a second at a limit, and the speed at which the run ends.</summary>
+    const float LimitDamping = 0.9f, LeastSpeedAtLimit = 1;
+
+    const float SpringRate = 3, Resistance = 0.75f, LeastOverscroll = 0.5f;
+
+    /// <summary>A run slower than this step a frame is shown as a creep, one period in so many seconds.</summary>
+    const float LeastVisibleStep = 0.1f, CreepSeconds = 50;
+
+    /// <summary>Raised when the user takes hold of the wheel.</summary>
+    public OnSpinnerDelegate? OnChanged;
+
+    public IValueProvider? valueProvider;
+
+    /// <summary>The period of the strip.</summary>
+    public float repeat_height = 80;
+
+    float sliderSpeed;
+    float sliderScale = -1;
+    float sliderPos;
+    float pausedSpeed;
+    bool isPaused;
+    float overscroll;
+    float springSpeed;
+    bool isMouseDown;
+    (float Notches, double Time) lastTurn;
+
+    /// <summary>In pixels a second, positive while the date runs forward; never beyond the provider's limit.</summary>
+    public float SliderSpeed
+    {
+        get => sliderSpeed;
+        set
+        {
+            sliderSpeed = value;
+            UpdateSpeeds();
+        }
+    }
+
+    public float SpinnerPixelScale => uvScale;
+
+    /// <summary>Where the strip stands, from 0 up to <see cref="repeat_height"/>.</summary>
+    public float SliderPos => sliderPos;
+
+    /// <summary>How far the strip has turned on while the date stood at a limit.</summary>
+    public float Overscroll => overscroll;
+
+    /// <summary>Days per second, negative while the date runs forward.</summary>
+    public double getJDPerSec() => (double)sliderSpeed / sliderScale;
+
+    /// <summary>Days per second, negative either way.</summary>
+    public double getTouchJDPerSec() => (double)Math.Abs(sliderSpeed) / sliderScale;
+
+    /// <summary>The inverse of <see cref="getJDPerSec"/>. A pause ends at this speed, too.</summary>
+    public void setJDPerSec(double jdPerSec, float sliderScale)
+    {
+        this.sliderScale = sliderScale;
+        SliderSpeed = (float)(sliderScale * jdPerSec);
+        pausedSpeed = sliderSpeed;
+    }
+
+    /// <summary>Sets the pixels per day, a negative number. The date keeps its pace.</summary>
+    public void UpdateSliderScale(float sliderScaleValue)
+    {
+        float ratio = sliderScaleValue / sliderScale;
+        sliderScale = sliderScaleValue;
+        SliderSpeed *= ratio;
+    }
+
+    /// <summary>On makes the date run in real time; off changes nothing.</summary>
+    public void TurnNowMode(bool on)
+    {
+        if (on)
+            sliderSpeed = sliderScale / -SecondsPerDay;
+    }
+
+    public void Pause()
+    {
+        (pausedSpeed, isPaused) = (sliderSpeed, true);
+        SliderSpeed = 0;
+    }
+
+    /// <summary>Ends a pause at the speed it began with.</summary>
+    public void Resume()
+    {
+        if (isPaused)
+            SliderSpeed = pausedSpeed;
+        isPaused = false;
+    }
+
+    /// <summary>Ends a pause at a standstill.</summary>
+    public void Stop()
+    {
+        pausedSpeed = 0;
+        Resume();
+    }
+
+    /// <summary>Holds the speed within the provider's limit.</summary>
+    public void UpdateSpeeds()
+    {
+        if (valueProvider?.GetMaxSpeed() is not { } daysPerSecond || daysPerSecond == -1)
+            return;
+        float limit = Math.Abs(daysPerSecond * sliderScale);
+        sliderSpeed = Math.Clamp(sliderSpeed, -limit, limit);
+    }
+
+    /// <summary>A wheel at rest stands on a whole pixel.</summary>
+    public void UpdateSliderPos(bool updateValue)
+    {
+        if (updateValue && sliderSpeed == 0 && springSpeed == 0 && !isMouseDown)
+            sliderPos = MathF.Floor(sliderPos);
+    }
+
+    /// <param name="fictive">Moves the strip and leaves the date.</param>
+    public void Spin(float delta, bool fictive)
+    {
+        double days = fictive ? 0 : -(double)delta / sliderScale;
+        if (valueProvider?.UpdateValue(valueProvider.GetValue() + days) == true)
+            delta = PressAgainstLimit(delta, fictive);
+        else
+            overscroll = 0;
+
+        if (Math.Abs(overscroll) < LeastOverscroll)
+            springSpeed = 0;
+        if (Math.Abs(delta) < LeastVisibleStep && !fictive && sliderSpeed != 0)
+            delta = (delta > 0 ? 1 : -1) * repeat_height * Time.Delta / CreepSeconds;
+        sliderPos = (float)MathEx.Remainder((double)sliderPos + delta, repeat_height);
+    }
+
+    public override void OnBegin(Vector2 position)
+    {
+        isMouseDown = true;
+        OnChanged?.Invoke();
+        sliderSpeed = springSpeed = 0;
+    }
+
+    public override void OnMove(Vector2 position, Vector2 deltaPos)
+    {
+        if (!isMouseDown)
+            return;
+        sliderSpeed = 0;
+        Spin(deltaPos.y / uvScale, fictive: false);
+    }
+
+    public override void OnSlide(Vector2 position, Vector2 deltaPos, float deltaTime)
+    {
+        if (overscroll != 0)
+            SpringBack();
+        else if (deltaTime > 0)
+            SliderSpeed = deltaPos.y / uvScale / (2 * deltaTime);
+    }
+
+    public override void OnEnd()
+    {
+        isMouseDown = false;
+        SpringBack();
+    }
+
+    /// <summary>Runs the date that way, the faster the further the mouse wheel is turned in one go, and never slower.</summary>
+    public override void OnWheel(float wheel)
+    {
+        OnChanged?.Invoke();
+        if (overscroll * wheel > 0)
+        {
+            SpringBack();
+            return;
+        }
+
+        bool goesOn = Time.Elapsed - lastTurn.Time < NotchGap && lastTurn.Notches * wheel > 0;
+        lastTurn = (wheel + (goesOn ? lastTurn.Notches : 0), Time.Elapsed);
+        float present = sliderSpeed * wheel > 0 ? Math.Abs(sliderSpeed) : 0;
+        SliderSpeed = MathF.CopySign(Math.Max(Math.Abs(lastTurn.Notches) * NotchSpeed, present), wheel);
+    }
+
+    protected override void Update()
+    {
+        if (sliderSpeed != 0)
+            Spin(sliderSpeed * Time.Delta, fictive: false);
+        else if (springSpeed != 0)
+            Spin(springSpeed * Time.Delta, fictive: true);
+        UpdateSliderPos(updateValue: true);
+    }
+
+    /// <returns>What is left of the step: ever less on the way out, and ever less on the way back.</returns>
+    float PressAgainstLimit(float delta, bool fictive)
+    {
+        float stretch = Scalar.Clamp01(Math.Abs(overscroll) * Resistance / repeat_height);
+        delta *= fictive ? stretch : 1 - stretch;
+        overscroll += delta;
+        if (!fictive && sliderSpeed != 0)
+            Brake();
+        return delta;
+    }
+
+    void Brake()
+    {
+        SliderSpeed *= MathF.Pow(LimitDamping, Time.Delta * FramesPerSecond);
+        if (Math.Abs(sliderSpeed) >= LeastSpeedAtLimit)
+            return;
+        sliderSpeed = 0;
+        SpringBack();
+    }
+
+    void SpringBack() => springSpeed = -SpringRate * overscroll;
+}
