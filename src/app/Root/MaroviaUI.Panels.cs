@@ -1,4 +1,6 @@
 using Tamu.Interface;
+using Tamu.Interface.Menu;
+using Tamu.Marovia;
 using Tamu.Metrics;
 
 // The buttons, and the panels that they open.
@@ -11,12 +13,17 @@ public sealed partial class MaroviaUI
         Stars,
     }
 
+    NewMenuView? _menuView;
+
     public void ShowInfoPanel()
     {
     }
 
     void RegisterPanels()
     {
+        panelManager.RegisterPanel<NewMenuView>("Menu/MenuView");
+        panelManager.RegisterPanel<EmailSubscriptionView>("EmailSubscriptionView");
+        panelManager.RegisterPanel<AdsPanel>("AdsPanel");
         panelManager.OnPanelDidClose += HandlePanelDidClosed;
         panelManager.OnPanelDidOpen += panel => Analytics.LogScreen(panel.GetType().FullName!);
     }
@@ -32,7 +39,18 @@ public sealed partial class MaroviaUI
 
     void OnMainMenuButtonClick()
     {
+        _menuView ??= CreateMenu();
+        if (!panelManager.IsAnyOpened)
+            _menuView.Open();
         Analytics.LogEvent("Click", "Menu", useScreenAsParameter: true);
+    }
+
+    NewMenuView CreateMenu()
+    {
+        Log.Info("CreateMenu");
+        var view = panelManager.GetPanel<NewMenuView>();
+        view.Init(new MenuController(view, ShowShareView), MenuBuilder.Instance, MenuPath);
+        return view;
     }
 
     void OnSearchButtonClick()
@@ -66,6 +84,7 @@ public sealed partial class MaroviaUI
     void HandlePanelDidClosed(Panel panel)
     {
         UpdateStereoHint();
+        TryAdAfterPanel();
     }
 
     void OnSearchViewItemSelected(int categoryNum, string itemName)
@@ -85,7 +104,7 @@ public sealed partial class MaroviaUI
     /// <summary>Escape leaves whatever is in front. It never quits.</summary>
     void OnBackButtonPressed()
     {
-        if (!panelManager.OnBackButtonPressed() && _shareViewEnabled)
+        if (!alertManager.OnBackButtonPressed() && !panelManager.OnBackButtonPressed() && _shareViewEnabled)
             CancelSharing();
     }
 }

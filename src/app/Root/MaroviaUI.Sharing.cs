@@ -9,16 +9,17 @@ public sealed partial class MaroviaUI
     ShareView shareView = null!;
     bool _shareViewEnabled;
 
-    /// <summary>An alert that a callback asked for, shown at the start of the next frame. A newer one replaces it.</summary>
-    Action? showAlertDelayed;
-
     public ShareView ShareView => shareView;
 
     /// <summary>The sheet slides in as soon as no panel is in its way.</summary>
     public bool IsShareViewVisible
     {
         get => _shareViewEnabled;
-        set => _shareViewEnabled = value;
+        set
+        {
+            dontShowAds |= value && !_shareViewEnabled;
+            _shareViewEnabled = value;
+        }
     }
 
     public void ShowShareView()
@@ -78,6 +79,7 @@ public sealed partial class MaroviaUI
         ShareProvider.GetSharingMessageLinkImpl = () => AppSettings.Text("shareLink");
         Sharing.Instance.onSharingFinished += HandleOnSharingFinished;
         Sharing.Instance.OnSharingActivityFinished += HandleOnSharingActivityFinished;
+        Sharing.Instance.OnNotice += notice => alertManager.ShowAlertOk("SharingNotice", null, notice, null);
     }
 
     void CancelSharing()
@@ -96,20 +98,20 @@ public sealed partial class MaroviaUI
 
     void HandleOnSharingFinished(SharingMode mode, SharingResult result)
     {
-        if (result == SharingResult.Success && mode == SharingMode.Activity)
+        bool isOnline = mode is SharingMode.Twitter or SharingMode.Facebook or SharingMode.Activity;
+        if (result == SharingResult.Denied && (isOnline || mode == SharingMode.Gallery))
+            showAlertDelayed = ShowSharingPermissionDeniedAlert;
+        else if (result == SharingResult.Error && isOnline)
+            showAlertDelayed = ShowSharingFailedAlert;
+        else if (result == SharingResult.Success && mode == SharingMode.Activity)
             Analytics.LogEvent("Share", "Screen", "Activity", useScreenAsParameter: true);
     }
 
     void HandleOnSharingActivityFinished(SharingResult result, string activityType)
     {
-        if (result == SharingResult.Success)
+        if (result == SharingResult.Denied)
+            showAlertDelayed = ShowSharingPermissionDeniedAlert;
+        else if (result == SharingResult.Success)
             Analytics.LogEvent("Share", "Screen", activityType, useScreenAsParameter: true);
-    }
-
-    void ShowDelayedAlert()
-    {
-        var show = showAlertDelayed;
-        showAlertDelayed = null;
-        show?.Invoke();
     }
 }

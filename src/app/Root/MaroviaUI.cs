@@ -66,6 +66,7 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
     {
         RequestNotificationPermission();
         TuneSharing();
+        CreateAds();
     }
 
     protected override void OnFocus(bool focused)
@@ -82,6 +83,7 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
     protected override void OnDestroy()
     {
         Log.Info("MaroviaUI destructor");
+        DestroyAds();
         States.OnDisplayModeChanged -= HandleDisplayModeChanged;
         HardwareInputManager.BackPressed -= OnBackButtonPressed;
         Styles.Instance.OnModeChanged -= RefreshColors;

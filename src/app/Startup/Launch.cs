@@ -3,6 +3,8 @@ using Tamu.MaroviaLite.Initializer;
 using Tamu.MaroviaLite.LoadingScreen;
 using Tamu.Metrics;
 using Tamu.Service;
+using Tamu.Service.Ads;
+using Tamu.Service.Media;
 
 namespace Tamu.Marovia;
 
@@ -30,6 +32,8 @@ public static class Launch
             typeof(ShortcutInitializer),
             typeof(Audio)),
         Group(
+            typeof(CacheMediaDataProvider),
+            typeof(GoogleMobileAdsInitializer),
             typeof(AdWordsInitializer),
             typeof(HuaweiInitializer),
             typeof(SKAdNetworkInitializer),

@@ -1,4 +1,5 @@
 using Tamu.Astronomy;
+using Tamu.Initializer;
 using Tamu.Interface;
 using Tamu.Metrics;
 

@@ -1,4 +1,5 @@
 using Tamu.Interface;
+using Tamu.Interface.Alerts;
 using Tamu.Nimbara;
 
 namespace Tamu.Marovia;
@@ -20,6 +21,7 @@ public static class AppScene
         ui.AddTimeMachine(pickerParent: safeZone);
         ui._safeZoneControl = safeZone;
         ui.panelManager = panels;
+        ui.alertManager = ui.AddAlerts(panels);
         panels._parentTransform = ui.Transform;
     }
 }
