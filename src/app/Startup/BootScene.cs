@@ -47,7 +47,7 @@ public static class BootScene
         splash.splashImage = emblem;
 
         var wordmark = new TextRole(SpriteFontDefinition.Light, "wordmarkSize", "textColor");
-        splash.AddLabel("Name", ProductNameIdentifier.ProductName, wordmark).Centered().CenterY(-56);
+        splash.AddLabel("Name", "Marovia", wordmark).Centered().CenterY(-56);
         splash.message = splash.AddLabel("Message", "%%SPLASH_MESSAGE%%", TextRole.Secondary).FillX(Kit.Margin);
         splash.message.Centered().Wrapping().CenterY(-98);
     }
