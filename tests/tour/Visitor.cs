@@ -107,6 +107,12 @@ sealed class Visitor : IDisposable
         return Settle();
     }
 
+    public Visitor Type(string text)
+    {
+        Host.Type(text);
+        return Wait(1);
+    }
+
     public Visitor Wait(double seconds)
     {
         for (double waited = 0; waited < seconds; waited += Stride)

@@ -17,13 +17,19 @@ public sealed partial class MaroviaUI
 
     public void ShowInfoPanel()
     {
+        var view = panelManager.GetPanel<InfoView>();
+        view.Prepare();
+        view.Open();
     }
 
     void RegisterPanels()
     {
+        panelManager.RegisterPanel<SearchView>("Search/SearchView");
+        panelManager.RegisterPanel<InfoView>("info/InfoView");
         panelManager.RegisterPanel<NewMenuView>("Menu/MenuView");
         panelManager.RegisterPanel<EmailSubscriptionView>("EmailSubscriptionView");
         panelManager.RegisterPanel<AdsPanel>("AdsPanel");
+        panelManager.OnPanelLoaded += HandlePanelLoaded;
         panelManager.OnPanelDidClose += HandlePanelDidClosed;
         panelManager.OnPanelDidOpen += panel => Analytics.LogScreen(panel.GetType().FullName!);
     }
@@ -55,6 +61,8 @@ public sealed partial class MaroviaUI
 
     void OnSearchButtonClick()
     {
+        if (!panelManager.IsAnyOpened)
+            panelManager.Open<SearchView>();
         Analytics.LogEvent("Click", "Search", useScreenAsParameter: true);
     }
 
@@ -84,12 +92,30 @@ public sealed partial class MaroviaUI
     void HandlePanelDidClosed(Panel panel)
     {
         UpdateStereoHint();
-        TryAdAfterPanel();
+        if (panel is not InfoView)
+        {
+            TryAdAfterPanel();
+            return;
+        }
+
+        SolarSystem.Instance?.InfoAppear(false);
+        TimeMachineManager.Resume();
+        TryToShowInterstitial();
+    }
+
+    void HandlePanelLoaded(Panel panel)
+    {
+        if (panel is not SearchView view)
+            return;
+        var provider = new MaroviaSearchProvider { SearchView = view };
+        provider.ItemSelected += OnSearchViewItemSelected;
+        view.SearchProvider = provider;
     }
 
     void OnSearchViewItemSelected(int categoryNum, string itemName)
     {
         Log.Info($"OnSearchViewItemSelected {categoryNum} {itemName}");
+        panelManager.Close<SearchView>();
         if (SolarSystem.Instance is not { } scene)
             return;
 

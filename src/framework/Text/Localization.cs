@@ -48,6 +48,10 @@ public static partial class Localization
         return Find(GetTranslations(table, language), key, mapped);
     }
 
+    /// <summary>For a text that need not exist: null when it is missing or empty.</summary>
+    public static string? TextOrNull(string key, string table) =>
+        Localize(key, table) is { Length: > 0 } text && text != key ? text : null;
+
     /// <summary>A whole table; null when there is not even an English one.</summary>
     public static StringList? GetTranslations(string table, string? language = null)
     {

@@ -69,6 +69,7 @@ public static class Artwork
             "rounded" => pixel => Inside(pixel),
             "outline" => pixel => Scalar.Clamp01(Inside(pixel)) - Scalar.Clamp01(Inside(pixel) - line),
             "edge" => pixel => MathF.Pow(1 - pixel.x / shape.Pixels, 2),
+            "ledge" => pixel => MathF.Pow(1 - pixel.y / shape.Pixels, 2),
             "drum" => pixel => pixel.y % (shape.Pixels / DrumRibs) < 2 * line ? 1 : 0,
             "busy" => BusyRing,
             _ => null,

@@ -25,6 +25,21 @@ public static partial class Kit
         return panel.AtLeft();
     }
 
+    /// <summary>The shadow that the parent casts beyond its right edge, or beyond its lower one.</summary>
+    public static Sprite AsShadow(this Sprite shadow, bool below = false)
+    {
+        shadow.Showing(below ? "ledge" : "edge", PanelShadowWidth).Tinted("shadowColor").Sized(PanelShadowWidth, PanelShadowWidth);
+        return below ? shadow.FillX().AtBottom(-PanelShadowWidth) : shadow.FillY().AtRight(-PanelShadowWidth);
+    }
+
+    /// <summary>Fills its parent, less whatever of that lies in the screen's unsafe areas.</summary>
+    public static SafeZoneControl AddSafeZone(this Control parent)
+    {
+        var zone = parent.Add<SafeZoneControl>("SafeZone").Fill();
+        zone._automatic = true;
+        return zone;
+    }
+
     /// <summary>Makes a panel cover the screen, with a background.</summary>
     public static T AsFullPanel<T>(this T panel, string colorTag = "panelColor") where T : Panel
     {

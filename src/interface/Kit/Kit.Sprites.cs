@@ -40,8 +40,10 @@ public static partial class Kit
     }
 
     /// <summary>Stretches the whole of a texture over its parent. It is invisible until it is given one.</summary>
-    public static Sprite AddPicture(this Control parent, string name) =>
-        parent.Add<Sprite>(name).ShowingAll(Artwork.Textured).Fill();
+    public static Sprite AddPicture(this Control parent, string name) => parent.Add<Sprite>(name).AsPicture();
+
+    /// <inheritdoc cref="AddPicture"/>
+    public static T AsPicture<T>(this T sprite) where T : SpriteBase => sprite.ShowingAll(Artwork.Textured).Fill();
 
     /// <summary>A picture with round corners.</summary>
     public static MaskedSprite AddRoundedPicture(this Control parent, string name, int radius = ControlRadius)
@@ -67,9 +69,12 @@ public static partial class Kit
         return cropped;
     }
 
-    public static SimpleWaitWheel AddBusyIndicator(this Control parent, string name, int size = 24)
+    public static SimpleWaitWheel AddBusyIndicator(this Control parent, string name, int size = 24) =>
+        parent.Add<SimpleWaitWheel>(name).AsBusyIndicator(size);
+
+    public static SimpleWaitWheel AsBusyIndicator(this SimpleWaitWheel wheel, int size = 24)
     {
-        var wheel = parent.Add<SimpleWaitWheel>(name).Showing("busy", size).Sized(size, size).Tinted("accentColor");
+        wheel.Showing("busy", size).Sized(size, size).Tinted("accentColor");
         wheel.Speed = 2;
         return wheel;
     }

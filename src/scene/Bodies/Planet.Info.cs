@@ -126,10 +126,5 @@ public sealed partial class Planet
     string? Range(string key, string unit) =>
         Figure($"{key}_LOW_{unit}") is { } low && Figure($"{key}_HIGH_{unit}") is { } high ? $"{low} / {high}" : null;
 
-    string? Figure(string prefix)
-    {
-        string key = prefix + "_TAG_VALUE_" + objectTag;
-        string? text = Localization.Localize(key, "info");
-        return text == key || string.IsNullOrEmpty(text) ? null : text;
-    }
+    string? Figure(string prefix) => Localization.TextOrNull(prefix + "_TAG_VALUE_" + objectTag, "info");
 }

@@ -147,6 +147,14 @@ public sealed partial class SolarSystem
         if (!flying || flight.LookAtCenter)
             Rig.MainRotation *= QAddRotation * Quaternion.Inverse(unfinishedTurn.Remaining);
         Rig.MainRotation *= Quaternion.AngleAxis(Rig.InfoRotation * Rig.InfoRotationCoefficient, Rig.MainUp);
+        if (CurrentState == State.InfoScreen)
+            Rig.MainRotation *= TurnThatShifts(InfoShift);
+    }
+
+    Quaternion TurnThatShifts(Vector2 pixels)
+    {
+        float focalLength = Screen.Height / 2f / MathF.Tan(Rig.MainCamera.FieldOfView / 2 * Scalar.Deg2Rad);
+        return Quaternion.Inverse(Quaternion.LookRotation(new Vector3(pixels.x, pixels.y, focalLength), Vector3.Up));
     }
 
     /// <summary>Half the way to the nearest surface, the selected body's or its planet's.</summary>

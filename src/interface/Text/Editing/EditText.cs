@@ -100,6 +100,8 @@ public partial class EditText : Colored
             editText?.SetText(text ?? "");
     }
 
+    public void SelectAll() => editText?.SelectAll();
+
     public bool LengthExceeded(string? text) => maxCharacters >= 0 && text?.Length > maxCharacters;
 
     public bool GetFocus() => isFocus;

@@ -14,6 +14,8 @@ public interface IEditTextPlugin
 
     void SetText(string text, int cursor);
 
+    void SelectAll();
+
     int GetSelectionStart();
 
     int GetSelectionEnd();

@@ -45,6 +45,8 @@ sealed partial class TextEditor : Control, IEditTextPlugin
         callback?.onTextChanged(text);
     }
 
+    public void SelectAll() => buffer.SelectAll();
+
     public int GetSelectionStart() => buffer.SelectionStart;
 
     public int GetSelectionEnd() => buffer.SelectionEnd;

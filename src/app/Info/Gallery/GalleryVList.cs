@@ -1,0 +1,69 @@
+using Tamu.Interface;
+
+namespace Tamu.Marovia;
+
+/// <summary>A grid of square thumbnails, one list row for each line of them. Lengths are points.</summary>
+public class GalleryVList : SheetList
+{
+    const float X_SPACE = 6;
+
+    public InfoGalleryProvider pictureProvider = null!;
+    public List<string> galleryMediaIds = [];
+
+    /// <summary>The thumbnails that exist, by their place among the pictures.</summary>
+    readonly Dictionary<int, GalleryPicture> pictureItems = [];
+
+    public Vector2 PictureSize => pictureProvider.ThumbSize;
+
+    public int PicsInRow => Math.Max((int)((get_size(in_points: true).x + X_SPACE) / Pitch), 1);
+
+    float Pitch => PictureSize.x + X_SPACE;
+
+    /// <summary>A thumbnail's lower left corner within the big gallery; the middle of that, if it is out of view.</summary>
+    public Vector2 GetPicturePos(int index, BigGalleryView bigGalleryView)
+    {
+        Vector2 centre = pictureItems.TryGetValue(index, out var thumb) ? thumb.position : bigGalleryView.position;
+        return (centre - bigGalleryView.position + bigGalleryView.size / 2) / bigGalleryView.PixelScale - PictureSize / 2;
+    }
+
+    public void PictureClicked(string? imageId)
+    {
+        if (galleryMediaIds.IndexOf(imageId ?? "") is >= 0 and var index)
+            GetComponentInParent<InfoView>()?.ShowBigGallery(index);
+    }
+
+    public override int ItemCount(int section) => (galleryMediaIds.Count + PicsInRow - 1) / PicsInRow;
+
+    public override float GetItemSpace(int section, int index) => PictureSize.y + X_SPACE;
+
+    public override Control CreateItem(int section, int index)
+    {
+        Control row = this.Add<Control>($"Row {index}").FillX();
+        int count = PicsInRow;
+        float margin = (int)(get_size(in_points: true).x - Pitch * count) / 2 + X_SPACE / 2;
+        for (int column = 0; column < count && index * count + column < galleryMediaIds.Count; column++)
+            AddThumbnail(row, index * count + column).AtLeft(margin + Pitch * column);
+        return row;
+    }
+
+    public override bool WillItemDestroy(Control control, int section, int index)
+    {
+        foreach (var (place, thumb) in pictureItems.Where(item => item.Value.Transform.Parent == control.Transform).ToList())
+        {
+            thumb.DestroyTexture();
+            pictureItems.Remove(place);
+        }
+
+        return true;
+    }
+
+    GalleryPicture AddThumbnail(Control row, int place)
+    {
+        var thumb = pictureItems[place] = row.Add<GalleryPicture>(Template.Get(InfoTemplates.PicturePath));
+        thumb.Name = $"thumb_{place}";
+        thumb.Initialize(pictureProvider, galleryMediaIds[place], isThumbMasked: false);
+        thumb.ImageMode = ScaleMode.ASPECT_FILL;
+        thumb.OnPictureClick = PictureClicked;
+        return thumb.CenterY().Sized(PictureSize.x, PictureSize.y).TakingInput();
+    }
+}

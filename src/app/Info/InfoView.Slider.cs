@@ -1,0 +1,118 @@
+using Tamu.Interface;
+using Tamu.MathLib;
+
+namespace Tamu.Marovia;
+
+// The sheet that shows a section, and the strip of facts that takes turns with it.
+public partial class InfoView
+{
+    /// <summary>The facts stay away for this many seconds after the camera was moved.</summary>
+    const float FactsPause = 2;
+
+    public Button factView = null!;
+    public SpriteText factText = null!;
+    public ClippingPanel clippingPanel = null!;
+
+    readonly AnimatedFloat switchAnimation = new(), factAnimation = new();
+    SceneObject? activeSliderSceneObject;
+    float factProgress = 1;
+
+    public SliderState sliderState { get; private set; } = SliderState.HIDDEN;
+
+    /// <summary>The share of the sheet that is on the screen.</summary>
+    float SliderShown => MathF.Min(switchAnimation.Current, _appearanceProgress);
+
+    bool IsSliderOut => sliderState is SliderState.OPENED or SliderState.HIDE2OPEN or SliderState.CLOSE2OPEN;
+
+    public void OpenSlider(bool animated)
+    {
+        UpdateSliderActiveView();
+        Move(sliderState == SliderState.CLOSED ? SliderState.CLOSE2OPEN : SliderState.HIDE2OPEN, 1, animated, () => sliderState = SliderState.OPENED);
+    }
+
+    public void CloseSlider(bool animated) =>
+        Move(sliderState == SliderState.OPENED ? SliderState.OPEN2CLOSE : SliderState.HIDE2CLOSE, 0, animated, () => sliderState = SliderState.CLOSED);
+
+    public void HideSlider(bool animated) =>
+        Move(sliderState == SliderState.OPENED ? SliderState.OPEN2HIDE : SliderState.CLOSE2HIDE, 0, animated, () => sliderState = SliderState.HIDDEN);
+
+    /// <summary>Takes the sheet away to change its content.</summary>
+    public void CloseAndOpenSlider(bool doOpenSlider)
+    {
+        Log.Info("CLOSE AND OPEN slider");
+        Move(SliderState.OPEN2CLOSE, 0, animated: true, () =>
+        {
+            sliderState = SliderState.CLOSED;
+            ShowContent(doOpenSlider);
+        });
+    }
+
+    public void HideFactsAndOpenSlider(bool doOpenSlider) =>
+        Animate(factAnimation, factProgress, 0, AnimationTime, () => ShowContent(doOpenSlider));
+
+    void ChangeSheet(bool open)
+    {
+        if (sliderState == SliderState.HIDDEN && factProgress > 0 && factView.SceneObject.ActiveSelf)
+            HideFactsAndOpenSlider(open);
+        else if (sliderState is SliderState.CLOSED or SliderState.HIDDEN)
+            ShowContent(open);
+        else
+            CloseAndOpenSlider(open);
+    }
+
+    void ShowContent(bool open)
+    {
+        factProgress = 0;
+        if (open)
+        {
+            OpenSlider(animated: true);
+            return;
+        }
+
+        UpdateSliderActiveView();
+        CloseSlider(animated: false);
+    }
+
+    void Move(SliderState state, float shown, bool animated, Action arrive)
+    {
+        StopFacts();
+        sliderState = state;
+        Animate(switchAnimation, switchAnimation.Current, shown, animated ? AnimationTime : 0, arrive, Curve.NonLinear);
+    }
+
+    void UpdateSliderActiveView()
+    {
+        foreach (Control content in (Control[])[genInfoList, mythList, interiorList, tableList, galleryVList, webWiki])
+            content.SceneObject.SetActive(content.SceneObject == activeSliderSceneObject);
+
+        // The lists share the panel, and the one that left has switched it off.
+        if (activeSliderSceneObject?.GetComponent<ListControl>() is not null)
+            clippingPanel.SetActive(true);
+    }
+
+    void ShowAnotherFact() => factText.Text = infoProvider.GetFact();
+
+    void StopFacts()
+    {
+        factAnimation.OnFinish = null;
+        factAnimation.StopAnimation();
+    }
+
+    void StepFacts()
+    {
+        if (sliderState != SliderState.HIDDEN)
+            return;
+        if (factAnimation.Processing)
+        {
+            factProgress = factAnimation.Update(Time.Delta);
+            return;
+        }
+
+        float wanted = Time.Realtime - infoProvider.infoCameraLastActionTime < FactsPause ? 0 : 1;
+        if (factProgress == wanted)
+            return;
+        if (factProgress == 0)
+            ShowAnotherFact();
+        Animate(factAnimation, factProgress, wanted, AnimationTime);
+    }
+}
