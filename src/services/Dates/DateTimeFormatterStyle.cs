@@ -1,0 +1,9 @@
+namespace Tamu.Formatters;
+
+public enum DateTimeFormatterStyle
+{
+    None,
+    Short,
+    Medium,
+    Long,
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Tamu.Metrics;
+
+namespace Tamu;
+
+/// <summary>A trial of alternative texts. The user is put into one variant by chance and stays there.</summary>
+public sealed class LocalizationExperiment(string experiment, List<Variant> variants)
+{
+    const string Category = "TextExperiment";
+
+    int? chosenIndex;
+
+    public string Experiment { get; } = experiment;
+
+    public List<Variant> Variants { get; } = variants;
+
+    /// <summary>Null without a name or without any variant.</summary>
+    public static LocalizationExperiment? FromJson(JsonObject? json)
+    {
+        List<Variant> variants =
+            [.. json.Member("variants").Elements().Select(each => Variant.FromJson(each as JsonObject)).OfType<Variant>()];
+        return json.Member("experiment").AsText() is { Length: > 0 } name && variants.Count > 0 ? new(name, variants) : null;
+    }
+
+    public Variant? ChooseVariant() => Experiment.Length == 0 || Variants.Count == 0 ? null : Variants[chosenIndex ??= Choose()];
+
+    int Choose()
+    {
+        int index = PreferencesEx.GetInt(Category + Experiment, -1);
+        if (index < 0 || index >= Variants.Count)
+        {
+            index = Host.NewRandom().Next(Variants.Count);
+            PreferencesEx.SetInt(Category + Experiment, index);
+            PreferencesEx.Save();
+        }
+
+        Analytics.LogEvent(Category, Experiment, Variants[index].Id ?? index.ToString(CultureInfo.InvariantCulture), false);
+        return index;
+    }
+}

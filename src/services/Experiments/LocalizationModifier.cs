@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+using static Tamu.Network.DownloadFile;
+
+namespace Tamu;
+
+/// <summary>Varies the app's texts by a downloaded archive of experiments and string tables. Main thread only.</summary>
+/// <remarks>The archive of an earlier run counts at once; a newer one is unpacked aside and then takes its place.</remarks>
+public sealed class LocalizationModifier : ILocalizationModifier
+{
+    readonly Uri? _url;
+    readonly string _folder = Path.Combine(Paths.PersistentDataPath, nameof(LocalizationModifier));
+    readonly Dictionary<(string Table, string Language), StringList> _allTranslations = [];
+
+    Dictionary<string, Dictionary<string, string>> _tagReplaceMapping = [];
+
+    /// <param name="url">Of the archive; null when there is no server.</param>
+    public LocalizationModifier(Uri? url)
+    {
+        _url = url;
+        LoadExperiments();
+        DownloadFile();
+    }
+
+    public event Action? OnMappingUpdated;
+
+    string ArchivePath => _folder + ".zip";
+
+    string DraftFolder => _folder + "_tmp";
+
+    /// <summary>Unpacks into a folder that is emptied first. Safe on any thread.</summary>
+    public static bool ExtractFiles(string zipPath, string dir)
+    {
+        try
+        {
+            DeleteFolder(dir);
+            Directory.CreateDirectory(dir);
+            Zip.ExtractFiles(zipPath, dir);
+            return true;
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"LocalizationModifier.Extract: error: {zipPath} {fault.Message} {fault.StackTrace}");
+            return false;
+        }
+    }
+
+    public bool MapTag(string tag, string table, ref string? mappedTag)
+    {
+        mappedTag = string.IsNullOrEmpty(tag) || string.IsNullOrEmpty(table)
+            ? null
+            : _tagReplaceMapping.GetValueOrDefault(table)?.GetValueOrDefault(tag);
+        return mappedTag is not null;
+    }
+
+    public string? Localize(string tag, string table, string language, bool nullIfFail)
+    {
+        string? fallback = nullIfFail ? null : tag;
+        if (string.IsNullOrEmpty(tag) || string.IsNullOrEmpty(table) || string.IsNullOrEmpty(language))
+            return fallback;
+        if (!_allTranslations.TryGetValue((table, language), out var texts))
+            _allTranslations[(table, language)] = texts = LoadStringList(table, language) ?? new StringList();
+        return texts.TryGetValue(tag, out string? text) ? text : fallback;
+    }
+
+    /// <summary>A downloaded table; null when there is none or it cannot be read.</summary>
+    public StringList? LoadStringList(string table, string language)
+    {
+        if (string.IsNullOrEmpty(table) || string.IsNullOrEmpty(language))
+            return null;
+
+        string path = Path.Combine(_folder, SafePath.FileName($"{Localization.LanguagePath(language)}_{table}.strings"));
+        try
+        {
+            return File.Exists(path) ? StringList.Read(Utils.ReadAllText(path)) : null;
+        }
+        catch (Exception fault) when (fault is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"LocalizationModifier: the table {path} cannot be read: {fault.Message}");
+            return null;
+        }
+    }
+
+    static void DeleteFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    void LoadExperiments()
+    {
+        string path = Path.Combine(_folder, "experiments.json");
+        if (!File.Exists(path))
+            return;
+        if (Json.TryParse(Utils.ReadAllTextSafe(path)) is not JsonArray experiments)
+        {
+            Log.Error("LocalizationModifier: error parsing json file");
+            return;
+        }
+
+        _tagReplaceMapping = [];
+        foreach (var experiment in experiments.Select(json => LocalizationExperiment.FromJson(json as JsonObject)))
+        {
+            foreach (var (table, tags) in experiment?.ChooseVariant()?.TagReplaceMapping ?? [])
+                Variant.Merge(_tagReplaceMapping, table, tags);
+        }
+        OnMappingUpdated?.Invoke();
+    }
+
+    void DownloadFile() => LoadWithEtag(_url, ArchivePath, status =>
+    {
+        if (File.Exists(ArchivePath) && (status == DownloadStatus.Complete || !Directory.Exists(_folder)))
+            Dispatcher.Add(Install());
+    });
+
+    IEnumerator<Wait> Install()
+    {
+        var unpacking = Task.Run(() => ExtractFiles(ArchivePath, DraftFolder));
+        yield return Wait.For(unpacking);
+        if (!unpacking.Result)
+        {
+            // Without its entity tag the archive is fetched whole at the next start.
+            Utils.DeleteFileSafe(ArchivePath + ".etag");
+            Utils.DeleteFileSafe(ArchivePath);
+            yield break;
+        }
+
+        DeleteFolder(_folder);
+        Directory.Move(DraftFolder, _folder);
+        _allTranslations.Clear();
+        LoadExperiments();
+    }
+}

@@ -1,0 +1,170 @@
+using System.Text.Json.Nodes;
+using Tamu.SQLite;
+
+namespace Tamu.Service.NewsFeed;
+
+/// <summary>The news store: one SQLite file for each version of the app, seeded from the packaged one.</summary>
+/// <remarks>Without the packaged database there is no connection: reads then find nothing and writes do nothing.</remarks>
+public partial class SQLiteNewsFeedDB : INewsFeedDB
+{
+    public const string NewsFeedCursorName = "cursor";
+    public const string NewsFeedLanguageName = "language";
+    public const string NewsObjectsTableName = "news_objects";
+    public const string NewsEventsTableName = "news_events";
+
+    public static readonly string DbFilename = CombineDbFilename();
+
+    static readonly Lock _copySyncRoot = new();
+
+    ISQLiteConnection? _dbConnection;
+
+    SQLiteNewsFeedDB(string? dbPath)
+    {
+        if ((dbPath ?? PrepareOwnFile()) is { } path)
+            _dbConnection = SQLiteFactory.Instance.CreateConnection(path, storeDateTimeAsTicks: false, threadSafe: true);
+    }
+
+    /// <param name="dbPath">Null for this version's file in the persistent folder, which is seeded when missing.</param>
+    public static SQLiteNewsFeedDB Create(string? dbPath) => new(dbPath);
+
+    public static string CombineDbFilename(string suffix = "") => $"news{suffix}.sqlite";
+
+    public static string CombineDbPath(string version) => Path.Combine(Paths.PersistentDataPath, CombineDbFilename(version));
+
+    public static string CombineInBundleDbPath() => "catalogs/" + DbFilename;
+
+    public static string Combine_Delete_ByNewsId_Sql(string table) => $"DELETE FROM {table} WHERE news_id = ?;";
+
+    public string? GetNewsFeedCursor() => GetParameter(NewsFeedCursorName);
+
+    public string? GetNewsFeedLanguage() => GetParameter(NewsFeedLanguageName);
+
+    public void UpdateNewsFeedLanguage(string feedLanguage) => InTransaction(db =>
+    {
+        db.DeleteAll<DAL.news>();
+        db.DeleteAll<DAL.news_objects>();
+        db.DeleteAll<DAL.news_events>();
+        db.Update(new DAL.feed_params { name = NewsFeedCursorName, param = "" });
+        db.Update(new DAL.feed_params { name = NewsFeedLanguageName, param = feedLanguage });
+    });
+
+    public void ApplyNewsChangesFeed(IReadOnlyDictionary<string, JsonNode?>? changes, string feedCursor)
+    {
+        if (changes is null)
+            return;
+        InTransaction(db =>
+        {
+            foreach (var (id, node) in changes)
+            {
+                if (node is null)
+                    Remove(db, id);
+                else
+                    Put(db, id, node);
+            }
+            db.Update(new DAL.feed_params { name = NewsFeedCursorName, param = feedCursor });
+        });
+    }
+
+    public List<NewsFeedItem> GetNewsFeedItems()
+    {
+        if (_dbConnection is not { } db)
+            return [];
+
+        var skyObjects = db.Table<DAL.news_objects>()
+            .ToLookup(row => row.news_id, row => new NewsFeedSkyObject(row.object_id ?? "", row.object_type ?? ""));
+        var events = db.Table<DAL.news_events>().ToLookup(row => row.news_id, row => row.event_id ?? "");
+        return
+        [
+            .. from row in db.Table<DAL.news>().AsEnumerable()
+               where row.id is not null
+               select new NewsFeedItem(row.id!, row.title, row.en_title, row.preview, row.description, row.content_title,
+                   row.reading_time, row.share_url, row.copyright, row.date, row.tags, row.topics, row.actions, row.image,
+                   [.. skyObjects[row.id]], [.. events[row.id]]),
+        ];
+    }
+
+    public void Dispose()
+    {
+        Dispose(disposing: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing)
+            return;
+        _dbConnection?.Close();
+        _dbConnection = null;
+    }
+
+    /// <summary>The path of this version's file; null when there is none and nothing to make it from.</summary>
+    static string? PrepareOwnFile()
+    {
+        string path = CombineDbPath(Versions.Version.ToString());
+        lock (_copySyncRoot)
+        {
+            if (Versions.IsNewVersionLaunch)
+            {
+                Utils.DeleteFileSafe(CombineDbPath(Versions.PreviousVersion.ToString()));
+                Utils.DeleteFileSafe(CombineDbPath(""));
+            }
+            return Utils.IsFileExists(path) || Seed(path) ? path : null;
+        }
+    }
+
+    static bool Seed(string path)
+    {
+        if (Resources.Load<TextAsset>(CombineInBundleDbPath()) is not { } packaged)
+        {
+            Log.Error($"SQLiteNewsFeedDB: No DB file to copy: {CombineInBundleDbPath()}.");
+            return false;
+        }
+
+        Utils.WriteAllBytes(path, packaged.Bytes);
+        Log.Info("SQLiteNewsFeedDB: DB is copied from bundle.");
+        return true;
+    }
+
+    static void Remove(ISQLiteConnection db, string id)
+    {
+        RemoveLists(db, id);
+        db.Delete<DAL.news>(id);
+    }
+
+    static void RemoveLists(ISQLiteConnection db, string id)
+    {
+        db.Execute(Combine_Delete_ByNewsId_Sql(NewsObjectsTableName), id);
+        db.Execute(Combine_Delete_ByNewsId_Sql(NewsEventsTableName), id);
+    }
+
+    static void Put(ISQLiteConnection db, string id, JsonNode node)
+    {
+        if ((ParseNews(node), ParseSkyObjects(node), ParseCalendarEvents(node)) is not ({ } row, { } skyObjects, { } events))
+        {
+            Log.Error("Error parse news! news id " + id);
+            return;
+        }
+
+        db.InsertOrReplace(row);
+        RemoveLists(db, id);
+        foreach (var skyObject in skyObjects)
+            db.Insert(new DAL.news_objects { news_id = id, object_type = skyObject.Type, object_id = skyObject.Id });
+        foreach (string eventId in events)
+            db.Insert(new DAL.news_events { news_id = id, event_id = eventId });
+    }
+
+    void InTransaction(Action<ISQLiteConnection> work) => _dbConnection?.RunInTransaction(() => work(_dbConnection));
+
+    string? GetParameter(string name)
+    {
+        try
+        {
+            return _dbConnection?.Find<DAL.feed_params>(name)?.param;
+        }
+        catch (Exception fault)
+        {
+            Log.Info($"SQLiteNewsFeedDB: the feed's {name} cannot be read: {fault.Message}");
+            return null;
+        }
+    }
+}
