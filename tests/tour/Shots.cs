@@ -40,7 +40,13 @@ static class Shots
         new("inner-system", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 110_000, above: 35)),
         new("orrery", visitor => visitor.Visit("sun").LookFrom(distance: 1900, above: 22, around: 275)),
         new("stars", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 4e10f, above: 20)),
-        new("galaxy", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 2e14f, above: 20)),
+        new("orion", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 3e6f, above: 14, around: 175)),
+        new("plough", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 1e8f, above: -48, around: 245)),
+        new("milky-way", visitor => visitor.TrueScale().Visit("earth").LookFrom(distance: 16, above: 6, around: 5)),
+        new("betelgeuse", visitor => visitor.TrueScale().VisitStar("Betelgeuse")),
+        new("galaxy-near", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 2e13f, above: 25, around: 30)),
+        new("galaxy-edge", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 1.2e14f, above: 6)),
+        new("galaxy", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 1.8e14f, above: 25, around: 50)),
         new("anaglyph", visitor => visitor.Visit("saturn").Show(States.DisplayMode.Anaglyph).Look(40, 0, screenSize: 0.4f))
         {
             Date = new(2017, 6, 15, 12, 0, 0),

@@ -51,6 +51,14 @@ sealed class Visitor : IDisposable
         return Settle();
     }
 
+    /// <param name="title">A named star's English name.</param>
+    public Visitor VisitStar(string title)
+    {
+        var star = PlanetLoader.StarInfos.Single(star => Localization.Localize("name_" + star.Name, "name") == title);
+        Scene.StarSelectedFromSearch(star.Name);
+        return Settle();
+    }
+
     /// <summary>Degrees around from the Sun's direction and above the ecliptic, and the body's share of the screen.</summary>
     public Visitor Look(float fromSun, float above, float screenSize)
     {

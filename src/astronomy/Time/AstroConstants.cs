@@ -56,13 +56,13 @@ public static class AstroConstants
 
     public static readonly QuaternionD Vsop87ToJ2000Rot = J2000ToVsop87Rot.Inverse();
 
-    /// <summary>From the galaxy model's axes (y across its plane) into the scene's.</summary>
+    /// <summary>From the galaxy's axes (its centre along -x, its north pole along y) into the scene's, at J2000.</summary>
     public static readonly Quaternion GalaxyRotation =
-        Quaternion.AngleAxis(44.47f, Vector3.Up)
-        * Quaternion.AngleAxis(45.16f, Vector3.Right)
-        * Quaternion.AngleAxis(120.9f, Vector3.Forward);
+        Quaternion.AngleAxis(-77.337f, Vector3.Up)
+        * Quaternion.AngleAxis(59.574f, Vector3.Right)
+        * Quaternion.AngleAxis(10.983f, Vector3.Forward);
 
-    /// <summary>From the star file's axes into the scene's.</summary>
+    /// <summary>From the star file's axes (x to the galaxy's centre, y to longitude 270°, z north) into the scene's.</summary>
     public static readonly Quaternion GalaToScreen =
         GalaxyRotation * Quaternion.AngleAxis(180, Vector3.Up) * Quaternion.AngleAxis(-90, Vector3.Right);
 

@@ -213,7 +213,7 @@ public sealed partial class Planet
     {
         bool tooSmall = _currentLODIndex == -1 || (IsArtificialSatellite && PlanetScreenSize <= LOD[0] * 0.5f);
         SetSurfaceActivity(_lastCombinedVisibility != 0 && !tooSmall);
-        ShowMarker(_lastCombinedVisibility != 0);
+        Hud?.UpdateVisibility(_lastCombinedVisibility != 0);
     }
 
     /// <summary>An open interior takes the surface's place.</summary>

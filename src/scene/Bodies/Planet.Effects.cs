@@ -1,7 +1,6 @@
-// What a body shows besides itself: its marker, its point among the stars, a comet's tail and the Sun's protuberances.
+// What a body shows besides itself: a comet's tail and the Sun's protuberances.
 public sealed partial class Planet
 {
-    float pointAlpha = 1;
     float timeProto;
     float timeProtoLimit = 0.001f;
     ProtoStorage? protoStorage;
@@ -12,32 +11,7 @@ public sealed partial class Planet
     /// <summary>Mixed into the colour of the protuberances.</summary>
     public Color DetailColor;
 
-    /// <summary>The marker's place in pixels from the screen's centre, with z below 0 behind the camera.</summary>
-    public Vector3? HudPosition { get; private set; }
-
-    public void SetStereoModeTV(bool enabled) => SplitMarker(enabled);
-
-    partial void CreateMarker();
-
-    partial void BindMarker();
-
-    partial void ShowMarker(bool visible);
-
-    partial void PlaceMarker(float visibility);
-
-    partial void SplitMarker(bool stereo);
-
-    partial void FadeStarPoint(float alpha);
-
     partial void UpdateCometParameters(bool on);
-
-    void SetPointAlpha(float alpha)
-    {
-        if (alpha == pointAlpha)
-            return;
-        pointAlpha = alpha;
-        FadeStarPoint(alpha);
-    }
 
     void RaiseProtuberances()
     {

@@ -116,7 +116,7 @@ public sealed partial class Planet
         if (_lastCombinedVisibility == 0)
             return;
 
-        PlaceMarker(_lastCombinedVisibility);
+        Hud?.FixUpdate(_lastCombinedVisibility);
         foreach (var child in _childrenPlanets)
             child.MoveTarget(jd, jdPerSecond, sunPosition, cameraPosition);
         if (Radius != 0 && SurfaceTransform is not null)

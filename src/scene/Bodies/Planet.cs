@@ -128,6 +128,7 @@ public sealed partial class Planet : Component, IInfoObject
         Planet? parent, string objectName, IBodyMath objectMath, float radius, Color allColor, Color atmosphereColor,
         float multRadius, float multOrbit, bool trajectory)
     {
+        SetPointAlpha(1);
         Describe(parent, objectName, radius, allColor, atmosphereColor, multRadius, multOrbit);
         Trajectory = new PlanetTrajectory(objectName, objectMath, trajectory);
         title = null;

@@ -30,6 +30,7 @@ public sealed partial class SolarSystem
         SteerCamera(selected, flying, days, bodyTurn);
         sun?.MoveTarget(previousJD, JDPerSecond, sun.LastPosition, Rig.MainPosition);
         EndFinishedTransition(selected);
+        UpdateSky(selected);
     }
 
     /// <summary>Tells the shaders the screen's size, shape and pixel scale whenever the size changes.</summary>

@@ -32,6 +32,7 @@ public sealed partial class SolarSystem
 
         PlanetLoader.LoadPlanets();
         AddPlanet(sun);
+        CreateSky();
 
         Singleton<Orientation>.Instance.OrientationChanged += OnOrientationChanged;
         Rig.StereoAnaglyphChanged += OnStereoAnaglyphChanged;

@@ -34,7 +34,7 @@ public sealed partial class SolarSystem
         CloseStereoInfo();
         if (ExternalScreenManager.HasExternalTexture)
             position = ExternalScreenManager.ConvertPosition(position);
-        if (!SelectBodyAt(position))
+        if (!SelectBodyAt(position) && !SelectStarAt(position))
             InterfaceRoot.Current?.SolarSystemClicked();
     }
 

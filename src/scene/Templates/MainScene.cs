@@ -20,14 +20,16 @@ public static class MainScene
         AddCameras(root, stage);
         var cameras = root.AddChild("CameraManager").AddComponent<CameraManager>();
         root.AddChild("SunLight").AddComponent<Light>();
-        root.AddChild("hud").Layer = Layers.Named(SceneLayers.Hud);
+        root.AddChild("hud").AddComponent<CaptionLayout>().SceneObject.Layer = Layers.Named(SceneLayers.Hud);
         root.AddChild("LineManager").AddComponent<LineManager>();
+        var clouds = root.AddPointClouds();
 
         var controller = root.AddChild("SolarSystem").Add(new SolarSystem
         {
             Anchor = [Control.anchor.BOTH_SIDE, Control.anchor.BOTH_SIDE],
             mouseControl = true,
             SolarCameraManager = cameras,
+            newPointsManager = clouds,
             CurrentSolarAnimator = stage.AddComponent<SolarAnimator>(),
         });
         controller.Transform.LocalPosition = new Vector3(0, 0, BehindEveryControl);

@@ -15,6 +15,7 @@ sealed class ArticlesRecipe : Recipe
     public override void Bake(Oven oven)
     {
         List<Article> articles = [.. Sources.SelectMany(source => oven.ReadText($"articles/{source}.txt", Read))];
+        articles.AddRange(StarArticles.Write(oven));
         string satelliteNote = articles.Single(article => article.Tag == "Satellites")["about"]!;
         foreach (var satellite in articles.Where(article => article["launched"] is not null))
             satellite.Add("about", satelliteNote);

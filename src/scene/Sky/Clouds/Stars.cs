@@ -1,0 +1,21 @@
+using Tamu.Astronomy;
+
+/// <summary>The stars that the eye can see from the Earth, each at its place in space.</summary>
+/// <remarks>A star's size is the distance in light-years from which it has magnitude 0.</remarks>
+public sealed class Stars : MRNPointsMesh
+{
+    public static void ScaleStarParticles(GLPointsData data)
+    {
+        foreach (ref var point in data.Points.AsSpan())
+            point *= CameraManager.StarSpaceScale;
+    }
+
+    public override GLPointsData? GeneratePoints()
+    {
+        pointParams = new GLPointsParams(5 * PixelScale, 32 * PixelScale, AstroConstants.GalaStarToScreenCoef, 8 * PixelScale, 2e-13f);
+        var data = LoadBinaryPoints("Stars.dat", AstroConstants.GalaToScreen, 10);
+        if (data is not null)
+            ScaleStarParticles(data);
+        return data;
+    }
+}
