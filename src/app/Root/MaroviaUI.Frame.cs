@@ -41,6 +41,7 @@ public sealed partial class MaroviaUI
     {
         if (SolarSystem.Instance is not { } scene)
             return;
+        scene.StarLabels?.InterfaceAlpha = opacity;
         foreach (var body in scene.AllPlanets)
             body.CaptionColor.a = opacity;
     }
