@@ -15,6 +15,8 @@ static class Shots
             Date = new(2017, 6, 15, 12, 0, 0),
             Size = (480, 854),
         },
+        new("menu", visitor => visitor.Click("MenuButton")),
+        new("help", visitor => visitor.Click("MenuButton").Click("How to use it").Click("Travelling in time")),
         new("opening", _ => { }),
         new("earth", visitor => visitor.TrueScale().Visit("earth").Look(fromSun: 35, above: 18, screenSize: 0.82f)),
         new("earth-night", visitor => visitor.TrueScale().Visit("earth").Look(fromSun: 135, above: 20, screenSize: 0.82f))

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tamu;
+using Tamu.Astronomy;
 
 public sealed partial class MaroviaUI
 {
@@ -19,6 +20,7 @@ public sealed partial class MaroviaUI
 
     static void RequestNotificationPermission()
     {
+        NotificationScript.ConvertJDToUTC = TimeUtils.JDToUTC;
         if (NotificationScript.Instance.IsRegisteredNotifications)
             return;
         NotificationScript.Instance.RegisterForNotifications();

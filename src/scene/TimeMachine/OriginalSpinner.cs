@@ -188,6 +188,13 @@ public sealed partial class OriginalSpinner : SpriteBase
         SliderSpeed = MathF.CopySign(Math.Max(Math.Abs(lastTurn.Notches) * NotchSpeed, present), wheel);
     }
 
+    /// <summary>Runs the date forward (1) or backward (-1): at a notch's speed, or twice as fast as it already does.</summary>
+    public void Hurry(int direction)
+    {
+        OnChanged?.Invoke();
+        SliderSpeed = direction * Math.Max(NotchSpeed, 2 * sliderSpeed * direction);
+    }
+
     protected override void Update()
     {
         if (sliderSpeed != 0)

@@ -1,6 +1,6 @@
 using Tamu.Interface;
 
-/// <summary>An end of the time wheel. It says which way time runs there, and a click on it is a notch that way.</summary>
+/// <summary>An end of the time wheel. It says which way time runs there, and a click on it runs time that way, then faster.</summary>
 public sealed class WheelArrow : Button
 {
     public OriginalSpinner wheel = null!;
@@ -11,7 +11,7 @@ public sealed class WheelArrow : Button
     /// <summary>Shown while the date runs this way, except in step with the clock.</summary>
     public Control lit = null!;
 
-    public override void OnClick(Vector2 position) => wheel.OnWheel(direction);
+    public override void OnClick(Vector2 position) => wheel.Hurry(direction);
 
     public override void OnWheel(float notches) => wheel.OnWheel(notches);
 

@@ -1,14 +1,30 @@
+using System.Text.RegularExpressions;
 using Tamu.Interface;
 
 namespace Tamu.Testing;
 
 /// <summary>Finds controls as a person does: among those that can be seen, by their name or by what they say.</summary>
-static class OnScreen
+static partial class OnScreen
 {
     /// <summary>Shown, at least half opaque, and with its centre in the window.</summary>
     public static IEnumerable<Control> Controls => SceneObject.FindComponents<Control>().Where(IsVisible);
 
     public static string[] Texts => [.. Controls.OfType<SpriteText>().Select(label => label.Text).Where(text => text != "")];
+
+    /// <summary>What nobody should ever see: a text's key or marker, the colour of a missing style, a texture that is not there.</summary>
+    public static IEnumerable<string> Flaws => SceneObject.FindComponents<Colored>()
+        .Where(control => control.IsActiveAndEnabled && control.finalAlpha > 0)
+        .Select(control => control switch
+        {
+            SpriteText label when RawText.IsMatch(label.Text) => $"raw text \"{label.Text}\"",
+            SpriteBase { textureName: not (null or ""), RealTex: null } sprite => $"no texture \"{sprite.textureName}\"",
+            { colorTag: not (null or "") } when control.color == Color.Yellow => $"no colour \"{control.colorTag}\"",
+            _ => null,
+        })
+        .OfType<string>();
+
+    [GeneratedRegex(@"%%|%\{|\{\d\}|^[A-Za-z]+_\w+$")]
+    private static partial Regex RawText { get; }
 
     public static bool IsVisible(Control control) => control is { IsActiveAndEnabled: true, finalAlpha: >= 0.5f }
         && Math.Abs(control.position.x) < Screen.Width / 2f && Math.Abs(control.position.y) < Screen.Height / 2f;

@@ -11,7 +11,7 @@ public static class TimeControls
 
     const string TextureFolder = "Textures/Interface/TimeWheel";
     const int ColumnWidth = 32, BlurredColumns = 4, Period = 80;
-    const int ClockSize = 26, ArrowHeight = 44;
+    const int ClockSize = 26, StopSize = 28, StripEnd = 40;
 
     /// <summary>Adds a time manager to a control's object, with its picker and its wheel; the wheel starts off screen.</summary>
     /// <param name="pickerParent">The picker stands in its top right corner.</param>
@@ -39,16 +39,16 @@ public static class TimeControls
 
     static void AddFields(TabControl switcher)
     {
-        float left = 14;
+        float left = 12;
         AddField("year", 58);
         AddField("month", 44);
         AddField("day", 34);
         switcher.AddBox("divider", "outlineColor").AtLeft(left + 4).FillY(12).Wide(1);
         left += 9;
         AddField("hour", 36);
-        AddDigits(switcher, "colon", ":").AtLeft(left - 3).Wide(8).Tinted("secondaryTextColor");
-        left += 2;
-        AddField("minute", 36);
+        AddDigits(switcher, "colon", ":").AtLeft(left - 1).Wide(8).Tinted("secondaryTextColor");
+        left += 6;
+        AddField("minute", 32);
         switcher.AddLabel("am", role: TextRole.Small).AtLeft(left).CenterY(5).Wide(24).Centered();
 
         void AddField(string unit, float width)
@@ -77,14 +77,17 @@ public static class TimeControls
         wheel.uv_size = new Vector2((BlurredColumns + 1) * ColumnWidth, Period);
         (wheel.uv_left, wheel.uv_width, wheel.uv_blur_levels) = (BlurredColumns * ColumnWidth, ColumnWidth, BlurredColumns);
         (wheel.repeat_height, wheel.back_uv_height) = (Period, Period);
-        wheel.insetMin = new Vector2(Inset, ArrowHeight - 4);
-        wheel.insetMax = new Vector2(Inset + Kit.Margin, ArrowHeight - 4);
+        wheel.insetMin = new Vector2(Inset, StripEnd);
+        wheel.insetMax = new Vector2(Inset + Kit.Margin, StripEnd);
 
         Control body = wheel.AddGroup("Body").FillX(0, Kit.Margin);
         Control back = body.AddGroup("Back").Raised(-1);
         back.AddBox("Background", "floatingColor", Side / 2);
         back.AddOutline("Outline", Side / 2);
         body.AddBox("Index", "accentColor").FillX(6).CenterY().High(2);
+        var cue = body.Add<WheelStopCue>("Stop").Sized(StopSize, StopSize);
+        cue.wheel = wheel;
+        cue.AddBox("Disc", "accentColor", StopSize / 2).AddIcon("Icon", "pause", 14, filled: true).Tinted("onAccentColor");
         AddArrow("Forward", "fast-forward", 1).AtTop();
         AddArrow("Backward", "rewind", -1).AtBottom();
         return wheel;

@@ -1,0 +1,153 @@
+using Tamu.Interface;
+using Tamu.Interface.Menu;
+using Settings = Tamu.Marovia.States;
+
+namespace Tamu.App.Tests;
+
+public class RootTests
+{
+    static readonly string[] Furniture = ["SearchButton", "BottomDynamicButton", "MenuButton", "TimePicker", "TimeWheel"];
+
+    [Fact]
+    public void A_click_on_the_sky_hides_the_controls_and_the_next_brings_them_back()
+    {
+        using var app = new RunningApp();
+        app.Click("clock");
+
+        app.Click(RunningApp.EmptySky);
+        Assert.All(Furniture, name => Assert.Null(OnScreen.Find(name)));
+        Assert.All(app.Scene.AllPlanets, body => Assert.Equal(0, body.CaptionColor.a));
+
+        app.Click(RunningApp.EmptySky);
+        Assert.All(Furniture, name => Assert.NotNull(OnScreen.Find(name)));
+    }
+
+    [Fact]
+    public void A_panel_takes_the_controls_place_until_Escape_or_a_click_beside_it_and_Escape_never_quits()
+    {
+        using var app = new RunningApp();
+
+        app.Click("MenuButton");
+        Assert.Null(OnScreen.Find("SearchButton"));
+        app.Click("How to use it").Escape();
+        Assert.True(app.UI.panelManager.IsOpen<NewMenuView>());
+        app.Escape().Escape();
+        Assert.False(app.UI.panelManager.IsAnyOpened);
+        Assert.Null(Application.ExitCode);
+
+        app.Click("MenuButton").Click(RunningApp.EmptySky);
+        Assert.False(app.UI.panelManager.IsAnyOpened);
+        Assert.NotNull(OnScreen.Find("SearchButton"));
+    }
+
+    [Fact]
+    public void The_caption_follows_the_selection_and_its_button_flies_back()
+    {
+        using var app = new RunningApp();
+        app.Visit("ganymede");
+        var rig = app.Scene.SolarCameraManager;
+        float distance = rig.Distance;
+        Assert.Equal("Ganymede", CaptionShown());
+
+        app.Host.TurnWheel(RunningApp.EmptySky, -5);
+        app.Settle();
+        Assert.True(rig.Distance > 2 * distance);
+
+        app.Click("TargetButton");
+        Assert.Equal(distance, rig.Distance, distance / 100);
+    }
+
+    [Fact]
+    public void A_caption_fades_out_takes_its_new_width_and_only_then_shows_the_new_text()
+    {
+        using var app = new RunningApp();
+        var label = (DynamicLabel)OnScreen.Get("BottomDynamicButton");
+        label.Caption = "Earth";
+        Assert.False(label.IsCaptionAnimating);
+
+        label.Caption = "A longer name";
+        app.Host.StepUntil(() => label.Caption != "Earth");
+
+        Assert.Equal((0, label.GetCaptionWidth("A longer name")), (label.CaptionAlpha, label.CaptionWidth));
+        app.Settle();
+        Assert.Equal("A longer name", CaptionShown());
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(480, 360)]
+    [InlineData(400, 800)]
+    public void The_controls_stay_in_the_window_and_apart(int width, int height)
+    {
+        using var app = new RunningApp();
+        app.Click("clock").Click("Forward").Resize(width, height);
+        app.UI.UpdateDynamicLabel("A name that is far too long to be shown in any window at all");
+        app.Wait(5).Settle();
+
+        Rect[] frames = [.. Furniture.Select(OnScreen.Get).Select(it => new Rect(OnScreen.At(it) - it.size / 2, it.size))];
+
+        Assert.All(frames, frame => Assert.True(frame is { x: >= 0, y: >= 0 } && frame.xMax <= width && frame.yMax <= height));
+        Assert.All(frames, frame => Assert.Single(frames, frame.Overlaps));
+    }
+
+    [Fact]
+    public void The_menus_switches_take_effect_and_are_kept_at_the_next_start()
+    {
+        using var home = new TempFolder();
+        using (var first = new RunningApp(home: home.Path))
+        {
+            first.Click("MenuButton");
+            foreach (string row in (string[])["Orrery", "3D glasses", "Sound effects", "Music"])
+                first.Click(OnScreen.At(SwitchBeside(row)));
+            first.Escape();
+            Assert.NotNull(SceneObject.Find("StereoInfo"));
+            Assert.Null(OnScreen.Find("InfoButton"));
+        }
+
+        using var app = new RunningApp(home: home.Path);
+
+        Assert.Equal(SolarSystem.State.ProportionalMode, app.Scene.CurrentState);
+        Assert.NotNull(app.Scene.SolarCameraManager.LeftAnaglyphMainCamera);
+        Assert.Null(OnScreen.Find("InfoButton"));
+        Assert.False(Settings.isSounds || Settings.isMusic);
+        Assert.DoesNotContain(SceneObject.FindComponents<SoundSource>(), source => source.IsPlaying);
+
+        app.Click("MenuButton").Click(OnScreen.At(SwitchBeside("3D glasses"))).Escape();
+        Assert.NotNull(OnScreen.Find("InfoButton"));
+    }
+
+    [Theory]
+    [InlineData("Accept", true, null)]
+    [InlineData("Quit", false, 0)]
+    public void The_policy_is_accepted_or_ends_the_app(string answer, bool agreed, int? exitCode)
+    {
+        using var app = new RunningApp();
+
+        app.UI.AgreePolicy();
+        app.Settle().Click(answer);
+
+        Assert.Equal((agreed, exitCode), (Settings.isAgreePolicy, Application.ExitCode));
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        using var app = new RunningApp();
+        app.Click("MenuButton").Escape().Click("clock");
+
+        // The least of several tries: a minute may turn, or a texture arrive, in any one of them.
+        long least = Enumerable.Range(0, 10).Min(_ =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            app.Host.Step(20);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Assert.Equal(0, least);
+    }
+
+    static string CaptionShown() => OnScreen.Get("caption").GetChild<SpriteText>("text")!.DisplayString;
+
+    static Control SwitchBeside(string text) =>
+        OnScreen.Controls.OfType<Switcher>().MinBy(switcher => Math.Abs(switcher.position.y - OnScreen.Get(text).position.y))!;
+}

@@ -1,0 +1,81 @@
+using static Sharing;
+
+namespace Tamu.App.Tests;
+
+public class SharingTests
+{
+    [Fact]
+    public void The_menu_offers_a_sheet_whose_button_hands_over_the_scene_without_its_controls()
+    {
+        var panel = new SharePanel(new ShareReply(SharingResult.Success, "Saved as view.png"));
+        using var app = new RunningApp(640, 720, graphics: true, prepare: _ => Host.Provide<ISharePlugin>(panel));
+        Vector2 button = OnScreen.At("SearchButton");
+
+        app.Click("MenuButton").Click("Share this view");
+        Assert.Equal(button.y + app.UI.ShareView.Height, OnScreen.At("SearchButton").y);
+        app.Click("Share").WaitFor("Saved as view.png");
+
+        var picture = Picture.Decode(File.ReadAllBytes(panel.File!))!;
+        Assert.Equal((640, 720), (picture.Width, picture.Height));
+        Assert.Contains(picture.Pixels, pixel => pixel.b > 100);
+        Assert.Equal("A view of the solar system.", panel.Text);
+        Assert.Equal(button, OnScreen.At("SearchButton"));
+
+        app.Escape();
+        Assert.Null(OnScreen.Find("Saved as view.png"));
+        int lit = Enumerable.Range(-12, 24).Count(x => picture[(int)button.x + x, (int)button.y].g > 200);
+        Assert.Equal(0, lit);
+    }
+
+    [Fact]
+    public void The_sheet_gives_way_to_a_panel_and_is_left_by_its_button_or_Escape()
+    {
+        using var app = new RunningApp();
+        app.Click("MenuButton").Click("Share this view").Click("MenuButton");
+        Assert.Equal(0, app.UI.ShareView.VisibleSize);
+
+        app.Escape().Click("Cancel");
+        Assert.Equal(0, app.UI.ShareView.VisibleSize);
+
+        app.Click("MenuButton").Click("Share this view").Escape();
+        Assert.Equal(0, app.UI.ShareView.VisibleSize);
+    }
+
+    [Fact]
+    public void A_refusal_or_a_failure_is_told_except_for_mail()
+    {
+        using var app = new RunningApp();
+
+        Instance.SharingEmailCallback(SharingResult.Denied);
+        Instance.SharingGalleryCallback(SharingResult.Error);
+        Assert.False(app.Settle().UI.alertManager.IsAlertOpened);
+
+        Instance.SharingActivityCallback(SharingResult.Error);
+        Instance.SharingGalleryCallback(SharingResult.Denied);
+        app.Settle();
+
+        Assert.Contains(OnScreen.Texts, text => text.Contains("may not save pictures"));
+        Assert.Empty(OnScreen.Flaws);
+        Assert.Throws<InvalidOperationException>(() => app.UI.Share("rate"));
+    }
+
+    sealed class SharePanel(ShareReply answer) : ISharePlugin
+    {
+        public string? File { get; private set; }
+
+        public string? Text { get; private set; }
+
+        public void OpenSharePanel(string? subject, string text, string? attachmentPath, string? type, Action<ShareReply> reply)
+        {
+            (File, Text) = (attachmentPath, text);
+            reply(answer);
+        }
+
+        public bool ShareEmail(string subject, string message, string addressee, string? attachmentPath) => false;
+
+        public bool OpenSpecificSharePanel(string target, string? message, string? attachmentPath, string? contentType) => false;
+
+        public void SaveToGallery(string? title, string? description, string? album, string path, Action<ShareReply> reply) =>
+            reply(answer);
+    }
+}

@@ -1,0 +1,93 @@
+using Tamu.Interface;
+
+namespace Tamu.App.Tests;
+
+public class TimeMachineTests
+{
+    static double DaysAhead => TimeMachineManager.JD - TimeMachineManager.NowJD;
+
+    [Fact]
+    public void A_person_opens_the_clock_runs_time_both_ways_stops_it_and_returns_to_the_present()
+    {
+        using var app = new RunningApp();
+        Assert.Null(OnScreen.Find("TimeWheel"));
+
+        app.Click("clock").Click("day");
+        Assert.Equal("2025", Field("year"));
+        Assert.Null(OnScreen.Find("Now"));
+
+        app.Click("Forward");
+        Assert.Equal(-3, TimeMachineManager.JDPerSec, 1e-4);
+        app.Click("Forward");
+        Assert.Equal(-6, TimeMachineManager.JDPerSec, 1e-4);
+        Assert.Equal("07", Field("month"));
+
+        app.Click("Stop");
+        double stopped = TimeMachineManager.JD;
+        app.Wait(1);
+        Assert.Equal(stopped, TimeMachineManager.JD);
+
+        app.Host.TurnWheel(OnScreen.At("TimeWheel"), -5);
+        app.Wait(2);
+        Assert.True(DaysAhead < -10);
+
+        app.Click("Now");
+        Assert.Equal(0, DaysAhead, 1e-6);
+        Assert.Null(OnScreen.Find("Now"));
+
+        app.Click("clock");
+        Assert.Null(OnScreen.Find("TimeWheel"));
+        Assert.Null(OnScreen.Find("year"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1.5f)]
+    [InlineData(2)]
+    public void A_drag_of_ten_points_is_one_unit_at_any_scale_and_leaves_the_camera_alone(float scale)
+    {
+        using var app = new RunningApp((int)(800 * scale), (int)(600 * scale), scale);
+        app.Click("clock").Click("day");
+        var (alpha, theta) = (app.Scene.SolarCameraManager.Alpha, app.Scene.SolarCameraManager.Theta);
+        Vector2 grip = OnScreen.At("TimeWheel");
+
+        app.Host.Drag(grip, grip + new Vector2(0, 70 * scale));
+        app.Settle();
+
+        Assert.Equal(7, DaysAhead, 1e-3);
+        Assert.Equal(alpha, app.Scene.SolarCameraManager.Alpha, 1e-4);
+        Assert.Equal(theta, app.Scene.SolarCameraManager.Theta, 1e-4);
+    }
+
+    [Fact]
+    public void The_mouse_wheel_leaves_the_present_too()
+    {
+        using var app = new RunningApp();
+        app.Click("clock");
+
+        app.Host.TurnWheel(OnScreen.At("Backward"), 1);
+        app.Wait(10);
+
+        Assert.Equal(30 - 10 / 60.0, DaysAhead * 1440, 0.5);
+    }
+
+    [Theory]
+    [InlineData(2001, 0, true, "2001 12 AM")]
+    [InlineData(2001, 12, true, "2001 12 PM")]
+    [InlineData(2001, 13, true, "2001 01 PM")]
+    [InlineData(100, 13, false, "100 AD 13")]
+    [InlineData(-98, 5, false, "99 BC 05")]
+    [InlineData(-997, 5, false, "998 BC 05")]
+    public void The_picker_shows_the_era_and_the_systems_clock_uncut(int year, int hour, bool amPm, string shown)
+    {
+        using var app = new RunningApp(prepare: _ => Host.Provide(new DeviceInfo { Is24HourClock = !amPm }));
+        app.Visit("sun").Click("clock").Click("TimeWheel");
+
+        TimeMachineManager.JD = new TimeStruct(year, 3, 4, hour, 30).JD + 1e-4;
+        app.Settle();
+
+        Assert.Equal(shown, $"{Field("year")} {Field("hour")} {(OnScreen.Find("am") as SpriteText)?.Text}".Trim());
+    }
+
+    static string Field(string unit) => OnScreen.Get(unit).GetChild<SpriteText>("text")!.DisplayString;
+}
