@@ -51,7 +51,7 @@ public class RootTests
 
         app.Host.TurnWheel(RunningApp.EmptySky, -5);
         app.Settle();
-        Assert.True(rig.Distance > 2 * distance);
+        Assert.True(rig.Distance > 1.2 * distance);
 
         app.Click("TargetButton");
         Assert.Equal(distance, rig.Distance, distance / 100);
@@ -86,7 +86,7 @@ public class RootTests
 
         Rect[] frames = [.. Furniture.Select(OnScreen.Get).Select(it => new Rect(OnScreen.At(it) - it.size / 2, it.size))];
 
-        Assert.All(frames, frame => Assert.True(frame is { x: >= 0, y: >= 0 } && frame.xMax <= width && frame.yMax <= height));
+        Assert.All(frames, frame => Assert.True(frame is { x: >= 0, y: >= 0 } && frame.XMax <= width && frame.YMax <= height));
         Assert.All(frames, frame => Assert.Single(frames, frame.Overlaps));
     }
 

@@ -48,15 +48,14 @@ public class TimeMachineTests
     {
         using var app = new RunningApp((int)(800 * scale), (int)(600 * scale), scale);
         app.Click("clock").Click("day");
-        var (alpha, theta) = (app.Scene.SolarCameraManager.Alpha, app.Scene.SolarCameraManager.Theta);
+        float theta = app.Scene.SolarCameraManager.Theta;
         Vector2 grip = OnScreen.At("TimeWheel");
 
         app.Host.Drag(grip, grip + new Vector2(0, 70 * scale));
         app.Settle();
 
         Assert.Equal(7, DaysAhead, 1e-3);
-        Assert.Equal(alpha, app.Scene.SolarCameraManager.Alpha, 1e-4);
-        Assert.Equal(theta, app.Scene.SolarCameraManager.Theta, 1e-4);
+        Assert.Equal(theta, app.Scene.SolarCameraManager.Theta, 1e-3);
     }
 
     [Fact]

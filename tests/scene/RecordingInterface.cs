@@ -13,7 +13,7 @@ sealed class RecordingInterface : Component, IInterfaceRoot
 
     public static RecordingInterface Create() => new Template("Interface", root =>
     {
-        var frame = root.AddComponent<Control>();
+        var frame = root.AddComponent<Control>().OnLayer(InterfaceLayers.Main);
         root.AddComponent<RecordingInterface>().TimeManager = frame.AddTimeMachine(frame);
     }).Instantiate().GetComponent<RecordingInterface>()!;
 

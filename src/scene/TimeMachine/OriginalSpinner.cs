@@ -53,6 +53,9 @@ public sealed partial class OriginalSpinner : SpriteBase
         }
     }
 
+    /// <summary>Before the scene, which then shows this frame's date.</summary>
+    public override int UpdateOrder => -1;
+
     public float SpinnerPixelScale => uvScale;
 
     /// <summary>Where the strip stands, from 0 up to <see cref="repeat_height"/>.</summary>
