@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Text.Json;
 using Tamu.Stub;
 
 const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall]";
@@ -37,7 +38,8 @@ try
         server.ServeFolder(folder);
     server.Answering += (request, response) => Console.WriteLine($"{response.Status} {request.Method} {request.Target}");
 
-    Console.WriteLine($"In your settings.json, set apiServer to {server.ApiAddress} and the other servers to {server.Address}");
+    Console.WriteLine("Put this in the settings.json of your config folder (~/.config/marovia on Linux):");
+    Console.WriteLine(JsonSerializer.Serialize(server.Settings, new JsonSerializerOptions { WriteIndented = true }));
     await Task.Delay(Timeout.Infinite);
     return 0;
 }

@@ -36,6 +36,17 @@ public sealed class StubServer : IDisposable
 
     public string ApiAddress => Address + GraphQLRoute.Path;
 
+    /// <summary>The settings that point the app at this server.</summary>
+    public Dictionary<string, string> Settings => new()
+    {
+        ["apiServer"] = ApiAddress,
+        ["staticFileServer"] = Address,
+        ["galleryServer"] = Address,
+        ["galleryFileServer"] = Address + GalleryService.FilesPath,
+        ["satellitesServer"] = Address,
+        ["storageServer"] = Address,
+    };
+
     public GraphQLRoute GraphQL { get; } = new();
 
     /// <summary>Every request so far, oldest first.</summary>
