@@ -5,7 +5,9 @@ using Tamu.Metrics;
 namespace Tamu.Service.Store;
 
 /// <summary>A file on the storage server and its local copy, which grows in place until it has the remote length.</summary>
-/// <remarks>Main thread only, callbacks included. The body is written on pool threads, under a lock that a stop takes too.</remarks>
+/// <remarks>
+/// Main thread only, callbacks included. The body is written on pool threads, under a lock that a stop takes too.
+/// </remarks>
 public class RemoteFile(string remoteFile, string localFile)
 {
     const int BufferSize = 1_024_000;
@@ -46,7 +48,9 @@ public class RemoteFile(string remoteFile, string localFile)
         completeDelegate += complete;
     }
 
-    /// <summary>One attempt at the missing bytes; does nothing while another runs. An unanswered HEAD calls nobody back.</summary>
+    /// <summary>
+    /// One attempt at the missing bytes; does nothing while another runs. An unanswered HEAD calls nobody back.
+    /// </summary>
     public IEnumerator<Wait> Download()
     {
         if (attempt is not null)
@@ -79,7 +83,9 @@ public class RemoteFile(string remoteFile, string localFile)
             yield break;
 
         long? length = answer?.Content.Headers.ContentLength;
-        statusCode = answer is null || (answer.IsSuccessStatusCode && length is null) ? HttpStatusCode.BadRequest : answer.StatusCode;
+        statusCode = answer?.StatusCode ?? HttpStatusCode.BadRequest;
+        if (StatusCodeOK && length is null)
+            statusCode = HttpStatusCode.BadRequest;
         remoteFileSize = StatusCodeOK ? length.GetValueOrDefault() : 0;
         Analytics.LogEvent("RemoteFileHeader", remoteFile, statusCode.ToString());
     }
@@ -104,7 +110,8 @@ public class RemoteFile(string remoteFile, string localFile)
         return Wait.Until(() => task.IsCompleted || Time.Realtime >= deadline);
     }
 
-    static HttpResponseMessage? AnswerOf(Task<HttpResponseMessage?> sending) => sending.IsCompletedSuccessfully ? sending.Result : null;
+    static HttpResponseMessage? AnswerOf(Task<HttpResponseMessage?> sending) =>
+        sending.IsCompletedSuccessfully ? sending.Result : null;
 
     void EndAttempt()
     {
@@ -153,7 +160,8 @@ public class RemoteFile(string remoteFile, string localFile)
             yield break;
 
         // Bytes from another place, or of another file, would spoil what is here already.
-        if (answer.Content.Headers.ContentRange is { } range && (range.From != start || (range.Length ?? remoteFileSize) != remoteFileSize))
+        var range = answer.Content.Headers.ContentRange;
+        if (range is not null && (range.From != start || (range.Length ?? remoteFileSize) != remoteFileSize))
             statusCode = default;
         else
             yield return Wait.For(Watch(Task.Run(() => ReadBody(answer.Content, cancel), cancel), cancel));
@@ -183,8 +191,9 @@ public class RemoteFile(string remoteFile, string localFile)
         try
         {
             var info = new MyAsyncInfo(new byte[BufferSize], await content.ReadAsStreamAsync(cancel));
-            using var output = File.OpenHandle(localFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            while (CurrentFileSize < remoteFileSize && await info.Read(remoteFileSize - CurrentFileSize, cancel) is { IsEmpty: false } bytes)
+            using var output = File.OpenHandle(localFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            while (CurrentFileSize < remoteFileSize
+                && await info.Read(remoteFileSize - CurrentFileSize, cancel) is { IsEmpty: false } bytes)
             {
                 lock (writing)
                 {

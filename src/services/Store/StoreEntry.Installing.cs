@@ -156,7 +156,7 @@ public partial class StoreEntry
     void ReplaceBadArchive()
     {
         Utils.DeleteFileSafe(GetDataPath(0));
-        loadedSizes[0] = 0;
+        StoreEntryProgress(0, GetDataPath(0));
         archiveWasBad = !archiveWasBad;
         if (archiveWasBad)
             Install(manually: true);

@@ -121,10 +121,11 @@ public partial class StoreProvider
         : -1;
 
     /// <inheritdoc cref="GetStoreEntryIndex"/>
-    public int GetBannerStoreEntryIndex(int tabIndex, int index) => index <= 0 ? tabs.ElementAtOrDefault(tabIndex)?.Banner ?? -1 : -1;
+    public int GetBannerStoreEntryIndex(int tabIndex, int index) =>
+        index <= 0 ? tabs.ElementAtOrDefault(tabIndex)?.Banner ?? -1 : -1;
 
-    static JsonObject? ReadPresentation(string path) =>
-        File.Exists(path) && Json.TryParse(Utils.ReadAllTextSafe(path)) is JsonObject prefs && prefs["Tabs"] is JsonArray ? prefs : null;
+    static JsonObject? ReadPresentation(string path) => File.Exists(path)
+        && Json.TryParse(Utils.ReadAllTextSafe(path)) is JsonObject prefs && prefs["Tabs"] is JsonArray ? prefs : null;
 
     void ReadTab(JsonNode? node)
     {

@@ -80,7 +80,9 @@ public partial class StoreProvider
     /// <summary>Appends a bare pack, which takes no actions.</summary>
     public StoreEntry AddStoreEntry(string inappID) => Append(new StoreEntry(inappID));
 
-    /// <summary>Removes content that is older than the tune file's version. Such a pack waits for the user to resume it.</summary>
+    /// <summary>
+    /// Removes content that is older than the tune file's version. Such a pack waits for the user to resume it.
+    /// </summary>
     public void CheckContentVersion()
     {
         foreach (var entry in StoreEntries)

@@ -83,6 +83,7 @@ public static class TuneStore
         return tune?[key].AsText() ?? "";
     }
 
-    static string ProductFileName(string kind) =>
-        Text("ProductName") is { Length: > 0 } product ? $"{product}{Text("ProductNameSuffix")}_{kind}_{PlatformSuffix}.json" : "";
+    static string ProductFileName(string kind) => Text("ProductName") is { Length: > 0 } product
+        ? $"{product}{Text("ProductNameSuffix")}_{kind}_{PlatformSuffix}.json"
+        : "";
 }

@@ -158,7 +158,6 @@ public sealed class PictureViewTests : IDisposable
         host.StepUntil(() => view.Front.optionalTexture?.Width == 320 && !thumbnail.isDummy, frameTime: 1e-5);
         host.StepUntil(() => shownWidths.Contains(1280), frameTime: 0.01);
         host.Step();
-        host.SaveScreenshot("/tmp/media-views.png");
 
         Color mars = host.Pixel(216, 300);
         Assert.True(mars.r > mars.b + 0.1f, $"Mars is {mars}.");

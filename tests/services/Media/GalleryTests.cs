@@ -90,8 +90,9 @@ public class GalleryTests : OnlineMediaTest
         Assert.Equal([".png", "", ".jpeg"], item.Types.Keys.Select(item.Extension));
     }
 
-    List<string> PicturesOf(string tag) => Answer<List<string>>(done => new GalleryImageProvider().MediaListByObjectTag(tag, done));
+    List<string> PicturesOf(string tag) =>
+        Answer<List<string>>(done => new GalleryImageProvider().MediaListByObjectTag(tag, done));
 
-    Texture2D? TextureOf(string id, bool isThumb, MediaItem? item = null) =>
-        Answer<Texture2D?>(done => new GalleryImageProvider().GetTextureByMediaId(id, isThumb, (_, texture) => done(texture), item));
+    Texture2D? TextureOf(string id, bool isThumb, MediaItem? item = null) => Answer<Texture2D?>(done =>
+        new GalleryImageProvider().GetTextureByMediaId(id, isThumb, (_, texture) => done(texture), item));
 }

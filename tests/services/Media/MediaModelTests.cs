@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tamu.Initializer;
 using Tamu.Service.Core;
 using Tamu.Stub;
 
@@ -13,10 +14,12 @@ public class MediaModelTests : OnlineMediaTest
     [InlineData("{}", -1, "Content: SourceUrl is null")]
     [InlineData("""{"sourceUrl":"s"}""", 0)]
     [InlineData("""{"sourceUrl":"s","thumbnails":[]}""", -1, "Content: No Thumbnail")]
-    [InlineData($$"""{"sourceUrl":"s","thumbnails":[{"fileName":"b","etag":"e","width":"4"},{{GoodFile}}]}""", 1, "Thumbnail: Width is null")]
+    [InlineData($$"""{"sourceUrl":"s","thumbnails":[{"fileName":"b","etag":"e","width":"4"},{{GoodFile}}]}""",
+        1, "Thumbnail: Width is null")]
     public void An_item_stands_whatever_is_wrong_with_its_content(string content, int files, params string[] complaints)
     {
-        var item = new MediaItem<ImageContent>(Json.Parse($$"""{"id":"x","contentLangs":["en",5,"de"],"content":{{content}} }"""));
+        var node = Json.Parse($$"""{"id":"x","contentLangs":["en",5,"de"],"content":{{content}} }""");
+        var item = new MediaItem<ImageContent>(node);
 
         Assert.Equal(["en", "de"], item.CurrentLangs!);
         Assert.Equal(files, item.Content is null ? -1 : item.Content.Thumbnails?.Length ?? 0);

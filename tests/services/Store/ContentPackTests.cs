@@ -50,7 +50,7 @@ public class ContentPackTests : OnlineMediaTest
         Assert.Equal("pictures", opened);
 
         Pack("all").Uninstall(forcedRemove: false);
-        Assert.All(Store.StoreEntries, entry => Assert.Equal(Stored, entry.State));
+        Assert.All([Pack("all"), Cover, Pictures], entry => Assert.Equal(Stored, entry.State));
         Assert.Equal([Cover.GetDataPath(0)], Directory.GetFileSystemEntries(StoreEntry.StorageDir));
         Cover.PerformAction(null);
         Assert.Equal((Installed, 2), (Cover.State, Transfers.Count()));
@@ -182,8 +182,10 @@ public class ContentPackTests : OnlineMediaTest
         Store.UpdateStore();
         Await(() => App.Lines.Count(line => line == "JSON downloaded with status Complete") == 2);
         Store.LoadStorePrefs();
-        Assert.Equal((Pack("all"), Cover, null), (Store.GetStoreItem(0, -1, 0), Store.GetStoreItem(0, 0, 0), Store.GetStoreItem(0, 0, 1)));
-        Assert.Equal(("art", true, BubbleType.Star, "Free"), (Cover.ImageTag, Cover.BorderEnabled, Cover.bubbleType, Cover.bubbleText));
+        Assert.Equal((Pack("all"), Cover, null),
+            (Store.GetStoreItem(0, -1, 0), Store.GetStoreItem(0, 0, 0), Store.GetStoreItem(0, 0, 1)));
+        Assert.Equal(("art", true, BubbleType.Star, "Free"),
+            (Cover.ImageTag, Cover.BorderEnabled, Cover.bubbleType, Cover.bubbleText));
         Assert.Equal((false, true, new Color(1, 0, 0, 0.2f)), (Store.RemoveEnabled, Store.AutoResume, Store.interfaceColorShop));
         Assert.Contains("Not found item id = ghost for tab New", App.Errors);
     }

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Tamu.Stub;
 
-/// <summary>A view of the app's own scene, kept in "Fixtures/pictures" in a few sizes, for the gallery and the media API.</summary>
+/// <summary>
+/// A view of the app's own scene, kept in "Fixtures/pictures" in a few sizes, for the gallery and the media API.
+/// </summary>
 /// <param name="Tags">The bodies in whose galleries it appears.</param>
 public sealed record SamplePicture(string Id, string[] Tags, string Name, string Description)
 {

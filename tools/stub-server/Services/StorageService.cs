@@ -2,12 +2,15 @@ using System.IO.Compression;
 
 namespace Tamu.Stub;
 
-/// <summary>Content packs, at "/PACK/Android/VERSION/FILE": every pack has the same two files, a picture and an archive.</summary>
+/// <summary>
+/// Content packs, at "/PACK/Android/VERSION/FILE": every pack has the same two files, a picture and an archive.
+/// </summary>
 public sealed class StorageService : IStubService
 {
     public const string PlainFile = "cover.jpg", ArchiveFile = "pictures.zip";
 
-    static readonly Lazy<byte[]> archive = new(() => Pack(SamplePicture.All.Select(picture => ($"{picture.Id}.jpg", Bytes(picture)))));
+    static readonly Lazy<byte[]> archive =
+        new(() => Pack(SamplePicture.All.Select(picture => ($"{picture.Id}.jpg", Bytes(picture)))));
 
     public static byte[] Plain => Bytes(SamplePicture.All[0]);
 

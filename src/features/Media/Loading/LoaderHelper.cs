@@ -8,8 +8,8 @@ public static class LoaderHelper
     const float AspectTolerance = 0.05f;
 
     /// <summary>The smallest file that covers the size, else the largest; null for an item without files.</summary>
-    public static MediaFile? GetClosestMediaFile(MediaItem<ImageContent>? mediaItem, Vector2 preferredSize, bool keepScreenAspect) =>
-        keepScreenAspect
+    public static MediaFile? GetClosestMediaFile(MediaItem<ImageContent>? mediaItem, Vector2 preferredSize,
+        bool keepScreenAspect) => keepScreenAspect
             ? GetClosestMediaFileWithScreenAscpect(mediaItem, preferredSize)
             : FirstCovering(SortedFiles(mediaItem), preferredSize);
 
@@ -17,9 +17,10 @@ public static class LoaderHelper
     public static MediaFile? GetClosestMediaFileWithScreenAscpect(MediaItem<ImageContent>? mediaItem, Vector2 preferredSize)
     {
         var files = SortedFiles(mediaItem);
-        return FirstCovering(files, Screen.Size) is { } reference
-            ? FirstCovering([.. files.Where(file => !(MathF.Abs(Aspect(file) - Aspect(reference)) > AspectTolerance))], preferredSize)
-            : null;
+        if (FirstCovering(files, Screen.Size) is not { } reference)
+            return null;
+        var alike = Array.FindAll(files, file => MathF.Abs(Aspect(file) - Aspect(reference)) <= AspectTolerance);
+        return FirstCovering(alike, preferredSize);
     }
 
     static MediaFile[] SortedFiles(MediaItem<ImageContent>? item)

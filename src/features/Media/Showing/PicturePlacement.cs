@@ -5,7 +5,9 @@ namespace Tamu.Interface.Media;
 /// <param name="Size">Of the sprite, in pixels.</param>
 readonly record struct PicturePlacement(Vector2 Overhang, Vector2 Size)
 {
-    /// <summary>Sizes are pixels; the progress runs from filling at 0 to fitting at 1. Null for a mode that places nothing.</summary>
+    /// <summary>
+    /// Sizes are pixels; the progress runs from filling at 0 to fitting at 1. Null for a mode that places nothing.
+    /// </summary>
     public static PicturePlacement? Of(ScaleMode mode, Vector2 texture, Vector2 view, float progress)
     {
         Vector2 ratio = texture / view;

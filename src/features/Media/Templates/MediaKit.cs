@@ -8,7 +8,9 @@ public static class MediaKit
     const float FadeTime = 0.25f;
 
     /// <summary>Puts a picture on the view that fades from the placeholder to the thumbnail to the size of the view.</summary>
-    /// <remarks>The view is raised a little, so that its back sprite covers the parent: what lies over it is raised too.</remarks>
+    /// <remarks>
+    /// The view is raised a little, so that its back sprite covers the parent: what lies over it is raised too.
+    /// </remarks>
     public static MediaPicture AsFadingPicture(this SequentialView view, ScaleMode mode = ScaleMode.ASPECT_FILL, int radius = 0)
     {
         view.Raised(2 * view.zOffset).scaleMode = mode;

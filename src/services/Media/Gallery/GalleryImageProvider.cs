@@ -27,14 +27,16 @@ public class GalleryImageProvider(GalleryProvider galleryProvider) : PictureProv
         DummyPathFor(isThumb ? Utils.PixelScale(1) * ThumbPoints : Math.Max(Screen.Width, Screen.Height));
 
     /// <summary>Answers the media ids of a tag's folder; an empty list for a tag that the gallery does not have.</summary>
-    public void MediaListByObjectTag(string? tag, Action<List<string>> mediaListUpdated) => galleryProvider.RequestGalleryTags(_ =>
-    {
-        if (galleryProvider.getFolderId(tag) is { } folderId)
-            galleryProvider.RequestGalleryFolderMedia(folderId, mediaListUpdated);
-        else
-            mediaListUpdated([]);
-    });
+    public void MediaListByObjectTag(string? tag, Action<List<string>> mediaListUpdated) =>
+        galleryProvider.RequestGalleryTags(_ =>
+        {
+            if (galleryProvider.getFolderId(tag) is { } folderId)
+                galleryProvider.RequestGalleryFolderMedia(folderId, mediaListUpdated);
+            else
+                mediaListUpdated([]);
+        });
 
     /// <summary>The same from what is loaded already.</summary>
-    public List<string> MediaListByObjectTag(string? tag) => galleryProvider.getFolderMedia(galleryProvider.getFolderId(tag)) ?? [];
+    public List<string> MediaListByObjectTag(string? tag) =>
+        galleryProvider.getFolderMedia(galleryProvider.getFolderId(tag)) ?? [];
 }

@@ -60,7 +60,9 @@ public partial class GalleryProvider
             DownloadDocument(mediaId, errorLoading);
     }
 
-    /// <summary>Answers the local path of a file of the gallery server. An attachment that is not listed gets no answer.</summary>
+    /// <summary>
+    /// Answers the local path of a file of the gallery server. An attachment that is not listed gets no answer.
+    /// </summary>
     public void RequestMediaAttachment(string imageId, string attachmentId, Action<string>? mediaAttachmentUpdated) =>
         RequestAttachment(imageId, attachmentId, ImageUrl(imageId, attachmentId), mediaAttachmentUpdated);
 
@@ -120,7 +122,8 @@ public partial class GalleryProvider
     {
         try
         {
-            return getMedia(imageId) is { } item ? CachePath($"{imageId}_{attachmentId}{item.Extension(attachmentId ?? "")}") : null;
+            string? extension = getMedia(imageId)?.Extension(attachmentId ?? "");
+            return extension is null ? null : CachePath($"{imageId}_{attachmentId}{extension}");
         }
         catch (KeyNotFoundException unlisted)
         {

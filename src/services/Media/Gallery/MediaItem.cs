@@ -121,7 +121,8 @@ public class MediaItem
     static Map Required(Map document, string name) =>
         document.GetValueOrDefault(name) as Map ?? throw new FormatException($"Document {name} is null");
 
-    static IEnumerable<Map> Objects(Map? data, string name) => (data?.GetValueOrDefault(name) as List<object?> ?? []).OfType<Map>();
+    static IEnumerable<Map> Objects(Map? data, string name) =>
+        (data?.GetValueOrDefault(name) as List<object?> ?? []).OfType<Map>();
 
     static string? TypeOf(object? attachment) => attachment is Map fields && fields.TryGetValue("content_type", out object? type)
         ? type as string
@@ -137,7 +138,8 @@ public class MediaItem
     {
         if (size.Split('x') is not [var width, var height])
             return;
-        if (int.TryParse(width, CultureInfo.InvariantCulture, out int x) && int.TryParse(height, CultureInfo.InvariantCulture, out int y))
+        if (int.TryParse(width, CultureInfo.InvariantCulture, out int x)
+            && int.TryParse(height, CultureInfo.InvariantCulture, out int y))
             Sizes = [.. Sizes, new Vector2I(x, y)];
         Types[key] = type();
     }

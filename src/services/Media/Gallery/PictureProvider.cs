@@ -39,7 +39,8 @@ public class PictureProvider(GalleryProvider galleryProvider)
     public Material DummyMaterial(bool isThumb) =>
         isThumb ? dummyMaterialThumb ??= MakeDummyMaterial(true) : dummyMaterial ??= MakeDummyMaterial(false);
 
-    public Texture2D? DummyTexture(bool isThumb) => dummyResourcePath(isThumb) is { } path ? Resources.Load<Texture2D>(path) : null;
+    public Texture2D? DummyTexture(bool isThumb) =>
+        dummyResourcePath(isThumb) is { } path ? Resources.Load<Texture2D>(path) : null;
 
     /// <summary>A new material, which is the caller's.</summary>
     public Material ImageMaterial() => new(Resources.Get<Material>(OpaqueMaterial));

@@ -22,7 +22,9 @@ public class MediaCategory
 
     public List<MediaItem<VideoContent>> MediaItemsList { get; set; } = [];
 
-    /// <summary>Reads one page and takes its count and cursor. Null for a missing page, and for a bad one, which is logged.</summary>
+    /// <summary>
+    /// Reads one page and takes its count and cursor. Null for a missing page, and for a bad one, which is logged.
+    /// </summary>
     public List<MediaItem<VideoContent>>? ParsingJson(JsonNode? node) =>
         node is null ? null : MediaJson.TryParse("RequestMediaCategory", () => ReadPage(node));
 
