@@ -39,6 +39,8 @@ static class Shots
             Date = new(1997, 4, 1, 12, 0, 0),
         },
         new("station", visitor => visitor.TrueScale().Visit("sat25544").WaitForNoon().LookDown(slant: 55)),
+        new("bodies", ContactSheet.OfAllBodies) { Size = (1980, 1730) },
+        new("interiors", ContactSheet.OfInteriors) { Size = (1900, 820) },
         new("inner-system", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 110_000, above: 35)),
         new("orrery", visitor => visitor.Visit("sun").LookFrom(distance: 1900, above: 22, around: 275)),
         new("stars", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 4e10f, above: 20)),

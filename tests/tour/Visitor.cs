@@ -142,7 +142,7 @@ sealed class Visitor : IDisposable
 
     static float Longitude(Vector3 direction) => -MathF.Atan2(direction.x, direction.z);
 
-    void WaitForTextures()
+    public void WaitForTextures()
     {
         Wait(2);
 
