@@ -48,7 +48,7 @@ public class MediaDataProviderTests : OnlineMediaTest
         }
 
         Await(() => textures.Count >= 12);
-        Assert.Equal((10, 12), (started, textures.Count));
+        Assert.Equal((10, 12, 1), (started, textures.Count, Server.Requests.Count));
         Assert.Equal([textures[0], textures[0]], textures[1..3]);
         foreach (bool isLast in new[] { false, false, true })
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Tamu.Metrics;
+using Tamu.Service.Media;
 using static Tamu.Network.DownloadFile;
 
 namespace Tamu.Service.Gallery;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tamu.Network;
+using Tamu.Service.Media;
 
 namespace Tamu.Service.Gallery;
 

@@ -12,6 +12,9 @@ public class MediaDataProvider : IMediaDataProvider
     /// <summary>For a texture that answered several requests: how many may give it back before its last owner does.</summary>
     readonly Dictionary<Texture, int> otherOwners = [];
 
+    /// <summary>By local path: two downloads of one file would replace its entity tag under each other's hands.</summary>
+    readonly SharedRequests<DownloadFile.DownloadStatus> downloads = new();
+
     int running;
 
     public MediaDataProvider()
@@ -105,13 +108,22 @@ public class MediaDataProvider : IMediaDataProvider
 
     void RequestRemoteTexture(MediaFile media, string? sourceUrl, TextureLoader.CompleteDelegate completion)
     {
-        var expected = new DownloadFile.Params { ContentType = media.ContentType };
-        DownloadFile.Load(WebAddress.Parse(sourceUrl + media.FileName), LocalFile(media), expected, status =>
+        string path = LocalFile(media);
+        downloads.Wait(path, status =>
         {
             if (status == DownloadFile.DownloadStatus.Complete)
                 LoadLocalTexture(media, completion);
             else
                 completion(null);
+        });
+        if (!downloads.Begin(path))
+            return;
+
+        var expected = new DownloadFile.Params { ContentType = media.ContentType };
+        DownloadFile.Load(WebAddress.Parse(sourceUrl + media.FileName), path, expected, status =>
+        {
+            downloads.End(path);
+            downloads.Answer(path, status);
         });
     }
 

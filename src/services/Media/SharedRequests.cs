@@ -1,4 +1,4 @@
-namespace Tamu.Service.Gallery;
+namespace Tamu.Service.Media;
 
 /// <summary>Downloads by key, one at a time each, and the callers who wait for them. Callers outlast a failed download.</summary>
 sealed class SharedRequests<T>
