@@ -147,7 +147,8 @@ sealed class Visitor : IDisposable
         Wait(2);
 
         // Frames of no length: how long the files take to load must not show in the picture.
-        Host.StepUntil(() => Scene.AllPlanets.All(body => body.LODIndex < 0 || body.TexturesPrepared()), frameTime: 0);
+        var bodies = Scene.AllPlanets.Concat(Scene.AllStars);
+        Host.StepUntil(() => bodies.All(body => body.LODIndex < 0 || body.TexturesPrepared()), frameTime: 0);
         Host.Step(2);
     }
 

@@ -1,7 +1,11 @@
-/// <summary>Keeps the bodies' captions apart. Of two that would overlap, the selected body's stays, else the larger's.</summary>
+/// <summary>
+/// Keeps the bodies' captions whole. Of two that would overlap, the selected body's stays, else the larger's; one that a
+/// globe would cut in two goes altogether.
+/// </summary>
 public sealed class CaptionLayout : Component
 {
     readonly LabelSpace space = new();
+    readonly List<Planet> globes = [];
     Planet[] bySize = [];
 
     protected override void LateUpdate()
@@ -11,18 +15,46 @@ public sealed class CaptionLayout : Component
         if (bySize.Length != scene.AllPlanets.Count)
             bySize = [.. scene.AllPlanets.OrderByDescending(static body => body.RealRadius)];
 
+        globes.Clear();
+        foreach (var body in bySize)
+        {
+            if (body is { LODIndex: >= 0, Visibility: > 0, IsArtificialSatellite: false })
+                globes.Add(body);
+        }
+
         space.Clear();
-        Place(selected);
+        Place(selected, scene.SolarCameraManager);
         foreach (var body in bySize)
         {
             if (body != selected)
-                Place(body);
+                Place(body, scene.SolarCameraManager);
         }
     }
 
-    void Place(Planet body)
+    void Place(Planet body, CameraManager cameras)
     {
-        if (body.Hud is { CaptionArea: { } area } marker)
-            marker.HasRoom = space.TryTake(area, marker.HasRoom);
+        if (body.Hud is not { CaptionArea: { } area } marker)
+            return;
+        bool covered = IsCovered(body, marker.HudPosition, cameras)
+            || IsCovered(body, new Vector2(area.x, area.y + area.height / 4), cameras)
+            || IsCovered(body, new Vector2(area.x + area.width, area.y + area.height / 4), cameras);
+        marker.HasRoom = !covered && space.TryTake(area, marker.HasRoom);
+    }
+
+    /// <summary>Some other globe stands before the body at this pixel, counted from the screen's centre.</summary>
+    bool IsCovered(Planet body, Vector2 pixel, CameraManager cameras)
+    {
+        float focalLength = cameras.HudCameraPixelHeight / 2 * cameras.InverseTangent;
+        var sight = cameras.MainRotation * new Vector3(pixel.x, pixel.y, focalLength).Normalized;
+        foreach (var globe in globes)
+        {
+            var toCentre = globe.LastPosition - cameras.MainPosition;
+            float along = Vector3.Dot(toCentre, sight);
+            float halfChordSquared = globe.Radius * globe.Radius - (toCentre - sight * along).SqrMagnitude;
+            if (globe != body && along > 0 && halfChordSquared > 0 && along - MathF.Sqrt(halfChordSquared) < body.LastCameraDistance)
+                return true;
+        }
+
+        return false;
     }
 }

@@ -18,7 +18,7 @@ public sealed class HudObject : Component
     /// <summary>The caption's box, from the screen's centre; null while it is not meant to show.</summary>
     public Rect? CaptionArea { get; private set; }
 
-    /// <summary>False while the caption gives way to that of a more important body.</summary>
+    /// <summary>False while the caption gives way to another, or is behind a globe.</summary>
     public bool HasRoom { get; set; } = true;
 
     /// <summary>Takes a point from a camera's clip space to its range of depths; -1 behind it.</summary>
@@ -87,7 +87,7 @@ public sealed class HudObject : Component
     {
         float brightest = Math.Max(Math.Max(color.r, color.g), Math.Max(color.b, 0.01f));
         var full = new Color(color.r / brightest, color.g / brightest, color.b / brightest);
-        return Color.Lerp(full, new Color(0.84f, 0.86f, 0.9f), 0.6f);
+        return Color.Lerp(full, new Color(0.9f, 0.87f, 0.88f), 0.64f);
     }
 
     void Follow(CameraManager cameras)
@@ -120,7 +120,7 @@ public sealed class HudObject : Component
             return captionOffsetY;
         var cameras = SolarSystem.Instance?.SolarCameraManager;
         float side = cameras is null ? Screen.Height : Math.Min(cameras.HudCameraPixelWidth, cameras.HudCameraPixelHeight);
-        return Math.Min(captionOffsetY, -0.5f * side * owner.PlanetScreenSize + captionOffsetY / 3);
+        return Math.Min(captionOffsetY, -0.5f * side * owner.PlanetScreenSize + captionOffsetY / 2);
     }
 
     // The copies draw with the marker's own materials, and so fade with it.

@@ -9,6 +9,9 @@ public sealed class StarLabels : Component
     const float ResortAfterChange = 0.01f;
     const float CrowdingFadePerSecond = 5;
 
+    /// <summary>The stars' opacity, on the way out to the galaxy, below which their labels would point at nothing.</summary>
+    const float FaintestLabelledSky = 0.3f;
+
     /// <summary>Logarithms of the camera's distance: labels come between the first two and go between the last two.</summary>
     static readonly float[] LabelDistances = [16.54f, 16.55f, 22.5f, 40];
 
@@ -200,10 +203,12 @@ public sealed class StarLabels : Component
         space.Clear();
         space.Reserve(selected.Hud?.CaptionArea);
         space.Reserve(sun.Hud?.CaptionArea);
+        bool starsShow = scene!.newPointsManager?.stars is not { pointParams.MaxAlpha: < FaintestLabelledSky };
         for (int i = SharedLabel; i < labels.Count; i++)
         {
             var label = labels[i];
-            bool fits = label is { SceneObject.ActiveSelf: true, Hide: > 0 } && space.TryTake(label.Area, label.Room > 0.5f);
+            bool fits = starsShow && label is { SceneObject.ActiveSelf: true, Hide: > 0 }
+                && space.TryTake(label.Area, label.Room > 0.5f);
             label.Room = Scalar.MoveTowards(label.Room, fits ? 1 : 0, CrowdingFadePerSecond * Time.Delta);
             label.UpdateOpacity();
         }

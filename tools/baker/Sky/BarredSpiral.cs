@@ -22,7 +22,7 @@ sealed class BarredSpiral(Noise noise)
     /// <summary>The brightness of the old stars, the young stars and the glowing gas, and the thickness of the dust.</summary>
     public readonly record struct Matter(float Old, float Young, float Gas, float Dust);
 
-    public static Vector3 OldColour { get; } = new(1, 0.76f, 0.52f);
+    public static Vector3 OldColour { get; } = new(1, 0.79f, 0.6f);
     public static Vector3 YoungColour { get; } = new(0.46f, 0.64f, 1);
     public static Vector3 GasColour { get; } = new(1, 0.32f, 0.48f);
 
@@ -37,17 +37,17 @@ sealed class BarredSpiral(Noise noise)
         var plain = new Vector3(place, 0.5f);
         float phase = angle - winding + 0.26f * noise.Fractal(sheared, 0.09f, 4);
 
-        float edge = Step(Radius - 1, 36, radius), disc = MathF.Exp(-radius / 21) * edge;
+        float edge = Step(Radius - 1, 36, radius), disc = MathF.Exp(-radius / 24) * edge;
         float broad = InArms(phase, radius, 0.5f), narrow = InArms(phase + 0.04f, radius, 0.2f), lane = InArms(phase - 0.17f, radius, 0.13f);
-        float clumps = MathF.Exp(1.1f * noise[1].Fractal(sheared, 0.3f, 3) + 1.0f * noise[2].Fractal(plain, 0.9f, 5, 0.75f));
-        float knots = Step(0.38f, 0.85f, noise[3].Fractal(plain, 1.1f, 3, 0.6f));
+        float clumps = MathF.Exp(1.1f * noise[1].Fractal(sheared, 0.3f, 3) + 1.0f * noise[2].Fractal(plain, 0.9f, 5, 0.85f));
+        float knots = MathF.Pow(Math.Max(noise[3].Fractal(plain, 1.7f, 4, 0.7f) - 0.15f, 0) * 1.7f, 3);
         float filaments = Step(-0.15f, 0.75f, noise[4].Fractal(sheared, 0.42f, 6, 0.7f));
 
         return new Matter(
-            Old: Bulge(place) + 0.95f * MathF.Exp(-radius / 10.5f) * edge * (0.75f + 0.6f * broad),
-            Young: disc * Step(5, 16, radius) * (0.2f + 0.75f * broad + 1.25f * narrow * clumps) * (0.75f + 0.25f * clumps),
-            Gas: 3.2f * disc * narrow * knots,
-            Dust: Step(1.2f, 7, radius) * Step(58, 18, radius) * (lane * (0.35f + 1.7f * filaments) + 0.62f * filaments));
+            Old: Bulge(place) + 1.15f * MathF.Exp(-radius / 12) * edge * (0.75f + 0.6f * broad),
+            Young: disc * Step(5, 16, radius) * (0.36f + 1.25f * broad + 1.15f * narrow * clumps) * (0.75f + 0.25f * clumps),
+            Gas: 3 * disc * narrow * Math.Min(knots, 1.5f),
+            Dust: Step(2, 12, radius) * Step(58, 18, radius) * (lane * (0.35f + 1.7f * filaments) + 0.62f * filaments));
     }
 
     /// <summary>The light that leaves the disc at a place, without upper limit. Dust dims it and reddens it.</summary>
@@ -61,7 +61,7 @@ sealed class BarredSpiral(Noise noise)
     static float Bulge(Vector2 place)
     {
         var bar = Vector2.Transform(place, Matrix3x2.CreateRotation(-BarAngle));
-        return 3 * MathF.Exp(-(bar / new Vector2(2.4f, 1.5f)).Length()) + 0.85f * Bell((bar / new Vector2(8.5f, 2.9f)).Length(), 1);
+        return 2.4f * MathF.Exp(-(bar / new Vector2(2.4f, 1.4f)).Length()) + 1.5f * Bell((bar / new Vector2(9.5f, 2.5f)).Length(), 1);
     }
 
     /// <param name="phase">The angle from the first arm.</param>

@@ -5,7 +5,7 @@ namespace Tamu.Baker;
 /// <summary>The galaxy from outside: its picture, and the points that stand out of the picture's plane.</summary>
 sealed class GalaxyRecipe : Recipe
 {
-    const int Side = 1536;
+    const int Side = 2048;
     const int Clusters = 13_000, StarClouds = 1500, BulgeClouds = 160;
 
     /// <summary>The point file's units in a thousand light-years.</summary>
@@ -37,7 +37,7 @@ sealed class GalaxyRecipe : Recipe
         for (int i = 0; i < StarClouds; i++)
         {
             var (place, colour) = Pick(galaxy, random, oldShare: 1);
-            Add(points, place, 0.2f * Spread(random), colour * 0.045f, 2 + 1.5f * random.NextSingle());
+            Add(points, place, 0.2f * Spread(random), colour * 0.04f, 2.4f + 1.5f * random.NextSingle());
         }
 
         for (int i = 0; i < BulgeClouds; i++)

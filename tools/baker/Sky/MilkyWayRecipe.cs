@@ -9,6 +9,8 @@ sealed class MilkyWayRecipe : Recipe
     const int Width = 3072, Height = 576;
     const float DegreesPerPixel = 360f / Width;
 
+    static readonly Vector3 Bulge = GalacticAxes.Direction(2, -3);
+
     /// <summary>The sides of the source's cube, in equatorial axes.</summary>
     static readonly (string Name, Vector3 Forward, Vector3 Right, Vector3 Down)[] Faces =
     [
@@ -35,7 +37,7 @@ sealed class MilkyWayRecipe : Recipe
             // Where stars are few, fine detail is only their chance scatter.
             float crowded = Step(0.012f, 0.05f, broad[x, y].X);
             float light = Mix(broad[x, y].X, Mix(medium[x, y].X, fine[x, y].X, 0.55f), 0.25f + 0.75f * crowded);
-            return Opaque(Tone(light + 0.07f * (clouds[x, y].X - light), DirectionAt(x, y)));
+            return Opaque(Tone(light + 0.16f * (clouds[x, y].X - light), DirectionAt(x, y)));
         }));
     }
 
@@ -58,9 +60,12 @@ sealed class MilkyWayRecipe : Recipe
     /// <summary>Cool in the outer arms and warm towards the bulge, and black at the band's edges.</summary>
     static Vector3 Tone(float light, Vector3 direction)
     {
-        float glow = 1 - MathF.Exp(-9 * Math.Max(light - 0.009f, 0));
-        float warmth = Step(0.2f, 1, direction.X) * Step(0.05f, 0.5f, glow);
-        var tint = Mix(Mix(Rgb(0x9FB4F0), Rgb(0xE4E6FF), glow * 1.4f), Rgb(0xFFE2C4), warmth);
+        // The source has only the stars that are near enough to count. The far ones crowd towards the plane and the bulge.
+        float bulge = Bell(Vector3.Distance(direction, Bulge), 0.26f);
+        float far = 0.75f + 1.1f * Bell(direction.Z, 0.16f) + 3.4f * bulge;
+        float glow = 1 - MathF.Exp(-9.5f * far * Math.Max(light - 0.008f + 0.004f * bulge, 0));
+        float warmth = Step(0.4f, 1, direction.X) * Step(0, 0.6f, glow);
+        var tint = Mix(Mix(Rgb(0x9FB4F0), Rgb(0xE4E6FF), glow * 1.4f), Rgb(0xFFE8D6), warmth);
         return tint * glow * Step(0.55f, 0.15f, Math.Abs(direction.Z));
     }
 }

@@ -1,7 +1,7 @@
 // Points with a size in space: the rocks of a belt, and the galaxy's clusters, clouds and haze.
 #pragma shader Points/Belt: define BELT
 #pragma shader Points/Galaxy: ztest off
-#pragma blend One One
+#pragma blend screen
 
 #include "Points.glsl"
 
@@ -19,7 +19,7 @@ void main()
 #ifdef BELT
     // From well inside its ring a belt would only be a band of false stars.
     alpha *= mix(0.12, 1.0, smoothstep(0.3, 1.3, length(uCameraInObject) / _BeltRadius));
-    diameter = min(_MinRadius + 0.3 * wanted, _MaxRadius);
+    diameter = min(1.2 * _MinRadius + 0.2 * wanted, _MaxRadius);
 #else
     // A cloud dissolves as the camera enters it, and before its centre leaves the picture, which would cut it off at once.
     vec2 toEdge = (1.0 - abs(position.xy / position.w)) * uViewport.zw;

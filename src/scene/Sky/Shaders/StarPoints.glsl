@@ -12,14 +12,18 @@ flat varying float sharpness;
 #ifdef VERTEX
 void main()
 {
-    // 1 for a star of magnitude 0, and a tenth for one of magnitude 5.
-    float amplitude = min(apparentSize(), 4.0), scale = _DeviceScreenParams.w;
-    float wanted = 22.0 * scale * pow(amplitude, 0.7), diameter = clamp(wanted, _MinRadius, _MaxRadius);
-    float coreWidth = (0.52 + 0.42 * amplitude / (0.6 + 0.4 * amplitude)) * scale;
+    // The catalogue holds what can be seen from the Sun, so the sky thins out away from it: a longer exposure makes up.
+    float lightYearsOut = safeLength(uCameraInObject) * 1e9;
+    float gain = 1.0 + 4.0 * lightYearsOut / (lightYearsOut + 250.0);
+
+    // From the Sun, 1 for a star of magnitude 0, and a tenth for one of magnitude 5.
+    float amplitude = min(gain * apparentSize(), 4.0), scale = _DeviceScreenParams.w;
+    float wanted = 27.0 * scale * pow(amplitude, 0.7), diameter = clamp(wanted, _MinRadius, _MaxRadius);
+    float coreWidth = (0.55 + 0.42 * amplitude / (0.6 + 0.4 * amplitude)) * scale;
     float alpha = aColor.a * _MaxAlpha;
 
-    light = aColor.rgb * alpha * 1.5 * pow(wanted / _FadeThreshold, 1.95);
-    halo = aColor.rgb * aColor.rgb * alpha * 0.75 * smoothstep(0.12, 1.2, amplitude + 0.15 * sqrt(amplitude));
+    light = aColor.rgb * alpha * 1.45 * pow(wanted / _FadeThreshold, 1.8);
+    halo = aColor.rgb * aColor.rgb * alpha * 0.9 * smoothstep(0.1, 1.0, amplitude + 0.15 * sqrt(amplitude));
     sharpness = -0.72 * diameter * diameter / (coreWidth * coreWidth);
 
     vec4 position = uModelViewProjection * vec4(aPosition, 1);

@@ -12,7 +12,7 @@ static class SkyTemplates
     public static NewPointsManager AddPointClouds(this SceneObject root)
     {
         var clouds = root.AddChild("Points");
-        Color rock = new(1.9f, 1.6f, 1.3f), ice = new(1.3f, 1.65f, 2.1f);
+        Color rock = new(1.45f, 1.2f, 0.95f), ice = new(0.85f, 1.1f, 1.45f);
         return clouds.Add(new NewPointsManager
         {
             asteroidBelt1 = Cloud<AsteroidBelt>(clouds, Layers.Default, "Points/Belt", rock, 2.5e-8f),

@@ -1,0 +1,103 @@
+namespace Tamu.Marovia.Tests;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void A_marker_stands_for_a_small_body_and_a_click_on_it_flies_there()
+    {
+        using var run = new RunningScene();
+        run.Visit("sun");
+        SkyTests.Look(run, distance: 1e5f, towards: new Vector3(0, -1, 1));
+        var mars = run["mars"];
+        Assert.Equal((1, 1), Opacities(mars));
+        Assert.Equal("Mars", mars.Hud!.SceneObject.GetComponentInChildren<TextMesh>()!.Text);
+
+        run.Host.Click(run.OnScreen(mars.LastPosition) + RunningScene.Middle + new Vector2(8, 8));
+        run.Settle();
+        run.Host.Run(1);
+        Assert.Same(mars, run.Scene.SelectedPlanet);
+        Assert.Equal((0, 0), Opacities(mars));
+    }
+
+    [Fact]
+    public void Captions_never_overlap_and_none_shows_of_a_satellite_behind_the_Earth()
+    {
+        using var run = new RunningScene();
+        SkyTests.Look(run, distance: 7, towards: Vector3.Forward);
+        var wanted = run.Scene.AllPlanets.Where(body => body.Hud?.CaptionArea is not null).ToList();
+        var shown = wanted.Where(body => Opacities(body).Caption > 0).ToList();
+        var behind = wanted.Where(body => body is { IsArtificialSatellite: true, LastPosition.z: > 0.6f }).ToList();
+
+        Assert.InRange(shown.Count(body => body.IsArtificialSatellite), 3, 12);
+        Assert.NotEmpty(behind);
+        Assert.Empty(behind.Intersect(shown));
+        AssertApart([.. shown.Select(body => body.Hud!.CaptionArea!.Value)]);
+    }
+
+    [Fact]
+    public void Star_labels_come_outside_the_solar_system_keep_apart_and_lead_to_their_stars()
+    {
+        using var run = new RunningScene();
+        var labels = run.Scene.StarLabels!;
+        List<StarLabel> Shown() =>
+            [.. labels.SceneObject.GetComponentsInChildren<StarLabel>().Where(label => label.Hide * label.Room > 0)];
+        Assert.Empty(Shown());
+
+        run.Visit("sun");
+        SkyTests.Look(run, distance: 4e10f, towards: new Vector3(0, -0.35f, -1));
+        Assert.InRange(Shown().Count, 10, 100);
+        AssertApart([.. Shown().Select(label => label.Area)]);
+
+        var sirius = Shown().Single(label => label.Text == "Sirius");
+        var place = (Vector2)sirius.Transform.Position + RunningScene.Middle;
+        labels.InterfaceAlpha = 0;
+        run.Host.Step(5);
+        Assert.Equal((0, -1), (sirius.shColor.a, labels.HitTest(place, run.Rig.StarLabelCamera)));
+
+        labels.InterfaceAlpha = 1;
+        run.Host.Run(1);
+        run.Host.Click(place);
+        Assert.Equal("Sirius", run.Interface.Caption);
+    }
+
+    [Fact]
+    public void Stereo_TV_gives_each_eye_a_marker_of_its_own()
+    {
+        using var run = new RunningScene();
+        var marker = run["sun"].Hud!.Transform;
+        run.Host.ConnectSecondDisplay(640, 360);
+        run.Host.Step(2);
+        States.displayMode = States.DisplayMode.StereoTV;
+        run.Host.Step(2);
+        Assert.Equal(Layers.Named(SceneLayers.HudLeft), marker.Find("targetL/caption")!.SceneObject.Layer);
+        Assert.Equal(run.Rig.RightToScreen(run["sun"].LastPosition), marker.Find("targetR")!.LocalPosition);
+
+        States.displayMode = States.DisplayMode.Plain;
+        run.Host.Step(2);
+        Assert.Null(marker.Find("targetL"));
+    }
+
+    [Fact]
+    public void Sprites_count_their_rectangles_from_the_top_left_of_the_texture()
+    {
+        using var host = new TestHost();
+        var material = new Material("Unlit/Texture") { MainTexture = new Texture2D(100, 200) };
+        var sprite = new SceneObject().Add(new ConstSprite { uv_left = 25, uv_top = 50, uv_width = 50, uv_height = 100, material = material });
+        var strip = new SceneObject().Add(new MeshRenderer { SharedMaterial = material }).SceneObject
+            .Add(new SliderSprite { uv_width = 50, uv_height = 100, repeat_height = 80 });
+        strip.sliderPos = -30;
+        host.Step();
+
+        Assert.Equal([new(0.25f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.25f), new(0.75f, 0.75f)], sprite.Renderer.Mesh!.Uv.ToArray());
+        Assert.Equal(new Vector3(0.5f, 1, 0), sprite.Renderer.Mesh.Vertices[3]);
+        Assert.Equal(new Vector2(0, -0.25f), material.MainTextureOffset);
+    }
+
+    static (float Ring, float Caption) Opacities(Planet body)
+    {
+        float Of(string path) => body.Hud!.Transform.Find(path)!.GetComponent<MeshRenderer>()!.Material.Color.a;
+        return (Of("target"), Of("target/caption"));
+    }
+
+    static void AssertApart(Rect[] areas) => Assert.All(areas, area => Assert.Single(areas, other => other.Overlaps(area)));
+}

@@ -1,0 +1,140 @@
+using Tamu.Astronomy;
+
+namespace Tamu.Marovia.Tests;
+
+public sealed class SkyTests
+{
+    internal static int IndexOf(string title) =>
+        PlanetLoader.StarInfos.FindIndex(star => Localization.Localize("name_" + star.Name, "name") == title);
+
+    static Vector3 PlaceOf(string title) => PlanetLoader.StarInfos[IndexOf(title)].Position;
+
+    [Fact]
+    public void Stars_and_galaxy_lie_where_the_almanac_has_them_against_the_ecliptic()
+    {
+        using var run = new RunningScene();
+        (Vector3 Place, float Longitude, float Latitude)[] almanac =
+        [
+            (PlaceOf("Regulus"), 149.83f, 0.46f),
+            (PlaceOf("Sirius"), 104.08f, -39.61f),
+            (PlaceOf("Polaris"), 88.57f, 66.10f),
+            (GalaxyModel.SunPos, 266.84f, -5.54f),
+            (AstroConstants.GalaxyRotation * Vector3.Up, 180.02f, 29.81f),
+
+            // The test's clock stands at the June solstice.
+            (run["sun"].LastPosition, 90, 0),
+        ];
+
+        Assert.All(almanac, row =>
+        {
+            var direction = row.Place.Direction();
+            Assert.Equal(row.Longitude, (MathF.Atan2(direction.z, direction.x) * Scalar.Rad2Deg + 360) % 360, 0.1f);
+            Assert.Equal(row.Latitude, MathF.Asin(direction.y) * Scalar.Rad2Deg, 0.1f);
+        });
+        Assert.Equal(8.6f, PlaceOf("Sirius").Magnitude / (10 * AstroConstants.GalaLabelToScreenCoef), 0.1f);
+    }
+
+    [Fact]
+    public void Orion_is_drawn_unmirrored_with_a_red_shoulder_and_a_blue_foot()
+    {
+        using var run = new RunningScene(graphics: true);
+        run.Visit("sun");
+        Look(run, distance: 1e7f, towards: PlaceOf("Alnilam") + Vector3.Up * 2e11f);
+        run.Host.Step(2);
+
+        var (betelgeuse, rigel) = (run.OnScreen(PlaceOf("Betelgeuse")), run.OnScreen(PlaceOf("Rigel")));
+        Assert.True(betelgeuse.x < rigel.x && betelgeuse.y > rigel.y);
+        Assert.True(LightAround(betelgeuse) is { r: > 8 } red && red.r > 1.2f * red.b);
+        Assert.True(LightAround(rigel) is { b: > 8 } blue && blue.b > 1.1f * blue.r);
+
+        Color LightAround(Vector2 star)
+        {
+            var (picture, at) = (run.Host.Screenshot(), star + RunningScene.Middle);
+            return Enumerable.Range(0, 81).Aggregate(Color.Clear, (sum, i) => sum + (Color)picture[(int)at.x + i % 9 - 4, (int)at.y + i / 9 - 4]);
+        }
+    }
+
+    [Fact]
+    public void A_star_is_visited_as_a_body_that_takes_the_place_of_its_point()
+    {
+        using var run = new RunningScene();
+        var cloud = run.Scene.newPointsManager!.stars!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
+        string[] journey = ["Vega", "Betelgeuse", "Betelgeuse", "Deneb"];
+        foreach (string title in journey)
+        {
+            run.Scene.StarSelectedFromSearch($"star{IndexOf(title)}");
+            run.Settle();
+            run.Host.Step(2);
+            var star = run.Scene.SelectedPlanet!;
+            Assert.Equal((title, Vector3.Zero), (run.Interface.Caption, star.LastPosition));
+            Assert.InRange(star.PlanetScreenSize, 0.4f, 0.55f);
+            Assert.All(journey, other => Assert.Equal(other == title ? 0 : 255, cloud.Colors[IndexOf(other)].a));
+        }
+
+        run.Scene.StarSelectedFromSearch("star9999");
+        Assert.Equal("Deneb", run.Interface.Caption);
+        Assert.Equal(Vector3.Zero, run.Visit("earth").LastPosition);
+        Assert.Equal(255, cloud.Colors[IndexOf("Deneb")].a);
+    }
+
+    [Fact]
+    public void Belts_stars_and_galaxy_take_turns_on_the_way_out()
+    {
+        using var run = new RunningScene();
+        var clouds = run.Scene.newPointsManager!;
+        MRNPointsMesh[] all = [clouds.asteroidBelt1!, clouds.kuiperBelt1!, clouds.stars!, clouds.galaxyPoints!];
+        Assert.Equal([false, false, true, false], all.Select(cloud => cloud.SceneObject.ActiveSelf));
+
+        run.Visit("sun");
+        (float Distance, bool[] Shown)[] way =
+        [
+            (1e5f, [true, true, true, false]),
+            (1e7f, [false, true, true, false]),
+            (1e12f, [false, false, true, true]),
+            (1e14f, [false, false, false, true]),
+        ];
+        foreach (var (distance, shown) in way)
+        {
+            Look(run, distance, towards: new Vector3(1, -1, 0));
+            Assert.Equal(shown, all.Select(cloud => cloud.SceneObject.ActiveSelf));
+        }
+
+        float asteroids = clouds.asteroidBelt1!.Transform.LocalScale.x * AstroConstants.AsteroidBeltRadius;
+        Assert.InRange(asteroids / AstroConstants.AU, 2.5, 3);
+    }
+
+    [Fact]
+    public void The_fog_fills_its_rings_cell_by_cell()
+    {
+        using var host = new TestHost();
+        Assert.Equal([1, 5], GalaFog.Scatter(10, 0.12f).Sizes.Index().Where(slot => slot.Item == 0).Select(slot => slot.Index));
+        Assert.Equal(255, GalaFog.Scatter(400, 0.06f).Sizes.Count(size => size > 0));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 1, 0 })]
+    [InlineData(new byte[] { 0, 0, 0, 0 })]
+    [InlineData(new byte[] { 255, 255, 255, 127, 0, 0, 0, 0 })]
+    public void A_damaged_point_file_is_refused(byte[] file) =>
+        Assert.Throws<InvalidDataException>(() => GLPointsData.Read(file, Quaternion.Identity, 1));
+
+    [Fact]
+    public void Star_names_are_read_in_two_groups_and_a_damaged_list_is_refused()
+    {
+        static List<StarInfo> Read(string text) => PlanetLoader.ReadStarInfos(new StringReader(text));
+
+        var stars = Read("2\n1\nany text\n0 0 0 1\n\n1.5 0 0 2 more\nthird\n0 1 0 0.5\n");
+        Assert.Equal([("star0", 1f), ("star1", 2f), ("star2", 0.5f)], stars.Select(star => (star.Name, star.Radius)));
+        Assert.Throws<InvalidDataException>(() => Read("2\n0\nSun\n0 0 0 1\n"));
+        Assert.Throws<InvalidDataException>(() => Read("1\n0\nSun\n0 0 0\n"));
+    }
+
+    /// <summary>Flies to a distance from the selected body, looking past it in a direction.</summary>
+    internal static void Look(RunningScene run, float distance, Vector3 towards)
+    {
+        var from = -towards.Direction();
+        run.Scene.MoveCameraToAlphaThetaDistance(-MathF.Atan2(from.x, from.z), MathF.Asin(from.y), distance, lookAtCenter: true);
+        run.Settle();
+        run.Host.Step(40, 0.1);
+    }
+}
