@@ -58,7 +58,7 @@ public static class AstroConstants
 
     /// <summary>From the galaxy's axes (its centre along -x, its north pole along y) into the scene's, at J2000.</summary>
     public static readonly Quaternion GalaxyRotation =
-        Quaternion.AngleAxis(-77.337f, Vector3.Up)
+        Quaternion.AngleAxis(102.663f, Vector3.Up)
         * Quaternion.AngleAxis(59.574f, Vector3.Right)
         * Quaternion.AngleAxis(10.983f, Vector3.Forward);
 

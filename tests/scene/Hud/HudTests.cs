@@ -44,7 +44,7 @@ public sealed class HudTests
         Assert.Empty(Shown());
 
         run.Visit("sun");
-        SkyTests.Look(run, distance: 4e10f, towards: new Vector3(0, -0.35f, -1));
+        SkyTests.Look(run, distance: 4e10f, towards: new Vector3(0, -0.35f, 1));
         Assert.InRange(Shown().Count, 10, 100);
         AssertApart([.. Shown().Select(label => label.Area)]);
 

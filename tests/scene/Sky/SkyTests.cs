@@ -27,8 +27,9 @@ public sealed class SkyTests
 
         Assert.All(almanac, row =>
         {
+            // The scene has the spring equinox along -x.
             var direction = row.Place.Direction();
-            Assert.Equal(row.Longitude, (MathF.Atan2(direction.z, direction.x) * Scalar.Rad2Deg + 360) % 360, 0.1f);
+            Assert.Equal(row.Longitude, MathF.Atan2(direction.z, direction.x) * Scalar.Rad2Deg + 180, 0.1f);
             Assert.Equal(row.Latitude, MathF.Asin(direction.y) * Scalar.Rad2Deg, 0.1f);
         });
         Assert.Equal(8.6f, PlaceOf("Sirius").Magnitude / (10 * AstroConstants.GalaLabelToScreenCoef), 0.1f);

@@ -6,7 +6,7 @@ namespace Tamu.Baker;
 sealed class GalaxyRecipe : Recipe
 {
     const int Side = 2048;
-    const int Clusters = 13_000, StarClouds = 1500, BulgeClouds = 160;
+    const int Clusters = 11_500, Neighbours = 3200, StarClouds = 1500, BulgeClouds = 160;
 
     /// <summary>The point file's units in a thousand light-years.</summary>
     const float FileUnits = 1.4073e11f;
@@ -32,6 +32,14 @@ sealed class GalaxyRecipe : Recipe
             var (place, colour) = Pick(galaxy, random, oldShare: 0.35f);
             float rank = MathF.Pow(random.NextSingle(), 5);
             Add(points, place, 0.3f * Spread(random), Mix(colour, Vector3.One, 0.3f) * (0.22f + 0.78f * rank), 0.05f + 0.1f * rank);
+        }
+
+        // Small stars round the Sun carry the view from where the catalogue ends to where the arms take shape.
+        for (int i = 0; i < Neighbours; i++)
+        {
+            var place = new Vector2(BarredSpiral.SunDistance, 0) + 2.6f * new Vector2(Spread(random), Spread(random));
+            var colour = Mix(Ramp(random.NextSingle(), 0x9DB8FF, 0xFFFFFF, 0xFFC890), Vector3.Zero, 0.6f * random.NextSingle());
+            Add(points, place, 0.4f * Spread(random), colour, 0.004f + 0.02f * MathF.Pow(random.NextSingle(), 3));
         }
 
         for (int i = 0; i < StarClouds; i++)

@@ -58,6 +58,7 @@ static class HudTemplates
 
         var caption = target.AddChild("caption");
         caption.Transform.LocalPosition = new Vector3(0, -(radius + 3.5f) * Scale, 0);
+        caption.Add(new MeshRenderer { SharedMaterial = new Material("Hud/Caption") { MainTexture = Font.Default.Texture } });
         caption.Add(new TextMesh { FontSize = textSize, CharacterSize = textSize, Anchor = TextAnchor.UpperCenter });
 
         root.AddComponent<HudObject>();
