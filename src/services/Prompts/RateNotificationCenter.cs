@@ -6,7 +6,7 @@ namespace Tamu.Service;
 /// <remarks>Make one for each run: making it counts the launch. Without rules it never allows a prompt.</remarks>
 public sealed partial class RateNotificationCenter : IDisposable
 {
-    const string ConfigTag = "rateConfig";
+    const string ConfigTag = ConfigQueryDetails.RateTag;
     const int LastSdkWithoutReview = 20;
 
     /// <summary>Whether low ratings go to the feedback mail; null when the rules do not say.</summary>
