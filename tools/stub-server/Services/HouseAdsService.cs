@@ -22,7 +22,7 @@ public sealed class HouseAdsService : IStubService
     {
         JsonNode ads = JsonNode.Parse(File.ReadAllText(Fixture("ads.json")))!;
         JsonNode content = ads["picture"]!["image"]!["content"]!;
-        content["sourceUrl"] = address + "/ads";
+        content["sourceUrl"] = address + "/ads/";
         content["thumbnails"]![0]!["etag"] = picture.Headers["ETag"];
         content["thumbnails"]![0]!["length"] = picture.Body.Length;
         return ads;
