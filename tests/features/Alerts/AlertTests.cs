@@ -90,10 +90,10 @@ public sealed class AlertTests : IDisposable
         Vector2 usual = box.size;
         Assert.True(usual.y > low + 100);
 
-        stage.App.Resize(300, 260);
+        Screen.Set(300, 260, 1);
         stage.Settle();
         Assert.True(box.size is { x: < 300, y: < 260 });
-        stage.App.Resize(1280, 720);
+        Screen.Set(1280, 720, 1);
         stage.Settle();
         Assert.Equal(usual, box.size);
     }
@@ -119,7 +119,7 @@ public sealed class AlertTests : IDisposable
     [InlineData(800, 400, 720, 360)]
     public void An_image_alert_is_two_squares_along_the_screen(int width, int height, float boxWidth, float boxHeight)
     {
-        stage.App.Resize(width, height);
+        Screen.Set(width, height, 1);
         stage.App.Step();
         Alerts.ShowImageAlert("test", "Title", "Text", (Texture?)null, "Yes", null, null);
         Assert.Equal(new Vector2(boxWidth, boxHeight), Alerts.Image!.ExpectedDefaultSize(999, 999, 20, 20));

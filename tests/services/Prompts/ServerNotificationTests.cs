@@ -88,6 +88,7 @@ public sealed class ServerNotificationTests : IDisposable
         app?.Dispose();
         app = new TestHost(home: home.Path);
         witness = new Witness();
+        Dispatcher.Instance.Ensure();
         center = new ServerNotificationCenter("app", server.Address + "/notifications");
     }
 
