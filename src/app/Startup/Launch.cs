@@ -3,6 +3,7 @@ using Tamu.MaroviaLite.Initializer;
 using Tamu.MaroviaLite.LoadingScreen;
 using Tamu.Metrics;
 using Tamu.Service;
+using Tamu.Service.AdCore;
 using Tamu.Service.Ads;
 using Tamu.Service.Media;
 
@@ -27,6 +28,7 @@ public static class Launch
             typeof(UpdateManager),
             typeof(AppAnalytics),
             typeof(StatesInitializer),
+            typeof(StatesProvider),
             typeof(ConfigInitializer),
             typeof(DeviceDPIUpdater),
             typeof(ShortcutInitializer),

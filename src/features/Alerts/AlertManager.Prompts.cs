@@ -65,7 +65,8 @@ public sealed partial class AlertManager
         });
 
     /// <summary>Asks for stars and reports what they mean.</summary>
-    public bool ShowRate(string? title, string? text, string? submitTitle, string? cancelTitle, Action<UserActionType>? onSubmit) =>
+    public bool ShowRate(
+        string? title, string? text, string? submitTitle, string? cancelTitle, Action<UserActionType>? onSubmit) =>
         ShowStars(title, text, submitTitle, cancelTitle, rate => rate.OnSubmit = ClosingFirst(rate, onSubmit));
 
     /// <summary>Asks for stars and reports their number.</summary>

@@ -1,7 +1,7 @@
 namespace Tamu.Interface.Alerts;
 
 /// <summary>Draws the drums beside it in perspective, inside its rectangle and just over the layer that it stands on.</summary>
-/// <remarks>It takes the drums to be as high as itself. Their front is seen at one unit a pixel, so that it stays sharp.</remarks>
+/// <remarks>It takes the drums to be as high as itself. Their front is seen at one unit a pixel, and stays sharp.</remarks>
 public sealed class DrumCamera : Control
 {
     const string Layer = "Drums";

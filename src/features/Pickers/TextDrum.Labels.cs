@@ -75,7 +75,7 @@ public sealed partial class TextDrum
         meshRenderer.Mesh?.Destroy();
     }
 
-    /// <summary>Other texts may have rearranged the font's texture since the update, and a drum just shown has had none.</summary>
+    /// <summary>Other texts may have rearranged the font's texture since the update, and a new drum has had none.</summary>
     void WillRender(Camera camera)
     {
         seeingCamera = camera;

@@ -191,7 +191,8 @@ public sealed partial class TextDrum : Colored
     double AngleUnder(float screenY, Camera camera)
     {
         Rect view = camera.PixelRect;
-        double slope = Math.Tan(double.DegreesToRadians(camera.FieldOfView / 2)) * (screenY + 0.5 - view.Center.y) * 2 / view.height;
+        double row = (screenY + 0.5 - view.Center.y) * 2 / view.height;
+        double slope = Math.Tan(double.DegreesToRadians(camera.FieldOfView / 2)) * row;
         double r = Radius * PixelScale, distance = -camera.Transform.LocalPosition.z;
         double discriminant = r * r + slope * slope * (r * r - distance * distance);
         return discriminant > 0

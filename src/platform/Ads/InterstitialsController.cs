@@ -98,7 +98,8 @@ public sealed partial class InterstitialsController
     public string? LoadedAdUnit(string? adID) => adID is null ? null : interstitials.GetValueOrDefault(adID)?.AdUnit;
 
     /// <summary>Blends the length of this run into the mean, with a weight of one sixth.</summary>
-    public void SaveSessionLength() => PreferencesEx.SetFloat(mediumSessionKey, (MeanSessionLength * 5 + (float)Time.Realtime) / 6);
+    public void SaveSessionLength() =>
+        PreferencesEx.SetFloat(mediumSessionKey, (MeanSessionLength * 5 + (float)Time.Realtime) / 6);
 
     public void Destroy()
     {
@@ -116,8 +117,8 @@ public sealed partial class InterstitialsController
 
     bool AdQuitCheck() => CanBeDestroyed;
 
-    string? LoadedPanelUnit(string adID) =>
-        LoadedAdUnit(adID) is { Length: > 0 } id && adInfos[adID].adUnits.Find(unit => unit.ID == id) is { UsePanel: true } ? id : null;
+    string? LoadedPanelUnit(string adID) => LoadedAdUnit(adID) is { Length: > 0 } id
+        && adInfos[adID].adUnits.Find(unit => unit.ID == id) is { UsePanel: true } ? id : null;
 
     /// <summary>Runs to its end also when no ad opens, so that what was done before the ad is always undone.</summary>
     IEnumerator<Wait> ShowAdRoutine(string adID)

@@ -59,7 +59,8 @@ static class PlacementReader
             return Skip<AdUnit>($"{id}: ad unit has no id");
 
         string name = json["unitID"].AsText() ?? "";
-        if (Device.GetAndroidSDKInt() >= FirstSdkWithoutChartboost && name.Contains("chartboost", StringComparison.OrdinalIgnoreCase))
+        if (Device.GetAndroidSDKInt() >= FirstSdkWithoutChartboost
+            && name.Contains("chartboost", StringComparison.OrdinalIgnoreCase))
         {
             Log.Warning("ADS: Skipping chartboost adUnit");
             return null;

@@ -1,6 +1,6 @@
 namespace Tamu.Service;
 
-/// <summary>The store's own sheet for rating an app. The store decides whether it appears, and tells nothing of the rating.</summary>
+/// <summary>The store's sheet for rating an app. The store decides if it appears, and tells nothing of the rating.</summary>
 public interface IStoreReview
 {
     /// <returns>The store's error code, or null when the sheet can be launched.</returns>

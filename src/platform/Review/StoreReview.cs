@@ -4,7 +4,7 @@ public static class StoreReview
 {
     const string Unavailable = "Unavailable";
 
-    /// <summary>A routine that asks the host's store for its review sheet. Failures are logged, and nothing follows them.</summary>
+    /// <summary>A routine that asks the host's store for its review sheet. Failures are only logged.</summary>
     public static IEnumerator<Wait> Request()
     {
         var store = Host.Find<IStoreReview>();

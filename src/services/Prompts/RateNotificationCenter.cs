@@ -82,7 +82,8 @@ public sealed partial class RateNotificationCenter : IDisposable
     bool Passes(RuleType type) =>
         rules.TryGetValue(type, out Rule? rule) && rule.conditions.Any(condition => condition.IsMetBy(currentState, Today));
 
-    bool Lists(RuleType type, string identifier) => rules.TryGetValue(type, out Rule? rule) && rule.whereToShow.Contains(identifier);
+    bool Lists(RuleType type, string identifier) =>
+        rules.TryGetValue(type, out Rule? rule) && rule.whereToShow.Contains(identifier);
 
     void CountLaunch()
     {

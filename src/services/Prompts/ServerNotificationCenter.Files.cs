@@ -87,7 +87,13 @@ public sealed partial class ServerNotificationCenter
         else if (list["current_ids"] is not JsonArray ids)
             Note("wrong active notification identifier\n" + text);
         else
-            ids.Select(Json.AsText).OfType<string>().Distinct().Where(id => id.Length > 0 && !IsKnown(id)).ToList().ForEach(Request);
+            RequestNew(ids.Select(Json.AsText).OfType<string>());
+    }
+
+    void RequestNew(IEnumerable<string> identifiers)
+    {
+        foreach (string identifier in identifiers.Distinct().Where(id => id.Length > 0 && !IsKnown(id)))
+            Request(identifier);
     }
 
     void Request(string identifier)
@@ -128,7 +134,8 @@ public sealed partial class ServerNotificationCenter
 
     void SaveSeen()
     {
-        if (!Utils.WriteAllTextSafe(SeenPath, Json.Write(new JsonArray([.. alreadySeenNotifications.Select(id => (JsonNode)id)]))))
+        JsonArray seen = [.. alreadySeenNotifications.Select(id => (JsonNode)id)];
+        if (!Utils.WriteAllTextSafe(SeenPath, Json.Write(seen)))
             Note("can't pack already seen notifications");
     }
 }

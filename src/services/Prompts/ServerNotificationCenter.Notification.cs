@@ -22,7 +22,8 @@ public sealed partial class ServerNotificationCenter
             ? new(Text(json, "name") ?? "", (int)count, (int)(json["currentLaunchCount"].AsNumber() ?? 0))
             : new(Text(json, "name") ?? "", 0);
 
-        public override string ToString() => $"name: {name}\nlaunchCount: {attemptCount}\ncurrentLaunchCount: {currentAttemptCount}";
+        public override string ToString() =>
+            $"name: {name}\nlaunchCount: {attemptCount}\ncurrentLaunchCount: {currentAttemptCount}";
 
         internal JsonObject ToJson() =>
             new() { ["name"] = name, ["launchCount"] = attemptCount, ["currentLaunchCount"] = currentAttemptCount };
@@ -68,8 +69,8 @@ public sealed partial class ServerNotificationCenter
             return isMarketLink && app is { IsInstalled: true } ? null : message;
         }
 
-        public override string ToString() =>
-            $"identifier:{identifier}\ntitle:{title}\ntext:{text}\nactions:[{string.Concat(actions.Select(action => $"{action} "))}]";
+        public override string ToString() => $"identifier:{identifier}\ntitle:{title}\ntext:{text}\n"
+            + $"actions:[{string.Concat(actions.Select(action => $"{action} "))}]";
 
         internal JsonObject ToJson() => new()
         {

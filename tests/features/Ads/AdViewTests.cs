@@ -82,7 +82,8 @@ public sealed class AdViewTests : IDisposable
     AdsPanel OfferAd()
     {
         RemoteConfig.Instance.Init(config);
-        config.DeliverValue("ads_config_json", """[{ "adID": "a", "adUnits": [{ "type": "GOOGLE", "value": "u", "usePanel": true }] }]""");
+        config.DeliverValue("ads_config_json",
+            """[{ "adID": "a", "adUnits": [{ "type": "GOOGLE", "value": "u", "usePanel": true }] }]""");
         stage.Panels.RegisterPanel<AdsPanel>("AdsPanel");
         AdsPanel panel = stage.Panels.GetPanel<AdsPanel>();
         var ads = new InterstitialsController(new(() => true, (controller, id, unit) =>

@@ -104,13 +104,15 @@ public sealed class AlertTests : IDisposable
     [InlineData(0.45f, 400, 116, 1, 0)]
     [InlineData(0.8f, 400, 200, 1, 0.5f)]
     [InlineData(1, 400, 200, 1, 1)]
-    public void The_box_grows_wide_then_high_then_shows_its_content(float progress, float width, float height, float back, float content)
+    public void The_box_grows_wide_then_high_then_shows_its_content(
+        float progress, float width, float height, float back, float content)
     {
         var animation = Alerts.Ok!.GetComponent<AlertAnimation>()!;
         animation.Init(new Vector2(400, 200));
         animation.UpdateAnimationState(progress);
+        Vector2 card = animation._box!.DesignSize;
         Assert.Equal([width, height, back, content],
-            [animation._box!.DesignSize.x, animation._box.DesignSize.y, animation._background[0].alpha, Alerts.Ok.boxControl.alpha],
+            [card.x, card.y, animation._background[0].alpha, Alerts.Ok.boxControl.alpha],
             (a, b) => MathF.Abs(a - b) < 0.001f);
     }
 

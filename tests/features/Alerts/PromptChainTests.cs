@@ -50,7 +50,8 @@ public sealed class PromptChainTests : ISharePlugin, IStoreReview
     [InlineData(2, "{}", false, "NoFeedback", 0)]
     [InlineData(2, """{ "filtering": "false" }""", true, "NoFeedback", 1)]
     [InlineData(4, "{}", true, "Like", 1)]
-    public void Low_ratings_go_to_the_mail_and_high_ones_to_the_store(int rating, string rules, bool canMail, string state, int links)
+    public void Low_ratings_go_to_the_mail_and_high_ones_to_the_store(
+        int rating, string rules, bool canMail, string state, int links)
     {
         using var stage = Launch(rules);
         Host.Provide<ISharePlugin>(canMail ? this : null);

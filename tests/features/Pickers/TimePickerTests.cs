@@ -118,7 +118,8 @@ public sealed class TimePickerTests : IDisposable
 
     void Show(bool twelveHours = false, bool graphics = false)
     {
-        stage = new AlertStage(480, 360, graphics: graphics, prepare: () => Host.Provide(new DeviceInfo { Is24HourClock = !twelveHours }));
+        stage = new AlertStage(480, 360, graphics: graphics,
+            prepare: () => Host.Provide(new DeviceInfo { Is24HourClock = !twelveHours }));
         view = stage.Root.Add<TimePickView>(Template.Get(PickerTemplates.TimePickView));
         picker = view.timePicker;
         picker.Time = (2025, 6, 21, 11, 30);

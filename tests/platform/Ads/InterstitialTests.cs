@@ -148,9 +148,9 @@ public sealed class InterstitialTests : IDisposable
             """);
         Start();
         Assert.Equal(["good"], network.Loading);
-        Assert.Superset(
-            new HashSet<string> { "No Ad ID set", "Ad bare has no adUnits tag", "Unknown ad type: 0", "Interstitial: ad unit has no id" },
-            app.Errors.ToHashSet());
+        HashSet<string> expected =
+            ["No Ad ID set", "Ad bare has no adUnits tag", "Unknown ad type: 0", "Interstitial: ad unit has no id"];
+        Assert.Superset(expected, app.Errors.ToHashSet());
     }
 
     [Theory]

@@ -43,8 +43,9 @@ public sealed class HouseAdTests : IDisposable, IInterfaceProvider
     {
         var center = Start();
         Assert.Equal("""
-            {"langCode":"en","imageLangCode":"en","tzOffset":"0","adUnitIds":["text","picture","empty"],"supportedAdTypes":["TextAd","ImageAd"]}
-            """, Posted("adUnits"));
+            {"langCode":"en","imageLangCode":"en","tzOffset":"0","adUnitIds":["text","picture","empty"],
+            "supportedAdTypes":["TextAd","ImageAd"]}
+            """.ReplaceLineEndings(""), Posted("adUnits"));
         Assert.DoesNotContain(true, ((string[])["text", "text", "empty", "unknown", "picture"]).Select(center.TryToShowAd));
 
         app.Clock.Advance(60);

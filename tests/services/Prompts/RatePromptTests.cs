@@ -7,7 +7,8 @@ public sealed class RatePromptTests : IDisposable
     const string Rules = """
         {
           "Broken": { "whereToShow": "launch", "conditions": [] },
-          "Update": { "whereToShow": ["launch"], "conditions": [{ "LaunchAfterUpdateCount": 2 }, { "TimeAfterUpdate": 7 }, { "x": 1 }] },
+          "Update": { "whereToShow": ["launch"],
+            "conditions": [{ "LaunchAfterUpdateCount": 2 }, { "TimeAfterUpdate": 7 }, { "x": 1 }] },
           "Ignore": { "whereToShow": ["launch"], "conditions": [{ "LaunchAfterLastShow": 1, "IsNewVersion": 0 }] },
           "Native": { "whereToShow": ["info"], "conditions": [{ "IsNewVersion": 1 }] },
           "filtering": 0
@@ -59,7 +60,8 @@ public sealed class RatePromptTests : IDisposable
     public void The_store_review_comes_once_and_only_where_there_is_one(int? sdk, int expected)
     {
         var center = Launch(Rules, sdk: sdk);
-        Assert.Equal(expected, ((string[])["launch", "info", "info"]).Count(moment => center.TryShowNativeRate(moment, () => { })));
+        string[] moments = ["launch", "info", "info"];
+        Assert.Equal(expected, moments.Count(moment => center.TryShowNativeRate(moment, () => { })));
     }
 
     [Theory]

@@ -73,7 +73,8 @@ public sealed class ServerNotificationTests : IDisposable
 
     void Offer(params string[] ids)
     {
-        server.Map("/notifications/active-message-app", StubResponse.Json($$"""{ "current_ids": ["{{string.Join("\",\"", ids)}}"] }"""));
+        server.Map("/notifications/active-message-app",
+            StubResponse.Json($$"""{ "current_ids": ["{{string.Join("\",\"", ids)}}"] }"""));
         foreach (string id in ids)
         {
             server.Map("/notifications/" + id, StubResponse.Json($$"""

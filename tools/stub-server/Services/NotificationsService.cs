@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Tamu.Stub;
 
-/// <summary>Messages for the app, under "/notifications". Every file in that folder of the fixtures is active, for any app.</summary>
+/// <summary>Messages for the app, under "/notifications". All in that folder of the fixtures are active.</summary>
 public sealed class NotificationsService : IStubService
 {
     const string Prefix = "/notifications/";

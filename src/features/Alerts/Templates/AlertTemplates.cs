@@ -64,6 +64,7 @@ public static class AlertTemplates
         alert.imageControl = alert.boxControl.AddCroppedPicture("Picture", Kit.CardRadius).AtLeft().AtTop();
         alert.image = alert.imageControl.GetChild<MaskedSprite>("Sprite")!.Hidden();
         alert.imageControl.AddIcon("Placeholder", "image", 48).Tinted("trackColor").Raised(-0.5f);
+        alert.boxControl.AddOutline("Outline", Kit.CardRadius);
 
         alert.titleControl = alert.boxControl.Add<Control>("Title").FillX().AtTop().High(40);
         alert.titleBacking = alert.titleControl.AddBox("Backing", "floatingColor", Kit.ControlRadius).FillX(Padding / 2);
@@ -71,7 +72,7 @@ public static class AlertTemplates
         alert.WithMessage();
 
         alert.buttonsControl = alert.messageControl!.Add<Control>("Buttons").FillX(Padding).AtBottom();
-        alert.AddOk(alert.buttonsControl).FillX(Padding).AtTop();
+        alert.AddOk(alert.buttonsControl).FillX().AtTop(alert.spaces);
         alert.AddCancel(alert.buttonsControl, ButtonKind.Link).AtTop();
         alert.buttonCancelCaption!.FillX(Kit.Margin);
     }
@@ -83,7 +84,8 @@ public static class AlertTemplates
         Control box = alert.boxControl.Wide(240 + 2 * Padding);
         alert.alertText!.HasVerticalLimit = alert.fixAutoButtonOkWidth = false;
         alert.micPicControl = box.Add<Control>("Microphone").Sized(56, 68).AtTop();
-        alert.micPicControl.AddBox("Disc", "accentWashColor", 28).AtTop().High(56).AddIcon("Icon", "mic", 24).Tinted("accentColor");
+        alert.micPicControl.AddBox("Disc", "accentWashColor", 28).AtTop().High(56)
+            .AddIcon("Icon", "mic", 24).Tinted("accentColor");
         alert.voiceImage = box.Add<Control>("Voice").Sized(Kit.TouchSize, Kit.TouchSize).AtTop();
         alert.voiceImage.AddBusyIndicator("Busy");
         alert.AddOk(box, ButtonKind.Link).AtTop();
