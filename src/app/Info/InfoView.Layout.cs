@@ -6,7 +6,7 @@ namespace Tamu.Marovia;
 // title bar and the sheet comes from below. Lengths are points.
 public partial class InfoView
 {
-    const float MenuThickness = 60;
+    const float MenuThickness = 60, MenuTopMargin = 8;
     const float PortraitFactsHeight = 80;
 
     /// <summary>In a large window the sheet takes a share of it, so that lines stay readable and the body in view.</summary>
@@ -28,20 +28,20 @@ public partial class InfoView
         foreach (Control view in portraitViews)
             view.SetActive(isPortrait);
         menuScrollView.Dimension = isPortrait ? 0 : 1;
+        menuScrollView.minInset = isPortrait ? 0 : MenuTopMargin;
 
         var (left, _, top, _) = SafeZones.GetInterfaceSafeZoneInsets();
         navigationBar.High(navigationBarSafeZoneControl.DesignSize.y + top / PixelScale);
-        Vector2 shift = isPortrait ? PortraitLayout() : LandscapeLayout(MenuThickness + left / PixelScale);
+        SolarSystem.Instance?.InfoInsets = isPortrait ? PortraitLayout() : LandscapeLayout(MenuThickness + left / PixelScale);
 
         // A sheet that is away must not leave its edge on the screen.
         sliderPanel.alpha = SliderShown > 0 ? 1 : 0;
-        SolarSystem.Instance?.InfoShift = shift * (SliderShown * PixelScale);
         ShortFactsLayout(isPortrait ? 0 : menuPanel.DesignSize.x, isPortrait ? PortraitFactsHeight : defaultFactViewHeight);
         MenuLayout();
     }
 
-    /// <summary>Answers the middle of the room that the open sheet leaves, from the middle of the panel.</summary>
-    Vector2 LandscapeLayout(float menuWidth)
+    /// <summary>Answers how many pixels are covered at each edge.</summary>
+    Insets LandscapeLayout(float menuWidth)
     {
         Vector2 room = get_size(in_points: true);
         float bar = navigationBar.DesignSize.y;
@@ -52,11 +52,11 @@ public partial class InfoView
         float barEdge = bar + navigationBar.BorderMax.y;
         menuPanel.AtLeft(WholePixel((_appearanceProgress - 1) * menuWidth)).FillY(top: barEdge, bottom: 0).Wide(menuWidth);
         sliderPanel.AtRight(WholePixel((SliderShown - 1) * sheet)).FillY(top: barEdge, bottom: 0).Wide(sheet);
-        return new Vector2(menuWidth - sheet, -bar) / 2;
+        return Covered(menuWidth, SliderShown * sheet, bar, (1 - SliderShown) * defaultFactViewHeight);
     }
 
     /// <inheritdoc cref="LandscapeLayout"/>
-    Vector2 PortraitLayout()
+    Insets PortraitLayout()
     {
         Vector2 room = get_size(in_points: true);
         float bar = navigationBar.DesignSize.y;
@@ -66,7 +66,13 @@ public partial class InfoView
         navigationBar.AtTop(WholePixel((_appearanceProgress - 1) * bars));
         menuPanel.FillX().AtTop(navigationBar.BorderMax.y + bar).High(MenuThickness);
         sliderPanel.FillX().AtBottom(WholePixel((SliderShown - 1) * sheet)).High(sheet);
-        return new Vector2(0, sheet - bars) / 2;
+        return Covered(0, 0, bars, Scalar.Lerp(PortraitFactsHeight, sheet, SliderShown));
+    }
+
+    Insets Covered(float left, float right, float top, float bottom)
+    {
+        float scale = _appearanceProgress * PixelScale;
+        return new Insets(left * scale, right * scale, top * scale, bottom * scale);
     }
 
     void ShortFactsLayout(float left, float leastHeight)

@@ -168,7 +168,7 @@ public partial class InfoView : Panel
     {
         activeSliderSceneObject = null;
         UpdateSliderActiveView();
-        SolarSystem.Instance?.InfoShift = default;
+        SolarSystem.Instance?.InfoInsets = default;
     }
 
     protected override void OnCreate()

@@ -24,7 +24,7 @@ public class MenuEntry : Button
         arrow.alpha = isSelected ? 1 : 0;
         arrow.Transform.LocalEulerAngles = new Vector3(0, 0, (isSheetOut ? 180 : 0) - (isPortrait ? 90 : 0));
         if (isPortrait)
-            arrow.CenterX().AtBottom(-5);
+            arrow.CenterX().AtBottom(-6);
         else
             arrow.AtRight(-3).CenterY(8);
     }

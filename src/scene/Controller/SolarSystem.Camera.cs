@@ -80,6 +80,8 @@ public sealed partial class SolarSystem
         if (!flying && !IsTouched && !CurrentSolarAnimator.HoldsCamera)
             TurnByFling(selected);
         Orient(flying);
+        if (CurrentState == State.InfoScreen && !ExternalScreenManager.HasExternalTexture)
+            FrameBodyBetween(InfoInsets);
         Rig.SetZNear(NearPlane(selected));
         Rig.UpdateCameras();
     }
@@ -147,14 +149,19 @@ public sealed partial class SolarSystem
         if (!flying || flight.LookAtCenter)
             Rig.MainRotation *= QAddRotation * Quaternion.Inverse(unfinishedTurn.Remaining);
         Rig.MainRotation *= Quaternion.AngleAxis(Rig.InfoRotation * Rig.InfoRotationCoefficient, Rig.MainUp);
-        if (CurrentState == State.InfoScreen)
-            Rig.MainRotation *= TurnThatShifts(InfoShift);
     }
 
-    Quaternion TurnThatShifts(Vector2 pixels)
+    /// <summary>Steps back and turns aside, so that the body fills the room that the panel leaves as it would the screen.</summary>
+    void FrameBodyBetween(Insets covered)
     {
+        const float LeastScale = 0.25f;
+        Vector2 room = Screen.Size - new Vector2(covered.left + covered.right, covered.top + covered.bottom);
+        float scale = Math.Max(Math.Min(room.x, room.y) / Math.Min(Screen.Width, Screen.Height), LeastScale);
+        Rig.MainPosition = Centre + Rig.PositionFromAlphaTheta / scale;
+
         float focalLength = Screen.Height / 2f / MathF.Tan(Rig.MainCamera.FieldOfView / 2 * Scalar.Deg2Rad);
-        return Quaternion.Inverse(Quaternion.LookRotation(new Vector3(pixels.x, pixels.y, focalLength), Vector3.Up));
+        var toMiddle = new Vector3((covered.left - covered.right) / 2, (covered.bottom - covered.top) / 2, focalLength);
+        Rig.MainRotation *= Quaternion.Inverse(Quaternion.LookRotation(toMiddle, Vector3.Up));
     }
 
     /// <summary>Half the way to the nearest surface, the selected body's or its planet's.</summary>

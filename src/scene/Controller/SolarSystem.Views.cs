@@ -79,8 +79,8 @@ public sealed partial class SolarSystem
     /// <summary>Cuts the selected body open, or closes it.</summary>
     public void ShowInterior(bool on) => SelectedPlanet?.ShowInterior(on);
 
-    /// <summary>Where the information screen shows its body, in pixels to the right of and above the middle.</summary>
-    public Vector2 InfoShift { get; set; }
+    /// <summary>The pixels that the information panel covers at each edge. Its body is shown in what is left.</summary>
+    public Insets InfoInsets { get; set; }
 
     /// <summary>At 1 the body of the information screen is in the middle of the view, at 0 it is turned aside.</summary>
     public void CenterPlanet(float coefficient) => Rig.InfoRotationCoefficient = Scalar.Clamp01(1 - coefficient);

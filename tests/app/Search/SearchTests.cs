@@ -1,0 +1,72 @@
+using Tamu.Interface;
+using Tamu.Marovia;
+
+namespace Tamu.App.Tests;
+
+public class SearchTests
+{
+    static SearchView Panel => SceneObject.FindComponent<SearchView>(includeInactive: true)!;
+
+    static string[] Rows => [.. Panel.CurrentTab![0].Items.Select(item => item.displayName!)];
+
+    [Fact]
+    public void A_typed_name_leads_to_its_body_and_the_next_search_replaces_it()
+    {
+        using var app = new RunningApp();
+
+        app.Click("SearchButton").Type("titan");
+        Assert.Equal(["Titan", "Titania"], Rows);
+        app.Click("Titan");
+        Assert.Equal("titan", app.Scene.SelectedPlanet!.Name);
+        Assert.True(Panel.IsClosed);
+
+        app.Click("SearchButton").Type("space station");
+        Assert.Equal(["ISS"], Rows);
+        app.Host.PressKey(Key.Enter);
+        Assert.Equal("sat25544", app.Settle().Scene.SelectedPlanet!.Name);
+
+        app.Click("SearchButton").Type("vulcan").Click("Nothing here goes by that name.");
+        Assert.True(Panel.IsOpened);
+        app.Escape();
+        Assert.True(Panel.IsClosed);
+        Assert.Equal("sat25544", app.Scene.SelectedPlanet!.Name);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(480, 854)]
+    public void Moons_and_comets_are_reached_by_browsing(int width, int height)
+    {
+        using var app = new RunningApp(width, height);
+
+        app.Click("SearchButton").Click("Comets");
+        Assert.Contains("Halley", OnScreen.Texts);
+        app.Escape();
+        Assert.Contains("Satellites", OnScreen.Texts);
+
+        var pluto = OnScreen.Get("Pluto").GetComponentInParent<ListItem>()!;
+        app.Click(OnScreen.At(pluto.Right!));
+        Assert.Equal(["Charon"], Rows);
+        app.Click("Charon");
+        Assert.Equal("charon", app.Scene.SelectedPlanet!.Name);
+    }
+
+    [Fact]
+    public void Every_body_is_listed_once_with_a_name_and_a_picture_and_is_found_by_that_name()
+    {
+        using var app = new RunningApp();
+        app.Click("SearchButton");
+        var provider = (MaroviaSearchProvider)Panel.SearchProvider;
+        List<SearchItem> listed = [.. provider.Tabs.SelectMany(tab => tab.Items)], found = [];
+
+        Assert.Equal(61, listed.Count(item => item is MaroviaSearchItem { isSelectable: true, skyObjectType: not MaroviaSearchItem.Star }));
+        Assert.Distinct(listed);
+        Assert.All(listed, item =>
+        {
+            Assert.DoesNotContain('_', item.displayName!);
+            Assert.NotNull(item.itemImage);
+            provider.FilterItems(item.displayName!, ref found);
+            Assert.Equal(item.isSelectable, found.Contains(item));
+        });
+    }
+}
