@@ -152,7 +152,7 @@ public sealed partial class SolarSystem
     }
 
     /// <summary>Steps back and turns aside, so that the body fills the room that the panel leaves as it would the screen.</summary>
-    void FrameBodyBetween(Insets covered)
+    void FrameBodyBetween(Tamu.Insets covered)
     {
         const float LeastScale = 0.25f;
         Vector2 room = Screen.Size - new Vector2(covered.left + covered.right, covered.top + covered.bottom);

@@ -80,7 +80,7 @@ public sealed partial class SolarSystem
     public void ShowInterior(bool on) => SelectedPlanet?.ShowInterior(on);
 
     /// <summary>The pixels that the information panel covers at each edge. Its body is shown in what is left.</summary>
-    public Insets InfoInsets { get; set; }
+    public Tamu.Insets InfoInsets { get; set; }
 
     /// <summary>At 1 the body of the information screen is in the middle of the view, at 0 it is turned aside.</summary>
     public void CenterPlanet(float coefficient) => Rig.InfoRotationCoefficient = Scalar.Clamp01(1 - coefficient);

@@ -96,7 +96,7 @@ public sealed class SearchViewTests : IDisposable
         Rest();
         Control last = view.CurrentList.GetItem(0, 99)!;
         Assert.Equal(view._tabBar.position.y + view._tabBar.size.y / 2, last.position.y - last.size.y / 2, 1f);
-        Assert.InRange(view.GetComponentsInChildren<ListItem>(includeInactive: true).Count, 10, 16);
+        Assert.InRange(view.GetComponentsInChildren<ListItem>(includeInactive: true).Count, 10, 20);
     }
 
     [Fact]

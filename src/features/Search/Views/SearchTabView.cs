@@ -119,13 +119,9 @@ public class SearchTabView : Control
     void GoBack(Button who)
     {
         if (string.IsNullOrEmpty(SearchText))
-        {
             OnBackButton?.Invoke();
-            return;
-        }
-
-        SetText("");
-        IsEditable = true;
+        else
+            SetText("");
     }
 
     // The field keeps the keyboard, so that a search that found nothing can be corrected.

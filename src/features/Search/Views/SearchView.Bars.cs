@@ -62,7 +62,6 @@ public partial class SearchView
         }
 
         _currentTab.Tab = tab;
-        _currentTab.IsEditable = !IsClosing;
         if (logAnalytics)
             Analytics.LogEvent("Tab", "Click", tab.Title);
     }

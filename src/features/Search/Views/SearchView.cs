@@ -166,6 +166,10 @@ public partial class SearchView : Panel
         SearchIndex.Instance.UpdateIndex(ItemsIndexedPerFrame);
         Slide();
         FitTabBar();
+
+        // A press on a tab or a list takes the keyboard from the field, and nothing else in the panel could use it.
+        if (IsOpened && !IsSwitchingTabs)
+            _currentTab.IsEditable = true;
     }
 
     protected override void OnDestroy()
