@@ -56,7 +56,7 @@ public class InfoPanelTests
 
         void AssertBodyAt(Vector2 expected)
         {
-            Vector2 seen = app.Scene.SolarCameraManager.MainCamera.WorldToScreenPoint(app.Scene.earth!.Transform.Position);
+            Vector2 seen = (Vector2)app.Scene.SolarCameraManager.MainToScreen(app.Scene.earth!.LastPosition) + Screen.Size / 2;
             Assert.InRange(Vector2.Distance(expected, seen), 0, 2);
         }
     }

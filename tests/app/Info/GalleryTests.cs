@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+using Tamu.Interface;
+using Tamu.Marovia;
+using Tamu.Service.Gallery;
+using Tamu.Stub;
+
+namespace Tamu.App.Tests;
+
+public class GalleryTests
+{
+    [Fact]
+    public void A_thumbnail_opens_the_viewer_which_pages_describes_and_closes_back_onto_the_grid()
+    {
+        using var server = new StubServer().WithAllServices();
+        using var app = new RunningApp(server: server);
+        app.Click("InfoButton").WaitFor("Gallery").Click("Gallery").Click("thumb_1").WaitFor("The night side");
+        var viewer = SceneObject.FindComponent<BigGalleryView>()!;
+
+        app.Host.StepUntil(() => viewer.pictureShareButton.IsActiveAndEnabled);
+        Assert.Equal(["/gallery/earth-night/1280x720"], server.Requests.Select(r => r.Path).Where(path => path.EndsWith("1280x720")));
+
+        app.Host.TurnWheel(Screen.Size / 2, -1);
+        app.Wait(2).WaitFor("The near side of the Moon").Click("PictureInfoButton");
+        Assert.Contains(OnScreen.Texts, text => text.StartsWith("The Moon turns once") && text.EndsWith("\n\nMarovia"));
+        app.Click(OnScreen.At(viewer.navigationBackButton));
+        Assert.False(OnScreen.IsVisible(viewer.infoText));
+
+        app.Host.Drag(new Vector2(200, 360), new Vector2(1100, 360));
+        app.Wait(2);
+        Assert.Equal(1, viewer.index);
+
+        // With the bar put away the viewer still closes, and opens with its bar again.
+        app.Click(Screen.Size / 2);
+        Assert.False(OnScreen.IsVisible(viewer.navigationBar));
+        app.Escape();
+        Assert.False(viewer.IsActiveAndEnabled);
+        app.Click("thumb_0").WaitFor("The blue planet").Click(Screen.Size / 2);
+        Assert.False(OnScreen.IsVisible(viewer.navigationBar));
+    }
+
+    [Fact]
+    public void A_grid_too_narrow_for_a_thumbnail_shows_one_a_row_and_rebuilt_rows_release_their_textures()
+    {
+        using var server = new StubServer().WithAllServices();
+        using var app = new RunningApp(server: server);
+        app.Click("InfoButton").WaitFor("Gallery").Click("Gallery");
+        var grid = SceneObject.FindComponent<GalleryVList>()!;
+        var thumb = (GalleryPicture)OnScreen.Get("thumb_0");
+        app.Host.StepUntil(() => !thumb.isDummy);
+        Texture loaded = thumb.imageSprite!.RealTex!;
+        Assert.Equal(1, grid.ItemCount(0));
+
+        app.Resize(100, 800);
+
+        Assert.Equal(3, grid.ItemCount(0));
+        Assert.True(loaded.IsDestroyed);
+    }
+
+    [Fact]
+    public void Without_a_server_no_gallery_is_offered()
+    {
+        using var app = new RunningApp();
+
+        app.Click("InfoButton");
+
+        Assert.Equal(["View", "About", "Figures", "Interior", "Wiki"], OnScreen.Controls.OfType<MenuEntry>()
+            .Select(entry => entry.GetChild<SpriteText>("caption")!.Text));
+    }
+
+    [Theory]
+    [InlineData("240x160 480x320 1024x683", false, "480x320")]
+    [InlineData("240x160 480x320 1024x683 238x238", true, "240x160")]
+    [InlineData("4000x3000 2000x1500", false, "2000x1500")]
+    public void The_size_to_load_suits_the_screen_or_the_grid(string sizes, bool isThumb, string expected)
+    {
+        using var host = new TestHost(960, 640, scale: 2);
+        var attachments = new JsonObject(sizes.Split(' ').Select(size =>
+            KeyValuePair.Create<string, JsonNode?>(size, new JsonObject { ["content_type"] = "image/jpeg" })));
+        var item = new MediaItem(new JsonObject { ["_id"] = "a", ["data"] = new JsonObject(), ["_attachments"] = attachments });
+
+        Assert.Equal(expected, new InfoGalleryProvider().imageAttachment(item, isThumb));
+    }
+}
