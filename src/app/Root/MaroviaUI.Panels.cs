@@ -125,6 +125,8 @@ public sealed partial class MaroviaUI
             scene.SolarObjectSelectedFromSearch(itemName);
         else if (category == SearchViewCategory.Satellites)
             scene.SatelliteSelectedFromSearch(itemName);
+        else if (category == SearchViewCategory.Stars)
+            scene.StarSelectedFromSearch(itemName);
     }
 
     /// <summary>Escape leaves whatever is in front. It never quits.</summary>

@@ -25,7 +25,7 @@ sealed class BodyPortrait(Picture map, Picture? clouds, BodyPortrait.Look look)
     static readonly Vector3 ToLight = new Vector3(-0.5f, 0.4f, 0.77f).Normalized;
     static readonly Look Potato = new(0.82f, 0.78f, 0.05f, 20);
     static readonly Look Splinter = new(0.92f, 0.48f, 0.08f, 30);
-    static readonly Look Comet = new(0.2f, 0.85f, 0.05f, 40, Behind: Tail) { Centre = new Vector2(-0.6f, 0) };
+    static readonly Look Comet = new(0.12f, 0.85f, 0.05f, 40, Before: Tail) { Centre = new Vector2(-0.6f, 0) };
 
     /// <summary>Null for a body without a surface map.</summary>
     public static BodyPortrait? Of(string tag) => ReadMap(tag == "Venus" ? "Clouds" : "Main", tag) is { } map
@@ -70,7 +70,8 @@ sealed class BodyPortrait(Picture map, Picture? clouds, BodyPortrait.Look look)
     {
         float along = MathF.Max(point.x, 0);
         float off = new Vector2(point.x - along, point.y).Magnitude / (0.26f + 0.1f * along);
-        return new Color(0.66f, 0.83f, 1, 0.9f * MathF.Exp(-off * off) * MathF.Pow(Scalar.Clamp01(1 - along / 1.7f), 1.4f));
+        float glow = MathF.Exp(-off * off) * Scalar.Clamp01(1 - along / 1.6f);
+        return Color.Lerp(new Color(0.55f, 0.76f, 1), Color.White, glow * glow).WithAlpha(Scalar.Clamp01(1.2f * glow));
     }
 
     static Color Over(Color front, Color back)

@@ -49,7 +49,7 @@ public class MaroviaSearchProvider : SearchProvider
         children = topObjects.ToDictionary(primary => primary, primary => moons.FindAll(moon => moon.ParentName == primary.Name));
 
         // The catalogue begins with the Sun.
-        stars = [];
+        stars = [.. PlanetLoader.StarInfos.Skip(1).Select(star => star.Name)];
     }
 
     public IReadOnlyList<Planet> GetObjects(string objectType) => objectType switch

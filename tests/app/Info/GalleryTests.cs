@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Tamu.Interface;
 using Tamu.Marovia;
+using Tamu.MathLib;
 using Tamu.Service.Gallery;
 using Tamu.Stub;
 
@@ -74,9 +74,10 @@ public class GalleryTests
     public void The_size_to_load_suits_the_screen_or_the_grid(string sizes, bool isThumb, string expected)
     {
         using var host = new TestHost(960, 640, scale: 2);
-        var attachments = new JsonObject(sizes.Split(' ').Select(size =>
-            KeyValuePair.Create<string, JsonNode?>(size, new JsonObject { ["content_type"] = "image/jpeg" })));
-        var item = new MediaItem(new JsonObject { ["_id"] = "a", ["data"] = new JsonObject(), ["_attachments"] = attachments });
+        var item = new MediaItem("picture")
+        {
+            Sizes = [.. sizes.Split(' ').Select(size => size.Split('x')).Select(xy => new Vector2I(int.Parse(xy[0]), int.Parse(xy[1])))],
+        };
 
         Assert.Equal(expected, new InfoGalleryProvider().imageAttachment(item, isThumb));
     }

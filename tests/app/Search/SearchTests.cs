@@ -32,6 +32,19 @@ public class SearchTests
         Assert.Equal("sat25544", app.Scene.SelectedPlanet!.Name);
     }
 
+    [Fact]
+    public void A_star_is_found_by_its_name_and_has_its_information()
+    {
+        using var app = new RunningApp();
+
+        app.Click("SearchButton").Click("Stars").Type("siri").Click("Sirius").Click("InfoButton").Click("Figures");
+
+        Assert.Contains("Sirius - Figures", OnScreen.Texts);
+        Assert.Contains("Canis Major", OnScreen.Texts);
+        app.Click("About");
+        Assert.Contains(InfoProvider.Instance.generalInfoBody, OnScreen.Texts);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(480, 854)]

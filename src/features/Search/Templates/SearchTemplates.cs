@@ -35,7 +35,7 @@ public static class SearchTemplates
     static void Item(SceneObject root)
     {
         var row = root.AddComponent<ListItem>().AsRow();
-        (row._spaceBeforeTitle, row._spaceAfterTitle, row._spaceAfterComment) = (7, 0, 7);
+        (row._spaceBeforeTitle, row._spaceAfterTitle, row._spaceAfterComment) = (6, 0, 6);
         row._defaultBorder = 12;
         row._separatorBottom!.FillX(row._defaultBorder + IconSide + row._leftControlSpace, 0);
     }
