@@ -9,7 +9,8 @@ public sealed class InfoProvider
 {
     public const string MenuPrefix = "Menu";
 
-    static readonly string[] totalItems = ["Object", "GenInfo", "Figures", "Myth", "Missions", "Interior", "Atlas", "Gallery", "Wiki"];
+    static readonly string[] totalItems =
+        ["Object", "GenInfo", "Figures", "Myth", "Missions", "Interior", "Atlas", "Gallery", "Wiki"];
 
     static readonly Dictionary<string, string> menuItemTags = new()
     {
@@ -115,7 +116,8 @@ public sealed class InfoProvider
     };
 
     /// <summary>One at random; the first and the last come half as often as the others.</summary>
-    public string GetFact() => FactsAvailable ? facts[(int)(random.NextDouble() * (facts.Count - 1) + 0.5)] : "FACTS_NOT_AVAILABLE";
+    public string GetFact() =>
+        FactsAvailable ? facts[(int)(random.NextDouble() * (facts.Count - 1) + 0.5)] : "FACTS_NOT_AVAILABLE";
 
     public string? UpdateGenInfoForServerObject() => null;
 

@@ -77,10 +77,11 @@ public partial class InfoView
 
     void ShortFactsLayout(float left, float leastHeight)
     {
-        float width = get_size(in_points: true).x - left - factViewSafeZoneControl.BorderMin.x - factViewSafeZoneControl.BorderMax.x;
+        Control zone = factViewSafeZoneControl;
+        float width = get_size(in_points: true).x - left - zone.BorderMin.x - zone.BorderMax.x;
         factText.SetExpectedWidth(width - factText.BorderMin.x - factText.BorderMax.x);
         float height = MathF.Max(leastHeight, factText.DesignSize.y + factText.BorderMin.y + factText.BorderMax.y)
-            + factViewSafeZoneControl.BorderMin.y;
+            + zone.BorderMin.y;
         float shown = MathF.Min(1 - switchAnimation.Current, factProgress) * _appearanceProgress;
         factView.FillX(left, 0).High(height).AtBottom(WholePixel((shown - 1) * (height + factShadow.DesignSize.y)));
     }

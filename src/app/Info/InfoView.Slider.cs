@@ -27,24 +27,20 @@ public partial class InfoView
     public void OpenSlider(bool animated)
     {
         UpdateSliderActiveView();
-        Move(sliderState == SliderState.CLOSED ? SliderState.CLOSE2OPEN : SliderState.HIDE2OPEN, 1, animated, () => sliderState = SliderState.OPENED);
+        Move(sliderState == SliderState.CLOSED ? SliderState.CLOSE2OPEN : SliderState.HIDE2OPEN, SliderState.OPENED, animated);
     }
 
     public void CloseSlider(bool animated) =>
-        Move(sliderState == SliderState.OPENED ? SliderState.OPEN2CLOSE : SliderState.HIDE2CLOSE, 0, animated, () => sliderState = SliderState.CLOSED);
+        Move(sliderState == SliderState.OPENED ? SliderState.OPEN2CLOSE : SliderState.HIDE2CLOSE, SliderState.CLOSED, animated);
 
     public void HideSlider(bool animated) =>
-        Move(sliderState == SliderState.OPENED ? SliderState.OPEN2HIDE : SliderState.CLOSE2HIDE, 0, animated, () => sliderState = SliderState.HIDDEN);
+        Move(sliderState == SliderState.OPENED ? SliderState.OPEN2HIDE : SliderState.CLOSE2HIDE, SliderState.HIDDEN, animated);
 
     /// <summary>Takes the sheet away to change its content.</summary>
     public void CloseAndOpenSlider(bool doOpenSlider)
     {
         Log.Info("CLOSE AND OPEN slider");
-        Move(SliderState.OPEN2CLOSE, 0, animated: true, () =>
-        {
-            sliderState = SliderState.CLOSED;
-            ShowContent(doOpenSlider);
-        });
+        Move(SliderState.OPEN2CLOSE, SliderState.CLOSED, animated: true, () => ShowContent(doOpenSlider));
     }
 
     public void HideFactsAndOpenSlider(bool doOpenSlider) =>
@@ -73,11 +69,18 @@ public partial class InfoView
         CloseSlider(animated: false);
     }
 
-    void Move(SliderState state, float shown, bool animated, Action arrive)
+    void Move(SliderState way, SliderState end, bool animated, Action? then = null)
     {
         StopFacts();
-        sliderState = state;
-        Animate(switchAnimation, switchAnimation.Current, shown, animated ? AnimationTime : 0, arrive, Curve.NonLinear);
+        sliderState = way;
+        float shown = end == SliderState.OPENED ? 1 : 0;
+        Animate(switchAnimation, switchAnimation.Current, shown, animated ? AnimationTime : 0, Arrive, Curve.NonLinear);
+
+        void Arrive()
+        {
+            sliderState = end;
+            then?.Invoke();
+        }
     }
 
     void UpdateSliderActiveView()

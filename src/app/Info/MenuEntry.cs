@@ -2,7 +2,7 @@ using Tamu.Interface;
 
 namespace Tamu.Marovia;
 
-/// <summary>A section's button in the information panel. While it is chosen, an arrow shows where a click sends its sheet.</summary>
+/// <summary>A section's button in the information panel. Once chosen, an arrow shows where a click sends its sheet.</summary>
 public class MenuEntry : Button
 {
     /// <summary>The icons, the caption and the arrow.</summary>

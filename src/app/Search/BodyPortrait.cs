@@ -45,7 +45,7 @@ sealed class BodyPortrait(Picture map, Picture? clouds, BodyPortrait.Look look)
     static Look LookOf(string tag) => tag switch
     {
         "Sun" => new(0.72f, Shines: true, Behind: Corona),
-        "Saturn" => new(0.5f, 0.9f, Tilt: 24, Behind: point => Rings(point, point.y > 0), Before: point => Rings(point, point.y <= 0)),
+        "Saturn" => new(0.5f, 0.9f, Tilt: 24, Behind: at => Rings(at, at.y > 0), Before: at => Rings(at, at.y <= 0)),
         "Jupiter" => new(Flatness: 0.94f),
         "Haumea" => new(0.9f, 0.56f, Tilt: 25),
         "Phobos" or "Deimos" or "Hyperion" or "Larissa" or "Golevka" => Potato,
@@ -115,7 +115,8 @@ sealed class BodyPortrait(Picture map, Picture? clouds, BodyPortrait.Look look)
         Color ground = Sample(map, normal);
         if (clouds is not null)
             ground = Color.Lerp(ground * 1.3f, Color.White, 0.8f * Sample(clouds, normal).r);
-        float light = look.Shines ? 1 + 0.3f * normal.z : 0.25f + MathF.Pow(MathF.Max(Vector3.Dot(normal, ToLight), 0), 0.7f) * 0.9f;
+        float facing = MathF.Max(Vector3.Dot(normal, ToLight), 0);
+        float light = look.Shines ? 1 + 0.3f * normal.z : 0.25f + 0.9f * MathF.Pow(facing, 0.7f);
         return (ground * light).WithAlpha(cover);
     }
 }

@@ -51,7 +51,8 @@ static class SearchIcons
         return Paint(name, point =>
         {
             Vector2 pixel = (point + new Vector2(0.5f, 0.5f)) * (side / 2f);
-            float line = MathF.Max(MathF.Abs(point.x), MathF.Abs(point.y)) < 0.5f ? lines.GetPixel((int)pixel.x, (int)pixel.y).a : 0;
+            bool isOnIcon = MathF.Max(MathF.Abs(point.x), MathF.Abs(point.y)) < 0.5f;
+            float line = isOnIcon ? lines.GetPixel((int)pixel.x, (int)pixel.y).a : 0;
             return color.WithAlpha(MathF.Max(line, 0.14f * Scalar.Clamp01((0.92f - point.Magnitude) * side / 2)));
         });
     }

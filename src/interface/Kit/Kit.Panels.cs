@@ -12,8 +12,7 @@ public static partial class Kit
     {
         panel.AsFullPanel().Wide(400);
         SpriteBase edge = panel.AddBox("Edge", "separatorColor").Wide(1);
-        Sprite shadow = panel.Add<Sprite>("PanelShadow").Showing("edge", PanelShadowWidth).FillY().Wide(PanelShadowWidth);
-        shadow.Tinted("shadowColor");
+        Sprite shadow = panel.Add<Sprite>("PanelShadow").AsShadow();
         if (atRight)
         {
             edge.AtLeft(-1);
@@ -21,14 +20,14 @@ public static partial class Kit
             return panel.AtRight();
         }
         edge.AtRight(-1);
-        shadow.AtRight(-PanelShadowWidth);
         return panel.AtLeft();
     }
 
     /// <summary>The shadow that the parent casts beyond its right edge, or beyond its lower one.</summary>
     public static Sprite AsShadow(this Sprite shadow, bool below = false)
     {
-        shadow.Showing(below ? "ledge" : "edge", PanelShadowWidth).Tinted("shadowColor").Sized(PanelShadowWidth, PanelShadowWidth);
+        shadow.Showing(below ? "ledge" : "edge", PanelShadowWidth).Tinted("shadowColor");
+        shadow.Sized(PanelShadowWidth, PanelShadowWidth);
         return below ? shadow.FillX().AtBottom(-PanelShadowWidth) : shadow.FillY().AtRight(-PanelShadowWidth);
     }
 

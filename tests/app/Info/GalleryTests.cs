@@ -17,7 +17,8 @@ public class GalleryTests
         var viewer = SceneObject.FindComponent<BigGalleryView>()!;
 
         app.Host.StepUntil(() => viewer.pictureShareButton.IsActiveAndEnabled);
-        Assert.Equal(["/gallery/earth-night/1280x720"], server.Requests.Select(r => r.Path).Where(path => path.EndsWith("1280x720")));
+        Assert.Equal(["/gallery/earth-night/1280x720"],
+            server.Requests.Select(r => r.Path).Where(path => path.EndsWith("1280x720")));
 
         app.Host.TurnWheel(Screen.Size / 2, -1);
         app.Wait(2).WaitFor("The near side of the Moon").Click("PictureInfoButton");
@@ -76,7 +77,8 @@ public class GalleryTests
         using var host = new TestHost(960, 640, scale: 2);
         var item = new MediaItem("picture")
         {
-            Sizes = [.. sizes.Split(' ').Select(size => size.Split('x')).Select(xy => new Vector2I(int.Parse(xy[0]), int.Parse(xy[1])))],
+            Sizes = [.. sizes.Split(' ').Select(size => size.Split('x'))
+                .Select(xy => new Vector2I(int.Parse(xy[0]), int.Parse(xy[1])))],
         };
 
         Assert.Equal(expected, new InfoGalleryProvider().imageAttachment(item, isThumb));

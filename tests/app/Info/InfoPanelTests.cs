@@ -127,6 +127,21 @@ public class InfoPanelTests
     }
 
     [Theory]
+    [InlineData("InfoButton", "View")]
+    [InlineData("InfoButton", "Figures")]
+    [InlineData("SearchButton", "Stars")]
+    public void An_open_panel_at_rest_allocates_nothing(string button, string section)
+    {
+        using var app = new RunningApp();
+        app.Click(button).Click(section).Wait(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        app.Wait(1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
     [InlineData("SIZE_IMPERIAL\r\nAGE\rTYPE", "SIZE_IMPERIAL=half\n2 km\n1 mi|TYPE=Moon")]
     [InlineData("TYPE\n\nSIZE_METRIC", "TYPE=Moon")]
     [InlineData("AVERAGE_DISTANCE_FROM_PARENT", "AVERAGE_DISTANCE_FROM_MARS=near")]

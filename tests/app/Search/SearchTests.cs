@@ -72,7 +72,8 @@ public class SearchTests
         var provider = (MaroviaSearchProvider)Panel.SearchProvider;
         List<SearchItem> listed = [.. provider.Tabs.SelectMany(tab => tab.Items)], found = [];
 
-        Assert.Equal(61, listed.Count(item => item is MaroviaSearchItem { isSelectable: true, skyObjectType: not MaroviaSearchItem.Star }));
+        Assert.Equal(61, listed.Count(item =>
+            item is MaroviaSearchItem { isSelectable: true, skyObjectType: not MaroviaSearchItem.Star }));
         Assert.Distinct(listed);
         Assert.All(listed, item =>
         {

@@ -114,8 +114,7 @@ sealed class RunningApp : IDisposable
 
     static void Connect(StubServer server)
     {
-        AppSettings.Set("apiServer", server.ApiAddress);
-        foreach (string key in (string[])["staticFileServer", "galleryServer", "satellitesServer", "storageServer"])
-            AppSettings.Set(key, server.Address);
+        foreach (var (key, address) in server.Settings)
+            AppSettings.Set(key, address);
     }
 }

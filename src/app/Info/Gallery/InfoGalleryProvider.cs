@@ -3,7 +3,7 @@ using Tamu.Service.Gallery;
 
 namespace Tamu.Marovia;
 
-/// <summary>Chooses, among a picture's stored sizes, the one for the information panel's grid and the one for the screen.</summary>
+/// <summary>Chooses, among a picture's stored sizes, the one for the grid of thumbnails and the one for the screen.</summary>
 public class InfoGalleryProvider(GalleryProvider galleryProvider) : GalleryImageProvider(galleryProvider)
 {
     const float SameShapeTolerance = 0.05f;

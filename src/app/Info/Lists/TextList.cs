@@ -64,7 +64,8 @@ public class TextList : SheetList
         {
             _shouldUpdateTexts = false;
             ContentText.Text = Text;
-            CopyrightText.Text = (Text.Length > 0 ? "\n" : "") + (ShowReadMore ? Localization.Localize("INFO_READ_MORE") : Copyright);
+            string link = ShowReadMore ? Localization.Localize("INFO_READ_MORE") : Copyright;
+            CopyrightText.Text = Text.Length > 0 ? "\n" + link : link;
             ResetContent();
         }
 

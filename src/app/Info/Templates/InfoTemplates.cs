@@ -36,11 +36,15 @@ static partial class InfoTemplates
     }
 
     [Template(TextItemPath)]
-    static void TextItem(SceneObject root) => root.AddComponent<SpriteText>().AsLabel(role: Article).Wrapping().lineSpacing = 1.3f;
+    static void TextItem(SceneObject root) =>
+        root.AddComponent<SpriteText>().AsLabel(role: Article).Wrapping().lineSpacing = 1.3f;
 
     [Template(LinkItemPath)]
-    static void LinkItem(SceneObject root) =>
-        root.AddComponent<SpriteText>().AsLabel(role: Article).Wrapping().Tinted("HrefColor").Add<Button>("Button").Fill().TakingInput();
+    static void LinkItem(SceneObject root)
+    {
+        SpriteText line = root.AddComponent<SpriteText>().AsLabel(role: Article).Wrapping().Tinted("HrefColor");
+        line.Add<Button>("Button").Fill().TakingInput();
+    }
 
     [Template(TableRowPath)]
     static void Row(SceneObject root)
@@ -93,7 +97,8 @@ static partial class InfoTemplates
 
     static MenuEntry AddEntry(Control menu, (string Name, string Icon, string Caption) section)
     {
-        var entry = menu.Add<MenuEntry>(section.Name).Sized(EntrySide, EntrySide).AsPressable(ButtonKind.Plain, Kit.ControlRadius);
+        var entry = menu.Add<MenuEntry>(section.Name).Sized(EntrySide, EntrySide);
+        entry.AsPressable(ButtonKind.Plain, Kit.ControlRadius);
         entry.AddIcon("icon", section.Icon).AtTop(8);
         entry.AddLabel("caption", $"%%{section.Caption}%%", TextRole.Small).AtTop(31).Centered();
         if (section.Name == InfoView.ObjectEntry)

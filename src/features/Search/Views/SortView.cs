@@ -22,7 +22,8 @@ public class SortView : Control
     {
         ForceInit();
         buttons.ForEach(button => button.SetActive(false));
-        if (items is null || sortButtonLeftTemplate is null || sortButtonCenterTemplate is null || sortButtonRightTemplate is null)
+        if (items is null || sortButtonLeftTemplate is null || sortButtonCenterTemplate is null
+            || sortButtonRightTemplate is null)
             return;
 
         string[] keys = [.. items];
@@ -30,8 +31,9 @@ public class SortView : Control
         List<SpriteText> texts = [];
         for (int i = 0; i < keys.Length; i++)
         {
+            Template later = i == keys.Length - 1 ? sortButtonRightTemplate : sortButtonCenterTemplate;
             if (i == buttons.Count)
-                AddButton(i == 0 ? sortButtonLeftTemplate : i == keys.Length - 1 ? sortButtonRightTemplate : sortButtonCenterTemplate);
+                AddButton(i == 0 ? sortButtonLeftTemplate : later);
             CheckBox button = buttons[i].Sized(room.x / keys.Length, room.y);
             button.BorderMin.x = i * button.DesignSize.x;
             button.SetActive(true);
