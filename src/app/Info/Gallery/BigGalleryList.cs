@@ -82,6 +82,16 @@ public class BigGalleryList : ListControl
         base.ScrollToItem(section, index, animated);
     }
 
+    /// <summary>However brisk, a swipe ends on one of the two pages in view.</summary>
+    public override float TargetPos(bool discrete)
+    {
+        float rest = base.TargetPos(discrete), page = GetItemSpace(0, 0);
+        if (!discrete || page <= 0)
+            return rest;
+        float first = MathF.Floor(scrollPosition / page) * page;
+        return ClampPos(Math.Clamp(rest, first, first + page));
+    }
+
     /// <summary>A turn of the wheel turns one page.</summary>
     public override void OnWheel(float wheel)
     {
