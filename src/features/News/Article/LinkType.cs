@@ -1,0 +1,10 @@
+namespace Tamu.Interface.NewsFeed;
+
+public enum LinkType
+{
+    Nimbara2,
+    Marovia2,
+    Store,
+    Copyright,
+    External,
+}

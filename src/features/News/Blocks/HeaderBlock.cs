@@ -1,0 +1,3 @@
+namespace Tamu.Interface.NewsFeed;
+
+public class HeaderBlock : InfoBlock;
