@@ -12,6 +12,9 @@ sealed record Shot(string Name, Action<Visitor> Arrange)
     /// <summary>Taken in the app's first frame, instead of after the opening flight.</summary>
     public bool AtSplash { get; init; }
 
+    /// <summary>Taken with the stub server behind every address.</summary>
+    public bool Online { get; init; }
+
     /// <summary>0 for the main window, 1 for the second.</summary>
     public int Display { get; init; }
 }

@@ -17,6 +17,16 @@ static class Shots
         },
         new("menu", visitor => visitor.Click("MenuButton")),
         new("help", visitor => visitor.Click("MenuButton").Click("How to use it").Click("Travelling in time")),
+        new("news", visitor => visitor.Visit("saturn").Look(50, 0, 0.2f).Click("MenuButton").Click("News").WaitForPictures())
+        {
+            Online = true,
+        },
+        new("news-article", visitor =>
+            visitor.Click("MenuButton").Click("News").Click("Saturn's rings turn edge-on").WaitForPictures())
+        {
+            Online = true,
+            Size = (480, 854),
+        },
         new("opening", _ => { }),
         new("earth", visitor => visitor.TrueScale().Visit("earth").Look(fromSun: 35, above: 18, screenSize: 0.82f)),
         new("earth-night", visitor => visitor.TrueScale().Visit("earth").Look(fromSun: 135, above: 20, screenSize: 0.82f))

@@ -1,3 +1,5 @@
+using Tamu.Interface.Media;
+using Tamu.Stub;
 using Tamu.Testing;
 
 namespace Tamu.Marovia.Tour;
@@ -8,10 +10,14 @@ sealed class Visitor : IDisposable
     /// <summary>Nobody watches the way there, so it is taken in long frames.</summary>
     const double Stride = 0.1;
 
+    readonly StubServer? server;
+
     public Visitor(Shot shot)
     {
         Host = new TestHost(shot.Size.Width, shot.Size.Height).WithGraphics();
         Host.Clock.UtcNow = DateTime.SpecifyKind(shot.Date, DateTimeKind.Utc);
+        if (shot.Online)
+            Connect(server = new StubServer().WithAllServices());
         Launch.Begin();
         Host.Step();
         if (shot.AtSplash)
@@ -28,7 +34,18 @@ sealed class Visitor : IDisposable
 
     static Planet Selected => Scene.SelectedPlanet!;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        server?.Dispose();
+    }
+
+    /// <summary>Waits until no picture on screen is a placeholder any more, nor still to be replaced by a larger one.</summary>
+    public Visitor WaitForPictures()
+    {
+        Host.StepUntil(() => SceneObject.FindComponents<MediaPicture>().All(picture => !picture.IsLoading));
+        return Wait(1);
+    }
 
     /// <summary>Clicks the control of that name, or that text.</summary>
     public Visitor Click(string nameOrText)
@@ -138,6 +155,12 @@ sealed class Visitor : IDisposable
             WaitForTextures();
         Host.Device.Finish();
         File.WriteAllBytes(path, Graphics.CaptureScreen(display).EncodeToPng());
+    }
+
+    static void Connect(StubServer server)
+    {
+        foreach (var (name, value) in server.Settings)
+            AppSettings.Set(name, value);
     }
 
     static float Longitude(Vector3 direction) => -MathF.Atan2(direction.x, direction.z);

@@ -3,8 +3,10 @@ using System.Text.Json.Nodes;
 using Tamu.Initializer;
 using Tamu.Interface;
 using Tamu.Interface.Menu;
+using Tamu.Interface.NewsFeed;
 using Tamu.Metrics;
 using Tamu.Service.Core;
+using Tamu.Service.NewsFeed;
 
 namespace Tamu.Marovia;
 
@@ -26,6 +28,7 @@ public sealed class MenuController(NewMenuView menuView, Action? showShare) : Me
     /// <summary>A row is shown only where it can do something.</summary>
     public override bool IsItemVisible(string? name) => name switch
     {
+        "MENU_NEWS" => HasServer,
         "MENU_NEWSLETTER" => HasServer && ServiceInitializer.Instance<IServiceStates>() is not null,
         "MENU_FEEDBACK" => AppSettings.SupportEmail.Length > 0,
         "MENU_RATE" => Market.IsAvailable,
@@ -34,7 +37,9 @@ public sealed class MenuController(NewMenuView menuView, Action? showShare) : Me
     };
 
     public override IMenuItem? CreateItem(JsonObject dict) =>
-        base.CreateItem(dict) is { } item && (item is not AppMenuItem || Market.IsAvailable) ? item : null;
+        dict["type"].AsText() == "newsFeed" ? CreateNewsItem(dict)
+        : base.CreateItem(dict) is { } item && (item is not AppMenuItem || Market.IsAvailable) ? item
+        : null;
 
     public override SeparatorState ItemSeparatorState(SeparatorPosition position, SeparatorArgs separatorArgs) =>
         position == SeparatorPosition.Bottom && !separatorArgs.IsLastItem ? SeparatorState.Bordered : SeparatorState.None;
@@ -70,7 +75,8 @@ public sealed class MenuController(NewMenuView menuView, Action? showShare) : Me
 
     public static void OnOpenEmailSubscription()
     {
-        if (ServiceInitializer.Instance<IServiceStates>() is not { } states || MakeWayFor<EmailSubscriptionView>() is not { } view)
+        if (ServiceInitializer.Instance<IServiceStates>() is not { } states
+            || MakeWayFor<EmailSubscriptionView>() is not { } view)
             return;
         view.Init(states);
         view.Open();
@@ -94,6 +100,7 @@ public sealed class MenuController(NewMenuView menuView, Action? showShare) : Me
         MenuActions["Rate"] = Counted("Rate", () => Market.OpenMarket(Versions.BundleId));
         MenuActions["SendFeedback"] = Counted("Feedback", SendFeedback);
         MenuActions["OpenEmailSubscription"] = Counted("EmailSubscription", _ => OnOpenEmailSubscription());
+        MenuActions["OpenNews"] = Counted("News", () => MakeWayFor<NewsFeedView>()?.Open());
         MenuActions["OpenLanguage"] = _ => OpenLanguage();
         MenuActions["ScrollToRow"] = row => menuView.ScrollToRow(int.Parse(row ?? "0", CultureInfo.InvariantCulture));
     }
@@ -102,6 +109,17 @@ public sealed class MenuController(NewMenuView menuView, Action? showShare) : Me
 
     static void OpenMarket(string? app) =>
         Market.OpenMarket(app ?? "", showInsideApp: true, AppIdentifier.ApplicationIdentifier, campaign: "menu");
+
+    /// <summary>The menu makes its items once, so the row listens for as long as the app runs.</summary>
+    static NewsFeedMenuItem? CreateNewsItem(JsonObject dict)
+    {
+        if (ServiceInitializer.Instance<INewsFeedProvider>() is not { } news)
+            return null;
+        var item = new NewsFeedMenuItem(dict["text"].AsText(), textColorTag: null, dict["icon"].AsText(), "OpenNews", null);
+        item.OnUpdateNewsCount(news.NewItemCount);
+        news.NewItemCountChanged += () => item.OnUpdateNewsCount(news.NewItemCount);
+        return item;
+    }
 
     /// <summary>Closes every panel and loads the one that is to follow.</summary>
     static T? MakeWayFor<T>() where T : Panel

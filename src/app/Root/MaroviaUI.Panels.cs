@@ -1,5 +1,6 @@
 using Tamu.Interface;
 using Tamu.Interface.Menu;
+using Tamu.Interface.NewsFeed;
 using Tamu.Marovia;
 using Tamu.Metrics;
 
@@ -28,6 +29,7 @@ public sealed partial class MaroviaUI
         panelManager.RegisterPanel<InfoView>("info/InfoView");
         panelManager.RegisterPanel<NewMenuView>("Menu/MenuView");
         panelManager.RegisterPanel<EmailSubscriptionView>("EmailSubscriptionView");
+        panelManager.RegisterPanel<NewsFeedView>(NewsFeedView.Path);
         panelManager.RegisterPanel<AdsPanel>("AdsPanel");
         panelManager.OnPanelLoaded += HandlePanelLoaded;
         panelManager.OnPanelDidClose += HandlePanelDidClosed;

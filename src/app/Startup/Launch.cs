@@ -6,6 +6,7 @@ using Tamu.Service;
 using Tamu.Service.AdCore;
 using Tamu.Service.Ads;
 using Tamu.Service.Media;
+using Tamu.Service.NewsFeed;
 
 namespace Tamu.Marovia;
 
@@ -35,6 +36,9 @@ public static class Launch
             typeof(Audio)),
         Group(
             typeof(CacheMediaDataProvider),
+            typeof(NewsFeedDataProvider),
+            typeof(NewsProvider),
+            typeof(LocalizationModifierInitializer),
             typeof(GoogleMobileAdsInitializer),
             typeof(AdWordsInitializer),
             typeof(HuaweiInitializer),

@@ -28,6 +28,9 @@ public class MediaPicture : Component
 
     public ILoader Loader => loader ??= Sibling<ILoader>();
 
+    /// <summary>A better copy is on its way, or still to be asked for.</summary>
+    public bool IsLoading => downloading || picturesQueue.Count > 0;
+
     bool CanRequest => hasMedia && !Vector2.Approximately(viewSize, Vector2.Zero);
 
     /// <summary>May be called again with another item. Without an item or a provider only the placeholder shows.</summary>

@@ -35,8 +35,8 @@ public static class NewsFeedFormatter
     public static string? FormatOriginalDescription(NewsFeedItem item) =>
         item.Descriptions?.GetValueOrDefault(Localization.DefaultLanguage);
 
-    public static bool IsTranslated(NewsFeedItem item) =>
-        Localization.activeLanguage != Localization.DefaultLanguage && item.Names?.ContainsKey(Localization.activeLanguage) == true;
+    public static bool IsTranslated(NewsFeedItem item) => Localization.activeLanguage != Localization.DefaultLanguage
+        && item.Names?.ContainsKey(Localization.activeLanguage) == true;
 
     public static bool IsAutoTranslated(NewsFeedItem item) => false;
 

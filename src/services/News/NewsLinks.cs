@@ -3,7 +3,7 @@ using Tamu.Service.Apps;
 
 namespace Tamu.Service.NewsFeed;
 
-/// <summary>Where a link of a news item goes: to the browser, into an installed app, or to that app's page in the store.</summary>
+/// <summary>Where a link of a news item goes: to the browser, into an installed app, or to its page in the store.</summary>
 static class NewsLinks
 {
     public const string Campaign = "newsfeed";

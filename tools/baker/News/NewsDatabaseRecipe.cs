@@ -2,7 +2,7 @@ using SQLite;
 
 namespace Tamu.Baker;
 
-/// <summary>The empty news store that each version of the app starts from. The app itself never makes or alters a table.</summary>
+/// <summary>The empty news store that each version of the app starts from. The app never makes or alters a table.</summary>
 sealed class NewsDatabaseRecipe : Recipe
 {
     static readonly string[] Statements =

@@ -24,7 +24,7 @@ public sealed class NewsService : IStubService
         var node = NewsChannel.Item($"news_en_{name}", head["title"].Single(), head["date"].Single(), parts[1].Trim());
         node["shareUrl"] = $"{server.Address}/news/{name}.md";
         node["tags"] = new JsonArray([.. objects.Select(body => (JsonNode)body)]);
-        node["skyObjects"] = new JsonArray([.. objects.Select(body => new JsonObject { ["__typename"] = "Body", ["id"] = body })]);
+        node["skyObjects"] = new JsonArray([.. objects.Select(id => new JsonObject { ["__typename"] = "Body", ["id"] = id })]);
         node["copyright"] = new JsonObject { ["author"] = "Text and picture: Marovia. Maps: Solar System Scope and NASA." };
         node["actions"] = new JsonArray([.. head["action"].Select(Action)]);
         node["image"] = new JsonObject

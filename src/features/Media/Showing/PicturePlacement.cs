@@ -40,6 +40,14 @@ readonly record struct PicturePlacement(Vector2 Overhang, Vector2 Size)
             sprite.UpdateMesh();
     }
 
+    /// <summary>Fills a view with the middle of a texture, magnified by the zoom.</summary>
+    public static void Cover(SpriteBase? sprite, Control view, Vector2 texture, float zoom)
+    {
+        if (sprite?.material is not null && HasArea(texture) && HasArea(view.size)
+            && Of(ScaleMode.ASPECT_FILL, texture, view.size, 0) is { } filling)
+            (filling with { Overhang = filling.Overhang * zoom }).ApplyTo(sprite, view.PixelScale);
+    }
+
     static bool HasArea(Vector2 size) => size.x > 0 && size.y > 0;
 
     void ApplyTo(SpriteBase sprite, float pixelScale)

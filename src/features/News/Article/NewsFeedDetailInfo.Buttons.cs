@@ -12,7 +12,8 @@ public partial class NewsFeedDetailInfo
     /// <summary>By the names that the server uses.</summary>
     public IReadOnlyDictionary<string, Template> icons = new Dictionary<string, Template>();
 
-    static SpriteText CaptionOf(Button button) => button.SceneObject.GetComponentsInChildren<SpriteText>(includeInactive: true)[0];
+    static SpriteText CaptionOf(Button button) =>
+        button.SceneObject.GetComponentsInChildren<SpriteText>(includeInactive: true)[0];
 
     void SetLinks(NewsFeedItem item)
     {

@@ -65,19 +65,22 @@ public partial class NewsFeedDetailInfo
     /// <summary>The buttons stand beside the date when the page is wider than tall, and else in the middle below it.</summary>
     void MeasureHead(float width)
     {
+        var alignment = IsLandscape ? SpriteText.HorizontalAlignment.Left : SpriteText.HorizontalAlignment.Center;
         foreach (var label in (SpriteText[])[titleControl, dateControl])
         {
-            label.SetHorizontalAlignment(IsLandscape ? SpriteText.HorizontalAlignment.Left : SpriteText.HorizontalAlignment.Center);
+            label.SetHorizontalAlignment(alignment);
             InfoBlock.Fit(label, width);
         }
-        float title = dateControl.BorderMax.y = FullHeight(titleControl);
-        textContainer.DesignSize.y = FullHeight(dateControl);
 
         float row = buttonsContainer.DesignSize.x = LayOutButtons(width - (IsLandscape ? PlainWidth(dateControl) : 0));
+        float rowHeight = row > 0 ? buttonsContainer.DesignSize.y : 0;
+        float title = FullHeight(titleControl);
+        dateControl.BorderMax.y = title + (IsLandscape ? WholePixel(MathF.Max(rowHeight - dateControl.DesignSize.y, 0) / 2) : 0);
+        textContainer.DesignSize.y = FullHeight(dateControl);
         buttonsContainer.BorderMax = IsLandscape
-            ? new Vector2(0, title)
+            ? new Vector2(Kit.Margin, title)
             : new Vector2(WholePixel((width - row) / 2), FullHeight(textContainer));
-        arrowControl.BorderMax.y = row > 0 ? buttonsContainer.DesignSize.y + buttonsContainer.BorderMax.y : FullHeight(textContainer);
+        arrowControl.BorderMax.y = MathF.Max(buttonsContainer.BorderMax.y + rowHeight, FullHeight(textContainer));
         viewControlItem.DesignSize.y = MathF.Ceiling(FullHeight(arrowControl));
     }
 

@@ -4,7 +4,7 @@ using Tamu.Service.NewsFeed;
 
 namespace Tamu.Interface.NewsFeed;
 
-/// <summary>The scrolling part of an item's page: room for the picture, the head, the blocks of the body, the copyright.</summary>
+/// <summary>The scrolling part of an item's page: room for the picture, the head, the body and the copyright.</summary>
 /// <remarks>The rows belong to the item on show, so the list hides them and never destroys them. Lengths are points.</remarks>
 public partial class NewsFeedDetailInfo : SafeBottomList
 {
@@ -49,7 +49,8 @@ public partial class NewsFeedDetailInfo : SafeBottomList
         news = item;
         titleControl.Text = translated ? NewsFeedFormatter.FormatName(item) : NewsFeedFormatter.FormatOriginalName(item);
         dateControl.Text = NewsFeedFormatter.FormatDate(item);
-        CreateNewsBlocks(translated ? NewsFeedFormatter.FormatDescription(item) : NewsFeedFormatter.FormatOriginalDescription(item));
+        CreateNewsBlocks(
+            translated ? NewsFeedFormatter.FormatDescription(item) : NewsFeedFormatter.FormatOriginalDescription(item));
         CreateCopyright(customizer is null ? item.Copyright?.Author : customizer.FormatCopyright(item));
         SetLinks(item);
         measuredSize = null;

@@ -35,7 +35,7 @@ public class InfoBlock : Control
     public void UpdateTextMaterial()
     {
         if (!IsMaterialSet)
-            text.TextMaterial = new Material(Resources.Get<Material>(TextMaterial)) { MainTexture = text.font?.material?.MainTexture };
+            text.TextMaterial = new Material(Resources.Get<Material>(TextMaterial)) { MainTexture = Font.Default.Texture };
         IsMaterialSet = true;
         this.Restyle();
         if (text.Text.Length == 0)

@@ -7,7 +7,7 @@ static class ArticleTemplates
 {
     public const float BarMargin = (Kit.BarHeight - Kit.TouchSize) / 2;
 
-    const float Margin = BlockTemplates.Margin, ButtonPadding = 20, ShadeHeight = 40;
+    const float Margin = BlockTemplates.Margin, ButtonPadding = 16, ShadeHeight = 40;
     const int ButtonCount = 3, ButtonIconSize = 16, PillRadius = 16;
     const string Shade = "newsShadeColor";
 
@@ -27,8 +27,8 @@ static class ArticleTemplates
     public static void AddArticle(this NewsFeedView view, ClippingPanel rows)
     {
         const float Top = NewsFeedDetailView.PortraitTop;
-        var page = view.detail = view.Add<NewsFeedDetailView>("Detail").FillX().FillY(top: Kit.BarHeight - Top, bottom: 0).Hidden();
-        page.AddPicture();
+        var page = view.detail = view.Add<NewsFeedDetailView>("Detail").FillX().FillY(top: Kit.BarHeight - Top, bottom: 0);
+        page.Hidden().AddPicture();
         var shade = page.Add<DetailBackrounds>("Backgrounds").FillX().FillY(top: Top, bottom: 0).Raised(2).AsShade();
         page.infoControl = page.AddList<NewsFeedDetailInfo>("Info").FillY(top: Top, bottom: 0).Raised(3).AsArticle();
         (page.infoControl.clippingPanel, page.infoControl.backgrounds) = (rows, shade);

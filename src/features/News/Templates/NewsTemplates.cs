@@ -33,7 +33,7 @@ static class NewsTemplates
     [Template(Folder + "NewsFeed/ListItem")]
     static void Row(SceneObject root)
     {
-        var row = root.AddComponent<ListItem>().AsRow();
+        var row = root.AddComponent<NewsRow>().AsRow();
         row._title!.font = SpriteFontDefinition.Medium;
         row._spaceBeforeTitle = row._spaceAfterComment = RowPadding;
         row.AddBox("Dot", "accentColor", DotRadius).CenterY().Sized(2 * DotRadius, 2 * DotRadius);

@@ -1,0 +1,55 @@
+using Tamu.Initializer;
+using Tamu.Service.NewsFeed;
+using Tamu.Stub;
+
+namespace Tamu.App.Tests;
+
+public sealed class NewsTests
+{
+    const string Rings = "Saturn's rings turn edge-on";
+
+    [Fact]
+    public void Without_a_server_the_menu_offers_no_news()
+    {
+        using var app = new RunningApp();
+        app.Click("MenuButton");
+        Assert.DoesNotContain("News", OnScreen.Texts);
+    }
+
+    [Fact]
+    public void News_that_came_since_the_last_run_are_counted_in_the_menu_until_they_are_read()
+    {
+        using var home = new TempFolder();
+        using var server = new StubServer().WithAllServices();
+        var channel = new NewsChannel().ServeOn(server);
+        var samples = NewsService.Samples(server);
+        samples[..4].ForEach(channel.Publish);
+        Start(home, server).Dispose();
+
+        samples[4..].ForEach(channel.Publish);
+        using var app = Start(home, server);
+        app.Click("MenuButton");
+        Assert.Contains("3", OnScreen.Texts);
+        app.Click("News");
+        Assert.Equal(3, OnScreen.Controls.Count(control => control.Name == "Right"));
+
+        app.Click(Rings);
+        Assert.Contains("Wide, and very thin", OnScreen.Texts);
+        app.Resize(480, 854);
+        Assert.Contains("Wide, and very thin", OnScreen.Texts);
+        app.Escape();
+        Assert.Contains("Mars at opposition", OnScreen.Texts);
+        app.Escape().Click("MenuButton");
+        Assert.Contains("2", OnScreen.Texts);
+
+        app.Click("News").Click("MarkReadButton");
+        Assert.DoesNotContain(OnScreen.Controls, control => control.Name is "Right" or "MarkReadButton");
+    }
+
+    static RunningApp Start(TempFolder home, StubServer server)
+    {
+        var app = new RunningApp(home: home.Path, server: server);
+        app.Host.StepUntil(() => ServiceInitializer.Instance<INewsFeedProvider>()!.IsLoadFinished);
+        return app;
+    }
+}

@@ -1,0 +1,82 @@
+using System.IO.Compression;
+using Tamu.Stub;
+
+namespace Tamu.Tests;
+
+public sealed class TextExperimentTests : IDisposable
+{
+    const string Table = """ "A" = "Alpha"; "B" = "Beta"; """;
+
+    const string Experiments = """
+        [
+          { "experiment": "First", "variants": [{ "tables": [{ "table": "common", "tags": { "COMMON_NEWSFEED": "LOST" } }] }] },
+          { "experiment": "", "variants": [{}] },
+          { "experiment": "Second", "variants": [
+            { "identifier": "a", "tables": [{ "table": "common", "tags": { "COMMON_NEWSFEED": "A" } }] },
+            { "identifier": "b", "tables": [{ "table": "common", "tags": { "COMMON_NEWSFEED": "B", "COMMON_URL": 1 } }] }
+          ] }
+        ]
+        """;
+
+    readonly StubServer server = new();
+    readonly TempFolder home = new();
+
+    TestHost host = null!;
+
+    static string Title => Localization.Localize("COMMON_NEWSFEED", "common");
+
+    public void Dispose()
+    {
+        host.Dispose();
+        server.Dispose();
+        home.Dispose();
+    }
+
+    [Fact]
+    public void A_downloaded_variant_shows_at_once_and_stays_chosen_offline()
+    {
+        Start(Archive("en_common.strings"), chosenBefore: 3);
+        Assert.Equal("News", Title);
+        host.StepUntil(() => Title != "News");
+        Assert.Equal(PreferencesEx.GetInt("TextExperimentSecond") == 0 ? "Alpha" : "Beta", Title);
+
+        Start(StubResponse.Empty(500), chosenBefore: 1);
+        Assert.Equal(("Beta", "Link"), (Title, Localization.Localize("COMMON_URL", "common")));
+    }
+
+    [Fact]
+    public void An_archive_that_reaches_out_of_its_folder_is_thrown_away_and_the_old_texts_stay()
+    {
+        Start(Archive("en_common.strings"), chosenBefore: 0);
+        host.StepUntil(() => Title == "Alpha");
+
+        Start(Archive("../escaped.strings"), chosenBefore: 0);
+        host.StepUntil(() => Directory.GetFiles(Paths.PersistentDataPath).Length == 0);
+        Assert.StartsWith("LocalizationModifier.Extract: error: ", host.Errors[^1]);
+        Assert.Equal("Alpha", Title);
+    }
+
+    static StubResponse Archive(string tableName)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var (name, text) in new[] { ("experiments.json", Experiments), (tableName, Table) })
+            {
+                using var entry = new StreamWriter(zip.CreateEntry(name).Open());
+                entry.Write(text);
+            }
+        }
+        return StubResponse.Bytes(bytes.ToArray(), "application/zip").WithEntityTag();
+    }
+
+    void Start(StubResponse archive, int chosenBefore)
+    {
+        host = new TestHost(home: home.Path);
+        server.Map($"/localizations/{AppIdentifier.ApplicationIdentifier}.zip", archive);
+        AppSettings.Set("staticFileServer", server.Address);
+        PreferencesEx.SetInt("TextExperimentSecond", chosenBefore);
+        Dispatcher.Instance.Ensure();
+        _ = new LocalizationModifierInitializer();
+    }
+}

@@ -1,0 +1,78 @@
+using Tamu.Initializer;
+using Tamu.Metrics;
+using Tamu.Service.Core;
+using Tamu.Stub;
+
+namespace Tamu.Service.NewsFeed.Tests;
+
+/// <summary>A feed on loopback, and the user's folders, which last from one run of the app to the next.</summary>
+public abstract class NewsRig : IDisposable
+{
+    protected NewsRig() => Channel = new NewsChannel().ServeOn(Server);
+
+    protected StubServer Server { get; } = new();
+
+    protected NewsChannel Channel { get; }
+
+    protected TempFolder Home { get; } = new();
+
+    protected FixedStates States { get; } = new();
+
+    protected List<string> OpenedLinks { get; } = [];
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        Server.Dispose();
+        Home.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Connects a new run of the engine to the feed.</summary>
+    protected void Connect()
+    {
+        AppSettings.Set("apiServer", Server.ApiAddress);
+        ServiceInitializer.RegisterInstance<IServiceStates>(States);
+        Engine.Host.Provide<ISystemOpener>(new Opener(OpenedLinks));
+        Analytics.Instance.AddAnalytics(new DebugAnalyticsComponent());
+    }
+
+    /// <summary>Creates the services as the app does, which starts a sync.</summary>
+    protected static NewsProvider StartServices()
+    {
+        ServiceInitializer.RegisterInstance<INewsFeedDataProvider>(new NewsFeedDataProvider());
+        var news = new NewsProvider();
+        ServiceInitializer.RegisterInstance<INewsFeedProvider>(news);
+        return news;
+    }
+
+    protected void Publish(params string[] ids) => Array.ForEach(ids, id => Channel.Publish(NewsChannel.Item(id, "Title " + id)));
+
+    protected sealed class FixedStates : BaseServiceStates, IServiceStates
+    {
+        public event Action? StatesUpdated;
+
+        public string LanguageCode { get; set; } = "en";
+
+        public override string Language => LanguageCode;
+
+        public int TimeZoneOffset => 0;
+
+        public string[] InstalledApps => ["sibling"];
+
+        public string[] PurchasedInApps => [];
+
+        public void Update() => StatesUpdated?.Invoke();
+    }
+
+    sealed class Opener(List<string> links) : ISystemOpener
+    {
+        public bool OpenLink(string url)
+        {
+            links.Add(url);
+            return true;
+        }
+
+        public bool OpenSettings() => false;
+    }
+}

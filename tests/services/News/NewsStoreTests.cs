@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using Tamu.Stub;
+
+namespace Tamu.Service.NewsFeed.Tests;
+
+public sealed class NewsStoreTests : IDisposable
+{
+    const string Eclipse = """
+        {
+          "id": "news_en_42_b", "date": "2021-03-04T10:00:00+03:00", "shareUrl": "https://example.org/42",
+          "tags": ["moon", "x'y"],
+          "events": [{ "id": "e1" }], "copyright": { "author": "Writer", "url": "https://example.org/w" },
+          "skyObjects": [{ "__typename": "Moon", "id": "301" }, { "__typename": "Star", "id": "sun" }],
+          "actions": [{ "id": "1", "title": "More", "url": "https://example.org" }],
+          "content": { "title": "Éclipse", "text": "Body", "readingTime": 7 },
+          "image": { "id": "i", "content": { "sourceUrl": "https://example.org/", "copyrights": [{ "author": "Painter" }] } }
+        }
+        """;
+
+    readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void An_item_comes_back_from_the_store_as_it_does_from_an_edge_however_often_it_was_sent()
+    {
+        Apply("news_en_42_b", Json.Parse(Eclipse));
+        Apply("news_en_42_b", Json.Parse(Eclipse));
+        var stored = Assert.Single(NewsFeedDB.Instance.GetNewsFeedItems());
+
+        foreach (var item in new[] { stored, new NewsFeedItem(new JsonObject { ["node"] = Json.Parse(Eclipse) }) })
+        {
+            Assert.Equal(("42", "Éclipse", "Body", 7), (item.ShortID, item.Name, item.Description, item.ReadingTime));
+            Assert.Equal(new DateTime(2021, 3, 4, 7, 0, 0), item.Date);
+            Assert.Equal(["moon", "x'y"], item.Tags);
+            Assert.Equal(["e1"], item.CalendarEvents);
+            Assert.Equal([new("301", "Moon"), new("sun", "Star")], item.SkyObjects);
+            Assert.Equal([new("1", "More", "", "https://example.org")], item.Actions);
+            Assert.Equal(["Painter image", "Writer text"], item.Links.Select(link => $"{link.Title} {link.Relations[1]}"));
+        }
+        Assert.Empty(host.Errors);
+
+        Apply("news_en_42_b", null);
+        Assert.Empty(NewsFeedDB.Instance.GetNewsFeedItems());
+    }
+
+    [Theory]
+    [InlineData("tags", "tags")]
+    [InlineData("image", "image")]
+    [InlineData("content", "content")]
+    [InlineData("shareUrl", "share url")]
+    [InlineData("skyObjects", "objects")]
+    [InlineData("events", "events")]
+    public void A_node_with_a_field_of_the_wrong_kind_leaves_the_stored_item_and_moves_the_cursor(string field, string name)
+    {
+        Apply("a", NewsChannel.Item("a", "Old"));
+        var broken = NewsChannel.Item("a", "New");
+        broken[field] = 5;
+        Apply("a", broken, cursor: "2");
+
+        Assert.Equal("Old", Assert.Single(NewsFeedDB.Instance.GetNewsFeedItems()).Name);
+        Assert.Equal("2", NewsFeedDB.Instance.GetNewsFeedCursor());
+        Assert.Contains($"SQLiteNewsFeedDB: error parse news {name}!", host.Lines);
+        Assert.Equal(["Error parse news! news id a"], host.Errors);
+    }
+
+    [Fact]
+    public void An_item_with_malformed_parts_and_no_picture_is_still_listed()
+    {
+        Apply("a", Json.Parse("""{"id": "a", "content": {"readingTime": 7.5}, "image": {}, "actions": [1], "topics": [{}]}"""));
+        var item = Assert.Single(NewsFeedDB.Instance.GetNewsFeedItems());
+
+        Assert.Null(item.Image);
+        Assert.Equal((0, default), (item.ReadingTime, item.Date));
+        Assert.Superset(
+            new HashSet<string>
+            {
+                "Error parse reading time for news a",
+                "Error parse date for news a",
+                "error parse news topic id!",
+                "error parse news action: node is not an object!",
+            },
+            host.Errors.ToHashSet());
+    }
+
+    [Fact]
+    public void A_new_version_deletes_the_old_stores_and_starts_from_the_packaged_one()
+    {
+        PreferencesEx.SetString("Version", "0.0.9");
+        Utils.WriteAllText(SQLiteNewsFeedDB.CombineDbPath("0.0.9"), "old");
+        Utils.WriteAllText(SQLiteNewsFeedDB.CombineDbPath(""), "older");
+
+        Assert.Equal(("", "en"), (NewsFeedDB.Instance.GetNewsFeedCursor(), NewsFeedDB.Instance.GetNewsFeedLanguage()));
+        Assert.EndsWith($"news{Versions.Version}.sqlite", Assert.Single(Directory.GetFiles(Paths.PersistentDataPath, "news*")));
+    }
+
+    [Fact]
+    public void The_queries_keep_the_bytes_by_which_the_server_knows_them()
+    {
+        const string KnownHash = "babdd632d29389e92f3e7ec6422baaf749dba6566f1c58cd8634875e9a20257a";
+        Assert.Equal(KnownHash, NewsFeedDataDownloader.Query.Sha256Hash());
+        Assert.Contains("\n\t\t\t\t\tnode {\n\t\t\t\t\t\t\n\t\t\t\t\t\tid\n", NewsFeedQueryDetails.NewsFeedDetails);
+        Assert.Contains("$appTags)\n\t\t\t\t\t\t{\n\t\t\t\t\t\t\tid \n", NewsFeedQueryDetails.SingleNewsData);
+        Assert.EndsWith("\n\t\t\t}\n\t\t}\n\t\t", NewsFeedQueryDetails.SingleNewsDetails);
+    }
+
+    static void Apply(string id, JsonNode? node, string cursor = "1") =>
+        NewsFeedDB.Instance.ApplyNewsChangesFeed(new Dictionary<string, JsonNode?> { [id] = node }, cursor);
+}

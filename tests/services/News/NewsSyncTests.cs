@@ -1,0 +1,247 @@
+using System.Text.Json.Nodes;
+using Tamu.SQLite;
+using Tamu.Stub;
+
+namespace Tamu.Service.NewsFeed.Tests;
+
+public sealed class NewsSyncTests : NewsRig
+{
+    TestHost host = null!;
+
+    [Fact]
+    public void The_first_download_is_read_and_later_changes_are_unread_until_read_or_removed()
+    {
+        Channel.PageSize = 2;
+        Publish("a", "b", "c");
+        Channel.Publish(NewsChannel.Item("newest", "Newest", "2025-02-01T00:00:00Z"));
+        var news = Run();
+        Assert.Equal(["newest", "a", "b", "c"], Ids(news));
+        Assert.Equal(0, news.NewItemCount);
+
+        Publish("d", "b", "e");
+        news = Run();
+        Assert.Equal(["d", "b", "e"], Unread());
+        news.MarkAsRead("d");
+
+        Channel.Remove("b");
+        news = Run();
+        Assert.Equal(["e"], Unread());
+        Assert.Equal(["newest", "a", "c", "d", "e"], Ids(news));
+        Assert.False(Run().IsItemRead("e"));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_change_is_unread_also_when_the_last_page_is_empty()
+    {
+        Publish("a");
+        Run();
+
+        // Two changes of one item count once, so the client asks for a page beyond the end.
+        Publish("b", "b");
+        Assert.Equal(1, Run().NewItemCount);
+    }
+
+    [Fact]
+    public void Callers_share_a_sync_and_none_starts_within_the_hour()
+    {
+        Publish("a", "b");
+        Restart();
+        List<string> results = [];
+        void Ask() => NewsFeedDataDownloader.Instance!.DownloadAndSaveNewsChangesFeed(
+            (saved, notModified, first, ids) => results.Add($"{saved} {notModified} {first} {string.Concat(ids)}"));
+
+        Ask();
+        Ask();
+        host.StepUntil(() => results.Count == 2);
+        host.Clock.Advance(3500);
+        Ask();
+        Assert.Equal(["True False True ab", "True False True ab", "True True False "], results);
+        Assert.Equal(["GET", "POST"], Server.Requests.Select(request => request.Method));
+
+        Publish("c");
+        host.Clock.Advance(100);
+        Ask();
+        host.StepUntil(() => results.Count == 4);
+        Assert.Equal("True False False c", results[3]);
+    }
+
+    [Fact]
+    public void Another_language_starts_from_nothing()
+    {
+        Publish("english");
+        Run();
+        JsonNode? variables = null;
+        Server.GraphQL.Add("GetNewsChangesFeed", call =>
+        {
+            variables = call.Variables;
+            return Page("german", "1", total: 1);
+        });
+        States.LanguageCode = "de";
+
+        Assert.Equal(["german"], Ids(Run()));
+        Assert.Equal("""{"after":"","langCode":"de","appTags":["sibling"]}""", variables!.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("error")]
+    [InlineData("rubbish")]
+    [InlineData("cut")]
+    [InlineData("refusal")]
+    [InlineData("no count")]
+    [InlineData("stall and kill")]
+    public void A_sync_that_breaks_keeps_its_whole_pages_and_the_next_run_resumes(string fault)
+    {
+        Channel.PageSize = 2;
+        Publish("a", "b", "c", "d", "e");
+        int answers = 0;
+
+        // The first two answers are the call for the query's text, and the first page.
+        Server.Fault = healthy => Interlocked.Increment(ref answers) <= 2 ? healthy : fault switch
+        {
+            "error" => Faults.ServerError(healthy),
+            "rubbish" => Faults.Rubbish(healthy),
+            "cut" => Faults.CutShort(healthy),
+            "refusal" => GraphQLRoute.Error("No", "FORBIDDEN"),
+            "no count" => GraphQLRoute.Data(JsonNode.Parse("""{"newsChangesFeed":{"edges":[]}}""")),
+            _ => Faults.Stall(healthy),
+        };
+        Restart();
+        var news = StartServices();
+        host.StepUntil(() => fault == "stall and kill" ? answers == 3 : news.IsLoadFinished);
+        Assert.Equal(["a", "b"], Ids(news));
+
+        Server.Fault = null;
+        int before = Server.Requests.Count;
+        Assert.Equal(["a", "b", "c", "d", "e"], Ids(Run()));
+        Assert.Equal(2, Server.Requests.Count - before);
+    }
+
+    [Fact]
+    public void A_feed_that_goes_round_in_circles_is_left()
+    {
+        Server.GraphQL.Add("GetNewsChangesFeed",
+            call => Page("a", (string?)call.Variables!["after"] == "x" ? "y" : "x", total: 99));
+        Assert.Equal(["a"], Ids(Run()));
+        Assert.Contains("leads back", Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void A_database_error_undoes_its_page_and_ends_the_sync()
+    {
+        Publish("a");
+        Run();
+        using (var db = SQLiteFactory.Instance.CreateConnection(StorePath, false, true))
+            db.Execute("CREATE TRIGGER full BEFORE INSERT ON news WHEN new.id = 'c' BEGIN SELECT RAISE(ABORT, 'full'); END");
+
+        Publish("b", "c");
+        Assert.Equal(["a"], Ids(Run()));
+        Assert.Equal("1", NewsFeedDB.Instance.GetNewsFeedCursor());
+    }
+
+    [Fact]
+    public void A_store_that_is_no_database_gives_no_news_and_no_crash()
+    {
+        Restart();
+        Utils.WriteAllText(StorePath, new string('x', 5000));
+        var news = StartServices();
+        Assert.True(news.IsLoadFinished);
+        Assert.Null(news.NewsFeedItems);
+    }
+
+    [Fact]
+    public void Without_a_server_or_without_service_states_the_load_ends_quietly()
+    {
+        host = new TestHost();
+        Assert.True(StartServices().IsLoadFinished);
+
+        Restart();
+        AppSettings.Set("apiServer", "");
+        var news = StartServices();
+        host.StepUntil(() => news.IsLoadFinished);
+        Assert.Empty(Ids(news));
+        Assert.Empty(host.Errors);
+        Assert.Empty(Server.Requests);
+    }
+
+    [Fact]
+    public void Topics_list_their_items_once_the_load_has_ended()
+    {
+        foreach (var (id, topics) in new[] { ("a", "t1 t2"), ("b", "t1") })
+        {
+            var item = NewsChannel.Item(id, id);
+            item["topics"] = new JsonArray([.. topics.Split(' ').Select(topic =>
+                JsonNode.Parse($$"""{"id": "{{topic}}", "content": {"title": "", "description": ""} }"""))]);
+            Channel.Publish(item);
+        }
+        Restart();
+        StartServices();
+        using var index = new NewsFeedTopicProvider();
+        Assert.Null(index.GetNewsForTopic("t1"));
+
+        host.StepUntil(() => index.IsTopicsUpdated);
+        Assert.Equal(["a", "b"], index.GetNewsForTopic("t1"));
+        Assert.Equal(["a"], index.GetNewsForTopic("t2"));
+    }
+
+    [Fact]
+    public void The_paged_reader_merges_pages_and_single_items_and_falls_back_on_its_cache()
+    {
+        Channel.PageSize = 2;
+        Publish("a", "b", "../../c");
+        var paged = StartPaged();
+        Assert.Equal(["a", "b", ""], paged.Items.Select(item => item.ID));
+        Assert.Equal(0, paged.NewItemCount);
+
+        paged.Load("../../c");
+        host.StepUntil(() => paged.Items.Length == 4);
+        paged.RefreshItems(paged.Items[1].Cursor);
+        host.StepUntil(() => paged.FindMoreNews is null);
+        Assert.Equal(["1", "2", "3"], paged.Items.Select(item => item.Cursor));
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(Paths.TemporaryCachePath, "Gallery")).Length);
+
+        Channel.Publish(NewsChannel.Item("new", "New", "2025-03-01T00:00:00Z"));
+        Assert.Equal("new", Assert.Single(StartPaged().NewItems).ID);
+
+        Server.Fault = Faults.ServerError;
+        Assert.Equal(["new", "a", ""], StartPaged().Items.Select(item => item.ID));
+    }
+
+    static string StorePath => SQLiteNewsFeedDB.CombineDbPath(Versions.Version.ToString());
+
+    static string[] Ids(NewsProvider news) => [.. news.NewsFeedItems!.Select(item => item.ID)];
+
+    static string[] Unread() => File.ReadAllLines(Path.Combine(Paths.TemporaryCachePath, "NewsFeedUnreadItems"));
+
+    static JsonObject Page(string id, string cursor, int total) => new()
+    {
+        ["newsChangesFeed"] = new JsonObject
+        {
+            ["totalCount"] = total,
+            ["offset"] = 0,
+            ["edges"] = new JsonArray(new JsonObject { ["cursor"] = cursor, ["node"] = NewsChannel.Item(id, id) }),
+        },
+    };
+
+    void Restart()
+    {
+        host = new TestHost(home: Home.Path);
+        Connect();
+    }
+
+    NewsProvider Run()
+    {
+        Restart();
+        var news = StartServices();
+        host.StepUntil(() => news.IsLoadFinished);
+        return news;
+    }
+
+    NewsFeedProvider StartPaged()
+    {
+        Restart();
+        NewsFeedProvider.Instance.Init(States);
+        host.StepUntil(() => NewsFeedProvider.Instance.IsLoadFinished);
+        return NewsFeedProvider.Instance;
+    }
+}
