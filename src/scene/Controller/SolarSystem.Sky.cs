@@ -17,7 +17,10 @@ public sealed partial class SolarSystem
         if (newPointsManager is { } clouds)
         {
             rotatePoints =
-                [new(clouds.asteroidBelt1, 8), new(clouds.asteroidBelt2, 5), new(clouds.kuiperBelt1, 400), new(clouds.kuiperBelt2, 250)];
+            [
+                new(clouds.asteroidBelt1, 8), new(clouds.asteroidBelt2, 5),
+                new(clouds.kuiperBelt1, 400), new(clouds.kuiperBelt2, 250),
+            ];
             clouds.ApplyTextures(for3dTV: false);
         }
 

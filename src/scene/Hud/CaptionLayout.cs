@@ -51,7 +51,8 @@ public sealed class CaptionLayout : Component
             var toCentre = globe.LastPosition - cameras.MainPosition;
             float along = Vector3.Dot(toCentre, sight);
             float halfChordSquared = globe.Radius * globe.Radius - (toCentre - sight * along).SqrMagnitude;
-            if (globe != body && along > 0 && halfChordSquared > 0 && along - MathF.Sqrt(halfChordSquared) < body.LastCameraDistance)
+            bool isHit = globe != body && along > 0 && halfChordSquared > 0;
+            if (isHit && along - MathF.Sqrt(halfChordSquared) < body.LastCameraDistance)
                 return true;
         }
 

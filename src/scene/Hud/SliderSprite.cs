@@ -1,4 +1,4 @@
-/// <summary>A quad that shows a strip of its texture, scrolling vertically, with a background in its second coordinates.</summary>
+/// <summary>A quad that shows a vertically scrolling strip, with a background in its second coordinates.</summary>
 /// <remarks>Rectangles are in texture pixels from the top left. The object's renderer brings the material.</remarks>
 public class SliderSprite : Component
 {

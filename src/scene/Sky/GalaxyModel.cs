@@ -19,7 +19,8 @@ public sealed class GalaxyModel : Component
         AstroConstants.GalaxyRotation * new Vector3(-CentreInStarDistances * AstroConstants.StarDistance, 0, 0);
 
     /// <summary>From the picture's axes into the galaxy's.</summary>
-    internal static readonly Quaternion PictureRotation = Quaternion.AngleAxis(100, Vector3.Up) * Quaternion.AngleAxis(-90, Vector3.Right);
+    internal static readonly Quaternion PictureRotation =
+        Quaternion.AngleAxis(100, Vector3.Up) * Quaternion.AngleAxis(-90, Vector3.Right);
 
     internal static readonly Vector3 PictureScale = new(0.00015f, 0.00014f, 0.00015f);
 

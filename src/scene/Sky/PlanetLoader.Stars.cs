@@ -17,7 +17,8 @@ public static partial class PlanetLoader
     /// <inheritdoc cref="StarInfos"/>
     public static List<StarInfo> LoadStarInfos()
     {
-        byte[] file = Utils.LoadBinaryFromReadOnlyAssets(Application.AssetPath(StarNamesFile)) ?? throw new InvalidDataException($"{StarNamesFile} is missing.");
+        byte[] file = Utils.LoadBinaryFromReadOnlyAssets(Application.AssetPath(StarNamesFile))
+            ?? throw new InvalidDataException($"{StarNamesFile} is missing.");
         using var reader = new StreamReader(new MemoryStream(file));
         return ReadStarInfos(reader);
     }

@@ -82,13 +82,15 @@ public sealed class HudTests
     {
         using var host = new TestHost();
         var material = new Material("Unlit/Texture") { MainTexture = new Texture2D(100, 200) };
-        var sprite = new SceneObject().Add(new ConstSprite { uv_left = 25, uv_top = 50, uv_width = 50, uv_height = 100, material = material });
+        var sprite = new SceneObject()
+            .Add(new ConstSprite { uv_left = 25, uv_top = 50, uv_width = 50, uv_height = 100, material = material });
         var strip = new SceneObject().Add(new MeshRenderer { SharedMaterial = material }).SceneObject
             .Add(new SliderSprite { uv_width = 50, uv_height = 100, repeat_height = 80 });
         strip.sliderPos = -30;
         host.Step();
 
-        Assert.Equal([new(0.25f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.25f), new(0.75f, 0.75f)], sprite.Renderer.Mesh!.Uv.ToArray());
+        Vector2[] corners = [new(0.25f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.25f), new(0.75f, 0.75f)];
+        Assert.Equal(corners, sprite.Renderer.Mesh!.Uv.ToArray());
         Assert.Equal(new Vector3(0.5f, 1, 0), sprite.Renderer.Mesh.Vertices[3]);
         Assert.Equal(new Vector2(0, -0.25f), material.MainTextureOffset);
     }

@@ -51,14 +51,17 @@ public sealed class SkyTests
         Color LightAround(Vector2 star)
         {
             var (picture, at) = (run.Host.Screenshot(), star + RunningScene.Middle);
-            return Enumerable.Range(0, 81).Aggregate(Color.Clear, (sum, i) => sum + (Color)picture[(int)at.x + i % 9 - 4, (int)at.y + i / 9 - 4]);
+            return Enumerable.Range(0, 81)
+                .Aggregate(Color.Clear, (sum, i) => sum + (Color)picture[(int)at.x + i % 9 - 4, (int)at.y + i / 9 - 4]);
         }
     }
 
-    [Fact]
-    public void A_star_is_visited_as_a_body_that_takes_the_place_of_its_point()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_star_is_visited_as_a_body_that_takes_the_place_of_its_point(bool orrery)
     {
-        using var run = new RunningScene();
+        using var run = new RunningScene(orrery);
         var cloud = run.Scene.newPointsManager!.stars!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
         string[] journey = ["Vega", "Betelgeuse", "Betelgeuse", "Deneb"];
         foreach (string title in journey)

@@ -38,7 +38,8 @@ sealed class BarredSpiral(Noise noise)
         float phase = angle - winding + 0.26f * noise.Fractal(sheared, 0.09f, 4);
 
         float edge = Step(Radius - 1, 36, radius), disc = MathF.Exp(-radius / 24) * edge;
-        float broad = InArms(phase, radius, 0.5f), narrow = InArms(phase + 0.04f, radius, 0.2f), lane = InArms(phase - 0.17f, radius, 0.13f);
+        float broad = InArms(phase, radius, 0.5f), narrow = InArms(phase + 0.04f, radius, 0.2f);
+        float lane = InArms(phase - 0.17f, radius, 0.13f);
         float clumps = MathF.Exp(1.1f * noise[1].Fractal(sheared, 0.3f, 3) + 1.0f * noise[2].Fractal(plain, 0.9f, 5, 0.85f));
         float knots = MathF.Pow(Math.Max(noise[3].Fractal(plain, 1.7f, 4, 0.7f) - 0.15f, 0) * 1.7f, 3);
         float filaments = Step(-0.15f, 0.75f, noise[4].Fractal(sheared, 0.42f, 6, 0.7f));
@@ -61,7 +62,8 @@ sealed class BarredSpiral(Noise noise)
     static float Bulge(Vector2 place)
     {
         var bar = Vector2.Transform(place, Matrix3x2.CreateRotation(-BarAngle));
-        return 2.4f * MathF.Exp(-(bar / new Vector2(2.4f, 1.4f)).Length()) + 1.5f * Bell((bar / new Vector2(9.5f, 2.5f)).Length(), 1);
+        return 2.4f * MathF.Exp(-(bar / new Vector2(2.4f, 1.4f)).Length())
+            + 1.5f * Bell((bar / new Vector2(9.5f, 2.5f)).Length(), 1);
     }
 
     /// <param name="phase">The angle from the first arm.</param>

@@ -17,7 +17,8 @@ sealed class GalaxyRecipe : Recipe
         oven.WritePng("Resources/Textures/Galaxy.png", Picture.Paint(Side, Side, (x, y) =>
         {
             var place = new Vector2(x + 0.5f - Side / 2, Side / 2 - y - 0.5f) * (2 * BarredSpiral.Radius / Side);
-            return Opaque(place.Length() < BarredSpiral.Radius ? Vector3.One - Vector3.Exp(-0.8f * galaxy.Light(place)) : Vector3.Zero);
+            var light = place.Length() < BarredSpiral.Radius ? galaxy.Light(place) : Vector3.Zero;
+            return Opaque(Vector3.One - Vector3.Exp(-0.8f * light));
         }));
         oven.Write("GalaPoints.dat", Scatter(galaxy, oven.Random).ToBytes());
     }
@@ -31,7 +32,8 @@ sealed class GalaxyRecipe : Recipe
         {
             var (place, colour) = Pick(galaxy, random, oldShare: 0.35f);
             float rank = MathF.Pow(random.NextSingle(), 5);
-            Add(points, place, 0.3f * Spread(random), Mix(colour, Vector3.One, 0.3f) * (0.22f + 0.78f * rank), 0.05f + 0.1f * rank);
+            var light = Mix(colour, Vector3.One, 0.3f) * (0.22f + 0.78f * rank);
+            Add(points, place, 0.3f * Spread(random), light, 0.05f + 0.1f * rank);
         }
 
         // Small stars round the Sun carry the view from where the catalogue ends to where the arms take shape.
@@ -49,7 +51,11 @@ sealed class GalaxyRecipe : Recipe
         }
 
         for (int i = 0; i < BulgeClouds; i++)
-            Add(points, 2.2f * new Vector2(Spread(random), Spread(random)), 0.4f * Spread(random), BarredSpiral.OldColour * 0.035f, 5);
+        {
+            var place = 2.2f * new Vector2(Spread(random), Spread(random));
+            Add(points, place, 0.4f * Spread(random), BarredSpiral.OldColour * 0.035f, 5);
+        }
+
         points.Add(Vector3.Zero, Vector3.Zero, 0);
         return points;
     }

@@ -25,7 +25,8 @@ sealed class MilkyWayRecipe : Recipe
     public override void Bake(Oven oven)
     {
         Picture[] cube = [.. Faces.Select(face => oven.ReadPicture($"sky/tycho-{face.Name}.jpg"))];
-        var chart = Picture.Paint(Width, Height, (x, y) => new Vector4(Brightness(cube, GalacticAxes.ToEquatorial(DirectionAt(x, y)))));
+        var chart = Picture.Paint(Width, Height, (x, y) =>
+            new Vector4(Brightness(cube, GalacticAxes.ToEquatorial(DirectionAt(x, y)))));
 
         // No pixel may stand far above its surroundings: that takes the single stars out and leaves the clouds.
         var surroundings = Blurred(chart, 8);
@@ -55,17 +56,18 @@ sealed class MilkyWayRecipe : Recipe
         return Luminance(cube[nearest].Sample(u, 0.5f + Vector3.Dot(down, onFace)).AsVector3());
     }
 
-    static Picture Blurred(Picture picture, int pixels) => picture.Resized(Width / pixels, Height / pixels).Resized(Width, Height);
+    static Picture Blurred(Picture picture, int pixels) =>
+        picture.Resized(Width / pixels, Height / pixels).Resized(Width, Height);
 
     /// <summary>Cool in the outer arms and warm towards the bulge, and black at the band's edges.</summary>
     static Vector3 Tone(float light, Vector3 direction)
     {
         // The source has only the stars that are near enough to count. The far ones crowd towards the plane and the bulge.
         float bulge = Bell(Vector3.Distance(direction, Bulge), 0.26f);
-        float far = 0.75f + 1.1f * Bell(direction.Z, 0.16f) + 3.4f * bulge;
-        float glow = 1 - MathF.Exp(-9.5f * far * Math.Max(light - 0.008f + 0.004f * bulge, 0));
+        float far = 0.75f + 1.1f * Bell(direction.Z, 0.16f) + 2.7f * bulge;
+        float glow = 1 - MathF.Exp(-7.2f * far * Math.Max(light - 0.008f + 0.004f * bulge, 0));
         float warmth = Step(0.4f, 1, direction.X) * Step(0, 0.6f, glow);
-        var tint = Mix(Mix(Rgb(0x9FB4F0), Rgb(0xE4E6FF), glow * 1.4f), Rgb(0xFFE8D6), warmth);
+        var tint = Mix(Mix(Rgb(0x9FB4F0), Rgb(0xDCE2FF), glow * 1.2f), Rgb(0xFFE8D6), warmth);
         return tint * glow * Step(0.55f, 0.15f, Math.Abs(direction.Z));
     }
 }

@@ -13,18 +13,20 @@ sealed record Star(
 {
     const float TenParsecs = 32.6156f, SunTemperature = 5772, SunBolometricMagnitude = 4.74f;
 
-    /// <summary>Of the surface, in kelvins, by the formula of Ballesteros (2012), which runs too cool for the bluest stars.</summary>
+    /// <summary>Of the surface, in kelvins, after Ballesteros (2012), with a term added for the bluest stars.</summary>
     public float Temperature => 4600 * (1 / (0.92f * ColourIndex + 1.7f) + 1 / (0.92f * ColourIndex + 0.62f))
         + 170_000 * MathF.Pow(Math.Min(ColourIndex, 0), 2);
 
     /// <summary>As the eye sees it against daylight white.</summary>
-    public Vector3 Colour => Ramp((ColourIndex + 0.3f) / 2.1f, 0x9DB8FF, 0xC4D5FF, 0xEEF0FF, 0xFFF5E6, 0xFFE3B8, 0xFFD199, 0xFFBB7D, 0xFFA466);
+    public Vector3 Colour =>
+        Ramp((ColourIndex + 0.3f) / 2.1f, 0x9DB8FF, 0xC4D5FF, 0xEEF0FF, 0xFFF5E6, 0xFFE3B8, 0xFFD199, 0xFFBB7D, 0xFFA466);
 
     public float AbsoluteMagnitude => Magnitude - 5 * MathF.Log10(Distance!.Value / TenParsecs);
 
     /// <summary>In the Sun's radii: an estimate from the light that it gives at its temperature.</summary>
     public float Radius =>
-        MathF.Pow(10, 0.2f * (SunBolometricMagnitude - AbsoluteMagnitude - BolometricCorrection)) * MathF.Pow(SunTemperature / Temperature, 2);
+        MathF.Pow(10, 0.2f * (SunBolometricMagnitude - AbsoluteMagnitude - BolometricCorrection))
+        * MathF.Pow(SunTemperature / Temperature, 2);
 
     // Reed (1998).
     float BolometricCorrection
@@ -40,7 +42,15 @@ sealed record Star(
     /// <param name="scatter">Magnitudes by which this one is fainter than usual.</param>
     public float GuessDistance(float scatter)
     {
-        float usual = ColourIndex switch { < -0.12f => -2.2f, < 0 => -0.3f, < 0.3f => 1.2f, < 0.8f => 2.6f, < 1.35f => 0.5f, _ => -0.8f };
+        float usual = ColourIndex switch
+        {
+            < -0.12f => -2.2f,
+            < 0 => -0.3f,
+            < 0.3f => 1.2f,
+            < 0.8f => 2.6f,
+            < 1.35f => 0.5f,
+            _ => -0.8f,
+        };
         return TenParsecs * MathF.Pow(10, 0.2f * (Magnitude - usual - scatter));
     }
 }

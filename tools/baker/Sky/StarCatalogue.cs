@@ -10,7 +10,7 @@ sealed class StarCatalogue
 
     /// <summary>Fainter stars that are well known, or among the Sun's nearest neighbours.</summary>
     static readonly string[] AlsoNamed =
-        ["Albireo", "Megrez", "Meissa", "Thuban", "Mira", "Ran", "Keid", "Achird", "Alsafi", "Chara", "Tabit", "Errai", "Bessel's Star"];
+        ["Albireo", "Megrez", "Meissa", "Thuban", "Ran", "Keid", "Achird", "Alsafi", "Chara", "Tabit", "Errai", "Bessel's Star"];
 
     /// <summary>A companion that shares its star's place, and names that hardly anyone uses.</summary>
     static readonly string[] NotNamed = ["Toliman", "Men", "Mula", "Saik", "KeKouan", "Choo"];
@@ -22,13 +22,15 @@ sealed class StarCatalogue
         Others = [.. all.Except(Named)];
     }
 
-    /// <summary>Those that get a label, an article and a body; each has a distance. The app counts them from 1, after the Sun.</summary>
+    /// <summary>Those that get a label, an article and a body. The app counts them from 1, after the Sun.</summary>
     public List<Star> Named { get; }
 
     public List<Star> Others { get; }
 
     public static IEnumerable<string[]> Rows(string table) =>
-        table.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Skip(1).Select(line => line.Split(','));
+        table.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Skip(1)
+            .Select(line => line.Split(','));
 
     static bool IsNamed(Star star) => star is { Name: not "", Distance: not null }
         && (star.Magnitude < FaintestNamed ? !NotNamed.Contains(star.Name) : AlsoNamed.Contains(star.Name));

@@ -23,8 +23,9 @@ static class StarArticles
 
     public static IEnumerable<Article> Write(Oven oven)
     {
-        var constellations = oven.ReadText("sky/constellations.csv", text => StarCatalogue.Rows(text).ToDictionary(row => row[0]));
-        yield return new Article("star0").Add("name", "Sun").Add("wiki", "Sun").Add("about", "The Sun is the star that the Earth goes round.");
+        var constellations = oven.ReadText("sky/constellations.csv", StarCatalogue.Rows).ToDictionary(row => row[0]);
+        yield return new Article("star0").Add("name", "Sun").Add("wiki", "Sun")
+            .Add("about", "The Sun is the star that the Earth goes round.");
 
         foreach (var (index, star) in new StarCatalogue(oven).Named.Index())
         {
@@ -38,7 +39,8 @@ static class StarArticles
                 .Add("remoteness", $"{Rounded(star.Distance!.Value, 3).Replace(",", "")} ly")
                 .Add("magnitude", star.Magnitude.ToString(CultureInfo.InvariantCulture))
                 .Add("wiki", designation.Replace(' ', '_'))
-                .Add("about", $"{star.Name}, or {designation}, is {Hue(star)} star in the constellation {constellation[1]}.{Rank(index, star)}")
+                .Add("about", $"{star.Name}, or {designation}, is {Hue(star)} star in the constellation {constellation[1]}."
+                    + Rank(index, star))
                 .Add("about", $"Its light takes about {Rounded(star.Distance.Value, 2)} years to reach us. {Brilliance(star)}");
         }
     }
@@ -49,7 +51,7 @@ static class StarArticles
         < 0.3f => "a white",
         < 0.58f => "a yellow-white",
         < 0.85f => "a yellow",
-        < 1.56f => "an orange",
+        < 1.49f => "an orange",
         _ => "an orange-red",
     };
 

@@ -32,7 +32,7 @@ void main()
     float heat = dot(texture(_MainTex, uv).rgb, vec3(0.3, 0.55, 0.15));
 
     // Hotter patches burn out towards white, and the limb, seen through cooler gas, is deeper in colour.
-    vec3 tint = mix(_BackColor.rgb * vec3(1, 0.5, 1) + vec3(0, 0, 0.055), _Color.rgb * _Color.rgb * _Color.rgb, _BackColor.b);
+    vec3 tint = mix(_BackColor.rgb * vec3(1, 0.5, 1) + vec3(0, 0, 0.055), pow(_Color.rgb, vec3(5.5)), _BackColor.b);
     vec3 color = 1.0 - exp(-tint * (heat * heat * heat * 13.0 + 1.6) * (0.36 + 0.64 * facing));
 #ifdef ANAGLYPH
     color = mix(color, vec3(dot(color, vec3(0.3, 0.55, 0.15))), 0.6);

@@ -35,7 +35,8 @@ static class HudTemplates
 
         var lines = root.AddChild("StarLabelLines");
         lines.Transform.LocalPosition = new Vector3(0, -7.5f * Scale, 0);
-        lines.Add(new ConstSprite { uv_height = 4, xy_width = MathF.Round(Scale), material = Resources.Get<Material>(LabelLines) });
+        var material = Resources.Get<Material>(LabelLines);
+        lines.Add(new ConstSprite { uv_height = 4, xy_width = MathF.Round(Scale), material = material });
 
         root.AddComponent<StarLabel>();
         root.SetLayerRecursively(Layers.Named(SceneLayers.StarLabels));
@@ -54,7 +55,8 @@ static class HudTemplates
         material.SetFloat("_Diamond", diamond ? 1 : 0);
         float reach = (radius + 3) * Scale;
         var target = root.AddChild("target", active: false);
-        target.Add(new MeshRenderer { Mesh = Primitives.Quad(new Rect(-reach, -reach, 2 * reach, 2 * reach)), SharedMaterial = material });
+        var quad = Primitives.Quad(new Rect(-reach, -reach, 2 * reach, 2 * reach));
+        target.Add(new MeshRenderer { Mesh = quad, SharedMaterial = material });
 
         var caption = target.AddChild("caption");
         caption.Transform.LocalPosition = new Vector3(0, -(radius + 3.5f) * Scale, 0);

@@ -3,7 +3,7 @@ using Tamu.Astronomy;
 /// <summary>The galaxy's clusters and star clouds, which give its flat picture depth.</summary>
 public sealed class Gala : MRNPointsMesh
 {
-    /// <summary>Swells the disc into a bulge, enlarges its points towards the centre, and scales all to the stars' space.</summary>
+    /// <summary>Swells the disc into a bulge, enlarges its points towards the centre, and scales to the stars' space.</summary>
     public static void HiperbolateMilkyWayParticles(GLPointsData data)
     {
         var toGalaxy = Quaternion.Inverse(AstroConstants.GalaxyRotation);

@@ -26,7 +26,8 @@ public class MRNPointsMesh : Component
     {
         try
         {
-            byte[] file = Utils.LoadBinaryFromReadOnlyAssets(Application.AssetPath(name)) ?? throw new InvalidDataException("it is missing");
+            byte[] file = Utils.LoadBinaryFromReadOnlyAssets(Application.AssetPath(name))
+                ?? throw new InvalidDataException("it is missing");
             return GLPointsData.Read(file, rotation, scale);
         }
         catch (InvalidDataException failure)

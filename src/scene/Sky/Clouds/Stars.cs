@@ -12,7 +12,8 @@ public sealed class Stars : MRNPointsMesh
 
     public override GLPointsData? GeneratePoints()
     {
-        pointParams = new GLPointsParams(5 * PixelScale, 32 * PixelScale, AstroConstants.GalaStarToScreenCoef, 8 * PixelScale, 2e-13f);
+        pointParams = new GLPointsParams(
+            5 * PixelScale, 32 * PixelScale, AstroConstants.GalaStarToScreenCoef, 8 * PixelScale, 2e-13f);
         var data = LoadBinaryPoints("Stars.dat", AstroConstants.GalaToScreen, 10);
         if (data is not null)
             ScaleStarParticles(data);

@@ -12,7 +12,7 @@ static class SkyTemplates
     public static NewPointsManager AddPointClouds(this SceneObject root)
     {
         var clouds = root.AddChild("Points");
-        Color rock = new(1.45f, 1.2f, 0.95f), ice = new(0.85f, 1.1f, 1.45f);
+        Color rock = new(1.45f, 1.2f, 0.95f), ice = new(0.85f, 1.1f, 1.45f), haze = new(0.3f, 0.36f, 0.5f);
         return clouds.Add(new NewPointsManager
         {
             asteroidBelt1 = Cloud<AsteroidBelt>(clouds, Layers.Default, "Points/Belt", rock, 2.5e-8f),
@@ -20,7 +20,7 @@ static class SkyTemplates
             kuiperBelt1 = Cloud<KuiperBelt>(clouds, Layers.Default, "Points/Belt", ice, 4e-8f),
             kuiperBelt2 = Cloud<KuiperBelt>(clouds, Layers.Default, "Points/Belt", ice, 4e-8f),
             stars = Cloud<Stars>(clouds, Layers.Named(SceneLayers.Stars), "Points/Stars", Color.White, 5000),
-            galaxyFog = Cloud<GalaFog>(clouds, Layers.Named(SceneLayers.Stars), "Points/Galaxy", new Color(0.3f, 0.36f, 0.5f), 75),
+            galaxyFog = Cloud<GalaFog>(clouds, Layers.Named(SceneLayers.Stars), "Points/Galaxy", haze, 75),
             galaxyPoints = Cloud<Gala>(clouds, Layers.Named(SceneLayers.Stars), "Points/Galaxy", Color.White, 250),
         });
     }
@@ -41,8 +41,10 @@ static class SkyTemplates
     static void Galaxy(SceneObject root)
     {
         const int Corners = 24;
-        const float Gain = 2.2f;
-        var rim = Enumerable.Range(0, Corners).Select(i => MathF.Tau * i / Corners).Select(a => new Vector2(MathF.Cos(a), MathF.Sin(a)));
+        const float Gain = 2.4f;
+        var rim = Enumerable.Range(0, Corners)
+            .Select(i => MathF.Tau * i / Corners)
+            .Select(a => new Vector2(MathF.Cos(a), MathF.Sin(a)));
         var disc = new Mesh
         {
             Vertices = [.. rim.Select(InPictureSpace)],
@@ -51,7 +53,8 @@ static class SkyTemplates
         };
 
         // The picture is never more than half opaque; the gain brings that up to its full brightness.
-        root.Add(new MeshRenderer { Mesh = disc, SharedMaterial = Backdrop("Sky/Galaxy", "Galaxy", new Color(Gain, Gain, Gain, 0)) });
+        var material = Backdrop("Sky/Galaxy", "Galaxy", new Color(Gain, Gain, Gain, 0));
+        root.Add(new MeshRenderer { Mesh = disc, SharedMaterial = material });
         root.AddComponent<GalaxyModel>();
         root.Layer = Layers.Named(SceneLayers.Stars);
     }
@@ -75,7 +78,7 @@ static class SkyTemplates
         return cloud.AddComponent<T>();
     }
 
-    /// <summary>The band's picture is a chart of the sky: the galaxy's centre in the middle, longitude growing leftwards.</summary>
+    /// <summary>The picture is a chart of the sky: the galaxy's centre in the middle, longitude growing leftwards.</summary>
     static Mesh BandSector(int face)
     {
         const int Cells = 6;
