@@ -51,7 +51,7 @@ static class Shots
         new("station", visitor => visitor.TrueScale().Visit("sat25544").WaitForNoon().LookDown(slant: 55)),
         new("bodies", ContactSheet.OfAllBodies) { Size = (1980, 1730) },
         new("interiors", ContactSheet.OfInteriors) { Size = (1900, 820) },
-        new("inner-system", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 95_000, above: 40)),
+        new("inner-system", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 98_000, above: 33)),
         new("outer-system", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 1.9e6f, above: 35)),
         new("orrery", visitor => visitor.Visit("sun").LookFrom(distance: 1900, above: 22, around: 275)),
         new("stars", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 4e10f, above: 20, around: 180)),

@@ -47,7 +47,7 @@ static class StarArticles
 
     static string Hue(Star star) => star.ColourIndex switch
     {
-        < -0.05f => "a blue-white",
+        < 0 => "a blue-white",
         < 0.3f => "a white",
         < 0.58f => "a yellow-white",
         < 0.85f => "a yellow",
