@@ -76,10 +76,10 @@ public class RootTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(480, 360)]
-    [InlineData(400, 800)]
+    [InlineData(360, 640)]
     public void The_controls_stay_in_the_window_and_apart(int width, int height)
     {
-        using var app = new RunningApp();
+        using var app = new RunningApp(prepare: _ => Host.Provide(new DeviceInfo { Is24HourClock = false }));
         app.Click("clock").Click("Forward").Resize(width, height);
         app.UI.UpdateDynamicLabel("A name that is far too long to be shown in any window at all");
         app.Wait(5).Settle();

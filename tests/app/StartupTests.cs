@@ -29,6 +29,18 @@ public class StartupTests
     }
 
     [Fact]
+    public void The_Earths_maps_are_loaded_while_it_is_still_out_of_sight()
+    {
+        using var app = new RunningApp(settled: false);
+        app.Host.StepUntil(() => SolarSystem.Instance is { IsReady: true });
+        var earth = app.Scene.earth!;
+
+        app.Host.StepUntil(() => earth.MainMaterial?.MainTexture is not null, frameTime: 0);
+
+        Assert.Equal(-1, earth.LODIndex);
+    }
+
+    [Fact]
     public void A_scene_that_fails_to_start_ends_the_app_with_a_reason()
     {
         using var app = new RunningApp(settled: false) { ExpectsErrors = true };

@@ -30,6 +30,7 @@ public sealed partial class MaroviaUI
         SlideShareView();
         timeManager.Now = States.isNow;
         _dynamicLabel.CaptionLimit = CaptionLimit();
+        FitPicker();
         SlideWheel(shown && timeManager.PickerOpened);
         FadeSceneLabels(basicControls[0].alpha);
     }
@@ -72,6 +73,14 @@ public sealed partial class MaroviaUI
         float screen = Screen.Width / PixelScale;
         float between = screen - _menuButton.DesignSize.x - _searchButton.DesignSize.x - 2 * DynamicLabel.BUTTON_WIDTH;
         return Math.Max(Math.Min(screen / 3, between), DynamicLabel.BUTTON_WIDTH);
+    }
+
+    /// <summary>In a narrow window the open picker gives up its margins.</summary>
+    void FitPicker()
+    {
+        var picker = timeManager.timePicker;
+        float spare = _safeZoneControl.size.x / PixelScale - picker.DesignSize.x;
+        picker.BorderMax.x = Math.Clamp(spare / 2, 0, Kit.Margin);
     }
 
     void SlideWheel(bool shown)

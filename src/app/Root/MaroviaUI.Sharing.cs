@@ -102,7 +102,7 @@ public sealed partial class MaroviaUI
         if (result == SharingResult.Denied && (isOnline || mode == SharingMode.Gallery))
             showAlertDelayed = ShowSharingPermissionDeniedAlert;
         else if (result == SharingResult.Error && isOnline)
-            showAlertDelayed = ShowSharingFailedAlert;
+            showAlertDelayed = mode == SharingMode.Activity ? ShowSavingFailedAlert : ShowSharingFailedAlert;
         else if (result == SharingResult.Success && mode == SharingMode.Activity)
             Analytics.LogEvent("Share", "Screen", "Activity", useScreenAsParameter: true);
     }

@@ -10,7 +10,7 @@ sealed unsafe class Window : IDisposable
     const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    const int SmallestSide = 320;
+    const int SmallestSide = 360;
 
     /// <summary>The size is in points.</summary>
     /// <exception cref="NoGraphicsException">The system has no OpenGL.</exception>

@@ -91,6 +91,9 @@ public sealed partial class Planet
         return _textures.ArePrepared;
     }
 
+    /// <summary>Asks for the maps that the body needs now, or will need when the flight to it ends. It may be hidden.</summary>
+    public void RequestTextures() => _textures.Request(ChooseTextureLevel(), _currentBlurIndex);
+
     /// <summary>Takes the awaited textures that another body has loaded meanwhile.</summary>
     public void CheckTextures() => _textures.TakeCached();
 
@@ -241,7 +244,7 @@ public sealed partial class Planet
             SetMaterial(Blurred(ShaderString), false);
         }
 
-        _textures.Request(ChooseTextureLevel(), _currentBlurIndex);
+        RequestTextures();
         CheckTextures();
         RaiseProtuberances();
     }
@@ -317,10 +320,13 @@ public sealed partial class Planet
 
     int ChooseTextureLevel()
     {
+        // About the share of the screen that a body takes at the end of a flight to it.
+        const float OnArrival = 0.4f;
         if (!FeaturesAvailability.SupportVertexProgram)
             return 0;
 
-        float pixels = PlanetScreenSize * Math.Min(Screen.Width, Screen.Height) / (Tamu.Device.IsTablet ? 1 : 1.5f);
+        float screenSize = Selected && SolarSystem.CameraAnimatorPending ? Math.Max(PlanetScreenSize, OnArrival) : PlanetScreenSize;
+        float pixels = screenSize * Math.Min(Screen.Width, Screen.Height) / (Tamu.Device.IsTablet ? 1 : 1.5f);
         int highest = FeaturesAvailability.AllowMaxSizeTextures ? 3 : 2;
 
         // The maps have no mip levels, so a body of a few pixels would sparkle with the map of level 0.

@@ -65,6 +65,7 @@ public sealed partial class SolarSystem
         SelectedPlanet = body;
         body.Selected = true;
         SelectPlanetAndMoveCamera(previous, animated);
+        body.RequestTextures();
 
         TimeMachineManager.MaxJDPerSec = body.maxJDPerSecond;
         TimeMachineManager.SetDateLimits(body.MinValidDate, body.MaxValidDate);

@@ -21,8 +21,8 @@ sealed class RunningApp : IDisposable
         Host = new TestHost(width, height, scale, home);
         if (graphics)
             Host.WithGraphics();
-        if (server is not null)
-            Connect(server);
+        foreach (var (key, address) in server?.Settings ?? [])
+            AppSettings.Set(key, address);
         prepare?.Invoke(Host);
         Launch.Begin();
         if (!settled)
@@ -110,11 +110,5 @@ sealed class RunningApp : IDisposable
             Wait(Stride);
         Host.Step();
         return this;
-    }
-
-    static void Connect(StubServer server)
-    {
-        foreach (var (key, address) in server.Settings)
-            AppSettings.Set(key, address);
     }
 }

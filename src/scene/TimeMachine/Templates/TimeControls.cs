@@ -46,7 +46,7 @@ public static class TimeControls
         switcher.AddBox("divider", "outlineColor").AtLeft(left + 4).FillY(12).Wide(1);
         left += 9;
         AddField("hour", 36);
-        AddDigits(switcher, "colon", ":").AtLeft(left - 1).Wide(8).Tinted("secondaryTextColor");
+        AddDigits(switcher, "colon", ":").AtLeft(left - 2).Wide(8).Tinted("secondaryTextColor");
         left += 6;
         AddField("minute", 32);
         switcher.AddLabel("am", role: TextRole.Small).AtLeft(left).CenterY(5).Wide(24).Centered();

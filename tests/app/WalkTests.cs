@@ -1,0 +1,121 @@
+using Tamu.Interface;
+using Tamu.Stub;
+
+namespace Tamu.App.Tests;
+
+/// <summary>Walks that cross the whole app.</summary>
+public class WalkTests
+{
+    [Fact]
+    public void No_body_asks_for_a_text_a_template_or_a_texture_that_is_missing()
+    {
+        using var app = new RunningApp();
+        var flaws = new List<string>();
+
+        foreach (var body in app.Scene.AllPlanets.Where(body => body.MainMaterial is not null).ToArray())
+        {
+            app.Visit(body.Name);
+            app.Host.StepUntil(body.TexturesPrepared);
+            app.Click("InfoButton");
+            Look(body);
+            foreach (string section in ((string[])["About", "Figures", "Interior"]).Where(name => OnScreen.Find(name) is not null))
+            {
+                app.Click(section);
+                Look(body);
+            }
+            LeavePanels(app);
+        }
+
+        Assert.Empty(flaws.Distinct());
+
+        void Look(Planet body) => flaws.AddRange(OnScreen.Flaws.Select(flaw => $"{body.Name}: {flaw}"));
+    }
+
+    [Fact]
+    public void Running_time_waits_while_a_body_is_read_about()
+    {
+        using var app = new RunningApp();
+        app.Click("clock").Click("hour").Click("Forward").Click("InfoButton");
+        double read = TimeMachineManager.JD;
+
+        app.Wait(3);
+        Assert.Equal(read, TimeMachineManager.JD);
+
+        app.Escape();
+        Assert.Equal(-3 / 24.0, TimeMachineManager.JDPerSec, 1e-6);
+        Assert.NotNull(OnScreen.Find("Stop"));
+    }
+
+    [Fact]
+    public void With_a_server_the_satellites_get_its_elements()
+    {
+        using var server = new StubServer().WithAllServices();
+        using var app = new RunningApp(server: server, prepare: host => host.Clock.UtcNow = DateTime.UtcNow);
+        var station = app.Scene.GetPlanetByName("sat25544")!;
+        double midnight = Math.Floor(TimeMachineManager.NowJD - 0.5) + 0.5;
+
+        app.Host.StepUntil(() => Math.Abs((station.MinValidDate + station.MaxValidDate) / 2 - midnight) < 1e-3);
+
+        Assert.Contains(server.Requests, request => request.Path.EndsWith("/satellites", StringComparison.Ordinal));
+        app.Visit(station.Name);
+        Assert.True(TimeMachineManager.Now);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Hasty_and_aimless_use_breaks_nothing(int seed, bool online)
+    {
+        using var server = online ? new StubServer().WithAllServices() : null;
+        using var app = new RunningApp(server: server);
+        var random = new Random(seed);
+
+        for (int step = 0; step < 600; step++)
+        {
+            DoSomething(app, random);
+            app.Wait(random.Next(4) == 0 ? 1.5 : 0.1);
+            Assert.Empty(OnScreen.Flaws);
+        }
+
+        LeavePanels(app.Settle());
+        if (OnScreen.Find("MenuButton") is null)
+            app.Click(RunningApp.EmptySky);
+        Assert.True(SolarSystem.PlanetModeOn);
+        Assert.NotNull(OnScreen.Find("MenuButton"));
+        Assert.True(float.IsFinite(app.Scene.SolarCameraManager.MainPosition.Magnitude));
+    }
+
+    static void DoSomething(RunningApp app, Random random)
+    {
+        // Sharing needs a picture, and these runs draw none.
+        Control[] targets = [.. OnScreen.Controls.Where(it => it.MouseControl && !(it.Name.Contains("Share") && it is Button))];
+        Vector2 target = OnScreen.At(targets[random.Next(targets.Length)]);
+        switch (random.Next(20))
+        {
+            case 0:
+                Screen.Set(random.Next(360, 1400), random.Next(360, 1000), 1);
+                break;
+            case 1 or 2:
+                app.Host.PressKey(Key.Escape);
+                break;
+            case 3:
+                app.Host.Type($"{(char)random.Next('a', 'z')}");
+                break;
+            case 4 or 5:
+                app.Host.TurnWheel(target, random.Next(-5, 6));
+                break;
+            case 6 or 7:
+                app.Host.Drag(target, target + new Vector2(random.Next(-200, 200), random.Next(-200, 200)), 3, fling: true);
+                break;
+            default:
+                app.Host.Click(target);
+                break;
+        }
+    }
+
+    static void LeavePanels(RunningApp app)
+    {
+        for (int i = 0; i < 8 && (app.UI.panelManager.IsAnyOpened || app.UI.alertManager.IsAnyOpened); i++)
+            app.Escape();
+    }
+}
