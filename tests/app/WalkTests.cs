@@ -12,11 +12,13 @@ public class WalkTests
         using var app = new RunningApp();
         var flaws = new List<string>();
 
-        foreach (var body in app.Scene.AllPlanets.Where(body => body.MainMaterial is not null).ToArray())
+        // The barycentre of Pluto and Charon is a place, which nobody can select.
+        foreach (var body in app.Scene.AllPlanets.Where(body => body.Name != "pluto_b"))
         {
             app.Visit(body.Name);
             app.Host.StepUntil(body.TexturesPrepared);
             app.Click("InfoButton");
+            Assert.True(app.UI.panelManager.IsAnyOpened, body.Name);
             Look(body);
             foreach (string section in ((string[])["About", "Figures", "Interior"]).Where(name => OnScreen.Find(name) is not null))
             {

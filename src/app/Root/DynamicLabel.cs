@@ -103,7 +103,8 @@ public sealed class DynamicLabel : Control
         if ((caption, PixelScale, CaptionLimit) == (measured.Text, measured.Scale, measured.Limit))
             return measured.Width;
         float whole = _text.GetTextSizeSimple(caption).x;
-        float width = whole == 0 ? 0 : EvenSize(WholePixel(CaptionLimit > 0 ? Math.Min(whole, CaptionLimit) : whole) + 1);
+        float widest = CaptionLimit > 0 ? 2 * MathF.Floor(CaptionLimit * PixelScale / 2) / PixelScale : float.MaxValue;
+        float width = whole == 0 ? 0 : Math.Min(EvenSize(WholePixel(whole) + 1), widest);
         measured = (caption, PixelScale, CaptionLimit, width);
         return width;
     }
