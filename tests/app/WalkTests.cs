@@ -13,7 +13,7 @@ public class WalkTests
         var flaws = new List<string>();
 
         // The barycentre of Pluto and Charon is a place, which nobody can select.
-        foreach (var body in app.Scene.AllPlanets.Where(body => body.Name != "pluto_b"))
+        foreach (var body in app.Scene.AllPlanets.Where(body => body.Name != Planet.PlutoBarycentre))
         {
             app.Visit(body.Name);
             app.Host.StepUntil(body.TexturesPrepared);
