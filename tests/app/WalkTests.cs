@@ -10,6 +10,7 @@ public class WalkTests
     public void No_body_asks_for_a_text_a_template_or_a_texture_that_is_missing()
     {
         using var app = new RunningApp();
+        string[] sections = ["About", "Figures", "Interior"];
         var flaws = new List<string>();
 
         // The barycentre of Pluto and Charon is a place, which nobody can select.
@@ -20,7 +21,7 @@ public class WalkTests
             app.Click("InfoButton");
             Assert.True(app.UI.panelManager.IsAnyOpened, body.Name);
             Look(body);
-            foreach (string section in ((string[])["About", "Figures", "Interior"]).Where(name => OnScreen.Find(name) is not null))
+            foreach (string section in sections.Where(name => OnScreen.Find(name) is not null))
             {
                 app.Click(section);
                 Look(body);

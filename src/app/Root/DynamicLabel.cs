@@ -67,7 +67,11 @@ public sealed class DynamicLabel : Control
         set => base.MouseControl = _leftButton.MouseControl = _rightButton.MouseControl = value;
     }
 
-    public Button.OnClickDelegate? LeftButtonClicked { get => _leftButton.OnButtonClick; set => _leftButton.OnButtonClick = value; }
+    public Button.OnClickDelegate? LeftButtonClicked
+    {
+        get => _leftButton.OnButtonClick;
+        set => _leftButton.OnButtonClick = value;
+    }
 
     public Button.OnClickDelegate? RightButtonClicked
     {

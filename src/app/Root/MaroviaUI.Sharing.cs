@@ -56,7 +56,9 @@ public sealed partial class MaroviaUI
         string message = customMessage ?? Localization.Localize("SHARING_SCREEN_MESSAGE", "share");
         string subject = ProductNameIdentifier.ReplaceAppName(Localization.Localize("SHARING_SCREEN_SUBJECT", "share"));
         string link = ShareProvider.GetSharingMessageLink(), tag = ShareProvider.GetSharingMessageTag();
-        StartRoutine(actionWithScreenshot(() => Sharing.Instance.ShareActivity(message, subject, link, tag, path, "image/png"), path));
+        StartRoutine(actionWithScreenshot(HandOver, path));
+
+        void HandOver() => Sharing.Instance.ShareActivity(message, subject, link, tag, path, "image/png");
     }
 
     static List<Camera> ScreenshotCameras() => SolarSystem.Instance?.SolarCameraManager is { } rig

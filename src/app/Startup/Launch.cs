@@ -10,7 +10,7 @@ using Tamu.Service.NewsFeed;
 
 namespace Tamu.Marovia;
 
-/// <summary>What the app does once the engine runs, in a window or under test: start the services, then show the splash.</summary>
+/// <summary>What the app does once the engine runs, also under test: start the services, then show the splash.</summary>
 public static class Launch
 {
     /// <summary>A service finds only those that stand before it.</summary>

@@ -325,7 +325,7 @@ public sealed partial class Planet
         if (!FeaturesAvailability.SupportVertexProgram)
             return 0;
 
-        float screenSize = Selected && SolarSystem.CameraAnimatorPending ? Math.Max(PlanetScreenSize, OnArrival) : PlanetScreenSize;
+        float screenSize = Math.Max(PlanetScreenSize, Selected && SolarSystem.CameraAnimatorPending ? OnArrival : 0);
         float pixels = screenSize * Math.Min(Screen.Width, Screen.Height) / (Tamu.Device.IsTablet ? 1 : 1.5f);
         int highest = FeaturesAvailability.AllowMaxSizeTextures ? 3 : 2;
 

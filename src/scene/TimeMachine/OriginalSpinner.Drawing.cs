@@ -25,7 +25,8 @@ public sealed partial class OriginalSpinner
     };
 
     /// <inheritdoc cref="Spinner.FillUV"/>
-    public static void FillUV(Span<Vector2> uvs, float uv_left, float uv_top, float uv_width, float uv_height, float ww, float hh) =>
+    public static void FillUV(
+        Span<Vector2> uvs, float uv_left, float uv_top, float uv_width, float uv_height, float ww, float hh) =>
         Spinner.FillUV(uvs, uv_left, uv_top, uv_width, uv_height, ww, hh);
 
     // The strip is as long as it is drawn, so that its ribs follow the pointer in a window of any height.
@@ -39,8 +40,7 @@ public sealed partial class OriginalSpinner
 
     public void GenerateMesh()
     {
-        // A named texture arrives in the same layout as the material, just after it.
-        if (Mesh is null || meshRenderer?.SharedMaterial is not { } drawnWith || (drawnWith.MainTexture ?? RealTex) is not { } strip)
+        if (Mesh is null || RealTex is not { } strip)
         {
             Log.Info($"spinner:{Name} no _MainTex_ texture");
             return;

@@ -2,7 +2,7 @@ using Tamu.Interface;
 using Tamu.MathLib;
 
 /// <summary>The time wheel: dragged, flung or scrolled, it runs its provider's date. Upward is forward.</summary>
-/// <remarks>Lengths are pixels of its scale-1 texture. It has no friction: it runs until it is stopped or meets a limit.</remarks>
+/// <remarks>Lengths are pixels of its scale-1 texture. Without friction, it runs until stopped or at a limit.</remarks>
 public sealed partial class OriginalSpinner : SpriteBase
 {
     public delegate void OnSpinnerDelegate();

@@ -93,7 +93,7 @@ public sealed class TimePicker : Control
 
     public void OpenImmediately(bool opened) => Head(openAnimation, opened, 0);
 
-    /// <summary>Turns the hands to <see cref="JD"/> and, while open, writes the fields. What is no date changes nothing.</summary>
+    /// <summary>Turns the hands to <see cref="JD"/> and, while open, writes the fields. A bad date changes nothing.</summary>
     public void UpdateTime()
     {
         if (!IsDate(JD))

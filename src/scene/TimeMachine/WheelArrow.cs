@@ -1,6 +1,6 @@
 using Tamu.Interface;
 
-/// <summary>An end of the time wheel. It says which way time runs there, and a click on it runs time that way, then faster.</summary>
+/// <summary>An end of the time wheel. A click runs time the way its arrow points, and another click faster.</summary>
 public sealed class WheelArrow : Button
 {
     public OriginalSpinner wheel = null!;

@@ -11,7 +11,7 @@ static partial class OnScreen
 
     public static string[] Texts => [.. Controls.OfType<SpriteText>().Select(label => label.Text).Where(text => text != "")];
 
-    /// <summary>What nobody should ever see: a text's key or marker, the colour of a missing style, a texture that is not there.</summary>
+    /// <summary>What nobody should ever see: a text's key or marker, a missing style's colour, a missing texture.</summary>
     public static IEnumerable<string> Flaws => SceneObject.FindComponents<Colored>()
         .Where(control => control.IsActiveAndEnabled && control.finalAlpha > 0)
         .Select(control => control switch
@@ -43,5 +43,6 @@ static partial class OnScreen
     /// <inheritdoc cref="At(Control)"/>
     public static Vector2 At(string nameOrText) => At(Get(nameOrText));
 
-    static Control? Frontmost(Func<Control, bool> matches) => Controls.Where(matches).MinBy(control => control.Transform.Position.z);
+    static Control? Frontmost(Func<Control, bool> matches) =>
+        Controls.Where(matches).MinBy(control => control.Transform.Position.z);
 }

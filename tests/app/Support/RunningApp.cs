@@ -4,7 +4,7 @@ using Tamu.Stub;
 
 namespace Tamu.App.Tests;
 
-/// <summary>The whole app, started as a person starts it and driven by input events. An error in its log fails the test.</summary>
+/// <summary>The whole app, started as usual and driven by input events. An error in its log fails the test.</summary>
 /// <example><c>using var app = new RunningApp(); app.Click("MenuButton").Click("Help").Escape();</c></example>
 sealed class RunningApp : IDisposable
 {
@@ -81,7 +81,8 @@ sealed class RunningApp : IDisposable
     /// <summary>Selects a body by its object name, as a click on it does.</summary>
     public RunningApp Visit(string name)
     {
-        Scene.SetSelectedPlanet(Scene.GetPlanetByName(name) ?? throw new ArgumentException($"No body \"{name}\"."), animated: true);
+        var body = Scene.GetPlanetByName(name) ?? throw new ArgumentException($"There is no body \"{name}\".");
+        Scene.SetSelectedPlanet(body, animated: true);
         return Settle();
     }
 

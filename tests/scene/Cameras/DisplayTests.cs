@@ -30,6 +30,7 @@ public class DisplayTests
         int cameras = Camera.All.Count;
         var display = run.Host.ConnectSecondDisplay(640, 360);
         run.Host.StepUntil(run["earth"].TexturesPrepared);
+        run.Host.Step(2);
         Assert.True(display.IsShown);
         Assert.Equal([false, true, false], LitAcross(display: 1));
 

@@ -2,7 +2,7 @@ using static Tamu.Baker.Shading;
 
 namespace Tamu.Baker;
 
-/// <summary>The app's emblem, a blue planet with a moon on its orbit: bare for the splash, and on a tile for the window.</summary>
+/// <summary>The app's emblem, a blue planet and its moon: bare for the splash, and on a tile for the window.</summary>
 /// <remarks>It is painted from -1 to 1, y upward, in layers of premultiplied colour.</remarks>
 sealed class EmblemRecipe : Recipe
 {

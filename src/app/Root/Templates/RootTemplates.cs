@@ -62,7 +62,8 @@ static class RootTemplates
     static void CaptionButton(SceneObject root, string icon)
     {
         const float Padding = (DynamicLabel.SPRITE_WIDTH - GlyphSize) / 2;
-        var button = root.AddComponent<Button>().Sized(Side, Side).CenterY(Kit.Margin / 2).AsPressable(ButtonKind.Plain, Side / 2);
+        var button = root.AddComponent<Button>().Sized(Side, Side).CenterY(Kit.Margin / 2);
+        button.AsPressable(ButtonKind.Plain, Side / 2);
         var holder = button.Add<Control>("icon").Sized(DynamicLabel.SPRITE_WIDTH, DynamicLabel.SPRITE_WIDTH);
         var glyph = holder.AddIcon("Glyph", icon, GlyphSize).AtLeft(Padding).AtBottom(Padding).Tinted("accentColor");
         glyph.Anchor = [Control.anchor.RATIO, Control.anchor.RATIO];

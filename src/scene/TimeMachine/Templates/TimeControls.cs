@@ -106,7 +106,8 @@ public static class TimeControls
     [Resource(TextureFolder + "/")]
     static Texture2D? PaintRibs(string name)
     {
-        if (name.Split('@') is not ["ribs", var density] || !float.TryParse(density, CultureInfo.InvariantCulture, out float scale))
+        if (name.Split('@') is not ["ribs", var density]
+            || !float.TryParse(density, CultureInfo.InvariantCulture, out float scale))
             return null;
         int width = (int)((BlurredColumns + 1) * ColumnWidth * scale), height = (int)(Period * scale);
         var pixels = new byte[4 * width * height];
