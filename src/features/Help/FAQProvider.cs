@@ -14,7 +14,7 @@ public static partial class FAQProvider
     /// <summary>The shipped English texts lie among the downloaded ones, and are to be removed once they have been read.</summary>
     static bool useDefaultLocalization;
 
-    static FAQProvider() => Runtime.OnReset(() => (FAQItemsCount, useDefaultLocalization) = (UsualItemCount, false));
+    static FAQProvider() => Runtime.OnReset(() => (FAQItemsCount, useDefaultLocalization, initDone) = (UsualItemCount, false, false));
 
     /// <summary>An estimate until the list has been built.</summary>
     public static int FAQItemsCount { get; private set; } = UsualItemCount;

@@ -5,6 +5,7 @@ public class LinkMenuItem(string? name, string? beforeLink, string? link, string
     : MenuItem
 {
     const string KeyAfterVersion = "HELP_CREDITS_TAMU_LABEL1";
+    const string UnknownHash = "Unknown";
     const int RgbDigits = 6;
 
     readonly string _beforeLink = WithVersion(beforeLink);
@@ -41,8 +42,8 @@ public class LinkMenuItem(string? name, string? beforeLink, string? link, string
     static string WithVersion(string? key)
     {
         string text = Localized(key) ?? "";
-        string version = Localization.Localize("COMMON_VERSION", "common")
-            .Replace("%{RT_VERSION}", $"{Versions.Version} {Versions.GitHash}\n");
+        string line = Versions.GitHash == UnknownHash ? $"{Versions.Version}\n" : $"{Versions.Version} {Versions.GitHash}\n";
+        string version = Localization.Localize("COMMON_VERSION", "common").Replace("%{RT_VERSION}", line);
         return key == KeyAfterVersion ? version + text : text.Replace("%{RT_COMMON_VERSION}", version);
     }
 }

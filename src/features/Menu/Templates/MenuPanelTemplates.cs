@@ -9,8 +9,9 @@ static class MenuPanelTemplates
     static void View(SceneObject root)
     {
         var view = root.AddComponent<NewMenuView>().AsSidePanel(atRight: true);
-        view._safeZoneControl = view.Add<SafeZoneControl>("SafeZone").Fill();
-        view._safeZoneControl.GetComponent<SafeZoneControl>()!.ForcedRightSafeZone = SafeZoneControl.ForcedState.ForcedEnabled;
+        var safeZone = view.Add<SafeZoneControl>("SafeZone").Fill();
+        safeZone.ForcedRightSafeZone = SafeZoneControl.ForcedState.ForcedEnabled;
+        view._safeZoneControl = safeZone;
 
         // Layers of its own, as the menu is still sliding out while the panel that it has opened slides in.
         view._listClippingPanel = view.AddClip("ListClippingPanel", "MenuList");
@@ -22,7 +23,8 @@ static class MenuPanelTemplates
     static void TitleBar(SceneObject root) => root.AddComponent<NavigationBar>().AsTitleBar();
 
     [Template(Folder + "HeaderMenu")]
-    static void Header(SceneObject root) => root.AddComponent<Control>().AsHeader();
+    static void Header(SceneObject root) =>
+        root.AddComponent<Control>().AsHeader().GetChild<Control>("Background")!.AddBox("Wash", "evenRowColor");
 
     [Template(Folder + "Switcher")]
     static void Switch(SceneObject root) => root.AddComponent<Switcher>().AsSwitch();
