@@ -3,7 +3,7 @@ using Tamu.Interface.Menu;
 
 namespace Tamu;
 
-/// <summary>Makes the list of questions and answers, from downloaded files if there are any and else from the shipped ones.</summary>
+/// <summary>Makes the list of questions and answers, from the downloaded files or else the shipped ones.</summary>
 public static partial class FAQProvider
 {
     public const string ListName = "HELP_FAQ";
@@ -11,10 +11,11 @@ public static partial class FAQProvider
     const string Table = "faq", FileName = "faq.json";
     const int UsualItemCount = 8;
 
-    /// <summary>The shipped English texts lie among the downloaded ones, and are to be removed once they have been read.</summary>
+    /// <summary>The shipped English texts lie among the downloaded ones, to be removed once they are read.</summary>
     static bool useDefaultLocalization;
 
-    static FAQProvider() => Runtime.OnReset(() => (FAQItemsCount, useDefaultLocalization, initDone) = (UsualItemCount, false, false));
+    static FAQProvider() =>
+        Runtime.OnReset(() => (FAQItemsCount, useDefaultLocalization, initDone) = (UsualItemCount, false, false));
 
     /// <summary>An estimate until the list has been built.</summary>
     public static int FAQItemsCount { get; private set; } = UsualItemCount;
@@ -38,7 +39,8 @@ public static partial class FAQProvider
 
     public static JsonObject? LoadFAQ()
     {
-        if (RequiredFAQFilesExist(FAQLang) && Json.TryParse(Utils.ReadAllTextSafe(Path.Combine(FAQDir, FileName))) is JsonObject faq)
+        if (RequiredFAQFilesExist(FAQLang)
+            && Json.TryParse(Utils.ReadAllTextSafe(Path.Combine(FAQDir, FileName))) is JsonObject faq)
             return faq;
         if (!File.Exists(TablePath(FAQLang)))
             LendEnglishTexts();
@@ -55,13 +57,15 @@ public static partial class FAQProvider
 
     static string UserFolder(string name) => Directory.CreateDirectory(Path.Combine(Paths.PersistentDataPath, name)).FullName;
 
-    static string TablePath(string language) => Path.Combine(LocalizationDir, $"{Localization.LanguagePath(language)}_{Table}.strings");
+    static string TablePath(string language) =>
+        Path.Combine(LocalizationDir, $"{Localization.LanguagePath(language)}_{Table}.strings");
 
     static void LendEnglishTexts()
     {
         string source = Application.AssetPath($"faq/en_{Table}.strings"), target = TablePath(FAQLang);
         Log.Info($"FAQProvider.Load copy EN localization from {source} to {target}");
-        useDefaultLocalization = Utils.LoadBinaryFromReadOnlyAssets(source) is { } texts && Utils.WriteAllBytesSafe(target, texts);
+        useDefaultLocalization = Utils.LoadBinaryFromReadOnlyAssets(source) is { } texts
+            && Utils.WriteAllBytesSafe(target, texts);
     }
 
     static List<(string Question, string Answer)>? ReadEntries()

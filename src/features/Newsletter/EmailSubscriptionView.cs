@@ -203,8 +203,9 @@ public class EmailSubscriptionView : Panel
 
     void EnableConfirmButton(bool enabled)
     {
-        _confirmButtonText.colorTag = enabled ? _enabledConfirmButtomTextNormalColorTag : _disabledConfirmButtomTextNormalColorTag;
-        _confirmButtomNormalSprite.colorTag = enabled ? _enabledConfirmButtomNormalColorTag : _disabledConfirmButtomNormalColorTag;
+        (_confirmButtonText.colorTag, _confirmButtomNormalSprite.colorTag) = enabled
+            ? (_enabledConfirmButtomTextNormalColorTag, _enabledConfirmButtomNormalColorTag)
+            : (_disabledConfirmButtomTextNormalColorTag, _disabledConfirmButtomNormalColorTag);
         UIUtils.ColorizeRecursively(_confirmButton.Transform, Styles.Instance.ColorByKey);
         _confirmButton.MouseControl = enabled;
     }

@@ -9,8 +9,8 @@ public sealed class AppIconsLoader
     /// <param name="texture">Null when what arrived is no picture.</param>
     public delegate void Completion(AppInfo info, Texture2D? texture);
 
-    public static string IconsPath(AppInfo info, float desireSize) => Path.Combine(
-        Paths.TemporaryCachePath, "Icons", SafePath.FileName(FormattableString.Invariant($"icon_{info.Identifier}_x{desireSize}")));
+    public static string IconsPath(AppInfo info, float desireSize) => Path.Combine(Paths.TemporaryCachePath, "Icons",
+        SafePath.FileName(FormattableString.Invariant($"icon_{info.Identifier}_x{desireSize}")));
 
     /// <summary>The address of the smallest size on offer that is large enough, else of the largest.</summary>
     public static string? GenerateURL(AppInfo info, float desireSize)

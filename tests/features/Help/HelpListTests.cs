@@ -1,3 +1,4 @@
+using Tamu.Interface.Menu;
 using Tamu.Interface.Menu.Tests;
 using Tamu.Stub;
 
@@ -33,7 +34,7 @@ public sealed class HelpListTests
         using var stage = new MenuStage();
         stage.Open("""{ "MENU": [] }""");
         Localization.activeLanguage = language;
-        var section = Assert.Single(FAQProvider.CreateFAQ(stage.Controller, Interface.Menu.MenuBuilder.Instance, stage.List.Transform));
+        var section = Assert.Single(FAQProvider.CreateFAQ(stage.Controller, MenuBuilder.Instance, stage.List.Transform));
         Assert.Equal("Are sizes and distances to scale?", section.Item(0).Control.Title);
         Assert.Empty(Directory.GetFiles(FAQProvider.LocalizationDir));
     }

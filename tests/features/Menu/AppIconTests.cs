@@ -58,6 +58,11 @@ public sealed class AppIconTests
         ["title"] = "Sky",
         ["bundleId"] = "org.example.sky",
         ["platform"] = "android",
-        ["icon"] = new JsonObject { ["id"] = "1", ["sourceUrl"] = source, ["sizes"] = new JsonArray([.. sizes.Split(' ').Select(size => (JsonNode)size)]) },
+        ["icon"] = new JsonObject
+        {
+            ["id"] = "1",
+            ["sourceUrl"] = source,
+            ["sizes"] = new JsonArray([.. sizes.Split(' ').Select(size => (JsonNode)size)]),
+        },
     });
 }

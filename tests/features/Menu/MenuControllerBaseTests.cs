@@ -57,7 +57,8 @@ public sealed class MenuControllerBaseTests : IDisposable
     [InlineData(false, false, false, SeparatorState.Bordered, SeparatorState.None)]
     [InlineData(false, true, false, SeparatorState.Bordered, SeparatorState.Full)]
     [InlineData(false, false, true, SeparatorState.Full, SeparatorState.Full)]
-    public void Lines_span_the_list_at_the_ends_of_a_group(bool first, bool last, bool gaps, SeparatorState top, SeparatorState bottom)
+    public void Lines_span_the_list_at_the_ends_of_a_group(
+        bool first, bool last, bool gaps, SeparatorState top, SeparatorState bottom)
     {
         IMenuItem neighbour = gaps ? new EmptyMenuItem("8") : new TextMenuItem("", "");
         var args = new SeparatorArgs(1, first, last, new TextMenuItem("", ""), neighbour, neighbour);

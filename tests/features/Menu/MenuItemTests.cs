@@ -32,7 +32,9 @@ public sealed class MenuItemTests : IDisposable
     public void A_switch_sets_its_value_and_follows_it_and_a_disabled_one_only_follows()
     {
         Controller.Disabled.Add("Locked");
-        stage.OpenItems("""{ "type": "switcher", "name": "Sound", "text": "A" }, { "type": "switcher", "name": "Locked", "text": "B" }""");
+        stage.OpenItems("""
+            { "type": "switcher", "name": "Sound", "text": "A" }, { "type": "switcher", "name": "Locked", "text": "B" }
+            """);
         Switcher free = (Switcher)Row.Right!, locked = (Switcher)stage.Items[1].Control.Right!;
 
         stage.Click(free);
@@ -48,7 +50,8 @@ public sealed class MenuItemTests : IDisposable
     public void Sliders_and_tabs_set_their_values()
     {
         stage.OpenItems("""
-            { "type": "slider", "name": "Volume" }, { "type": "rangeSlider", "name": "Range" }, { "type": "tabControl", "name": "Tab" }
+            { "type": "slider", "name": "Volume" }, { "type": "rangeSlider", "name": "Range" },
+            { "type": "tabControl", "name": "Tab" }
             """);
         Slider slider = Row.GetComponentInChildren<Slider>()!;
         stage.Host.Drag(MenuStage.At(slider), MenuStage.At(slider, slider.size.x / 4));
@@ -72,7 +75,8 @@ public sealed class MenuItemTests : IDisposable
 
         stage.Click(options.GetItem(0, 1));
         Assert.Equal(1, Controller.Units);
-        Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(i => ((ListItem)options.GetItem(0, i)!).Right!.IsActiveAndEnabled));
+        Assert.Equal([false, true, false],
+            Enumerable.Range(0, 3).Select(i => ((ListItem)options.GetItem(0, i)!).Right!.IsActiveAndEnabled));
     }
 
     [Fact]

@@ -1,28 +1,22 @@
+using Tamu.Interface.Tests;
+
 namespace Tamu.Interface.Menu.Tests;
 
 /// <summary>A running interface on which a test opens the menu over a description of its own.</summary>
 sealed class MenuStage : IDisposable
 {
-    readonly Control root;
+    readonly Stage stage;
 
-    public MenuStage(int width = 800, int height = 720, bool graphics = false, string? assets = null)
+    public MenuStage(int width = 800, int height = 720, bool graphics = false)
     {
-        Host = new TestHost(width, height, assets: assets);
+        stage = new Stage(width, height, graphics: graphics);
         Dispatcher.Instance.Ensure();
-        if (graphics)
-        {
-            Host.WithGraphics();
-            new SceneObject("InterfaceCamera").AddComponent<InterfaceCamera>();
-        }
-        root = new SceneObject("Root").AddComponent<Driver>().Fill().OnLayer(InterfaceLayers.Main);
-        root.Layout(null);
-
         Template.Register(MenuRowTemplates.Rows + "Volume", MenuRowTemplates.SliderRow);
         Template.Register(MenuRowTemplates.Rows + "Range", MenuRowTemplates.RangeSliderRow);
         Template.Register(MenuRowTemplates.Rows + "Tab", row => MenuRowTemplates.TabsRow(row, "Day", "Dusk", "Night"));
     }
 
-    public TestHost Host { get; }
+    public TestHost Host => stage.Host;
 
     public RecordingMenuController Controller { get; } = new();
 
@@ -33,9 +27,10 @@ sealed class MenuStage : IDisposable
     /// <summary>Of the first section.</summary>
     public List<IMenuItem> Items => List.GetSection(0).Items;
 
-    public static Vector2 At(Control control, float x = 0) => control.position + Screen.Size / 2 + new Vector2(x, 0);
+    public static Vector2 At(Control control, float x = 0) => Stage.At(control, x);
 
-    public T Load<T>(string path) where T : Control => root.Add<T>(Template.Get(MenuBuilder.TemplateFolder + path)).Hidden();
+    public T Load<T>(string path) where T : Control =>
+        stage.Root.Add<T>(Template.Get(MenuBuilder.TemplateFolder + path)).Hidden();
 
     public void Open(string description)
     {
@@ -66,12 +61,5 @@ sealed class MenuStage : IDisposable
         Settle();
     }
 
-    public void Dispose() => Host.Dispose();
-
-    sealed class Driver : Control
-    {
-        protected override void Update() => MouseManager.Update();
-
-        protected override void LateUpdate() => Layout(null);
-    }
+    public void Dispose() => stage.Dispose();
 }

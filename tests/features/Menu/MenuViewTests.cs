@@ -117,5 +117,6 @@ public sealed class MenuViewTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    static IEnumerable<string> ShownPages(MenuStage stage) => stage.View.GetComponentsInChildren<NewMenuTab>().Select(tab => tab.Name);
+    static IEnumerable<string> ShownPages(MenuStage stage) =>
+        stage.View.GetComponentsInChildren<NewMenuTab>().Select(tab => tab.Name);
 }

@@ -32,9 +32,11 @@ public abstract partial class MenuControllerBase : IMenuController
     public virtual SeparatorState ItemSeparatorState(SeparatorPosition position, SeparatorArgs separatorArgs)
     {
         var (_, isFirst, isLast, item, previous, next) = separatorArgs;
+        bool startsGroup = isFirst || previous is EmptyMenuItem || HasDescription(previous);
+        bool endsGroup = isLast || next is EmptyMenuItem || HasDescription(item);
         if (position == SeparatorPosition.Top)
-            return isFirst || previous is EmptyMenuItem || HasDescription(previous) ? SeparatorState.Full : SeparatorState.Bordered;
-        return isLast || next is EmptyMenuItem || HasDescription(item) ? SeparatorState.Full : SeparatorState.None;
+            return startsGroup ? SeparatorState.Full : SeparatorState.Bordered;
+        return endsGroup ? SeparatorState.Full : SeparatorState.None;
     }
 
     public virtual void PerformAction(string? name, string? parameter)

@@ -37,5 +37,6 @@ sealed class SectionReader(string listName, IMenuController controller, IMenuBui
         }
     }
 
-    void ReportSkipped(JsonNode? entry, string reason) => Log.Error($"Menu: {Json.Write(entry)} in {listName} is skipped: {reason}");
+    void ReportSkipped(JsonNode? entry, string reason) =>
+        Log.Error($"Menu: {Json.Write(entry)} in {listName} is skipped: {reason}");
 }

@@ -51,7 +51,8 @@ public class NestedList : ListControl
         row.UpdateHeight(GetItemSpace(section, index));
         row.Restyle();
 
-        var args = new SeparatorArgs(index, IsFirstItemInSection(section, index), IsLastItemInSection(section, index), null, null, null);
+        var args = new SeparatorArgs(index, IsFirstItemInSection(section, index), IsLastItemInSection(section, index),
+            CurrentItem: null, PreviousItem: null, NextItem: null);
         row.UpdateTopSeparator(GetSeparatorState(SeparatorPosition.Top, args));
         row.UpdateBottomSeparator(GetSeparatorState(SeparatorPosition.Bottom, args));
         return row;

@@ -7,7 +7,8 @@ public class SliderMenuItem(string? name) : MenuItem
 
     public override string? Name => name;
 
-    public override void Update(IMenuController controller, Transform parent) => _slider.Progress = controller.GetValue<float>(name);
+    public override void Update(IMenuController controller, Transform parent) =>
+        _slider.Progress = controller.GetValue<float>(name);
 
     protected override void Build(IMenuBuilder builder, Transform parent)
     {

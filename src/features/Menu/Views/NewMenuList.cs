@@ -68,7 +68,8 @@ public class NewMenuList : ListControl
 
     public new IMenuItem GetItem(int section, int index) => GetSection(section).Item(index);
 
-    public bool IsSectionVisible(int section) => GetSection(section).Name is { Length: > 0 } name && _controller.IsItemVisible(name);
+    public bool IsSectionVisible(int section) =>
+        GetSection(section).Name is { Length: > 0 } name && _controller.IsItemVisible(name);
 
     public override int SectionCount() => _description.SectionsCount;
 
@@ -169,7 +170,8 @@ public class NewMenuList : ListControl
         }
         catch (Exception fault)
         {
-            CrashlyticsHelper.Log($"NewMenuList.Update: desc: True, name {_description.Name}, sections True i,j = {section} {index}");
+            CrashlyticsHelper.Log(
+                $"NewMenuList.Update: desc: True, name {_description.Name}, sections True i,j = {section} {index}");
             CrashlyticsHelper.LogException(fault);
             return false;
         }

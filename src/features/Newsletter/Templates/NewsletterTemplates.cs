@@ -50,7 +50,8 @@ static class NewsletterTemplates
         view._confirmButtomNormalSprite = view._confirmButton.GetChild<Sprite9>("normal")!;
         view._confirmButtonPressedSprite = view._confirmButton.GetChild<Sprite9>("pressed")!;
         (view._enabledConfirmButtomNormalColorTag, view._enabledConfirmButtomTextNormalColorTag) = (kind.Face, kind.Content);
-        (view._disabledConfirmButtomNormalColorTag, view._disabledConfirmButtomTextNormalColorTag) = ("fieldColor", "hintTextColor");
+        view._disabledConfirmButtomNormalColorTag = "fieldColor";
+        view._disabledConfirmButtomTextNormalColorTag = "hintTextColor";
         (view._largeButtonsOffset, view._smallButtonsffset) = (Side, 8);
     }
 }

@@ -1,0 +1,114 @@
+using System.Text.Json.Nodes;
+using Tamu.Interface;
+using Tamu.Interface.Menu;
+using Tamu.Marovia;
+using Tamu.Metrics;
+using Tamu.Stub;
+using Settings = Tamu.Marovia.States;
+
+namespace Tamu.App.Tests;
+
+public sealed class MenuTests
+{
+    static readonly string[] RowsThatNeedAnAddress = ["Newsletter", "Write to us", "Rate the app"];
+
+    [Fact]
+    public void The_switches_change_the_app_and_are_kept_for_the_next_start()
+    {
+        using var home = new TempFolder();
+        using (var app = new RunningApp(home: home.Path))
+        {
+            app.Click("MenuButton");
+            foreach (string row in (string[])["Orrery", "3D glasses", "Sound effects", "Music"])
+                app.Click(OnScreen.At(SwitchOf(row)));
+            Assert.Equal((false, true), (SwitchOf("Orrery").On, SwitchOf("3D glasses").On));
+        }
+
+        using var again = new RunningApp(home: home.Path);
+        Assert.Equal((false, true, false, false),
+            (Settings.isOrreryMode, Settings.IsAnaglyphDisplayMode, Settings.isSounds, Settings.isMusic));
+    }
+
+    [Fact]
+    public void A_switch_is_counted_once_for_the_menu_and_twice_as_a_setting()
+    {
+        using var app = new RunningApp();
+        app.Click("MenuButton");
+        Analytics.Instance.AddAnalytics(new DebugAnalyticsComponent());
+        app.Click(OnScreen.At(SwitchOf("Music")));
+
+        const string Event = "Analytics.event: category: ", Setting = Event + "Settings action: Music label: False";
+        Assert.Equal([Event + "Menu action: Settings label: Music", Setting, Setting],
+            app.Host.Lines.Where(line => line.StartsWith(Event, StringComparison.Ordinal)).TakeLast(3));
+    }
+
+    [Fact]
+    public void Every_list_opens_with_all_its_texts()
+    {
+        using var app = new RunningApp();
+        app.Click("MenuButton");
+        NewMenuView view = SceneObject.FindComponents<NewMenuView>().Single();
+        foreach ((string list, JsonNode? _) in new JsonMenuDescription(MaroviaUI.MenuPath).DJson!)
+        {
+            view.OpenItem(list, immediately: true);
+            app.Settle();
+            Assert.NotEmpty(view.CurrentTab!.GetComponentsInChildren<ListItem>());
+            Assert.All(view.CurrentTab.GetComponentsInChildren<SpriteText>(includeInactive: true),
+                label => Assert.DoesNotMatch("[A-Z]_[A-Z0-9]|%{|^menu|^MENU", label.Text));
+        }
+    }
+
+    [Fact]
+    public void Help_is_read_by_clicks_and_left_by_Escape_one_page_at_a_time()
+    {
+        using var app = new RunningApp();
+        app.Click("MenuButton");
+        Assert.Empty(OnScreen.Texts.Intersect(RowsThatNeedAnAddress));
+
+        app.Click("Questions and answers").Click("Does the app report what I do?");
+        Assert.Contains(OnScreen.Texts, text => text.StartsWith("No. Its usage counts", StringComparison.Ordinal));
+        app.Escape().Click("How to use it").Click("Travelling in time").Escape().Escape();
+        Assert.Contains("Glossary", OnScreen.Texts);
+        app.Escape();
+        Assert.DoesNotContain("Glossary", OnScreen.Texts);
+    }
+
+    [Fact]
+    public void With_addresses_in_the_settings_their_rows_appear_and_lead_there()
+    {
+        using var server = new StubServer().WithAllServices();
+        var opener = new Opener();
+        using var app = new RunningApp(height: 1000, server: server, prepare: _ =>
+        {
+            Host.Provide<ISystemOpener>(opener);
+            AppSettings.Set("supportEmail", "help@example.org");
+            AppSettings.Set("storeAddress", "https://store.example.org");
+        });
+
+        app.Click("MenuButton").Click("Write to us").Click("Rate the app");
+        Assert.StartsWith("https://store.example.org/", opener.Links[^1]);
+        app.Click("About and credits").Click(OnScreen.At(OnScreen.Controls.OfType<SpriteText>().First(NamesTheMaps))).Escape();
+        Assert.Equal("https://www.solarsystemscope.com/textures", opener.Links[^1]);
+
+        app.Click("Newsletter").Click("E-mail address").Type("ada@example.org").Click("Subscribe");
+        app.WaitFor("Thank you. You are on the list.");
+        Assert.DoesNotContain("Glossary", OnScreen.Texts);
+
+        static bool NamesTheMaps(SpriteText label) => label.Text.Contains("Solar System Scope");
+    }
+
+    static Switcher SwitchOf(string title) => (Switcher)OnScreen.Get(title).GetComponentInParent<ListItem>()!.Right!;
+
+    sealed class Opener : ISystemOpener
+    {
+        public List<string> Links { get; } = [];
+
+        public bool OpenLink(string url)
+        {
+            Links.Add(url);
+            return true;
+        }
+
+        public bool OpenSettings() => false;
+    }
+}
