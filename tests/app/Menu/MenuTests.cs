@@ -77,14 +77,13 @@ public sealed class MenuTests
     public void With_addresses_in_the_settings_their_rows_appear_and_lead_there()
     {
         using var server = new StubServer().WithAllServices();
-        var opener = new Opener();
         using var app = new RunningApp(height: 1000, server: server, prepare: _ =>
         {
-            Host.Provide<ISystemOpener>(opener);
             AppSettings.Set("supportEmail", "help@example.org");
             AppSettings.Set("storeAddress", "https://store.example.org");
         });
 
+        var opener = new RecordingOpener();
         app.Click("MenuButton").Click("Write to us").Click("Rate the app");
         Assert.StartsWith("https://store.example.org/", opener.Links[^1]);
         app.Click("About and credits").Click(OnScreen.At(OnScreen.Controls.OfType<SpriteText>().First(NamesTheMaps))).Escape();
@@ -98,17 +97,4 @@ public sealed class MenuTests
     }
 
     static Switcher SwitchOf(string title) => (Switcher)OnScreen.Get(title).GetComponentInParent<ListItem>()!.Right!;
-
-    sealed class Opener : ISystemOpener
-    {
-        public List<string> Links { get; } = [];
-
-        public bool OpenLink(string url)
-        {
-            Links.Add(url);
-            return true;
-        }
-
-        public bool OpenSettings() => false;
-    }
 }

@@ -138,24 +138,10 @@ public sealed class MenuItemTests : IDisposable
     public void Only_networks_with_an_address_have_a_button()
     {
         var opener = new RecordingOpener();
-        Host.Provide<ISystemOpener>(opener);
         AppSettings.Set("mediumPage", "https://example.org/blog");
         var control = stage.Load<SocialNetworkControl>("Menu/SocialNetworks");
         control.SetActive(true);
         stage.Click(Assert.Single(control._socialNetworks));
         Assert.Equal(["https://example.org/blog"], opener.Links);
-    }
-
-    sealed class RecordingOpener : ISystemOpener
-    {
-        public List<string> Links { get; } = [];
-
-        public bool OpenLink(string url)
-        {
-            Links.Add(url);
-            return true;
-        }
-
-        public bool OpenSettings() => false;
     }
 }

@@ -1,6 +1,7 @@
-namespace Tamu.Tests;
+namespace Tamu.Testing;
 
-sealed class RecordingOpener : ISystemOpener
+/// <summary>Takes the place of the system opener from its construction on, and keeps the links.</summary>
+public sealed class RecordingOpener : ISystemOpener
 {
     public RecordingOpener() => Host.Provide<ISystemOpener>(this);
 
