@@ -82,7 +82,8 @@ public class EphemerisTests
     {
         List<double> sums = [];
         var grid = new InterpolatedElements(t => { sums.Add(t * direction); return new(t * t, 0, 0); }, 1);
-        double[] answers = [.. new[] { 0, 0.5, 1, 1.5, 2, 2.5, 1.5, 7.25 }.Select(t => grid.At(t * direction).x)];
+        double[] times = [0, 0.5, 1, 1.5, 2, 2.5, 1.5, 7.25];
+        double[] answers = [.. times.Select(t => grid.CalcInterpolatedElements(t * direction).x)];
         Assert.Equal([0, 0.5, 1, 2.5, 4, 6.5, 2.5, 7.25 * 7.25], answers);
         Assert.Equal([0, 1, 2, 3, 7.25], sums);
     }
@@ -130,6 +131,18 @@ public class EphemerisTests
         Assert.Equal(km, place.magnitude, 0.02 * km);
         Near(place, moon.Kilometres(J2000 + 10 * days), 0.01 * km);
         Assert.Equal(tilt, DegreesBetween(planet.Pole(J2000), Vector3D.Cross(place, moon.Kilometres(J2000 + days / 4))), 0.25);
+    }
+
+    [Theory]
+    [InlineData("larissa", 73_548, 0.554654)]
+    [InlineData("proteus", 117_647, 1.122315)]
+    [InlineData("nereid", 5_513_400, 360.13619)]
+    public void A_small_moon_of_Neptune_has_its_published_axis_and_period(string name, double km, double days)
+    {
+        IBodyMath moon = Body(name);
+        double[] distances = [.. Enumerable.Range(0, 2000).Select(i => moon.Kilometres(J2000 + days * i / 2000).magnitude)];
+        Assert.Equal(km, (distances.Min() + distances.Max()) / 2, 0.001 * km);
+        Near(moon.Kilometres(J2000), moon.Kilometres(J2000 + 10 * days), 0.001 * km);
     }
 
     [Fact]

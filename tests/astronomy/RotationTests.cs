@@ -38,6 +38,7 @@ public class RotationTests
     public void A_planet_has_its_published_pole(string name, double ra, double dec, double degrees) =>
         Assert.InRange(DegreesBetween(Equatorial(ra, dec), Body(name).Pole(J2000)), 0, degrees);
 
+    // A meridian and an orbit come from separate theories, so this also checks where along its orbit the moon is.
     [Theory]
     [InlineData("moon", 11)]
     [InlineData("io", 2)]
@@ -46,6 +47,18 @@ public class RotationTests
     [InlineData("callisto", 3)]
     [InlineData("dione", 3)]
     [InlineData("titan", 7)]
+    [InlineData("rhea", 3)]
+    [InlineData("enceladus", 2)]
+    [InlineData("mimas", 9)]
+    [InlineData("iapetus", 7)]
+    [InlineData("phobos", 7)]
+    [InlineData("deimos", 4)]
+    [InlineData("miranda", 9)]
+    [InlineData("ariel", 1)]
+    [InlineData("umbriel", 1)]
+    [InlineData("titania", 1)]
+    [InlineData("oberon", 1)]
+    [InlineData("triton", 3)]
     public void A_locked_moon_turns_its_prime_meridian_to_its_planet(string name, double degrees)
     {
         IBodyMath moon = Body(name);

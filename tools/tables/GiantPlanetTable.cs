@@ -1,3 +1,5 @@
+using static Tamu.Astronomy.Planets.Theories.Orbit;
+
 namespace Tamu.Tables;
 
 /// <summary>Fits the perturbations of a giant planet's mean orbit to the complete VSOP87, the most telling term first.</summary>
@@ -41,10 +43,10 @@ sealed class GiantPlanetTable
         using var table = new TableWriter(
             folder, "giant-planets", "Perturbations fitted to VSOP87B. A row is the quantity, the multiples of the longitudes of",
             "Jupiter, Saturn, Uranus and Neptune, the power of time, and the amplitudes of the sine and the cosine.");
-        Section("jupiter", MeanOrbit.Jupiter, [], [Axis, Anomaly, MeanLongitude, Eccentricity]);
-        Section("saturn", MeanOrbit.Saturn, [], [Axis, Latitude, Anomaly, MeanLongitude, Eccentricity]);
-        Section("uranus", MeanOrbit.Uranus, classicUranus, [Latitude, Longitude, Anomaly, Distance]);
-        Section("neptune", MeanOrbit.Neptune, [], [Axis, Latitude, Longitude, Anomaly, MeanLongitude, Distance, Eccentricity]);
+        Section("jupiter", gElements.Jupiter, [], [Axis, Anomaly, MeanLongitude, Eccentricity]);
+        Section("saturn", gElements.Saturn, [], [Axis, Latitude, Anomaly, MeanLongitude, Eccentricity]);
+        Section("uranus", gElements.Uranus, classicUranus, [Latitude, Longitude, Anomaly, Distance]);
+        Section("neptune", gElements.Neptune, [], [Axis, Latitude, Longitude, Anomaly, MeanLongitude, Distance, Eccentricity]);
 
         void Section(string name, MeanOrbit mean, double[][] given, int[] quantities)
         {

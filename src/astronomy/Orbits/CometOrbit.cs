@@ -8,6 +8,7 @@ public class CometOrbit(
     double timeAtPerihelion, double meanMotion) : Orbit
 {
     const double EPSILON = 1e-10;
+    const double ParabolicEccentricityBorder = 1;
     const int MaxEllipticSteps = 11;
     const int MaxHyperbolicSteps = 50;
 
@@ -19,7 +20,7 @@ public class CometOrbit(
     /// <summary>Always zero: this theory gives places only.</summary>
     public override Vector3D velocityAtTime(double jd) => Vector3D.zero;
 
-    public override bool isPeriodic() => eccentricity < 1;
+    public override bool isPeriodic() => eccentricity < ParabolicEccentricityBorder;
     public override double getPeriod() => isPeriodic() ? Math.Tau / radiansPerDay : double.PositiveInfinity;
 
     public override double getBoundingRadius() =>
@@ -29,13 +30,13 @@ public class CometOrbit(
     public double eccentricAnomaly(double t)
     {
         double mean = radiansPerDay * t;
-        if (eccentricity == 1)
+        if (eccentricity == ParabolicEccentricityBorder)
         {
             // Barker's equation s³ + 3s = 2W.
             return 2 * Math.Sinh(Math.Asinh(mean) / 3);
         }
 
-        if (eccentricity > 1)
+        if (eccentricity > ParabolicEccentricityBorder)
         {
             double far = EllipticalOrbit.HyperbolicStart(eccentricity, mean);
             return Solve(EllipticalOrbit.SolveKeplerLaguerreConwayHyp, mean, far, MaxHyperbolicSteps);
@@ -48,7 +49,7 @@ public class CometOrbit(
 
     public Vector3D positionAtE(double E)
     {
-        Vector3D inPlane = eccentricity == 1
+        Vector3D inPlane = eccentricity == ParabolicEccentricityBorder
             ? new Vector3D(1 - E * E, 2 * E, 0) * pericenterDistance
             : EllipticalOrbit.PlaceInPlane(pericenterDistance, eccentricity, E);
         return PoleUp(planeRotation * inPlane) * AstroConstants.KmPerAu;

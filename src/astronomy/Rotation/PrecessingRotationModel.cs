@@ -1,11 +1,12 @@
 namespace Tamu.Astronomy.Planets.Theories;
 
 /// <summary>
-/// Uniform spin about an axis whose node regresses once in <paramref name="precPeriod"/>, or never when that is 0.
+/// Uniform spin about an axis whose node regresses once in <paramref name="precessionPeriod"/>, or never when that is 0.
 /// </summary>
 /// <remarks>Angles are degrees and periods days; the offset is the prime meridian's at the epoch.</remarks>
 public class PrecessingRotationModel(
-    double period, double offset, double epoch, double inclination, double ascendingNode, double precPeriod) : RotationModel
+    double period, double offset, double epoch, double inclination, double ascendingNode, double precessionPeriod)
+    : RotationModel
 {
     public double Period => period;
 
@@ -17,7 +18,7 @@ public class PrecessingRotationModel(
 
     public QuaternionD ComputeEquatorOrientation(double t)
     {
-        double node = ascendingNode * MathEx.Deg2Rad - (precPeriod == 0 ? 0 : Math.Tau / precPeriod * (t - epoch));
+        double node = ascendingNode * MathEx.Deg2Rad - (precessionPeriod == 0 ? 0 : Math.Tau / precessionPeriod * (t - epoch));
         return QuaternionD.XRotation(-inclination * MathEx.Deg2Rad) * QuaternionD.YRotation(-node);
     }
 }

@@ -5,6 +5,8 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// </summary>
 public class SimpleRotationModel : RotationModel
 {
+    public static readonly QuaternionD equatorial2ecliptic = QuaternionD.XRotation(-AstroConstants.J2000ObliquityRad);
+
     readonly QuaternionD orientation;
 
     /// <summary>The pole is in degrees: right ascension and declination, or longitude and latitude when ecliptic.</summary>
@@ -13,8 +15,7 @@ public class SimpleRotationModel : RotationModel
         Period = period;
         QuaternionD upToPole =
             QuaternionD.YRotation(northPoleRA * MathEx.Deg2Rad) * QuaternionD.ZRotation((northPoleDec - 90) * MathEx.Deg2Rad);
-        QuaternionD poleFrame = ecliptic ? QuaternionD.identity : AstroConstants.J2000EquatorFrameRotD;
-        orientation = QuaternionD.Conjugate(upToPole) * poleFrame;
+        orientation = QuaternionD.Conjugate(ecliptic ? upToPole : equatorial2ecliptic * upToPole);
     }
 
     public double Period { get; }

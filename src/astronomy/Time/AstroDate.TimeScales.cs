@@ -14,6 +14,8 @@ public partial struct AstroDate
     const double M0 = 6.239996;
     const double M1 = 1.99096871e-7;
 
+    public static readonly DateTime unixDate = new(1970, 1, 1);
+
     /// <summary>Dates before the first row use the first, dates after the last use the last.</summary>
     public static readonly IReadOnlyList<LeapSecondRecord> LeapSeconds =
     [
@@ -89,7 +91,7 @@ public partial struct AstroDate
 
     /// <summary>The Unix time, in whole seconds, of a TDB date.</summary>
     public static long JD2Timestamp(double jd) =>
-        (long)((DateTime)TDBtoUTC(jd + JDShiftFromUTCToLocal) - DateTime.UnixEpoch).TotalSeconds;
+        (long)((DateTime)TDBtoUTC(jd + JDShiftFromUTCToLocal) - unixDate).TotalSeconds;
 
     static int LeapSecondsAt(double jd)
     {

@@ -30,7 +30,7 @@ public partial class LaunchBodyMath : BaseBodyMath
         QuaternionD surface = LocalRotation(parent, launchJD);
         Vector3D pole = surface * (Math.Abs(launchInclination) > 90 ? Vector3D.down : Vector3D.up);
         launchAxis = -pole.Across(surface * HighestPoint(launchLonLatAlt.x, launchLonLatAlt.y, launchInclination));
-        Join(next);
+        FinishInit(next);
     }
 
     /// <summary>From a surface point, in the plane through the place of the merge, setting out on the side of up.</summary>
@@ -39,12 +39,12 @@ public partial class LaunchBodyMath : BaseBodyMath
         : this(parent, SurfacePoint(parent, launchJD, launchLonLatAlt), launchJD, mergeJD)
     {
         launchAxis = Legs.Normal(next.RelativeTo(parent, mergeJD), launchPos).Towards(Vector3D.Cross(launchPos, up));
-        Join(next);
+        FinishInit(next);
     }
 
     /// <summary>From the place of one body to another.</summary>
     public LaunchBodyMath(IBodyMath parent, IBodyMath from, IBodyMath next, double launchJD, double mergeJD)
-        : this(parent, from.RelativeTo(parent, launchJD), launchJD, mergeJD) => Join(next);
+        : this(parent, from.RelativeTo(parent, launchJD), launchJD, mergeJD) => FinishInit(next);
 
     /// <summary>From a surface point into a low orbit, to the place from which to leave along <paramref name="toDir"/>.</summary>
     public LaunchBodyMath(
@@ -105,7 +105,7 @@ public partial class LaunchBodyMath : BaseBodyMath
         return MathEx.LonLatDegToDecart(longitude + 90 - fromNode, inclination);
     }
 
-    void Join(IBodyMath? body)
+    void FinishInit(IBodyMath? body)
     {
         next = body;
         if (body is null)

@@ -30,10 +30,10 @@ public abstract class GiantPlanetOrbit(MeanOrbit mean, string name, double perio
     }
 }
 
-public class JupiterOrbit() : GiantPlanetOrbit(MeanOrbit.Jupiter, "jupiter", 4332.66855, 8.16e8);
+public class JupiterOrbit() : GiantPlanetOrbit(gElements.Jupiter, "jupiter", 4332.66855, 8.16e8);
 
-public class SaturnOrbit() : GiantPlanetOrbit(MeanOrbit.Saturn, "saturn", 10759.42493, 1.5e9);
+public class SaturnOrbit() : GiantPlanetOrbit(gElements.Saturn, "saturn", 10759.42493, 1.5e9);
 
-public class UranusOrbit() : GiantPlanetOrbit(MeanOrbit.Uranus, "uranus", 30686.07698, 3.01e9);
+public class UranusOrbit() : GiantPlanetOrbit(gElements.Uranus, "uranus", 30686.07698, 3.01e9);
 
-public class NeptuneOrbit() : GiantPlanetOrbit(MeanOrbit.Neptune, "neptune", 60190.64325, 4.54e9);
+public class NeptuneOrbit() : GiantPlanetOrbit(gElements.Neptune, "neptune", 60190.64325, 4.54e9);

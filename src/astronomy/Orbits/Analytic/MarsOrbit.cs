@@ -11,13 +11,13 @@ public class MarsOrbit() : CachingOrbit(686.998725, BoundingRadiusSlack * 2.49e8
 
         // Mean anomalies.
         double sun = meanAnomalySun(t);
-        double venus = MeanOrbit.Venus.MeanAnomaly(t);
-        double mars = MeanOrbit.Mars.MeanAnomaly(t);
-        double jupiter = MeanOrbit.Jupiter.MeanAnomaly(t);
+        double venus = gElements.Venus.MeanAnomaly(t);
+        double mars = gElements.Mars.MeanAnomaly(t);
+        double jupiter = gElements.Jupiter.MeanAnomaly(t);
 
         double slow = 3 * jupiter - 8 * mars + 4 * sun;
         double longPeriod = -(0.01133 * Sin(slow) + 0.00933 * Cos(slow)) * MathEx.Deg2Rad;
-        return MeanOrbit.Mars.computePlanetCoords(t, new Perturbations
+        return gElements.Mars.computePlanetCoords(t, new Perturbations
         {
             dm = longPeriod,
             dml = longPeriod,

@@ -10,11 +10,11 @@ public class MercuryOrbit() : CachingOrbit(87.9522, BoundingRadiusSlack * 6.98e7
         double t = Centuries1900(jd);
 
         // Mean anomalies.
-        double mercury = MeanOrbit.Mercury.MeanAnomaly(t);
-        double venus = MeanOrbit.Venus.MeanAnomaly(t);
-        double jupiter = MeanOrbit.Jupiter.MeanAnomaly(t);
+        double mercury = gElements.Mercury.MeanAnomaly(t);
+        double venus = gElements.Venus.MeanAnomaly(t);
+        double jupiter = gElements.Jupiter.MeanAnomaly(t);
 
-        return MeanOrbit.Mercury.computePlanetCoords(t, new Perturbations
+        return gElements.Mercury.computePlanetCoords(t, new Perturbations
         {
             dl = 0.00204 * Cos(5 * venus - 2 * mercury + 0.21328) + 0.00103 * Cos(2 * venus - mercury - 2.8046)
                 + 0.00091 * Cos(2 * jupiter - mercury - 0.64582) + 0.00078 * Cos(5 * venus - 3 * mercury + 0.17692),

@@ -11,11 +11,11 @@ public class VenusOrbit() : CachingOrbit(224.7018, BoundingRadiusSlack * 1.089e8
 
         // Mean anomalies.
         double sun = meanAnomalySun(t);
-        double venus = MeanOrbit.Venus.MeanAnomaly(t);
-        double jupiter = MeanOrbit.Jupiter.MeanAnomaly(t);
+        double venus = gElements.Venus.MeanAnomaly(t);
+        double jupiter = gElements.Jupiter.MeanAnomaly(t);
 
         double longPeriod = 7.7e-4 * Sin(4.1406 + 2.6227 * t) * MathEx.Deg2Rad;
-        return MeanOrbit.Venus.computePlanetCoords(t, new Perturbations
+        return gElements.Venus.computePlanetCoords(t, new Perturbations
         {
             dm = longPeriod,
             dml = longPeriod,

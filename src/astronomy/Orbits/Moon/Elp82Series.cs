@@ -25,7 +25,7 @@ public sealed class Elp82Series(int[] maxMultiples, double[] constants, byte[] i
     readonly int multipleCount = 2 * maxMultiples.Sum();
 
     /// <summary>Delaunay's D, l′, l and F without their constants: radians a century, and a century², ³ and ⁴.</summary>
-    static ReadOnlySpan<double> Delaunay =>
+    static ReadOnlySpan<double> del =>
     [
         7771.377146811759, -0.000028449351621, 0.000000031973462, -0.000000000154365,
         628.301955168488, -0.000002680534843, 0.000000000712676, 0.000000000000727,
@@ -83,14 +83,14 @@ public sealed class Elp82Series(int[] maxMultiples, double[] constants, byte[] i
     /// <summary>Delaunay's four in full; ζ; Delaunay's four to first order, as the perturbations use them; the planets.</summary>
     static void ComputeAngles(double t, Span<double> angles)
     {
-        const double ZetaRate = 8399.709113522269;
+        const double zeta = 8399.709113522269;
         for (int i = 0; i < 4; i++)
         {
-            angles[i] = t * MathEx.Polynomial(t, Delaunay.Slice(4 * i, 4));
-            angles[5 + i] = t * Delaunay[4 * i];
+            angles[i] = t * MathEx.Polynomial(t, del.Slice(4 * i, 4));
+            angles[5 + i] = t * del[4 * i];
         }
 
-        angles[4] = t * ZetaRate;
+        angles[4] = t * zeta;
         for (int i = 0; i < PlanetRates.Length; i++)
             angles[9 + i] = t * PlanetRates[i] * MathEx.ArcSec2Rad;
     }

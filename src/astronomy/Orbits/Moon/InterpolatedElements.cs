@@ -4,14 +4,14 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// <remarks>
 /// The grid follows a steadily moving time, at one evaluation a step, and starts anew at the far end of a jump.
 /// </remarks>
-sealed class InterpolatedElements(Func<double, Vector3D> evaluate, double step)
+sealed class InterpolatedElements(LunarElp82Orbit.CalcFuncDelegate evaluate, double step)
 {
     double middleTime = double.NaN;
     Vector3D middle;
     Vector3D? before;
     Vector3D? after;
 
-    public Vector3D At(double t)
+    public Vector3D CalcInterpolatedElements(double t)
     {
         if (!(Math.Abs(t - middleTime) <= 2 * step))
             (middleTime, middle, before, after) = (t, evaluate(t), null, null);

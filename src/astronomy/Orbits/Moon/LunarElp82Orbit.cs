@@ -4,14 +4,18 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// <remarks>The series are summed an hour apart; between those dates the error stays below half an arcsecond.</remarks>
 public class LunarElp82Orbit : LunarOrbit
 {
-    const double HourInCenturies = 1 / (24 * AstroConstants.DaysPerCentury);
+    /// <summary>One hour, in Julian centuries.</summary>
+    public const double delta_t = 1 / (24 * AstroConstants.DaysPerCentury);
 
     /// <summary>The fitted semi-major axis over the one the theory was built with.</summary>
     const double DistanceScale = 384747.9806448954 / 384747.9806743165;
 
     static readonly Elp82Series series = Elp82Series.Read(CoefficientTable.Open("elp82b.bin"));
 
-    readonly InterpolatedElements elements = new(GetElp82bSphericalCoor, HourInCenturies);
+    readonly InterpolatedElements elements = new(GetElp82bSphericalCoor, delta_t);
+
+    /// <summary>Spherical elements at t Julian centuries from J2000.</summary>
+    public delegate Vector3D CalcFuncDelegate(double t);
 
     /// <summary>
     /// The full sum at t Julian centuries from J2000: longitude (x, not reduced to one turn) and latitude (y) in radians on the
@@ -31,7 +35,7 @@ public class LunarElp82Orbit : LunarOrbit
     public override Vector3D computePosition(double jd)
     {
         double t = AstroConstants.Centuries(jd);
-        Vector3D spherical = elements.At(t);
+        Vector3D spherical = elements.CalcInterpolatedElements(t);
         return EclipticOfDateToJ2000(t) * FromSpherical(spherical.x, spherical.y, spherical.z);
     }
 

@@ -1,5 +1,3 @@
-using static Tamu.MathLib.Degrees;
-
 namespace Tamu.Astronomy.Planets.Theories;
 
 /// <summary>Saturn's moons by Dourneau's theory, on the planet's equator. Angles are degrees, lengths Saturn radii.</summary>
@@ -13,6 +11,10 @@ public static partial class SaturnMoonsOrbit
 
     /// <summary>Kilometres.</summary>
     public const double SaturnRadius = 60330.0;
+
+    public static double sinD(double theta) => Degrees.sinD(theta);
+
+    public static double cosD(double theta) => Degrees.cosD(theta);
 
     public static SaturnianElements ComputeSaturnianElements(double t) => new(t);
 
@@ -31,8 +33,9 @@ public static partial class SaturnMoonsOrbit
         double node = Om - SatAscendingNode;
         double y = sinD(i) * sinD(node);
         double x = cosD(SatTilt) * sinD(i) * cosD(node) - sinD(SatTilt) * cosD(i);
-        double equatorNode = atan2D(y, x);
-        double betweenNodes = atan2D(sinD(SatTilt) * sinD(node), cosD(SatTilt) * sinD(i) - sinD(SatTilt) * cosD(i) * cosD(node));
+        double equatorNode = Degrees.atan2D(y, x);
+        double betweenNodes =
+            Degrees.atan2D(sinD(SatTilt) * sinD(node), cosD(SatTilt) * sinD(i) - sinD(SatTilt) * cosD(i) * cosD(node));
         double centre = EquationOfCentre(e, M);
         return (
             lam + centre + equatorNode - node - betweenNodes,

@@ -1,4 +1,12 @@
-using System.Collections.Concurrent;
+using static Tamu.Astronomy.Planets.Theories.VSOP87OrbitsEarth;
+using static Tamu.Astronomy.Planets.Theories.VSOP87OrbitsJupiter;
+using static Tamu.Astronomy.Planets.Theories.VSOP87OrbitsMars;
+using static Tamu.Astronomy.Planets.Theories.VSOP87OrbitsMercury;
+using static Tamu.Astronomy.Planets.Theories.VSOP87OrbitsNeptune;
+using static Tamu.Astronomy.Planets.Theories.VSOP87OrbitsSaturn;
+using static Tamu.Astronomy.Planets.Theories.VSOP87OrbitsSun;
+using static Tamu.Astronomy.Planets.Theories.VSOP87OrbitsUranus;
+using static Tamu.Astronomy.Planets.Theories.VSOP87OrbitsVenus;
 
 namespace Tamu.Astronomy.Planets.Theories;
 
@@ -7,49 +15,25 @@ public static class VSOP87Orbits
 {
     const int FirstYear = -4000;
 
-    static readonly ConcurrentDictionary<string, VSOPSeries[][]> loaded = [];
-
     /// <summary>A new theory for "vsop87-mercury" to "vsop87-neptune" or "vsop87-sun"; null for any other name.</summary>
     public static Orbit? CreateVSOP87Orbit(string name) => name switch
     {
-        "vsop87-mercury" => Planet(name, 0.2408, 6e7),
-        "vsop87-venus" => Planet(name, 0.6152, 1e8),
-        "vsop87-earth" => Planet(name, 1, 1.6e8),
-        "vsop87-mars" => Planet(name, 1.8809, 2.4e8),
-        "vsop87-jupiter" => Planet(name, 11.86, 8e8),
-        "vsop87-saturn" => Planet(name, 29.4577, 1.5e9),
-        "vsop87-uranus" => Planet(name, 84.0139, 3e9),
-        "vsop87-neptune" => Planet(name, 164.793, 4.7e9),
-        "vsop87-sun" => Sun(name),
+        "vsop87-mercury" => Planet(mercury_L, mercury_B, mercury_R, 0.2408, 6e7),
+        "vsop87-venus" => Planet(venus_L, venus_B, venus_R, 0.6152, 1e8),
+        "vsop87-earth" => Planet(earth_L, earth_B, earth_R, 1, 1.6e8),
+        "vsop87-mars" => Planet(mars_L, mars_B, mars_R, 1.8809, 2.4e8),
+        "vsop87-jupiter" => Planet(jupiter_L, jupiter_B, jupiter_R, 11.86, 8e8),
+        "vsop87-saturn" => Planet(saturn_L, saturn_B, saturn_R, 29.4577, 1.5e9),
+        "vsop87-uranus" => Planet(uranus_L, uranus_B, uranus_R, 84.0139, 3e9),
+        "vsop87-neptune" => Planet(neptune_L, neptune_B, neptune_R, 164.793, 4.7e9),
+        "vsop87-sun" => ValidUntil(6000, new VSOP87OrbitRect(sun_X, sun_Y, sun_Z, 0, 2e6)),
         _ => null,
     };
 
     public static double SumSeries(VSOPSeries series, double t) => series.Sum(t);
 
-    /// <summary>A body's three variables, each as its series by power of time. Read once and shared.</summary>
-    internal static VSOPSeries[][] Variables(string name, string letters) => loaded.GetOrAdd(name, _ =>
-    {
-        var table = new CoefficientTable(name);
-        return [.. letters.Select(letter => Powers(table, letter).ToArray())];
-    });
-
-    static IEnumerable<VSOPSeries> Powers(CoefficientTable table, char variable)
-    {
-        for (int power = 0; table.Has($"{variable}{power}"); power++)
-            yield return new VSOPSeries([.. table[$"{variable}{power}"].SelectMany(term => term)]);
-    }
-
-    static MixedOrbit Planet(string name, double years, double boundingRadius)
-    {
-        VSOPSeries[][] lbr = Variables(name, "LBR");
-        return ValidUntil(4000, new VSOP87Orbit(lbr[0], lbr[1], lbr[2], years * 365.25, boundingRadius));
-    }
-
-    static MixedOrbit Sun(string name)
-    {
-        VSOPSeries[][] xyz = Variables(name, "XYZ");
-        return ValidUntil(6000, new VSOP87OrbitRect(xyz[0], xyz[1], xyz[2], 0, 2e6));
-    }
+    static MixedOrbit Planet(VSOPSeries[] vsL, VSOPSeries[] vsB, VSOPSeries[] vsR, double years, double boundingRadius) =>
+        ValidUntil(4000, new VSOP87Orbit(vsL, vsB, vsR, years * 365.25, boundingRadius));
 
     static MixedOrbit ValidUntil(int year, Orbit series) =>
         new(series, AstroConstants.YearToJD(FirstYear), AstroConstants.YearToJD(year), AstroConstants.SolarMass);

@@ -22,6 +22,19 @@ public readonly struct VSOPSeries
 
     public int Count { get; }
 
+    /// <summary>The three variables of a table, named by their letters, each as its series by power of time.</summary>
+    internal static (VSOPSeries[], VSOPSeries[], VSOPSeries[]) Read(string name, string letters)
+    {
+        var table = new CoefficientTable(name);
+        return ([.. Powers(letters[0])], [.. Powers(letters[1])], [.. Powers(letters[2])]);
+
+        IEnumerable<VSOPSeries> Powers(char variable)
+        {
+            for (int power = 0; table.Has($"{variable}{power}"); power++)
+                yield return new VSOPSeries([.. table[$"{variable}{power}"].SelectMany(term => term)]);
+        }
+    }
+
     internal double Sum(double t)
     {
         Vector<double> sum = Vector<double>.Zero;

@@ -1,0 +1,66 @@
+namespace Tamu.Astronomy.Planets.Theories;
+
+// Each body's three variables, as their series by power of time. A body's table is read when it is first needed, and shared.
+
+public static class VSOP87OrbitsMercury
+{
+    public static readonly VSOPSeries[] mercury_L, mercury_B, mercury_R;
+
+    static VSOP87OrbitsMercury() => (mercury_L, mercury_B, mercury_R) = VSOPSeries.Read("vsop87-mercury", "LBR");
+}
+
+public static class VSOP87OrbitsVenus
+{
+    public static readonly VSOPSeries[] venus_L, venus_B, venus_R;
+
+    static VSOP87OrbitsVenus() => (venus_L, venus_B, venus_R) = VSOPSeries.Read("vsop87-venus", "LBR");
+}
+
+public static class VSOP87OrbitsEarth
+{
+    public static readonly VSOPSeries[] earth_L, earth_B, earth_R;
+
+    static VSOP87OrbitsEarth() => (earth_L, earth_B, earth_R) = VSOPSeries.Read("vsop87-earth", "LBR");
+}
+
+public static class VSOP87OrbitsMars
+{
+    public static readonly VSOPSeries[] mars_L, mars_B, mars_R;
+
+    static VSOP87OrbitsMars() => (mars_L, mars_B, mars_R) = VSOPSeries.Read("vsop87-mars", "LBR");
+}
+
+public static class VSOP87OrbitsJupiter
+{
+    public static readonly VSOPSeries[] jupiter_L, jupiter_B, jupiter_R;
+
+    static VSOP87OrbitsJupiter() => (jupiter_L, jupiter_B, jupiter_R) = VSOPSeries.Read("vsop87-jupiter", "LBR");
+}
+
+public static class VSOP87OrbitsSaturn
+{
+    public static readonly VSOPSeries[] saturn_L, saturn_B, saturn_R;
+
+    static VSOP87OrbitsSaturn() => (saturn_L, saturn_B, saturn_R) = VSOPSeries.Read("vsop87-saturn", "LBR");
+}
+
+public static class VSOP87OrbitsUranus
+{
+    public static readonly VSOPSeries[] uranus_L, uranus_B, uranus_R;
+
+    static VSOP87OrbitsUranus() => (uranus_L, uranus_B, uranus_R) = VSOPSeries.Read("vsop87-uranus", "LBR");
+}
+
+public static class VSOP87OrbitsNeptune
+{
+    public static readonly VSOPSeries[] neptune_L, neptune_B, neptune_R;
+
+    static VSOP87OrbitsNeptune() => (neptune_L, neptune_B, neptune_R) = VSOPSeries.Read("vsop87-neptune", "LBR");
+}
+
+public static class VSOP87OrbitsSun
+{
+    public static readonly VSOPSeries[] sun_X, sun_Y, sun_Z;
+
+    static VSOP87OrbitsSun() => (sun_X, sun_Y, sun_Z) = VSOPSeries.Read("vsop87-sun", "XYZ");
+}
