@@ -8,6 +8,11 @@ static class Shots
         new("info-text", visitor => visitor.Visit("jupiter").Click("InfoButton").Click("About")),
         new("info-figures", visitor => visitor.Visit("mars").Click("InfoButton").Click("Figures")),
         new("info-interior", visitor => visitor.Click("InfoButton").Click("Interior").Wait(4).Click("Interior")),
+        new("gallery", visitor => visitor.OpenGallery()) { Online = true },
+        new("gallery-picture", visitor => visitor.OpenGallery().Enlarge("thumb_1").Click("PictureInfoButton"))
+        {
+            Online = true,
+        },
         new("splash", _ => { }) { AtSplash = true },
         new("time", visitor => visitor.Visit("jupiter").Look(35, 12, 0.3f).Click("clock").Click("hour").Click("Forward")),
         new("portrait", visitor => visitor.Visit("saturn").Look(fromSun: 50, above: 0, screenSize: 0.2f).Click("clock"))

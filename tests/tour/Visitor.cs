@@ -1,3 +1,4 @@
+using Tamu.Interface;
 using Tamu.Interface.Media;
 using Tamu.Stub;
 using Tamu.Testing;
@@ -130,6 +131,22 @@ sealed class Visitor : IDisposable
     {
         Host.ConnectSecondDisplay(width, height);
         return Settle();
+    }
+
+    /// <summary>Opens the selected body's pictures, and waits for the thumbnails.</summary>
+    public Visitor OpenGallery()
+    {
+        Click("InfoButton").Host.StepUntil(() => OnScreen.Find("Gallery") is not null);
+        Click("Gallery").Host.StepUntil(() => SceneObject.FindComponents<GalleryPicture>().All(picture => !picture.isDummy));
+        return this;
+    }
+
+    /// <summary>Clicks a thumbnail, and waits for its picture in full size.</summary>
+    public Visitor Enlarge(string thumbnail)
+    {
+        float small = ((GalleryPicture)OnScreen.Get(thumbnail)).ImageSize.x;
+        Click(thumbnail).Host.StepUntil(() => SceneObject.FindComponents<GalleryPicture>().Any(page => page.ImageSize.x > small));
+        return this;
     }
 
     public Visitor Type(string text)
