@@ -287,6 +287,13 @@ public sealed partial class Planet
         if (!IsSurfaceActive && !planetInterior.IsInteriorOn)
             return;
 
+        // The interior wears the surface's maps, while the body's own update rests with its hidden surface.
+        if (planetInterior.IsInteriorOn)
+        {
+            RequestTextures();
+            CheckTextures();
+        }
+
         planetInterior.CloseIfNeeded();
         FollowSurfaceTurn();
         planetInterior.Rotate();
