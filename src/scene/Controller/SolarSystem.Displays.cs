@@ -39,7 +39,8 @@ public sealed partial class SolarSystem
 
         var lines = 0;
         var text = stereoInfo.GetComponent<TextMesh>()!;
-        text.FontSize = Screen.Width > Screen.Height ? 40 : (int)(PixelScale * 15);
+        int widestThatFits = 2 * Screen.Width / StereoInfoLineLength;
+        text.FontSize = Math.Min(Screen.Width > Screen.Height ? 40 : (int)(PixelScale * 15), widestThatFits);
         text.Text = Strings.AlignText(Localization.Localize("ANAGLYPH_INSTRUCTION"), StereoInfoLineLength, ref lines) ?? "";
     }
 
