@@ -41,7 +41,7 @@ public sealed class QueryCache(QueryRequest request, JsonNode? variables)
     public void SaveResponse(string body, string? etag, string? cacheControl)
     {
         if (string.IsNullOrEmpty(etag) || string.IsNullOrEmpty(cacheControl) || BansOnStoring.Any(cacheControl.Contains)
-            || Json.TryParse(body) is null)
+            || !Json.IsWellFormed(body))
             return;
 
         if (etag.StartsWith("\0\0", StringComparison.Ordinal))

@@ -83,13 +83,26 @@ public sealed class NewsPanelTests : NewsRig
     public void Buttons_and_links_open_even_one_that_says_translate()
     {
         var item = NewsChannel.Item("a", "Title", text: "[In French](https://translate.example.org/)");
-        item["actions"] = JsonNode.Parse("""[{"id": "1", "title": "See", "iconName": "Video", "url": "https://example.org/v"}]""");
+        item["actions"] = JsonNode.Parse("""[{"id": "1", "title": "Go", "iconName": "Video", "url": "https://example.org/v"}]""");
         OpenArticle(item);
 
         stage.Click(Assert.Single(Article.buttons, button => button.IsActiveAndEnabled));
         stage.Click(Shown<HrefButton>()[0]);
-        Assert.Equal(["https://example.org/v", "https://translate.example.org/"], OpenedLinks);
+        Assert.Equal(["https://example.org/v", "https://translate.example.org/"], Opener.Links);
         Assert.Equal("Title", Article.titleControl.Text);
+    }
+
+    [Fact]
+    public void Sharing_sends_the_tags_and_the_link()
+    {
+        var item = NewsChannel.Item("a", "Title");
+        (item["tags"], item["shareUrl"]) = (new JsonArray("moon", "eclipse"), "https://example.org/a");
+        OpenArticle(item);
+        var sheet = new ShareSheet();
+        Host.Provide<ISharePlugin>(sheet);
+
+        stage.Click(Shown<Button>("ShareButton")[0]);
+        Assert.EndsWith(": #moon #eclipse https://example.org/a", sheet.Text);
     }
 
     [Fact]
@@ -151,5 +164,19 @@ public sealed class NewsPanelTests : NewsRig
         Open();
         stage.Click(view.list.GetItem(0, 0)!);
         stage.Host.Run(0.5);
+    }
+
+    sealed class ShareSheet : ISharePlugin
+    {
+        public string? Text { get; private set; }
+
+        public void OpenSharePanel(string? subject, string text, string? path, string? type, Action<ShareReply> reply) =>
+            Text = text;
+
+        public bool ShareEmail(string subject, string message, string addressee, string? path) => false;
+
+        public bool OpenSpecificSharePanel(string target, string? message, string? path, string? type) => false;
+
+        public void SaveToGallery(string? title, string? about, string? album, string path, Action<ShareReply> reply) { }
     }
 }

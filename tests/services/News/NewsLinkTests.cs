@@ -29,7 +29,7 @@ public sealed class NewsLinkTests : NewsRig
         string taken = "";
         news.RedirectInternalURL += link => (taken = "app " + link) != "";
         news.OpenUrl(url, "Button", "id");
-        Assert.Equal(expected, taken + string.Concat(OpenedLinks.Select(link => "system " + link)));
+        Assert.Equal(expected, taken + string.Concat(Opener.Links.Select(link => "system " + link)));
     }
 
     [Fact]

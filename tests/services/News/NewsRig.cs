@@ -18,7 +18,7 @@ public abstract class NewsRig : IDisposable
 
     protected FixedStates States { get; } = new();
 
-    protected List<string> OpenedLinks { get; } = [];
+    protected RecordingOpener Opener { get; } = new();
 
     public void Dispose()
     {
@@ -33,7 +33,7 @@ public abstract class NewsRig : IDisposable
     {
         AppSettings.Set("apiServer", Server.ApiAddress);
         ServiceInitializer.RegisterInstance<IServiceStates>(States);
-        Engine.Host.Provide<ISystemOpener>(new Opener(OpenedLinks));
+        Host.Provide<ISystemOpener>(Opener);
         Analytics.Instance.AddAnalytics(new DebugAnalyticsComponent());
     }
 
@@ -63,16 +63,5 @@ public abstract class NewsRig : IDisposable
         public string[] PurchasedInApps => [];
 
         public void Update() => StatesUpdated?.Invoke();
-    }
-
-    sealed class Opener(List<string> links) : ISystemOpener
-    {
-        public bool OpenLink(string url)
-        {
-            links.Add(url);
-            return true;
-        }
-
-        public bool OpenSettings() => false;
     }
 }
