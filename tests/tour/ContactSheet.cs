@@ -63,7 +63,7 @@ sealed class ContactSheet(Visitor visitor, int columns)
     static void ShowBestSide(Planet body)
     {
         var (north, east) = BestSides.GetValueOrDefault(body.Name, body.IsArtificialSatellite ? (-28, 52) : (10, 0));
-        var side = BodyMeshes.Direction(new Vector2(0.5f + east / 360, 0.5f + north / 180));
+        var side = BodyMeshes.Direction(north, east);
         var view = Quaternion.LookRotation(-side, body.IsArtificialSatellite ? Vector3.Down : Vector3.Up);
         body.RotatePlanetInInfo(Scene.SolarCameraManager.MainRotation * Quaternion.Inverse(view));
     }

@@ -47,6 +47,8 @@ public sealed partial class Planet
         get => _currentLODIndex;
         set
         {
+            if (value >= 0 && MakeMeshLods is not null)
+                (MeshLods, MakeMeshLods) = (MakeMeshLods(), null);
             int level = Math.Min(value, MeshLods.Length - 1);
             if (level == _currentLODIndex)
                 return;

@@ -55,6 +55,9 @@ public sealed partial class Planet : Component, IInfoObject
     /// <summary>The surface meshes, coarsest first, of radius 1.</summary>
     public Mesh[] MeshLods = [];
 
+    /// <summary>Makes the surface meshes when the body is first large enough to be drawn.</summary>
+    public Func<Mesh[]>? MakeMeshLods;
+
     /// <summary>Points of interest, which keep the surface's scale and rotation.</summary>
     public SceneObject? POIs;
 

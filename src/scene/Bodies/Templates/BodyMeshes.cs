@@ -17,6 +17,9 @@ public static class BodyMeshes
         return new Vector3(cosLatitude * cosLongitude, sinLatitude, cosLatitude * sinLongitude);
     }
 
+    /// <summary>The direction of a place given in degrees.</summary>
+    public static Vector3 Direction(float north, float east) => Direction(new Vector2(0.5f + east / 360, 0.5f + north / 180));
+
     /// <summary>A flat ring in the xz plane; u goes round it and v from the inner edge to the outer.</summary>
     public static Mesh Annulus(float inner, float outer, int sectors, int rings = 1) => Grid(sectors, rings, uv =>
     {

@@ -28,13 +28,13 @@ static class BodyTemplates
     [Template("_Planets/Phobos"), Template("_Planets/Deimos"), Template("_Planets/Hyperion")]
     [Template("_Planets/Larissa"), Template("_Planets/Proteus"), Template("_Planets/Nereid"), Template("_Planets/Haumea")]
     [Template("_Planets/Eros"), Template("_Planets/Golevka"), Template("_Planets/Ida"), Template("_Planets/Kleopatra")]
-    static void Irregular(SceneObject root) => Body(root, BodyShapes.Irregular(root.Name));
+    static void Irregular(SceneObject root) => Body(root, IrregularShape(root.Name));
 
     [Template("_Planets/CometHalebopp"), Template("_Planets/CometBorrelly")]
     [Template("_Planets/CometHalley"), Template("_Planets/CometIkeyazhang")]
     static void Comet(SceneObject root)
     {
-        var (planet, tilt) = Body(root, BodyShapes.Irregular(root.Name));
+        var (planet, tilt) = Body(root, IrregularShape(root.Name));
         planet.tail = tilt.AddChild("Tail");
     }
 
@@ -45,7 +45,11 @@ static class BodyTemplates
     [Template("_ArtificialSatellites/sat33504Lo"), Template("_ArtificialSatellites/sat16908Lo")]
     [Template("_ArtificialSatellites/sat28485Lo"), Template("_ArtificialSatellites/sat29252Lo")]
     [Template("_ArtificialSatellites/sat31789Lo")]
-    static void Satellite(SceneObject root) => Body(root, BodyShapes.Satellite(root.Name)).Planet.IsArtificialSatellite = true;
+    static void Satellite(SceneObject root)
+    {
+        int number = int.Parse(root.Name["sat".Length..^"Lo".Length]);
+        Body(root, () => SatelliteModels.Meshes(number)).Planet.IsArtificialSatellite = true;
+    }
 
     [Template("RealAtmosphere")]
     static void RealAtmosphere(SceneObject root)
@@ -66,14 +70,16 @@ static class BodyTemplates
             [Draw(root, null, "Lines/Orbit"), Draw(left, null, "Lines/Orbit_L"), Draw(right, null, "Lines/Orbit_R")];
     }
 
-    /// <param name="meshLods">Null for a globe.</param>
-    static (Planet Planet, SceneObject Tilt) Body(SceneObject root, Mesh[]? meshLods = null)
+    static Func<Mesh[]> IrregularShape(string templateName) => () => BodyShapes.Irregular(templateName);
+
+    /// <param name="shape">Null for a globe.</param>
+    static (Planet Planet, SceneObject Tilt) Body(SceneObject root, Func<Mesh[]>? shape = null)
     {
         var tilt = root.AddChild("Tilt");
         var surface = tilt.AddChild("Surface");
         surface.AddComponent<MeshRenderer>();
-        surface.Add<Collider>(meshLods is null ? new SphereCollider() : new MeshCollider { Mesh = meshLods[0] });
-        return (root.Add(new Planet { MeshLods = meshLods ?? BodyMeshes.Globes }), tilt);
+        surface.Add<Collider>(shape is null ? new SphereCollider() : new MeshCollider());
+        return (root.Add(new Planet { MeshLods = shape is null ? BodyMeshes.Globes : [], MakeMeshLods = shape }), tilt);
     }
 
     static void AddHalo(SceneObject tilt, string shader) =>
