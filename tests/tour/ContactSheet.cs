@@ -8,10 +8,10 @@ sealed class ContactSheet(Visitor visitor, int columns)
     // The place that a portrait shows, in degrees north and east; for a spacecraft, north is towards the Earth.
     static readonly Dictionary<string, (float North, float East)> BestSides = new()
     {
-        ["earth"] = (15, 20), ["mars"] = (5, -65), ["pluto"] = (20, 175), ["charon"] = (35, 0), ["mimas"] = (0, -100),
-        ["iapetus"] = (5, -10), ["enceladus"] = (-40, 0), ["tethys"] = (20, -120), ["triton"] = (-25, 10),
-        ["phobos"] = (5, -75), ["deimos"] = (10, 60), ["hyperion"] = (10, 80), ["haumea"] = (10, 85), ["eros"] = (55, 80),
-        ["ida"] = (25, -100), ["kleopatra"] = (25, 85), ["19P_Borrelly"] = (25, 90), ["1P_Halley"] = (15, 90),
+        ["earth"] = (15, 20), ["mars"] = (5, -65), ["pluto"] = (20, 175), ["charon"] = (35, 0), ["mimas"] = (0, -135),
+        ["iapetus"] = (5, -10), ["enceladus"] = (-40, 0), ["tethys"] = (15, -160), ["triton"] = (-25, 10),
+        ["phobos"] = (5, -75), ["deimos"] = (10, 60), ["hyperion"] = (10, 80), ["haumea"] = (10, 85), ["eros"] = (62, 80),
+        ["ida"] = (30, 95), ["kleopatra"] = (25, 85), ["19P_Borrelly"] = (25, 90), ["1P_Halley"] = (15, 90),
         ["ikeyazhang"] = (15, 80),
     };
 
@@ -19,36 +19,18 @@ sealed class ContactSheet(Visitor visitor, int columns)
 
     static SolarSystem Scene => SolarSystem.Instance!;
 
-    public static void OfAllBodies(Visitor visitor)
+    static List<Planet> Bodies => [.. Family(Scene.sun!).Where(body => body.SurfaceTransform is not null).OrderBy(Shelf)];
+
+    public static void OfAllBodies(Visitor visitor) => new ContactSheet(visitor, columns: 9).Make(Bodies, ShowBestSide);
+
+    public static void OfSpacecraft(Visitor visitor) =>
+        new ContactSheet(visitor, columns: 5).Make(Bodies.FindAll(body => body.IsArtificialSatellite), ShowBestSide);
+
+    public static void OfInteriors(Visitor visitor) => new ContactSheet(visitor, columns: 5).Make(Bodies.FindAll(HasInterior), body =>
     {
-        var sheet = new ContactSheet(visitor.TrueScale(), columns: 9);
-        foreach (var body in Family(Scene.sun!).Where(body => body.SurfaceTransform is not null).OrderBy(Shelf).ToList())
-        {
-            visitor.Visit(body.Name);
-            if (body.IsArtificialSatellite)
-                visitor.WaitForNoon();
-            visitor.Look(fromSun: 38, above: body.HasRings ? 5 : 12, ScreenSizeFor(body)).WaitForTextures();
-            if (!body.HasRings)
-                ShowBestSide(body);
-            sheet.Add(body);
-        }
-
-        sheet.Show();
-    }
-
-    public static void OfInteriors(Visitor visitor)
-    {
-        var sheet = new ContactSheet(visitor.TrueScale(), columns: 5);
-        foreach (var body in Family(Scene.sun!).Where(HasInterior).ToList())
-        {
-            visitor.Visit(body.Name).Look(fromSun: 15, above: 15, screenSize: 0.88f).WaitForTextures();
-            body.ShowInterior(true);
-            visitor.Wait(5);
-            sheet.Add(body);
-        }
-
-        sheet.Show();
-    }
+        body.ShowInterior(true);
+        visitor.Wait(5);
+    });
 
     static IEnumerable<Planet> Family(Planet body) =>
         body.Children.Where(child => !child.IsStar).OrderBy(child => child.OrbitSize).SelectMany(Family).Prepend(body);
@@ -57,34 +39,56 @@ sealed class ContactSheet(Visitor visitor, int columns)
 
     static int Shelf(Planet body) => body.IsArtificialSatellite ? 3 : body.IsComet ? 2 : body.IsDwarfOrAsteroid ? 1 : 0;
 
-    static float ScreenSizeFor(Planet body) =>
-        body.HasRings ? 0.41f : 0.88f / body.MeshLods[^1].Vertices.ToArray().Max(vertex => vertex.Magnitude);
+    /// <summary>In the body's radii.</summary>
+    static float Reach(Planet body) => body.HasRings
+        ? body.RingsRadius / body.Radius
+        : body.MeshLods[^1].Vertices.ToArray().Max(vertex => vertex.Magnitude);
 
     static void ShowBestSide(Planet body)
     {
-        var (north, east) = BestSides.GetValueOrDefault(body.Name, body.IsArtificialSatellite ? (-28, 52) : (10, 0));
+        if (body.HasRings)
+            return;
+        var (north, east) = BestSides.GetValueOrDefault(body.Name, body.IsArtificialSatellite ? (-26, 38) : (10, 0));
         var side = BodyMeshes.Direction(north, east);
         var view = Quaternion.LookRotation(-side, body.IsArtificialSatellite ? Vector3.Down : Vector3.Up);
         body.RotatePlanetInInfo(Scene.SolarCameraManager.MainRotation * Quaternion.Inverse(view));
     }
 
-    void Add(Planet body)
+    void Make(List<Planet> bodies, Action<Planet> pose)
     {
-        Camera.All.First(camera => camera.Name == "MainCamera").ClearMode = ClearMode.SolidColor;
-        var others = Family(Scene.sun!).Where(other => other != body).Select(other => other.TiltTransform?.SceneObject)
-            .OfType<SceneObject>().SelectMany(tilt => tilt.GetComponentsInChildren<MeshRenderer>())
-            .Concat<Component>(Camera.All.Where(camera => camera.Name != "MainCamera"))
-            .Where(other => other.Enabled).ToList();
-        others.ForEach(other => other.Enabled = false);
-        visitor.Host.Step(1, 0);
-        tiles.Add((body.Title, new Texture2D(MiddleSquare(visitor.Host.Screenshot()), mipmaps: true)));
-        others.ForEach(other => other.Enabled = true);
+        visitor.TrueScale();
+        foreach (var camera in Camera.All.ToList())
+            camera.Enabled = false;
+
+        foreach (var body in bodies)
+        {
+            visitor.Visit(body.Name);
+            float sunHeight = 90 - Vector3.Angle(Scene.sun!.LastPosition - body.LastPosition, Vector3.Up);
+            visitor.Look(fromSun: 42, above: sunHeight - (body.HasRings ? -5 : 10), screenSize: 0.7f / Reach(body)).WaitForTextures();
+            pose(body);
+            tiles.Add((body.Title, new Texture2D(Portrait(body), mipmaps: true)));
+        }
+
+        Show();
     }
 
-    static Picture MiddleSquare(Picture screen)
+    /// <summary>The body alone, cropped to a square that it nearly fills.</summary>
+    Picture Portrait(Planet body)
     {
-        int side = screen.Height, left = (screen.Width - side) / 2;
-        return new Picture(side, side, [.. Enumerable.Range(0, side * side).Select(i => screen[left + i % side, i / side])]);
+        var camera = SceneObject.Find("MainCamera")!.GetComponent<Camera>()!;
+        var others = SceneObject.FindComponents<MeshRenderer>()
+            .FindAll(renderer => renderer.Enabled && !renderer.Transform.IsChildOf(body.TiltTransform!));
+        others.ForEach(renderer => renderer.Enabled = false);
+        (camera.Enabled, camera.ClearMode) = (true, ClearMode.SolidColor);
+        visitor.Host.Step(1, 0);
+        var screen = visitor.Host.Screenshot();
+        camera.Enabled = false;
+        others.ForEach(renderer => renderer.Enabled = true);
+
+        float margin = body.IsArtificialSatellite && Reach(body) > 1.01f ? 1.04f : 1.14f;
+        int side = (int)(screen.Height * Math.Min(margin * Reach(body) * body.PlanetScreenSize, 1));
+        int left = (screen.Width - side) / 2, bottom = (screen.Height - side) / 2;
+        return new Picture(side, side, [.. Enumerable.Range(0, side * side).Select(i => screen[left + i % side, bottom + i / side])]);
     }
 
     void Show()

@@ -53,8 +53,10 @@ static class Shots
         {
             Date = new(1997, 4, 1, 12, 0, 0),
         },
-        new("station", visitor => visitor.TrueScale().Visit("sat25544").WaitForNoon().LookDown(slant: 55)),
+        new("station", visitor => visitor.TrueScale().Visit("sat25544").WaitForPass(north: 24, east: -62).LookDown(34, 22, 1)),
+        new("hubble", visitor => visitor.TrueScale().Visit("sat20580").WaitForPass(north: -8, east: -125).LookDown(30, 42, 1)),
         new("bodies", ContactSheet.OfAllBodies) { Size = (1980, 1730) },
+        new("spacecraft", ContactSheet.OfSpacecraft) { Size = (2000, 1290) },
         new("interiors", ContactSheet.OfInteriors) { Size = (1900, 820) },
         new("inner-system", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 98_000, above: 33)),
         new("outer-system", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 1.9e6f, above: 35)),

@@ -93,31 +93,33 @@ sealed class Visitor : IDisposable
         return Fly(Longitude(toPlanet), MathF.Asin(toPlanet.y), distance);
     }
 
-    /// <summary>Lets the clock run until the Sun is highest for the selected satellite.</summary>
-    public Visitor WaitForNoon()
+    /// <summary>Lets the clock run until the selected satellite passes near a place, in degrees, with the Sun high.</summary>
+    public Visitor WaitForPass(float north, float east)
     {
-        float ZenithDistance() => Vector3.Angle(Selected.LastMyPosition, Scene.sun!.LastPosition);
-        float before;
-        do
+        // While time races a satellite is drawn on a frozen orbit, so its true place is asked for.
+        float DegreesFrom(Vector3 direction) =>
+            Vector3.Angle((Vector3)Selected.Trajectory.GetOriginalPosition(TimeMachineManager.JD), direction);
+        Vector3 Place() => Scene.earth!.SurfaceTransform!.TransformDirection(BodyMeshes.Direction(north, east));
+        while (DegreesFrom(Place()) > 5 || DegreesFrom(Scene.sun!.LastPosition) > 45)
         {
-            before = ZenithDistance();
-            Host.Clock.Advance(60);
+            // No satellite covers a degree in less than 14 seconds.
+            Host.Clock.Advance(14 * Math.Max(DegreesFrom(Place()) - 5, 1));
             Runtime.Simulate();
         }
-        while (before > 90 || ZenithDistance() < before);
-        return this;
+
+        return Wait(3);
     }
 
     public Visitor LookFrom(float distance, float above, float around = 0) =>
         Fly(around * Scalar.Deg2Rad, above * Scalar.Deg2Rad, distance);
 
-    /// <summary>Sees a satellite against its planet, that many degrees off the vertical.</summary>
-    public Visitor LookDown(float slant)
+    /// <summary>Sees a satellite against its planet, from that many degrees above its level and round from its bow.</summary>
+    public Visitor LookDown(float above, float fromBow, float screenSize)
     {
-        var zenith = Selected.LastMyPosition.Normalized;
-        var offset = Quaternion.AngleAxis(slant, Vector3.Cross(zenith, Vector3.Up)) * zenith;
-        Fly(Longitude(offset), MathF.Asin(offset.y), Scene.SolarCameraManager.OptimalDistance);
-        Scene.SolarCameraManager.MainUp = zenith;
+        var offset = Selected.TiltTransform!.TransformDirection(BodyMeshes.Direction(-above, 90 - fromBow)).Normalized;
+        float distance = Scene.SolarCameraManager.GetDistanceToObjectByScreenSize(screenSize, Selected.Radius);
+        Fly(Longitude(offset), MathF.Asin(offset.y), distance);
+        Scene.SolarCameraManager.MainUp = Selected.LastMyPosition.Normalized;
         return this;
     }
 

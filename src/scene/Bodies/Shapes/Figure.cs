@@ -4,7 +4,7 @@
 sealed record Figure(Vector3 Axes)
 {
     // The camera may come to 1.8 radii, so a long body is drawn no longer than this.
-    const float LongestReach = 1.5f;
+    const float LongestReach = 1.4f;
 
     /// <summary>Scales the cross-section, at even steps from the -x end to the +x end.</summary>
     public float[] Girth { get; init; } = [1, 1];

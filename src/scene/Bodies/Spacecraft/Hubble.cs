@@ -22,8 +22,8 @@ static class Hubble
 
     /// <summary>The open door, and the secondary mirror on its four vanes.</summary>
     static Piece Aperture() => Group(
-        Group(Drum(0, 0.07f, 1.53f, Aluminium), Drum(0.07f, 0.09f, 1.45f, Charcoal))
-            .At(0, -1.53f, 0).Turned(pitch: -105).At(0, 1.58f, 6.62f),
+        Group(Drum(0, 0.07f, 1.53f, Silver), Drum(-0.02f, 0, 1.45f, Black))
+            .At(0, -1.53f, 0).Turned(pitch: -128).At(0, 1.58f, 6.62f),
         Box(1.2f, 0.2f, 0.3f, Grey).At(0, 1.58f, 6.55f),
         Drum(4.4f, 5.2f, 0.36f, Grey),
         Box(1.4f, 0.04f, 0.3f, Grey).At(0.7f, 0, 5).Turned(roll: 45).Around(4));
@@ -38,7 +38,8 @@ static class Hubble
         Box(1.9f, 0.25f, 0.85f, White).At(0, -2.06f, -3.6f), // the camera's radiator
         Drum(2, 2.2f, 0.24f, Black).Turned(pitch: 90).At(-0.6f, 0, -4.9f).Row(3, new(0.6f, 0, 0)), // star trackers
         Handrail(-6.1f, -3.3f, 2.14f).Turned(roll: 22.5f).Around(8),
-        Drum(-6.68f, -6.6f, 0.3f, Black).At(1.1f, 0, 0).Around(4),
+        Drum(-6.68f, -6.6f, 0.26f, Grey).At(1.3f, 0, 0).Around(4),
+        Lathe(White, (-6.6f, 0.8f), (-6.9f, 0.8f), (-6.9f, 0.92f), (-6.6f, 0.92f)),
         Lathe(White, (-7.2f, 0), (-6.6f, 0.16f)));
 
     static Piece SolarWing() => Group(

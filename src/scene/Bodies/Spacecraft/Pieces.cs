@@ -70,20 +70,22 @@ static class Pieces
     {
         List<Corner> corners = [];
         float along = 0, girth = MathF.Tau * outline.Max(point => point.Radius);
-        foreach (var (near, far) in outline.Zip(outline.Skip(1)))
+        var runs = outline.Zip(outline.Skip(1), (near, far) => new Vector2(far.Z - near.Z, far.Radius - near.Radius)).ToArray();
+        foreach (var (i, run) in runs.Index())
         {
-            var run = new Vector2(far.Z - near.Z, far.Radius - near.Radius);
+            var (near, far) = (outline[i], outline[i + 1]);
+            var (nearSlope, farSlope) = (Blend(run, runs[Math.Max(i - 1, 0)]), Blend(run, runs[Math.Min(i + 1, runs.Length - 1)]));
             for (int side = 0; side < sides; side++)
             {
-                Add(near, side, along);
-                Add(near, side + 1, along);
-                Add(far, side + 1, along + run.Magnitude);
-                Add(far, side, along + run.Magnitude);
+                Add(near, nearSlope, side, along);
+                Add(near, nearSlope, side + 1, along);
+                Add(far, farSlope, side + 1, along + run.Magnitude);
+                Add(far, farSlope, side, along + run.Magnitude);
 
-                void Add((float Z, float Radius) point, int edge, float v)
+                void Add((float Z, float Radius) point, Vector2 slope, int edge, float v)
                 {
                     var position = Spoke(edge) * point.Radius + Vector3.Forward * point.Z;
-                    var normal = Spoke(sides < Round ? side + 0.5f : edge) * run.x + Vector3.Back * run.y;
+                    var normal = Spoke(sides < Round ? side + 0.5f : edge) * slope.x + Vector3.Back * slope.y;
                     var uv = run.x == 0 ? new Vector2(position.x, position.y) : new Vector2(girth * edge / sides, v);
                     corners.Add(new Corner(position, normal.Normalized, uv, finish));
                 }
@@ -96,6 +98,10 @@ static class Pieces
 
         Vector3 Spoke(float edge) => new(float.CosPi((2 * edge + 1) / sides), float.SinPi((2 * edge + 1) / sides), 0);
     }
+
+    /// <summary>The slope where two stretches of an outline meet: a gentle bend is rounded, a sharp one keeps its edge.</summary>
+    static Vector2 Blend(Vector2 run, Vector2 neighbour) =>
+        Vector2.Dot(run.Normalized, neighbour.Normalized) > 0.92f ? run.Normalized + neighbour.Normalized : run;
 
     /// <summary>The two faces of a box that are <paramref name="apart"/>, patterned with a whole number of cells.</summary>
     static Piece Faces(Vector3 apart, Vector3 across, Vector3 along, Finish finish)

@@ -31,7 +31,7 @@ static class SatelliteModels
         Drum(-2.2f, -0.6f, 0.78f, White),
         Lathe(Charcoal, (-6.5f, 0), (-6.5f, 0.5f), (-5.6f, 0.3f), (-5, 0.15f)),
         Ball(0.3f, Gold).At(0.55f, 0.3f, -5.2f).BothSides(),
-        Wing(1.4f, 5.6f, 1.9f, 5, BlueCells).BothSides().Turned(pitch: 65).At(0, 0, -4.6f),
+        Wing(1.4f, 5.6f, 1.9f, 5, BlueCells).BothSides().Turned(pitch: -50).At(0, 0, -4.6f),
         Drum(0.8f, 4.6f, 0.6f, Gold, 8),
         Box(1.5f, 1.3f, 1.2f, Gold).At(0, 0, 1.7f),
         Dish(0.55f, White).At(0, 0, 4.6f),
@@ -42,8 +42,8 @@ static class SatelliteModels
         Box(1.6f, 1.5f, 1.6f, Gold),
         Box(1.7f, 0.3f, 4.4f, Gold).At(0, -0.7f, 0),
         Box(1.64f, 0.8f, 1, Tiles).At(0, 0.1f, 0),
-        Group(Box(0.1f, 2.4f, 1.5f, BlueCells).At(0, 0, 0.8f).BothEnds(), Rod(Vector3.Zero, new(-0.7f, 0, 0), 0.06f, Aluminium))
-            .Turned(roll: 24).At(1.45f, 0.6f, 0).BothSides(),
+        Group(Box(0.06f, 2.1f, 1.1f, BlueCells).At(0, 0, 0.6f).BothEnds(), Rod(Vector3.Zero, new(-0.7f, 0, 0), 0.06f, Aluminium))
+            .Turned(roll: 24).At(1.45f, 0.6f, -0.2f).BothSides(),
         Group(Rod(Vector3.Zero, new(0, 1.3f, 0), 0.08f, White), Ball(0.42f, White).At(0, 1.4f, 0)).At(0, 0.7f, 0),
         Barrel(0, 0.7f, 0.26f, Silver).Turned(pitch: 90).At(0, -0.8f, 1.6f).BothEnds(),
         Box(0.7f, 0.6f, 0.7f, Silver).At(0, -0.25f, 1.7f).BothEnds());
@@ -78,7 +78,7 @@ static class SatelliteModels
         Rod(new(0.5f, 1.7f, 2.2f), new(0.3f, 3, 2), 0.05f, White).BothSides(),
         Drum(-3.5f, -3.1f, 0.7f, Aluminium),
         Rod(new(0, -0.9f, -2.6f), new(0, -2.8f, -2.9f), 0.07f, White),
-        Wing(2, 14, 4, 12, BlueCells with { Pitch = 0.45f }).Turned(pitch: -20).At(1.1f, 0.3f, -1));
+        Wing(2, 14, 4, 12, BlueCells with { Pitch = 0.45f }).Turned(pitch: 30).At(1.1f, 0.3f, -1));
 
     /// <summary>The burst detector's D-shaped mask, beside the X-ray and the ultraviolet telescope.</summary>
     static Piece Swift() => Group(
@@ -86,11 +86,11 @@ static class SatelliteModels
         Drum(-2.8f, -2.6f, 0.55f, Aluminium),
         Drum(-1, -0.8f, 1.35f, Charcoal, 8),
         Lathe(Silver, (-0.8f, 0.55f), (1.2f, 1.15f), (1.25f, 0)).At(0, -0.55f, 0),
-        Box(1.8f, 0.9f, 0.06f, Gold).At(0, -0.85f, 1.26f),
-        Barrel(-0.8f, 2.8f, 0.32f, Silver).At(-0.45f, 0.75f, 0),
-        Barrel(-0.8f, 2, 0.26f, Gold).At(0.45f, 0.75f, 0),
+        Box(1.8f, 0.9f, 0.06f, Copper).At(0, -0.85f, 1.26f),
+        Barrel(-0.8f, 2.8f, 0.32f, Silver).At(-0.45f, 0.9f, 0),
+        Barrel(-0.8f, 2, 0.26f, Gold).At(0.45f, 0.9f, 0),
         Barrel(0.8f, 1.7f, 0.1f, White).At(-0.92f, 0.8f, 0),
-        Wing(0.5f, 3.3f, 1.8f, 3, BlueCells).Turned(pitch: 25).At(1, 0, -1.9f).BothSides()).Turned(pitch: -30);
+        Wing(0.6f, 3.8f, 1.8f, 3, BlueCells).Turned(pitch: 60).At(1, 0, -1.9f).BothSides()).Turned(pitch: -30);
 
     /// <summary>Five X-ray mirrors on an optical bench that was drawn out in orbit.</summary>
     static Piece Suzaku() => Group(
@@ -111,7 +111,7 @@ static class SatelliteModels
         Box(3.1f, 0.2f, 8.9f, Cloth with { Pitch = 1.1f }).Turned(roll: -30).At(-0.8f, -2.1f, -1), // the radar
         Rod(new(0, -1, -1), new(-0.8f, -2.1f, -1), 0.25f, Grey),
         Group(Rod(new(0, -2, 0), Vector3.Zero, 0.12f, White), Dish(0.75f, White).Turned(pitch: -70)).At(0, 3.1f, -2),
-        Wing(2.6f, 22, 3, 9, BlueCells with { Pitch = 0.5f }).Turned(pitch: -20).At(1, 0.4f, 0));
+        Wing(2.6f, 22, 3, 9, BlueCells with { Pitch = 0.5f }).Turned(pitch: 30).At(1, 0.4f, 0));
 
     /// <summary>A pressurised drum with its instruments on a deck that faces the Sun, as its wings do.</summary>
     static Piece KoronasFoton() => Group(

@@ -40,7 +40,7 @@ float seams(vec2 blur, float width)
 vec3 surroundings(vec3 direction, vec3 sun)
 {
     float toSun = 0.5 + 0.5 * dot(direction, sun);
-    return 0.05 + 0.6 * toSun * toSun * toSun * Sunlight + 1.5 * Earthshine * smoothstep(0.1, 0.45, direction.y);
+    return 0.07 + (0.25 + 0.9 * toSun * toSun) * toSun * toSun * Sunlight + 1.5 * Earthshine * smoothstep(0.1, 0.45, direction.y);
 }
 
 void main()
@@ -59,17 +59,20 @@ void main()
     }
     else if (pattern == Foil)
     {
-        vec3 p = vec3(uv + 40.0, 9) + 1.6 * grain(vec3(uv * 1.7 + 40.0, 5));
-        vec3 crinkle = vec3(grain(p), grain(p.yzx * 1.9), grain(p.zxy * 3.1)) - 0.5;
-        n = normalize(n + 0.6 * crinkle * crisp);
-        albedo *= 1.0 + 0.3 * crinkle.z * crisp;
-        metal = 0.65;
+        // Three families of creases, unevenly spaced, cut the foil into facets.
+        vec3 creases = floor(uv * mat3x2(1.1, 0.3, -0.5, 1.4, 1.3, -1.2) + 1.3 * grain(vec3(uv * 0.8 + 40.0, 5))) + 60.0;
+        vec3 crinkle = vec3(grain(creases), grain(creases.yzx), grain(creases.zxy)) - 0.5;
+        n = normalize(n + 0.3 * crinkle * crisp);
+        albedo *= 1.0 + 0.5 * crinkle.x * crisp;
+        metal = 0.7;
     }
     else if (pattern == Cells)
     {
-        albedo = mix(albedo * (1.0 + 0.4 * lot * crisp), 0.1 + 1.3 * albedo, seams(blur, 0.08));
-        gloss = 0.22;
-        tightness = 50.0;
+        // Cells are dark face on, and take a sheen as they turn away.
+        float sheen = 1.0 - abs(dot(n, eye));
+        albedo = mix(albedo * (0.45 + 1.6 * sheen * sheen + 0.1 * lot * crisp), 0.1 + 1.3 * albedo, seams(blur, 0.08));
+        gloss = 0.5;
+        tightness = 36.0;
     }
     else if (pattern == Mirror)
     {
@@ -81,6 +84,6 @@ void main()
     vec3 color = albedo * mix(matt, surroundings(reflect(-eye, n), sun) + 2.0 * glint, metal) + gloss * glint * sqrt(paint);
 
     // Highlights roll off instead of clipping.
-    fragColor = vec4(sqrt(1.0 - exp(-1.55 * color)), 1);
+    fragColor = vec4(sqrt(1.0 - exp(-1.8 * color)), 1);
 }
 #endif

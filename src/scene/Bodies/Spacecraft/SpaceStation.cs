@@ -12,19 +12,20 @@ static class SpaceStation
     static readonly Finish RussianCells = BlueCells with { Pitch = 0.8f };
 
     public static Piece Model() => Group(
-        Group(InnerTruss(), OuterTruss().Turned(pitch: -24)).BothSides().At(0, TrussHeight, 0),
+        Group(InnerTruss(), OuterTruss().Turned(pitch: 24)).BothSides().At(0, TrussHeight, 0),
         ForwardModules(), RussianModules(), RobotArm());
 
     static Piece InnerTruss() => Group(
         Truss(25, 4, 7, Aluminium).Turned(yaw: 90),
         Box(6.4f, 3.3f, 3.3f, Blanket).At(3.2f, 0, 0),
-        Box(3, 2.6f, 3, Blanket).At(9, 0, 0).Row(4, new(4.2f, 0, 0)),
+        Box(18, 2.2f, 2.6f, Charcoal).At(15.5f, 0, 0),
+        Box(2.4f, 2.6f, 3, Blanket).At(9, 0, 0).Row(4, new(4.2f, 0, 0)),
         Box(1.6f, 1.2f, 0.8f, Gold).At(7, 0.4f, 2.2f).Row(3, new(6.5f, 0, 0)),
         Drum(24.6f, 26.2f, 2.1f, Grey).Turned(yaw: 90),
         Box(4.4f, 4, 0.5f, Grey).At(22, 4.2f, 0), // a pallet of spares
         Box(1.6f, 1.4f, 2.6f, White).At(20.9f, 3.3f, 0).Row(2, new(2.1f, 0, 0)).Row(2, new(0, 1.8f, 0)),
         Group(Box(3.3f, 0.2f, 22, Radiator).At(-3.7f, 0, -14).Row(3, new(3.7f, 0, 0)), Box(11, 0.7f, 1.2f, Grey).At(0, 0, -2.7f))
-            .Turned(roll: 28).At(14.7f, 0, 0));
+            .Turned(roll: -22).At(14.7f, 0, 0));
 
     /// <summary>Beyond the rotary joint, which keeps the wings facing the Sun.</summary>
     static Piece OuterTruss() => Group(
@@ -32,7 +33,7 @@ static class SpaceStation
         Group(
             Box(5, 2.8f, 3, Blanket),
             Box(3.1f, 13, 0.2f, Radiator).At(-3, -8.3f, 0),
-            SolarWing().Turned(roll: 10).BothEnds()).At(33.5f, 0, 0).Row(2, new(15.2f, 0, 0)));
+            SolarWing().Turned(roll: 4).BothEnds()).At(33.5f, 0, 0).Row(2, new(15.2f, 0, 0)));
 
     /// <summary>Two blankets, pulled out of their boxes by the mast between them.</summary>
     static Piece SolarWing() => Group(
@@ -67,7 +68,7 @@ static class SpaceStation
         Wing(2, 8, 3.3f, 4, RussianCells).BothSides().At(0, 0, -17),
         Ball(1.3f, Cloth).At(0, 0, -22.4f), // Zvezda
         Lathe(Cloth, (-34.4f, 0), (-34.4f, 2.1f), (-29, 2.1f), (-27.6f, 1.45f), (-23.2f, 1.45f), (-23.2f, 0)),
-        Wing(2.6f, 14.8f, 3.3f, 4, RussianCells).BothSides().Turned(pitch: -24).At(0, 0, -27),
+        Wing(2.6f, 14.8f, 3.3f, 4, RussianCells).BothSides().Turned(pitch: 24).At(0, 0, -27),
         Hull(1, 5.2f, 1.25f, Cloth).Turned(pitch: -90).At(0, 0, -22.4f), // Poisk
         Group(Hull(1, 13, 1.9f, Cloth), Ball(1.6f, Cloth).At(0, 0, 14.2f), Wing(2, 11, 2.6f, 4, RussianCells).BothSides().At(0, 0, 6))
             .Turned(pitch: 90).At(0, 0, -22.4f), // Nauka
