@@ -10,9 +10,9 @@ sealed class ContactSheet(Visitor visitor, int columns)
     {
         ["earth"] = (15, 20), ["mars"] = (5, -65), ["pluto"] = (20, 175), ["charon"] = (35, 0), ["mimas"] = (0, -135),
         ["iapetus"] = (5, -10), ["enceladus"] = (-40, 0), ["tethys"] = (15, -160), ["triton"] = (-25, 10),
-        ["phobos"] = (5, -75), ["deimos"] = (10, 60), ["hyperion"] = (10, 80), ["haumea"] = (10, 85), ["eros"] = (62, 80),
-        ["ida"] = (30, 95), ["kleopatra"] = (25, 85), ["19P_Borrelly"] = (25, 90), ["1P_Halley"] = (15, 90),
-        ["ikeyazhang"] = (15, 80),
+        ["phobos"] = (5, -75), ["deimos"] = (10, 60), ["hyperion"] = (10, 80), ["haumea"] = (10, 85), ["eros"] = (50, 80),
+        ["ida"] = (35, -110), ["kleopatra"] = (25, 85), ["19P_Borrelly"] = (25, 90), ["1P_Halley"] = (15, 90),
+        ["ikeyazhang"] = (15, 80), ["miranda"] = (-55, 0), ["dione"] = (0, 75),
     };
 
     readonly List<(string Caption, Texture2D Portrait)> tiles = [];
@@ -26,11 +26,12 @@ sealed class ContactSheet(Visitor visitor, int columns)
     public static void OfSpacecraft(Visitor visitor) =>
         new ContactSheet(visitor, columns: 5).Make(Bodies.FindAll(body => body.IsArtificialSatellite), ShowBestSide);
 
-    public static void OfInteriors(Visitor visitor) => new ContactSheet(visitor, columns: 5).Make(Bodies.FindAll(HasInterior), body =>
-    {
-        body.ShowInterior(true);
-        visitor.Wait(5);
-    });
+    public static void OfInteriors(Visitor visitor) =>
+        new ContactSheet(visitor, columns: 5).Make(Bodies.FindAll(HasInterior), body =>
+        {
+            body.ShowInterior(true);
+            visitor.Wait(5);
+        });
 
     static IEnumerable<Planet> Family(Planet body) =>
         body.Children.Where(child => !child.IsStar).OrderBy(child => child.OrbitSize).SelectMany(Family).Prepend(body);
@@ -63,8 +64,8 @@ sealed class ContactSheet(Visitor visitor, int columns)
         foreach (var body in bodies)
         {
             visitor.Visit(body.Name);
-            float sunHeight = 90 - Vector3.Angle(Scene.sun!.LastPosition - body.LastPosition, Vector3.Up);
-            visitor.Look(fromSun: 42, above: sunHeight - (body.HasRings ? -5 : 10), screenSize: 0.7f / Reach(body)).WaitForTextures();
+            float sunHeight = MathF.Asin((Scene.sun!.LastPosition - body.LastPosition).Normalized.y) * Scalar.Rad2Deg;
+            visitor.Look(fromSun: 42, above: sunHeight + 5, screenSize: 0.7f / Reach(body)).WaitForTextures();
             pose(body);
             tiles.Add((body.Title, new Texture2D(Portrait(body), mipmaps: true)));
         }
@@ -88,7 +89,8 @@ sealed class ContactSheet(Visitor visitor, int columns)
         float margin = body.IsArtificialSatellite && Reach(body) > 1.01f ? 1.04f : 1.14f;
         int side = (int)(screen.Height * Math.Min(margin * Reach(body) * body.PlanetScreenSize, 1));
         int left = (screen.Width - side) / 2, bottom = (screen.Height - side) / 2;
-        return new Picture(side, side, [.. Enumerable.Range(0, side * side).Select(i => screen[left + i % side, bottom + i / side])]);
+        var pixels = Enumerable.Range(0, side * side).Select(i => screen[left + i % side, bottom + i / side]);
+        return new Picture(side, side, [.. pixels]);
     }
 
     void Show()

@@ -6,6 +6,7 @@
 /// </remarks>
 public sealed class PlanetInterior(Planet ownerPlanet)
 {
+    readonly List<BodyPart> _stereoLayers = [];
     Dissection? _interior;
     MeshRenderer? _interiorOuter, _interiorOuterSector;
     int _interiorOuterMaterialIndex = -1;
@@ -40,12 +41,18 @@ public sealed class PlanetInterior(Planet ownerPlanet)
     public void Close()
     {
         IsInteriorOn = false;
+        _stereoLayers.Clear();
         _interior?.SceneObject.DestroyNow();
         (_interior, _interiorOuter, _interiorOuterSector) = (null, null, null);
         ownerPlanet.UpdateVisibilities();
     }
 
-    public void Rotate() => _interior?.Transform.LocalRotation = ownerPlanet.SurfaceTransform!.LocalRotation;
+    public void Rotate()
+    {
+        _interior?.Transform.LocalRotation = ownerPlanet.SurfaceTransform!.LocalRotation;
+        foreach (var layer in _stereoLayers)
+            layer.UpdateRightEye();
+    }
 
     /// <summary>Puts the body's present material on the model's outside.</summary>
     internal void WearSurface()
@@ -72,5 +79,25 @@ public sealed class PlanetInterior(Planet ownerPlanet)
         _interiorOuterMaterialIndex =
             Array.FindIndex(_interiorOuter?.SharedMaterials ?? [], material => material?.Name.Contains("Outer") == true);
         WearSurface();
+        if (ownerPlanet.MainMaterialRight is { } rightSurface)
+            SplitEyes(model, rightSurface);
+    }
+
+    /// <summary>For the anaglyph view, in which each eye has its own copy of whatever is drawn.</summary>
+    void SplitEyes(Transform model, Material rightSurface)
+    {
+        foreach (var renderer in model.SceneObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.SharedMaterial != ownerPlanet.MainMaterial)
+            {
+                _stereoLayers.Add(new BodyPart(renderer.Transform));
+                _stereoLayers[^1].SplitEyes();
+                continue;
+            }
+
+            var copy = renderer.SceneObject.AddChild("RightEye");
+            (renderer.SceneObject.Layer, copy.Layer) = (Layers.LeftEye, Layers.RightEye);
+            copy.Add(new MeshRenderer { Mesh = renderer.Mesh, SharedMaterial = rightSurface });
+        }
     }
 }

@@ -2,6 +2,8 @@
 // A vertex's x goes eastwards from one cut face to the other, y from pole to pole, and z from the layer's bottom to its top;
 // z is 2 on the round top itself.
 #pragma shader Interior/Stratum
+#pragma variant _L: colormask r; define ANAGLYPH
+#pragma variant _R: colormask gb; define ANAGLYPH
 
 #include "Grain.glsl"
 
@@ -70,6 +72,10 @@ void main()
         color *= 1.0 + 0.8 * _Radii.w * smoothstep(0.009, 0.002, (1.0 - height) * (_Radii.y - _Radii.x));
     }
 
-    fragColor = vec4(sqrt(max(color, 0.0)), 1);
+    color = sqrt(max(color, 0.0));
+#ifdef ANAGLYPH
+    color = mix(color, vec3(dot(color, vec3(0.3, 0.55, 0.15))), 0.6);
+#endif
+    fragColor = vec4(color, 1);
 }
 #endif

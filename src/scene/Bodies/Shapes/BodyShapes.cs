@@ -18,7 +18,10 @@ static class BodyShapes
             Lumps = 0.07f, Chips = (14, 0.17f), Seed = 3, Craters = [(10, 95, 42, 0.17f)],
         },
         ["Larissa"] = new(new(108, 84, 102)) { Lumps = 0.07f, Chips = (8, 0.1f), Seed = 4 },
-        ["Proteus"] = new(new(218, 201, 208)) { Lumps = 0.025f, Chips = (18, 0.13f), Seed = 5, Craters = [(-10, -10, 33, 0.08f)] },
+        ["Proteus"] = new(new(218, 201, 208))
+        {
+            Lumps = 0.025f, Chips = (18, 0.13f), Seed = 5, Craters = [(-10, -10, 33, 0.08f)],
+        },
         ["Nereid"] = new(new(180, 160, 170)) { Lumps = 0.035f, Chips = (6, 0.07f), Seed = 6 },
         ["Haumea"] = new(new(1050, 537, 840)),
         ["Eros"] = new(new(17, 5.6f, 5.6f))

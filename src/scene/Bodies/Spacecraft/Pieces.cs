@@ -74,7 +74,8 @@ static class Pieces
         foreach (var (i, run) in runs.Index())
         {
             var (near, far) = (outline[i], outline[i + 1]);
-            var (nearSlope, farSlope) = (Blend(run, runs[Math.Max(i - 1, 0)]), Blend(run, runs[Math.Min(i + 1, runs.Length - 1)]));
+            var nearSlope = Blend(run, runs[Math.Max(i - 1, 0)]);
+            var farSlope = Blend(run, runs[Math.Min(i + 1, runs.Length - 1)]);
             for (int side = 0; side < sides; side++)
             {
                 Add(near, nearSlope, side, along);

@@ -107,7 +107,7 @@ static class SatelliteModels
         Box(2.2f, 2.4f, 6.2f, Gold),
         Box(2.26f, 1.2f, 1.5f, Tiles).At(0, 0.2f, -1.9f).Row(3, new(0, 0, 1.8f)),
         Box(2.6f, 1.6f, 1.5f, Charcoal).At(0, 0.3f, 3.6f), // three cameras: forward, down and back
-        Group(new[] { 66f, 90, 114 }.Select((pitch, i) => Barrel(0, 1.7f, 0.38f, Silver).Turned(pitch).At(0.85f * (i - 1), 0, 3.6f))),
+        Group(Enumerable.Range(-1, 3).Select(i => Barrel(0, 1.7f, 0.38f, Silver).Turned(90 + 24 * i).At(0.85f * i, 0, 3.6f))),
         Box(3.1f, 0.2f, 8.9f, Cloth with { Pitch = 1.1f }).Turned(roll: -30).At(-0.8f, -2.1f, -1), // the radar
         Rod(new(0, -1, -1), new(-0.8f, -2.1f, -1), 0.25f, Grey),
         Group(Rod(new(0, -2, 0), Vector3.Zero, 0.12f, White), Dish(0.75f, White).Turned(pitch: -70)).At(0, 3.1f, -2),

@@ -62,8 +62,8 @@ void main()
         // Three families of creases, unevenly spaced, cut the foil into facets.
         vec3 creases = floor(uv * mat3x2(1.1, 0.3, -0.5, 1.4, 1.3, -1.2) + 1.3 * grain(vec3(uv * 0.8 + 40.0, 5))) + 60.0;
         vec3 crinkle = vec3(grain(creases), grain(creases.yzx), grain(creases.zxy)) - 0.5;
-        n = normalize(n + 0.3 * crinkle * crisp);
-        albedo *= 1.0 + 0.5 * crinkle.x * crisp;
+        n = normalize(n + 0.26 * crinkle * crisp);
+        albedo *= 1.0 + 0.3 * crinkle.x * crisp;
         metal = 0.7;
     }
     else if (pattern == Cells)

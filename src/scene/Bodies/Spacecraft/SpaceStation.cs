@@ -59,7 +59,8 @@ static class SpaceStation
         Drum(2, 3.4f, 1.2f, Glass, 6).Turned(pitch: 90).At(-6.4f, 0, -4.2f),
         Hull(-2.2f, 4.3f, 2.1f, Aluminium).At(-6.4f, 0, 0),
         Box(3.6f, 3.8f, 3.4f, Blanket).At(0, 4, -4.4f),
-        Group(Rod(Vector3.Zero, new(0, 0, -3), 0.15f, White), Dish(1.1f, White)).Turned(pitch: -90).At(1.4f, 8.6f, -5).BothSides());
+        Group(Rod(Vector3.Zero, new(0, 0, -3), 0.15f, White), Dish(1.1f, White))
+            .Turned(pitch: -90).At(1.4f, 8.6f, -5).BothSides());
 
     static Piece RussianModules() => Group(
         Lathe(Charcoal, (-9, 0.7f), (-7, 1.1f)),
@@ -70,8 +71,8 @@ static class SpaceStation
         Lathe(Cloth, (-34.4f, 0), (-34.4f, 2.1f), (-29, 2.1f), (-27.6f, 1.45f), (-23.2f, 1.45f), (-23.2f, 0)),
         Wing(2.6f, 14.8f, 3.3f, 4, RussianCells).BothSides().Turned(pitch: 24).At(0, 0, -27),
         Hull(1, 5.2f, 1.25f, Cloth).Turned(pitch: -90).At(0, 0, -22.4f), // Poisk
-        Group(Hull(1, 13, 1.9f, Cloth), Ball(1.6f, Cloth).At(0, 0, 14.2f), Wing(2, 11, 2.6f, 4, RussianCells).BothSides().At(0, 0, 6))
-            .Turned(pitch: 90).At(0, 0, -22.4f), // Nauka
+        Group(Hull(1, 13, 1.9f, Cloth), Ball(1.6f, Cloth).At(0, 0, 14.2f)).Turned(pitch: 90).At(0, 0, -22.4f), // Nauka
+        Wing(2, 11, 2.6f, 4, RussianCells).BothSides().Turned(pitch: 90).At(0, -6, -22.4f),
         Group(Hull(1, 7, 1.15f, Cloth), Ferry().At(0, 0, 7)).Turned(pitch: 90).At(0, 0, -10), // Rassvet
         Ferry().Turned(yaw: 180).At(0, 0, -34.4f));
 
@@ -87,7 +88,8 @@ static class SpaceStation
         Vector3 shoulder = new(4, 6.6f, 2.4f), elbow = new(6.5f, 13, 6), wrist = new(3, 9.5f, 12.5f);
         return Group(
             Box(4.5f, 2.6f, 1, White).At(4, 5, 2.6f),
-            Rod(shoulder, elbow, 0.28f, White), Rod(elbow, wrist, 0.28f, White), Rod(wrist, wrist + new Vector3(0, -2, 0), 0.35f, Grey),
+            Rod(shoulder, elbow, 0.28f, White), Rod(elbow, wrist, 0.28f, White),
+            Rod(wrist, wrist + new Vector3(0, -2, 0), 0.35f, Grey),
             Ball(0.5f, Grey).At(elbow), Ball(0.5f, White).At(wrist));
     }
 }
