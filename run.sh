@@ -4,7 +4,7 @@ set -eo pipefail
 cd "$(dirname "$0")"
 source scripts/prepare.sh
 
-app=artifacts/bin/Marovia.App/release/Marovia.App.dll
+app=artifacts/run/Marovia.App.dll
 stamp=artifacts/run.stamp
 
 # Folders count too, since a deleted file shows only in its folder's time.
@@ -17,7 +17,7 @@ if ! up_to_date; then
   echo "Building Marovia; the first time takes a few minutes." >&2
   mkdir -p artifacts
   touch "$stamp.new"
-  build src/app
+  precompile src/app artifacts/run
   mv "$stamp.new" "$stamp"
 fi
 exec dotnet "$app" "$@"

@@ -26,11 +26,22 @@ install_missing() {
     echo "Could not install ${missing[*]}; going on without." >&2
 }
 
-# Builds in Release, and shows the build's output only when it fails.
-build() {
+# Runs a dotnet command in Release, and shows its output only when it fails.
+in_release() {
   local output
-  if ! output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1); then
+  if ! output=$(dotnet "$@" --configuration Release --verbosity quiet 2>&1); then
     echo "$output" >&2
     return 1
   fi
+}
+
+build() {
+  in_release build "$1"
+}
+
+# Builds a project into a folder as machine code, so that a start compiles little. That takes a compiler from NuGet;
+# where there is none to be had, the folder gets the ordinary build.
+precompile() {
+  in_release publish "$1" --output "$2" --no-self-contained -p:PublishReadyToRun=true 2>/dev/null ||
+    in_release publish "$1" --output "$2" --no-self-contained
 }

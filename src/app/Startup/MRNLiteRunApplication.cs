@@ -6,6 +6,9 @@ namespace Tamu.MaroviaLite.LoadingScreen;
 /// <summary>Keeps the splash up until the solar system has drawn its first frame, however long that takes.</summary>
 public sealed class MRNLiteRunApplication : RunApplication
 {
+    /// <summary>Logged at that moment; the benchmark listens for it.</summary>
+    public const string ReadyMessage = "The solar system is ready";
+
     ShortcutInitializer? _shortcut;
 
     public bool IsReadyForTransition => SolarSystem.Instance is { IsReady: true };
@@ -37,6 +40,7 @@ public sealed class MRNLiteRunApplication : RunApplication
             }
             yield return Wait.EndOfFrame;
         }
+        Log.Info(ReadyMessage);
         base.PerformTransition();
     }
 
