@@ -60,6 +60,9 @@ public static class Resources
     /// <summary>The request is done from the next frame on.</summary>
     public static ResourceRequest<T> LoadAsync<T>(string name) where T : class => new(name);
 
+    /// <summary>Reads a large file on another thread. The result is not shared, and null as for <see cref="Load{T}"/>.</summary>
+    public static Task<T?> ReadInBackground<T>(string name) where T : class => Task.Run(() => (T?)ReadFile(typeof(T), name));
+
     /// <summary>Destroys a loaded resource.</summary>
     public static void Unload(EngineObject resource)
     {

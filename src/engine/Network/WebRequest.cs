@@ -87,7 +87,9 @@ public sealed class WebRequest(string url) : IDisposable
 
     async Task ReadFileAsync(Uri address)
     {
-        await using var file = File.OpenRead(address.LocalPath);
+        // Callers put the scheme before a path without escaping it, and a folder's name may hold "#", "?" or "%".
+        string asWritten = Url.Split("://", 2)[^1];
+        await using var file = File.OpenRead(File.Exists(asWritten) ? asWritten : address.LocalPath);
         FinalAddress = address;
         StatusCode = 200;
         await ReceiveAsync(file);
@@ -114,8 +116,10 @@ public sealed class WebRequest(string url) : IDisposable
         {
             if (value.AsSpan().ContainsAny('\r', '\n'))
                 throw new HttpRequestException($"The header {name} holds a line break");
+
+            // The client sends a header such as "Content-Type" only with content, if need be an empty one.
             if (!request.Headers.TryAddWithoutValidation(name, value))
-                request.Content?.Headers.TryAddWithoutValidation(name, value);
+                (request.Content ??= new ByteArrayContent([])).Headers.TryAddWithoutValidation(name, value);
         }
 
         return request;

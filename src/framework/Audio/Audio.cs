@@ -143,10 +143,13 @@ public class Audio : Component, IAudio
     IEnumerator<Wait> LoadAndPlayMusic(string name)
     {
         musicIsLoading = true;
-        yield return Wait.Frame;
+        var reading = useExternalAudio ? Task.FromResult(LoadClip(name)) : Resources.ReadInBackground<SoundClip>(Folder + name);
+        while (!reading.IsCompleted)
+            yield return Wait.Frame;
+
         musicIsLoading = false;
         playerStoppedTime = 0;
-        backgroundSource.Clip = LoadClip(name);
+        backgroundSource.Clip = reading.Result;
         backgroundSource.Play();
     }
 

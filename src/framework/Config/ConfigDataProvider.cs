@@ -40,7 +40,7 @@ public sealed class ConfigDataProvider : IConfigDataProvider
     static JsonNode? ReadReserve(string path)
     {
         string? text = Utils.LoadTextFromReadOnlyAssets(path);
-        var list = Json.TryParse(text);
+        var list = Json.TryParse(text) as JsonArray;
         string step = string.IsNullOrEmpty(text) ? "load" : "parse";
         if (list is null)
             Log.Error($"ConfigDataProvider.GetReserveData(): Can't {step} reserve_apps!");

@@ -43,6 +43,7 @@ public partial class RemoteConfig
             return true;
         }
 
+        Log.Info("RemoteConfig.OpenURLManagerOpenedByURL: " + key.Value.Split('=')[0]);
         overrides[key.Value] = value.Value;
         OnFetchComplete?.Invoke();
         return true;

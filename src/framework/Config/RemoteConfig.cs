@@ -83,9 +83,17 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
         return read;
     }
 
+    static JsonObject? ReadShipped()
+    {
+        string path = Application.AssetPath(ConfigFileName);
+        if (!File.Exists(path))
+            Log.Info("RemoteConfig: local file not found");
+        return Read(path);
+    }
+
     void LoadConfig()
     {
-        if ((Read(StoredPath) ?? Read(Application.AssetPath(ConfigFileName))) is { } read)
+        if ((Read(StoredPath) ?? ReadShipped()) is { } read)
             Adopt(read);
         else
             Log.Info("RemoteConfig: no file found");

@@ -47,6 +47,10 @@ public static class BaseConnectionPool
         using var request = new WebRequest(serverURL) { Body = data };
         foreach (var (name, value) in headers)
             request.Headers[name] = value;
+
+        // A type would bring a "Content-Length" with it.
+        if (data is null)
+            request.Headers.Remove("Content-Type");
         yield return request.Send();
 
         if (request.Error is null)

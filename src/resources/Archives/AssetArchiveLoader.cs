@@ -68,7 +68,8 @@ public static class AssetArchiveLoader
         }
         catch (Exception exception)
         {
-            Log.Error($"AssetArchiveLoader.LoadAssetRoutine: {path} Exception: {exception.Message}\nStackTrace: {exception.StackTrace}");
+            Log.Error($"AssetArchiveLoader.LoadAssetRoutine: {path} Exception: {exception.Message}\n" +
+                $"StackTrace: {exception.StackTrace}");
         }
     }
 

@@ -27,5 +27,6 @@ public sealed class LoadManager : Component
             Load(action.Path, action.Complete);
     }
 
-    void Load(string path, CompleteDelegate complete) => StartRoutine(AssetArchive.Fetch(path, (archive, _) => complete(archive)));
+    void Load(string path, CompleteDelegate complete) =>
+        StartRoutine(AssetArchive.Fetch(path, (archive, _) => complete(archive)));
 }

@@ -32,7 +32,8 @@ static class ObjReader
         ];
         Vector3[] Attribute(string kind, int place)
         {
-            Vector3[] values = [.. lines[kind].Select(words => new Vector3(Number(words, 0), Number(words, 1), Number(words, 2)))];
+            Vector3[] values =
+                [.. lines[kind].Select(words => new Vector3(Number(words, 0), Number(words, 1), Number(words, 2)))];
             return values.Length == 0 && place > 0 ? [] : Array.ConvertAll(corners, corner => Pick(values, corner, place));
         }
 
@@ -45,7 +46,8 @@ static class ObjReader
         };
     }
 
-    static float Number(string[] words, int index) => float.Parse(words.ElementAtOrDefault(index) ?? "0", CultureInfo.InvariantCulture);
+    static float Number(string[] words, int index) =>
+        float.Parse(words.ElementAtOrDefault(index) ?? "0", CultureInfo.InvariantCulture);
 
     static Vector3 Pick(Vector3[] values, string[] corner, int place) =>
         int.TryParse(corner.ElementAtOrDefault(place), out int number) && number >= 1 && number <= values.Length

@@ -1,6 +1,6 @@
 namespace Tamu;
 
-/// <summary>The loaded resources by name, level and kind: counted entries, and persistent ones that outlast their counts.</summary>
+/// <summary>Loaded resources by name, level and kind: counted entries, and persistent ones that outlast their counts.</summary>
 /// <remarks>Main thread only. It releases nothing: the handle that gives back the last count does.</remarks>
 public static class LodResourceCache
 {
@@ -28,10 +28,12 @@ public static class LodResourceCache
         refCounting.IncrementRefCount(Id<T>(resource?.Name, resource?.Lod), resource);
 
     /// <inheritdoc cref="IncrementRefCount"/>
-    public static int DecrementRefCount<T>(LodResource<T>? resource) where T : class => DecrementRefCount<T>(resource?.Name, resource?.Lod);
+    public static int DecrementRefCount<T>(LodResource<T>? resource) where T : class =>
+        DecrementRefCount<T>(resource?.Name, resource?.Lod);
 
     /// <inheritdoc cref="IncrementRefCount"/>
-    public static int DecrementRefCount<T>(string? name, int? lod) where T : class => refCounting.DecrementRefCount(Id<T>(name, lod));
+    public static int DecrementRefCount<T>(string? name, int? lod) where T : class =>
+        refCounting.DecrementRefCount(Id<T>(name, lod));
 
     public static bool AddPersistentResource<T>(LodResource<T>? resource) where T : class =>
         resource is not null && persistentResources.TryAdd(Id<T>(resource.Name, resource.Lod), resource);
@@ -39,7 +41,8 @@ public static class LodResourceCache
     public static bool RemovePersistentResource<T>(LodResource<T>? resource) where T : class =>
         RemovePersistentResource<T>(resource?.Name, resource?.Lod);
 
-    public static bool RemovePersistentResource<T>(string? name, int? lod) where T : class => persistentResources.Remove(Id<T>(name, lod));
+    public static bool RemovePersistentResource<T>(string? name, int? lod) where T : class =>
+        persistentResources.Remove(Id<T>(name, lod));
 
     /// <summary>Disposes every persistent entry; what other handles still count on stays loaded.</summary>
     public static void RemoveAndDisposeUnusedPersistentResources()

@@ -9,8 +9,8 @@ public sealed partial class LodResourceLoader
     sealed record TextureSlot(string Property, LodMaterialTextureLoadParams Request);
 
     public LodResourceLoadWork<LodResource<Material>> LoadMaterialAsync(
-        string? shaderName, string? name, int? lod, Action<LodResource<Material>?>? callback, ResourceSourceType? sourceType = null,
-        LodMaterialLoadParams? loadParams = null) =>
+        string? shaderName, string? name, int? lod, Action<LodResource<Material>?>? callback,
+        ResourceSourceType? sourceType = null, LodMaterialLoadParams? loadParams = null) =>
         LoadMaterial(TuneMaterial(loadParams, shaderName, null, name, lod, sourceType)).Notify(callback);
 
     public LodResourceLoadWork<LodResource<Material>> LoadMaterialAsync(
@@ -19,8 +19,8 @@ public sealed partial class LodResourceLoader
         LoadMaterial(TuneMaterial(loadParams, null, materialToFill, name, lod, sourceType)).Notify(callback);
 
     public LodResourceLoadWork<LodResource<Material>> EnqueueLoadMaterialAsync(
-        string? shaderName, string? name, int? lod, Action<LodResource<Material>?>? callback, ResourceSourceType? sourceType = null,
-        LodMaterialLoadParams? loadParams = null) =>
+        string? shaderName, string? name, int? lod, Action<LodResource<Material>?>? callback,
+        ResourceSourceType? sourceType = null, LodMaterialLoadParams? loadParams = null) =>
         EnqueueLoadMaterial(TuneMaterial(loadParams, shaderName, null, name, lod, sourceType), callback);
 
     public LodResourceLoadWork<LodResource<Material>> EnqueueLoadMaterialAsync(
@@ -41,10 +41,12 @@ public sealed partial class LodResourceLoader
         string? shaderName, string? name, string? meshName, int? lod, Action<LodMeshAndMaterial?>? callback,
         ResourceSourceType? meshSourceType = null, ResourceSourceType? textureSourceType = null,
         LodMeshLoadParams? meshParams = null, LodMaterialLoadParams? materialParams = null) => EnqueueLoadResource(
-        () => LoadMeshAndMaterialAsync(shaderName, name, meshName, lod, null, meshSourceType, textureSourceType, meshParams, materialParams),
+        () => LoadMeshAndMaterialAsync(
+            shaderName, name, meshName, lod, null, meshSourceType, textureSourceType, meshParams, materialParams),
         callback);
 
-    public void SetTextureForMaterialInternal(Texture? texture, string property, Material material, LodMaterialTextureLoadParams? loadParams)
+    public void SetTextureForMaterialInternal(
+        Texture? texture, string property, Material material, LodMaterialTextureLoadParams? loadParams)
     {
         material.SetTexture(property, texture);
         if ((loadParams?.TextureOffset ?? Helper.DefaultMaterialTextureOffset) is { } offset)
@@ -54,7 +56,8 @@ public sealed partial class LodResourceLoader
     }
 
     static LodMaterialLoadParams TuneMaterial(
-        LodMaterialLoadParams? given, string? shaderName, Material? material, string? name, int? lod, ResourceSourceType? sourceType) =>
+        LodMaterialLoadParams? given, string? shaderName, Material? material, string? name, int? lod,
+        ResourceSourceType? sourceType) =>
         Tune(given, name, lod, sourceType) with
         {
             ShaderName = given?.ShaderName ?? shaderName,
@@ -63,7 +66,8 @@ public sealed partial class LodResourceLoader
 
     static Material? MaterialFor(LodMaterialLoadParams request) =>
         request.Name is null ? null
-        : request.MaterialToFill ?? (request.ShaderName is { } name && Shader.Find(name) is { } shader ? new Material(shader) : null);
+        : request.MaterialToFill
+            ?? (request.ShaderName is { } name && Shader.Find(name) is { } shader ? new Material(shader) : null);
 
     IEnumerable<TextureSlot> SlotsOf(Material material, LodMaterialLoadParams request) =>
         (request.MaterialTextureNames ?? [.. Helper.MaterialTextureNames])
@@ -105,7 +109,8 @@ public sealed partial class LodResourceLoader
         }
     }
 
-    LodResourceLoadWork<LodResource<Material>> EnqueueLoadMaterial(LodMaterialLoadParams request, Action<LodResource<Material>?>? callback)
+    LodResourceLoadWork<LodResource<Material>> EnqueueLoadMaterial(
+        LodMaterialLoadParams request, Action<LodResource<Material>?>? callback)
     {
         var probe = MaterialFor(request);
         bool needsLoading = probe is not null

@@ -11,7 +11,8 @@ public sealed partial class LodResourceLoader
     {
         var work = new LodResourceLoadWork<LodResource<T>>();
         var source = request.SourceType!.Value;
-        void Deliver(T? asset) => work.Complete(asset is null ? null : new LodSimpleResource<T>(asset, request.Name!, request.Lod, source));
+        void Deliver(T? asset) =>
+            work.Complete(asset is null ? null : new LodSimpleResource<T>(asset, request.Name!, request.Lod, source));
 
         string name = CombineNameWithLOD(request.Name!, request.Lod);
         switch (source)
@@ -23,7 +24,8 @@ public sealed partial class LodResourceLoader
                 LocateArchive(request, name, typeof(T), path => LoadFromArchive<T>(path, Deliver));
                 break;
             case ReadOnlyAssetsFile or LocalFile or DownloadableFile
-                when request is LodTextureLoadParams { Lod: not null } file && work is LodResourceLoadWork<LodResource<Texture>> texture:
+                when request is LodTextureLoadParams { Lod: not null } file
+                    && work is LodResourceLoadWork<LodResource<Texture>> texture:
                 LocateTextureFile(file, path => LoadTextureFile(path, file, texture));
                 break;
             default:
@@ -103,7 +105,9 @@ public sealed partial class LodResourceLoader
         var item = new TextureLoadItem(Path.ChangeExtension(path, null), LODToDesiredSize(request.Lod!.Value));
         TextureManager.Instance.GetTexture(item.filePath, item.desiredSize, texture =>
         {
-            var handle = texture is null ? null : new LodTexture(texture, request.Name!, request.Lod, request.SourceType!.Value, item);
+            var handle = texture is null
+                ? null
+                : new LodTexture(texture, request.Name!, request.Lod, request.SourceType!.Value, item);
             Dispatcher.Add(() => work.Complete(handle));
         });
     }

@@ -108,7 +108,8 @@ public sealed partial class LodResourceLoader
         }
     }
 
-    LodResourceLoadWork<T> EnqueueLoadResource<T>(Func<LodResourceLoadWork<T>> load, Action<T?>? callback) where T : class, IDisposable
+    LodResourceLoadWork<T> EnqueueLoadResource<T>(Func<LodResourceLoadWork<T>> load, Action<T?>? callback)
+        where T : class, IDisposable
     {
         var work = new LodResourceLoadWork<T>();
         var turn = loadQueue.EnqueueWork(done =>
@@ -116,22 +117,25 @@ public sealed partial class LodResourceLoader
             work.OnCancel(done);
             work.Await(load(), result =>
             {
-                work.Complete(result);
+                CompleteGuarded(work, result);
                 Dispatcher.Add(done);
             });
         });
         if (!work.IsCompleted)
-            work.OnCancel(turn!.Cancel);
-        return work.Notify(result =>
+            work.OnCancel(turn.Cancel);
+        return work.Notify(callback);
+    }
+
+    /// <summary>Whoever waits for the work may throw, and the queue must still get its turn back.</summary>
+    static void CompleteGuarded<T>(LodResourceLoadWork<T> work, T? result) where T : class, IDisposable
+    {
+        try
         {
-            try
-            {
-                callback?.Invoke(result);
-            }
-            catch (Exception exception)
-            {
-                Log.Error($"LodResourceLoader.EnqueueLoadResource: callback crash: {exception.Message}\n{exception.StackTrace}");
-            }
-        });
+            work.Complete(result);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"LodResourceLoader.EnqueueLoadResource: callback crash: {exception.Message}\n{exception.StackTrace}");
+        }
     }
 }

@@ -51,7 +51,8 @@ public static class LodResourceLoaderExtensions
     public static LodResourceLoadWork<LodResource<Material>> EnqueueLoadMaterialAsync(
         this LodResourceLoader loader, Material materialToFill, string? name, int? lod, Action<LodResource<Material>?>? callback,
         ResourceSourceType? sourceType, LodMaterialLoadParams? loadParams, bool makePersistent) => LoadAndMakePersistent(
-        done => loader.EnqueueLoadMaterialAsync(materialToFill, name, lod, done, sourceType, loadParams), callback, makePersistent);
+        done => loader.EnqueueLoadMaterialAsync(materialToFill, name, lod, done, sourceType, loadParams),
+        callback, makePersistent);
 
     public static LodResourceLoadWork<LodResource<Mesh>> EnqueueLoadMeshAsyncWithParams(
         this LodResourceLoader loader, ResourceSourceType? sourceType, LodMeshLoadParams loadParams,
@@ -72,9 +73,23 @@ public static class LodResourceLoaderExtensions
     {
         if (!makePersistent)
             return load(callback);
-        Action<LodResource<T>?> keep = resource => LodResourceCache.AddPersistentResource(resource);
-        var work = load(keep + callback);
-        keep(work.LoadedResource);
+
+        var work = load(new Action<LodResource<T>?>(Keep) + callback);
+        Keep(work.LoadedResource);
         return work;
+    }
+
+    /// <summary>A shared resource is kept by a count of its own, since the caller's handle is empty once disposed.</summary>
+    static void Keep<T>(LodResource<T>? resource) where T : class
+    {
+        if (resource is not LodResourceLoader.RefCountedLodResource<T> counted)
+        {
+            LodResourceCache.AddPersistentResource(resource);
+            return;
+        }
+
+        var own = new LodResourceLoader.RefCountedLodResource<T>(counted.Original, counted.Lod);
+        if (!LodResourceCache.AddPersistentResource(own))
+            own.Dispose();
     }
 }

@@ -9,7 +9,8 @@ public class LodResourceLoaderHelper
 {
     public const string ArchiveExtension = "engine3d";
 
-    public ResourceSourceType[] MeshSourceTypePriorityList { get; set; } = [EngineResource, ReadOnlyAssetsAssetArchive, LocalAssetArchive];
+    public ResourceSourceType[] MeshSourceTypePriorityList { get; set; } =
+        [EngineResource, ReadOnlyAssetsAssetArchive, LocalAssetArchive];
 
     public ResourceSourceType[] TextureSourceTypePriorityList { get; set; } =
         [EngineResource, ReadOnlyAssetsAssetArchive, ReadOnlyAssetsFile, LocalAssetArchive, LocalFile];
@@ -49,7 +50,9 @@ public class LodResourceLoaderHelper
     }
 
     public static string InsertResourceTypeBeforeLastIfNeeded(string path, Type t) =>
-        t == typeof(Mesh) ? InsertItemBeforeLast(path, "Mesh") : t == typeof(Template) ? InsertItemBeforeLast(path, "Template") : path;
+        t == typeof(Mesh) ? InsertItemBeforeLast(path, "Mesh")
+        : t == typeof(Template) ? InsertItemBeforeLast(path, "Template")
+        : path;
 
     public static string GetShaderTextureName(string materialTextureName) => $"_{materialTextureName}Tex";
 
@@ -71,7 +74,8 @@ public class LodResourceLoaderHelper
     public Uri? GetAssetArchiveServerUri(string name, string? serverPrefix, Type t) =>
         WebAddress.Join(serverPrefix ?? DefaultServerPrefix, $"AssetArchives/{InsertResourceTypeBeforeLastIfNeeded(name, t)}");
 
-    public string? GetAssetArchiveInPersistentDataPath(string name, Type t) => GetFileInPersistentDataPath(name, ArchiveExtension, t);
+    public string? GetAssetArchiveInPersistentDataPath(string name, Type t) =>
+        GetFileInPersistentDataPath(name, ArchiveExtension, t);
 
     public string? GetAssetArchiveDownloadPath(string name, Type t) => GetAssetArchiveInPersistentDataPath(name, t);
 
@@ -102,5 +106,6 @@ public class LodResourceLoaderHelper
     string FileOf(string name, string? format, Type t) =>
         Utils.ChangeExtension(InsertResourceTypeBeforeLastIfNeeded(name, t), format ?? DefaultTextureFileFormat);
 
-    static string? Inside(string folder, string relativePath) => SafePath.TryCombine(folder, relativePath, out string? path) ? path : null;
+    static string? Inside(string folder, string relativePath) =>
+        SafePath.TryCombine(folder, relativePath, out string? path) ? path : null;
 }

@@ -7,7 +7,8 @@ public sealed class QLoaderImpl : IQLoaderImpl
 
     public void LoadTextureData(TextureLoadItem item) => QLoader.OnDataLoadedStatic(sync: false, width: 0, height: 0, format: 0);
 
-    public void LoadTextureDataSynch(TextureLoadItem item) => QLoader.OnDataLoadedStatic(sync: true, width: 1, height: 1, format: 1);
+    public void LoadTextureDataSynch(TextureLoadItem item) =>
+        QLoader.OnDataLoadedStatic(sync: true, width: 1, height: 1, format: 1);
 
     public void LoadTexture(Texture2D texture, bool mipmap, bool sync) => QLoader.OnTextureLoadedStatic(sync);
 

@@ -12,7 +12,9 @@ public sealed class QLoader
 
     public QLoader()
     {
-        IQLoaderImpl impl = Host.Find<ITextureLoaderPlugin>() is { } plugin ? new QLoaderImpl(plugin) : new NullImpl.QLoaderImpl();
+        IQLoaderImpl impl = Host.Find<ITextureLoaderPlugin>() is { } plugin
+            ? new QLoaderImpl(plugin)
+            : new NullImpl.QLoaderImpl();
         backend = new Backend(impl);
         queue = new RawLoader(backend, makesMipmaps: true);
         Instance = this;

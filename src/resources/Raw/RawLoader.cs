@@ -106,9 +106,12 @@ public sealed class RawLoader
         if (width == 0)
             return null;
 
+        Texture2D? texture = null;
         try
         {
-            var texture = new Texture2D(width, height, (TextureFormat)format, mipmap)
+            if (!Graphics.Supports((TextureFormat)format))
+                throw new NotSupportedException($"The device cannot take {(TextureFormat)format}.");
+            texture = new Texture2D(width, height, (TextureFormat)format, mipmap)
             {
                 Name = Path.GetFileName(item.filePath),
                 FilterMode = FilterMode.Bilinear,
@@ -119,6 +122,7 @@ public sealed class RawLoader
         catch (Exception exception) when (exception is ArgumentException or NotSupportedException)
         {
             NativeLog.LogError($"The texture {item.filePath} cannot be used: {exception.Message}");
+            texture?.DestroyNow();
             return null;
         }
     }

@@ -78,6 +78,21 @@ public class AudioTests : EngineTest, ISoundArchive
     }
 
     [Fact]
+    public void A_packaged_track_is_read_while_frames_go_on()
+    {
+        Ship("Resources/Sounds/sounds.json", """{"Background": ["tune"]}""");
+        AtomicFile.Write(Assets["Resources/Sounds/Background/tune.wav"],
+        [
+            .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 100, 0, 0, 0, 200, 0, 0, 0, 2, 0, 16, 0,
+            .. "data"u8, 200, 0, 0, 0, .. new byte[200],
+        ]);
+        audio.GetExternalCatalog = null;
+        audio.SetExternalAudio();
+        App.StepUntil(() => Music.IsPlaying);
+        Assert.Equal(1, Music.Clip!.Length);
+    }
+
+    [Fact]
     public void A_corrupt_catalogue_means_silence()
     {
         audio.GetExternalCatalog = () => "{\"Buttons\": [";

@@ -25,6 +25,7 @@ public class GraphQLTests : ServerTest
         Assert.Equal("app Complete plain, apps DataError ", Ask());
         Assert.Equal("app Complete plain, apps DataError ", Ask());
         Assert.Equal("GET POST GET?", Traffic);
+        Assert.All(Server.Requests, request => Assert.Equal("application/json", request.Header("Content-Type")));
 
         var post = Server.Requests[1];
         Assert.StartsWith($$"""{"operationName":"app","query":"{{Text}}","variables":null,"extensions":{"persistedQuery":""",

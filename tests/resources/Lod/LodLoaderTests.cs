@@ -72,7 +72,8 @@ public sealed class LodLoaderTests : IDisposable
         Assert.All(
             [
                 Loader.LoadTextureAsync(null, 0, null), Loader.LoadTextureAsync("../outside", 0, null, LocalFile),
-                Loader.LoadTextureAsync("../outside", 0, null, DownloadableFile), Loader.LoadTextureAsync("missing", 0, null, LocalFile),
+                Loader.LoadTextureAsync("../outside", 0, null, DownloadableFile),
+                Loader.LoadTextureAsync("missing", 0, null, LocalFile),
             ],
             work => Assert.True(work is { IsCompleted: true, LoadedResource: null }));
         Assert.True(Loader.LoadSceneObjectAsync("any", 0, null).IsCompleted);
@@ -110,6 +111,40 @@ public sealed class LodLoaderTests : IDisposable
         Assert.Equal([2, 3], heard);
         Assert.Contains("callback crash", Assert.Single(host.Errors));
         Assert.Null(TextureManager.Instance.GetTextureSimple(Path.Join(Application.PersistentPath, "Map"), 128));
+    }
+
+    [Fact]
+    public void An_object_whose_listener_throws_does_not_block_the_queue()
+    {
+        new SceneObject().Add(new TemplateResourceLoaderObject
+        {
+            sourcePath = "Missing",
+            LoadingFailed = lod =>
+            {
+                if (lod != BaseResourceLoaderObject.NoLod)
+                    throw new InvalidOperationException();
+            },
+        }).LoadResources();
+        Put("Map.dds", TextureFiles.Dds(128));
+        Assert.NotNull(Finish(Loader.EnqueueLoadTextureAsync("Map", 0, null, LocalFile)));
+    }
+
+    [Fact]
+    public void A_persistent_resource_outlives_its_callers_handle_until_it_is_given_up()
+    {
+        Put("Mesh/Rock01.engine3d", Archive(("Rock01.obj", Triangle)));
+        var first = Finish(Loader.LoadMeshAsync("Rock", 1, null, LocalAssetArchive, null, makePersistent: true))!;
+        var mesh = first.Asset!;
+        first.Dispose();
+        host.Step(5);
+        using (var again = Loader.LoadMeshAsync("Rock", 1, null, LocalAssetArchive, null, makePersistent: true).LoadedResource)
+            Assert.Same(mesh, again!.Asset);
+        host.Step(5);
+        Assert.False(mesh.IsDestroyed);
+
+        LodResourceCache.RemoveAndDisposeUnusedPersistentResources();
+        host.Step(5);
+        Assert.True(mesh.IsDestroyed);
     }
 
     [Fact]

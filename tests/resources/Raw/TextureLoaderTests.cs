@@ -16,7 +16,7 @@ public sealed class TextureLoaderTests : IDisposable
         TextureLoader.LoadTexture(Path.Combine(folder.Path, "none.png"), texture => delivered["missing"] = texture);
         Assert.Null(delivered["missing"]);
 
-        TextureLoader.LoadTexture(Write("red.png", Png(3, Color.Red)), texture => delivered["good"] = texture);
+        TextureLoader.LoadTexture(Write("#1 %41/red.png", Png(3, Color.Red)), texture => delivered["good"] = texture);
         TextureLoader.LoadTextureDirect("file://" + Write("bad.png", [1, 2, 3]), texture => delivered["rubbish"] = texture);
         TextureLoader.LoadTextureDirect("file:///nowhere.png", texture => delivered["unfetched"] = texture);
         host.StepUntil(() => delivered.Count == 4);

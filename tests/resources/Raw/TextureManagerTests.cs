@@ -71,6 +71,14 @@ public sealed class TextureManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_format_that_the_device_cannot_take_is_a_failure()
+    {
+        host.WithGraphics();
+        Assert.Null(Load(Write("phone.pvr", TextureFiles.Pvr(64, 25, 4)), 64));
+        Assert.Contains("PVRTC_RGB4", Assert.Single(host.Errors));
+    }
+
+    [Fact]
     public void A_callback_that_throws_holds_up_no_other()
     {
         textures.GetTexture(globe, 64, _ => throw new InvalidOperationException());

@@ -34,6 +34,8 @@ public class BaseResourceLoaderObject : Component
         }
     }
 
+    protected static LodResourceLoader Loader => LodResourceLoader.MainLoader;
+
     public void LoadResources()
     {
         int target = NeededLOD?.Invoke() ?? 0;

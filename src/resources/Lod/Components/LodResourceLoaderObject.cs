@@ -30,8 +30,6 @@ public class LodResourceLoaderObject : BaseResourceLoaderObject
 
     public override bool IsReady => lodMesh is not null && lodMaterial is not null;
 
-    static LodResourceLoader Loader => LodResourceLoader.MainLoader;
-
     LodMaterialLoadParams MaterialParams => new() { MaterialTextureNameToParams = materialTextureNameParams?.Invoke(targetLOD) };
 
     public string? ShaderByLOD(int lod) =>
@@ -90,7 +88,8 @@ public class LodResourceLoaderObject : BaseResourceLoaderObject
             Note(TakeMesh(kept));
         else
             loadWorks.Add(Loader.LoadMeshAsync(meshPath, Lod, null, meshType).Then(mesh => Note(TakeMesh(mesh))));
-        loadWorks.Add(Loader.EnqueueLoadMaterialAsync(ShaderByLOD(targetLOD), texturesPath, Lod, null, texturesType, MaterialParams)
+        loadWorks.Add(Loader
+            .EnqueueLoadMaterialAsync(ShaderByLOD(targetLOD), texturesPath, Lod, null, texturesType, MaterialParams)
             .Then(material => Note(TakeMaterial(material))));
     }
 

@@ -32,7 +32,7 @@ public class TemplateResourceLoaderObject : BaseResourceLoaderObject
         if (templates.Kept(Lod) is { } kept)
             LoadCompletion(kept);
         else
-            loadWork = LodResourceLoader.MainLoader.EnqueueLoadSceneObjectAsync(sourcePath, Lod, null, sourceType).Then(LoadCompletion);
+            loadWork = Loader.EnqueueLoadSceneObjectAsync(sourcePath, Lod, null, sourceType).Then(LoadCompletion);
     }
 
     void LoadCompletion(LodResource<Template>? template)

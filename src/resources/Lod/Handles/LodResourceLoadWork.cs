@@ -1,6 +1,6 @@
 namespace Tamu;
 
-/// <summary>A request while it runs: pending, then completed with a handle or null, or else cancelled. Main thread only.</summary>
+/// <summary>A request while it runs: pending, then completed with a handle or null, or cancelled. Main thread only.</summary>
 public sealed class LodResourceLoadWork<T> : ICancelable where T : class, IDisposable
 {
     Action<T?>? continuation;

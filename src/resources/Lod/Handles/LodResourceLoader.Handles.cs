@@ -30,7 +30,8 @@ public sealed partial class LodResourceLoader
             TextureManager.Instance.AddRef(item.filePath, item.desiredSize, texture);
         }
 
-        protected override void Release(bool disposing) => Post(() => TextureManager.Instance.RemoveRef(item.filePath, item.desiredSize));
+        protected override void Release(bool disposing) =>
+            Post(() => TextureManager.Instance.RemoveRef(item.filePath, item.desiredSize));
     }
 
     /// <summary>An asset that owns other handles.</summary>
@@ -45,7 +46,8 @@ public sealed partial class LodResourceLoader
     }
 
     /// <summary>A material with its textures. One that the caller supplied is not destroyed.</summary>
-    public sealed class LodMaterial(Material material, string name, int? lod, IEnumerable<IDisposable?> children, bool doNotDestroyMaterial)
+    public sealed class LodMaterial(
+        Material material, string name, int? lod, IEnumerable<IDisposable?> children, bool doNotDestroyMaterial)
         : LodComplexResource<Material>(material, name, lod, children)
     {
         protected override void Release(bool disposing)
