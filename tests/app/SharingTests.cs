@@ -1,3 +1,4 @@
+using Tamu.Desktop;
 using static Sharing;
 
 namespace Tamu.App.Tests;
@@ -42,7 +43,7 @@ public class SharingTests
     }
 
     [Fact]
-    public void A_refusal_or_a_failure_is_told_except_for_mail()
+    public void A_refusal_of_storage_is_told()
     {
         using var app = new RunningApp();
 
@@ -50,13 +51,63 @@ public class SharingTests
         Instance.SharingGalleryCallback(SharingResult.Error);
         Assert.False(app.Settle().UI.alertManager.IsAlertOpened);
 
-        Instance.SharingActivityCallback(SharingResult.Error);
         Instance.SharingGalleryCallback(SharingResult.Denied);
         app.Settle();
 
         Assert.Contains(OnScreen.Texts, text => text.Contains("may not save pictures"));
         Assert.Empty(OnScreen.Flaws);
         Assert.Throws<InvalidOperationException>(() => app.UI.Share("rate"));
+    }
+
+    [Fact]
+    public void Each_failure_is_told_for_what_it_is_also_behind_another_alert()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["file"], "");
+        using var app = new RunningApp(prepare: _ =>
+        {
+            AppSettings.Set("supportEmail", "help@a.test");
+            Host.Provide<ISharePlugin>(new DesktopSharing(new NoDialog(), folder["file"]));
+            Host.Provide<IClipboard>(new StuckClipboard());
+        });
+
+        app.Click("MenuButton").Click("Write to us");
+        Instance.ShareActivity("Look", "", "", "", null, "text/plain");
+        Dismiss("No mail program could be opened. Our address is help@a.test");
+        Dismiss("That could not be copied to the clipboard.");
+
+        Instance.ShareActivity("", "", "", "", folder["file"], "image/png");
+        Dismiss("The picture could not be saved as " + folder["file"]);
+        Instance.ShareActivity("", "", "", "", folder["gone"], "image/png");
+        Dismiss("That could not be shared.");
+        Assert.False(app.UI.alertManager.IsAlertOpened);
+
+        void Dismiss(string sentence)
+        {
+            app.Settle();
+            Assert.Contains(OnScreen.Texts, text => text.StartsWith(sentence));
+            app.Click("OK");
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_is_told()
+    {
+        using var app = new RunningApp(360, 360, graphics: true);
+        app.ExpectsErrors = true;
+        Directory.CreateDirectory(Path.Combine(Application.PersistentPath, "screenshot.png"));
+        app.UI.Share("activity");
+        app.WaitFor("The picture could not be made. The disk may be full or read-only.");
+    }
+
+    sealed class NoDialog : ISaveDialog
+    {
+        public void Show(string suggestedPath, Action<string?> closed, Action unavailable) => unavailable();
+    }
+
+    sealed class StuckClipboard : IClipboard
+    {
+        public string Text { get => "an older text"; set { } }
     }
 
     sealed class SharePanel(ShareReply answer) : ISharePlugin

@@ -53,14 +53,11 @@ public sealed partial class MaroviaUI
     void ShowSharingFailedAlert() =>
         alertManager.ShowAlertOk("SharingError", Common("CONNECTION_ERROR_TITLE"), Common("CONNECTION_ERROR_TEXT"), null);
 
-    /// <summary>On a desktop the share panel writes a file, so its failure is not one of the connection.</summary>
-    void ShowSavingFailedAlert() =>
-        alertManager.ShowAlertOk("SharingError", null, Localization.Localize("SHARING_NOT_SAVED", "share"), null);
-
     void ShowDelayedAlert()
     {
         var show = showAlertDelayed;
         showAlertDelayed = null;
         show?.Invoke();
+        ShowSharingNotice();
     }
 }

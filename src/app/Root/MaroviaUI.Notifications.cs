@@ -4,7 +4,7 @@ using Tamu.Astronomy;
 
 public sealed partial class MaroviaUI
 {
-    /// <summary>Writes an accepted push message to the log.</summary>
+    /// <summary>Writes the keys of an accepted push message to the log; its values may be private.</summary>
     public void PushAcceptedHandler(IDictionary? d)
     {
         Log.Info("OnPushAccepted");
@@ -14,7 +14,7 @@ public sealed partial class MaroviaUI
         foreach (DictionaryEntry entry in d)
         {
             string type = entry.Value is null ? "" : " of type " + entry.Value.GetType().FullName;
-            Log.Info($"OnPushAccepted: Key = {entry.Key}, Value = {entry.Value}{type}");
+            Log.Info($"OnPushAccepted: Key = {entry.Key}{type}");
         }
     }
 

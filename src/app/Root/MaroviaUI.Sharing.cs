@@ -9,6 +9,9 @@ public sealed partial class MaroviaUI
     ShareView shareView = null!;
     bool _shareViewEnabled;
 
+    /// <summary>What the user has yet to be told about the last share. It waits for an open alert to be answered.</summary>
+    (string AlertType, string Text)? sharingNotice;
+
     public ShareView ShareView => shareView;
 
     /// <summary>The sheet slides in as soon as no panel is in its way.</summary>
@@ -53,13 +56,19 @@ public sealed partial class MaroviaUI
             return;
 
         Analytics.LogEvent("Share", "Activity", useScreenAsParameter: true);
-        string message = customMessage ?? Localization.Localize("SHARING_SCREEN_MESSAGE", "share");
-        string subject = ProductNameIdentifier.ReplaceAppName(Localization.Localize("SHARING_SCREEN_SUBJECT", "share"));
+        string message = customMessage ?? ShareText("SCREEN_MESSAGE");
+        string subject = ProductNameIdentifier.ReplaceAppName(ShareText("SCREEN_SUBJECT"));
         string link = ShareProvider.GetSharingMessageLink(), tag = ShareProvider.GetSharingMessageTag();
-        StartRoutine(actionWithScreenshot(HandOver, path));
+        StartRoutine(actionWithScreenshot(HandOver, path, missing: () => TellFailure(ShareText("NO_SCREENSHOT"))));
 
         void HandOver() => Sharing.Instance.ShareActivity(message, subject, link, tag, path, "image/png");
     }
+
+    static string ShareText(string name) => Localization.Localize("SHARING_" + name, "share");
+
+    static string NoMailProgramText() => AppSettings.SupportEmail is { Length: > 0 } address
+        ? $"{ShareText("NO_MAIL_PROGRAM")} {string.Format(ShareText("WRITE_TO"), address)}"
+        : ShareText("NO_MAIL_PROGRAM");
 
     static List<Camera> ScreenshotCameras() => SolarSystem.Instance?.SolarCameraManager is { } rig
         ? [.. new[] { rig.SkyCamera, rig.StarCamera, rig.LeftAnaglyphMainCamera, rig.RightAnaglyphMainCamera }.OfType<Camera>(),
@@ -81,7 +90,7 @@ public sealed partial class MaroviaUI
         ShareProvider.GetSharingMessageLinkImpl = () => AppSettings.Text("shareLink");
         Sharing.Instance.onSharingFinished += HandleOnSharingFinished;
         Sharing.Instance.OnSharingActivityFinished += HandleOnSharingActivityFinished;
-        Sharing.Instance.OnNotice += notice => alertManager.ShowAlertOk("SharingNotice", null, notice, null);
+        Sharing.Instance.OnNotice += notice => sharingNotice = ("SharingNotice", notice);
     }
 
     void CancelSharing()
@@ -98,13 +107,27 @@ public sealed partial class MaroviaUI
         Share(ShareItemTypes.Activity, null, null);
     }
 
+    void TellFailure(string text) => sharingNotice = ("SharingError", text);
+
+    void ShowSharingNotice()
+    {
+        if (sharingNotice is not var (type, text) || alertManager.IsAlertOpened)
+            return;
+        sharingNotice = null;
+        alertManager.ShowAlertOk(type, null, text, null);
+    }
+
     void HandleOnSharingFinished(SharingMode mode, SharingResult result)
     {
         bool isOnline = mode is SharingMode.Twitter or SharingMode.Facebook or SharingMode.Activity;
         if (result == SharingResult.Denied && (isOnline || mode == SharingMode.Gallery))
             showAlertDelayed = ShowSharingPermissionDeniedAlert;
+        else if (result == SharingResult.Error && mode == SharingMode.Email)
+            TellFailure(NoMailProgramText());
+        else if (result == SharingResult.Error && mode == SharingMode.Activity)
+            TellFailure(sharingNotice?.Text ?? ShareText("FAILED")); // The host's own account comes ahead of the result.
         else if (result == SharingResult.Error && isOnline)
-            showAlertDelayed = mode == SharingMode.Activity ? ShowSavingFailedAlert : ShowSharingFailedAlert;
+            showAlertDelayed = ShowSharingFailedAlert;
         else if (result == SharingResult.Success && mode == SharingMode.Activity)
             Analytics.LogEvent("Share", "Screen", "Activity", useScreenAsParameter: true);
     }

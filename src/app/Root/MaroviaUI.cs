@@ -83,6 +83,9 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
     protected override void OnDestroy()
     {
         Log.Info("MaroviaUI destructor");
+
+        // The controller does so again as it ends, so that a run counts twice in the mean.
+        ads?.SaveSessionLength();
         DestroyAds();
         States.OnDisplayModeChanged -= HandleDisplayModeChanged;
         HardwareInputManager.BackPressed -= OnBackButtonPressed;

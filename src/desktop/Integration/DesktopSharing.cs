@@ -21,7 +21,7 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
     {
         if (string.IsNullOrEmpty(attachmentPath))
         {
-            reply(Copy(text));
+            reply(Copy(text.Trim()));
             return;
         }
 
@@ -32,10 +32,10 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
             return;
         }
 
-        string suggestion = FreePath(picturesFolder, attachmentPath), notice = SavedNotice(suggestion);
+        string suggestion = FreePath(picturesFolder, attachmentPath);
         dialog.Show(suggestion,
-            closed: path => reply(path is null ? new(SharingResult.UserCancelled) : Save(path, bytes, notice: null)),
-            unavailable: () => reply(Save(suggestion, bytes, notice)));
+            closed: path => reply(path is null ? new(SharingResult.UserCancelled) : Save(path, bytes, sayWhere: false)),
+            unavailable: () => reply(Save(suggestion, bytes, sayWhere: true)));
     }
 
     public bool OpenSpecificSharePanel(string target, string? message, string? attachmentPath, string? contentType) => false;
@@ -44,23 +44,25 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
     {
         string album = string.IsNullOrEmpty(albumName) ? picturesFolder : Path.Join(picturesFolder, SafePath.FileName(albumName));
         string path = FreePath(album, imagePath);
-        reply(Utils.ReadAllBytesSafe(imagePath) is { } bytes ? Save(path, bytes, SavedNotice(path)) : new(SharingResult.Error));
+        reply(Utils.ReadAllBytesSafe(imagePath) is { } bytes ? Save(path, bytes, sayWhere: true) : new(SharingResult.Error));
     }
 
     static string Text(string key) => Localization.Localize(key, "common");
 
-    static string SavedNotice(string path) => string.Format(Text("COMMON_SHARE_SAVED"), path);
-
     static ShareReply Copy(string text)
     {
-        if (Host.Find<IClipboard>() is not { } clipboard)
-            return new(SharingResult.Error);
-        clipboard.Text = text.Trim();
-        return new(SharingResult.Success, Text("COMMON_SHARE_COPIED"));
+        var clipboard = Host.Find<IClipboard>();
+        clipboard?.Text = text;
+
+        // A clipboard may refuse a text, and may give it the system's line endings.
+        return clipboard?.Text.ReplaceLineEndings() == text.ReplaceLineEndings()
+            ? new(SharingResult.Success, Text("COMMON_SHARE_COPIED"))
+            : new(SharingResult.Error, Text("COMMON_SHARE_NOT_COPIED"));
     }
 
-    static ShareReply Save(string path, byte[] bytes, string? notice) =>
-        Utils.WriteAllBytesSafe(path, bytes) ? new(SharingResult.Success, notice) : new(SharingResult.Error);
+    static ShareReply Save(string path, byte[] bytes, bool sayWhere) => Utils.WriteAllBytesSafe(path, bytes)
+        ? new(SharingResult.Success, sayWhere ? string.Format(Text("COMMON_SHARE_SAVED"), path) : null)
+        : new(SharingResult.Error, string.Format(Text("COMMON_SHARE_NOT_SAVED"), path));
 
     /// <summary>"Marovia 2025-06-21 12.00.00.png", numbered when that is taken.</summary>
     static string FreePath(string folder, string source)

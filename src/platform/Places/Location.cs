@@ -88,7 +88,7 @@ public sealed class Location : IEquatable<Location>
         if (size > 180)
             size = 360 - size;
         deg = (int)Math.Floor(size + Nudge);
-        double minutes = (size - deg) * 60;
+        double minutes = Math.Max(size - deg, 0) * 60;
         min = (int)Math.Floor(minutes + Nudge);
         sec = (int)((minutes - min) * 60 + Nudge);
     }

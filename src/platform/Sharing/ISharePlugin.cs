@@ -1,7 +1,7 @@
 namespace Tamu;
 
 /// <summary>How a share action ended.</summary>
-/// <param name="Notice">A sentence for the user, when the host has shown nothing that says where the thing went.</param>
+/// <param name="Notice">A sentence for the user, when the host has not shown where the thing went or why it did not.</param>
 public readonly record struct ShareReply(Sharing.SharingResult Result, string? Notice = null);
 
 /// <summary>The host's ways of handing texts and files on. Paths are plain; a reply comes once, on any thread.</summary>

@@ -41,7 +41,8 @@ public sealed partial class Sharing
     }
 
     /// <summary>A routine that waits for the capture and the answer about storage, then acts if there is a file.</summary>
-    public static IEnumerator<Wait> actionWithScreenshot(Action action, string? screenshotPath)
+    /// <param name="missing">Runs instead when the capture has left no file.</param>
+    public static IEnumerator<Wait> actionWithScreenshot(Action action, string? screenshotPath, Action? missing = null)
     {
         // The capture may be started later in this frame.
         yield return Wait.Frame;
@@ -53,9 +54,12 @@ public sealed partial class Sharing
             if (answer == AndroidPermissions.Result.UserCancelled)
                 return;
             if (File.Exists(ScreenshotPath(screenshotPath)))
+            {
                 action();
-            else
-                Log.Info("FAIL!");
+                return;
+            }
+            Log.Info("FAIL!");
+            missing?.Invoke();
         });
     }
 

@@ -95,6 +95,16 @@ public sealed class CoordinateControlTests : IDisposable
         Assert.Equal(-12.51, form.GetLocation().Longitude, 1e-9);
     }
 
+    [Fact]
+    public void Switches_that_follow_a_new_place_do_not_round_it()
+    {
+        Show(Sydney, mode: "1");
+        Location quebec = new(46.81388, -71.20798, 98);
+        Show(quebec, mode: "1");
+        stage.Host.Run(0.5);
+        Assert.Equal(quebec, form.GetLocation());
+    }
+
     static string Texts(EditText[] fields) => string.Join(' ', fields.Select(field => field.GetText()));
 
     static AnimatedTabControl Switch(CoordinateLine line) => ((CoordinateSectionDMS)line.dmsSection).switcher!;

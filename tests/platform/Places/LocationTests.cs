@@ -18,6 +18,7 @@ public sealed class LocationTests : IDisposable
     [Theory]
     [InlineData(55.5, 190, true, "55° 30' 00''N 170° 00' 00''W")]
     [InlineData(-12.9999999, 0.1, false, "12° 59'S 0° 06'E")]
+    [InlineData(12.99999999999, 0, true, "13° 00' 00''N 0° 00' 00''E")]
     public void A_place_reads_as_truncated_degrees_and_minutes(double lat, double lon, bool isLong, string text) =>
         Assert.Equal(text, new Location(lat, lon, 0).ToString(isLong));
 

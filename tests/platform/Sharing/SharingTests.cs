@@ -59,7 +59,8 @@ public sealed class SharingTests : IDisposable, ISaveDialog, IClipboard
 
         dialog.Close(choice is null ? null : folder[choice]);
         app.Step(2);
-        Assert.Equal([$"panel {result}", $"Activity {result}"], events);
+        Assert.Equal([$"panel {result}", $"Activity {result}"], events[^2..]);
+        Assert.Equal(result == "Error" ? 3 : 2, events.Count);
         Assert.Equal(result == "Success" ? "picture" : null, Utils.ReadAllTextSafe(folder["mine.png"]));
     }
 
@@ -162,9 +163,9 @@ public sealed class SharingTests : IDisposable, ISaveDialog, IClipboard
         var camera = new SceneObject().AddComponent<Camera>();
         Sharing.screenshotCameras = [camera];
         camera.StartRoutine(Sharing.CaptureScreenshot(_ => throw new InvalidOperationException(), null, Shot));
-        camera.StartRoutine(Sharing.actionWithScreenshot(() => events.Add("shared"), Shot));
+        camera.StartRoutine(Sharing.actionWithScreenshot(() => events.Add("shared"), Shot, () => events.Add("missing")));
         app.Step(3);
-        Assert.Empty(events);
+        Assert.Equal(["missing"], events);
         Assert.Contains("FAIL!", app.Lines);
         Assert.Null(camera.TargetTexture);
     }

@@ -43,6 +43,20 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
+    public void What_a_recognizer_hears_comes_out_as_events()
+    {
+        Host.Provide<ISpeechRecognizer>(new Recognizer());
+        var speech = SpeechRecognition.Instance;
+        speech.onSpeechRecognitionPartialResult += heard => events.Add("partly " + heard[0]);
+        speech.onSpeechRecognitionResult += heard => events.Add(string.Join(" or ", heard));
+        speech.onSpeechRecognitionError += (code, message) => events.Add($"{code} {message}");
+        speech.Start("en");
+        speech.Stop();
+        Assert.Equal(["partly Nep", "Neptune or tune", "7 stopped"], events);
+        Assert.False(speech.isAvailable());
+    }
+
+    [Fact]
     public void Activations_are_reported_without_tracking_the_user()
     {
         Host.Provide<ISocialSdk>(new SocialSdk(events));
@@ -91,6 +105,26 @@ public sealed class FacadeTests : IDisposable
     {
         Runtime.SetPaused(true);
         Runtime.SetPaused(false);
+    }
+
+    /// <summary>Works, but fails when it is asked whether it does.</summary>
+    sealed class Recognizer : ISpeechRecognizer
+    {
+        Action? hear, fail;
+
+        public bool IsAvailable => throw new InvalidOperationException();
+
+        public void RegisterCallbacks(SpeechRecognition.OnRecognitionError error, SpeechRecognition.OnRecognitionResult result,
+            SpeechRecognition.OnPartialRecognitionResult partialResult)
+        {
+            hear = () => partialResult(["Nep"], 1);
+            hear += () => result(["Neptune", "tune"], 2);
+            fail = () => error(7, "stopped");
+        }
+
+        public void Start(string localeId) => hear!();
+
+        public void Stop() => fail!();
     }
 
     sealed class UserSettings : IUserSettings
