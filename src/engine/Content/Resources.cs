@@ -12,7 +12,7 @@ public static class Resources
     /// <summary>Turns a file into a resource. Throws <see cref="InvalidDataException"/> for bad contents.</summary>
     sealed record Loader(Type Type, string[] Extensions, Func<byte[], object?> Read);
 
-    static readonly List<Loader> loaders =
+    static readonly Loader[] loaders =
     [
         new(typeof(Texture2D), [".png", ".jpg"], Texture2D.FromResource),
         new(typeof(SoundClip), [".wav"], SoundClip.FromWave),
@@ -29,10 +29,6 @@ public static class Resources
 
     /// <summary>Raised with each name that is asked for and not there.</summary>
     public static event Action<Type, string>? Missed;
-
-    /// <summary>Teaches the loader another kind of file, for the life of the process.</summary>
-    public static void AddLoader<T>(string[] extensions, Func<byte[], T?> read) where T : class =>
-        loaders.Add(new Loader(typeof(T), extensions, read));
 
     /// <summary>Null when there is no such resource, or when it cannot be read, which is logged.</summary>
     public static T? Load<T>(string name) where T : class => (T?)Load(typeof(T), name);
@@ -86,7 +82,10 @@ public static class Resources
         for (int end = name.Length; end > 0; end = name.AsSpan(0, end - 1).LastIndexOf('/') + 1)
         {
             if (Builders.Find<ResourceAttribute>(name[..end]) is { } method && method.ReturnType.IsAssignableTo(type))
-                return method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, name[end - 1] == '/' ? [name[end..]] : null, null);
+            {
+                object[] arguments = name[end - 1] == '/' ? [name[end..]] : [];
+                return method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+            }
         }
 
         return null;
@@ -98,7 +97,8 @@ public static class Resources
             return null;
         foreach (var loader in loaders.Where(loader => loader.Type.IsAssignableTo(type)))
         {
-            if (loader.Extensions.Select(end => Application.AssetPath($"Resources/{name}{end}")).FirstOrDefault(File.Exists) is { } path)
+            var paths = loader.Extensions.Select(end => Application.AssetPath($"Resources/{name}{end}"));
+            if (paths.FirstOrDefault(File.Exists) is { } path)
                 return Read(loader, path);
         }
 

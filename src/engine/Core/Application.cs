@@ -34,7 +34,7 @@ public static class Application
     /// <summary>Frames a second that the host should not exceed.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>While it is high the host runs frames without waiting for <see cref="TargetFrameRate"/> during a scene load.</summary>
+    /// <summary>While it is high the host ignores <see cref="TargetFrameRate"/> during a scene load.</summary>
     public static LoadingPriority BackgroundLoadingPriority { get; set; }
 
     public static bool IsPaused { get; internal set; }

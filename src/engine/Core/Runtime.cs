@@ -51,7 +51,7 @@ public static partial class Runtime
         Scheduler.DestroyDoomed();
     }
 
-    /// <summary>The second half of a frame: the cameras draw, then the routines that wait for the end of the frame go on.</summary>
+    /// <summary>The second half of a frame: the cameras draw, then the routines that wait for its end go on.</summary>
     public static void Draw()
     {
         Render();

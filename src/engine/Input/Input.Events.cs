@@ -16,14 +16,12 @@ public static partial class Input
     }
 
     readonly record struct Event(
-        EventKind Kind, Vector2 Position = default, long Id = 0, bool Down = false, TouchPhase Phase = default, KeyStroke Stroke = default);
+        EventKind Kind, Vector2 Position = default, long Id = 0, bool Down = false,
+        TouchPhase Phase = default, KeyStroke Stroke = default);
 
     static readonly Queue<Event> events = new();
     static bool pointerChanged;
     static bool pointerMoved;
-
-    /// <summary>Events are waiting for a later frame.</summary>
-    public static bool HasPendingEvents => events.Count > 0;
 
     public static void SendPointerMove(Vector2 position) => events.Enqueue(new(EventKind.Move, position));
 
@@ -75,7 +73,8 @@ public static partial class Input
         EventKind.Move or EventKind.ReleaseAll => pointerChanged,
         EventKind.Button => pointerChanged || (pointerMoved && !next.Down),
         EventKind.Key => next.Down && next.Stroke.Key == Key.Escape && keysReleased.Contains(Key.Escape),
-        EventKind.Touch => IndexOfFinger(next.Id) is >= 0 and var i && (touches[i].Phase == TouchPhase.Began || touches[i].IsOver),
+        EventKind.Touch => IndexOfFinger(next.Id) is >= 0 and var i
+            && (touches[i].Phase == TouchPhase.Began || touches[i].IsOver),
         _ => false,
     };
 

@@ -130,9 +130,6 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
         return Mix(a, MathF.Sin((1 - t) * angle), b, MathF.Sin(t * angle));
     }
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float degrees) =>
-        Angle(from, to) is > 0 and var angle ? SlerpUnclamped(from, to, MathF.Min(1, degrees / angle)) : to;
-
     /// <summary>The turn as an angle from 0 to 360 about a unit axis.</summary>
     public readonly void ToAngleAxis(out float degrees, out Vector3 axis)
     {

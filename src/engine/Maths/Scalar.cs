@@ -13,7 +13,6 @@ public static class Scalar
     public static float Clamp01(float value) => Clamp(value, 0, 1);
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
     public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
     public static int RoundToInt(float value) => (int)MathF.Round(value);
     public static int FloorToInt(float value) => (int)MathF.Floor(value);

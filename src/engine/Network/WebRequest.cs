@@ -77,7 +77,9 @@ public sealed class WebRequest(string url) : IDisposable
         catch (Exception exception)
         {
             IsNetworkError = true;
-            Error = exception is not OperationCanceledException ? exception.Message : aborted ? "Request aborted" : "Request timeout";
+            Error = exception is not OperationCanceledException ? exception.Message
+                : aborted ? "Request aborted"
+                : "Request timeout";
         }
         finally
         {

@@ -85,7 +85,7 @@ public sealed partial class Transform
         set => Rotation = Quaternion.Euler(value);
     }
 
-    /// <summary>The product of the scales from the root down; exact unless a turned child has an unevenly scaled parent.</summary>
+    /// <summary>The product of the scales from the root; inexact for a turned child of an unevenly scaled parent.</summary>
     public Vector3 WorldScale => parent is null ? localScale : Vector3.Scale(parent.WorldScale, localScale);
 
     public Vector3 Right => Rotation * Vector3.Right;
@@ -95,8 +95,6 @@ public sealed partial class Transform
     public Vector3 Forward => Rotation * Vector3.Forward;
 
     public Matrix4x4 LocalToWorld => WorldPose.ToMatrix();
-
-    public Matrix4x4 WorldToLocal => WorldPose.Inverse.ToMatrix();
 
     public Vector3 TransformPoint(Vector3 local) => WorldPose.MultiplyPoint(local);
 

@@ -36,7 +36,8 @@ public static class SoundMixer
                 for (int side = 0; side < Channels; side++)
                 {
                     int channel = side % channels;
-                    float sample = float.Lerp(samples[now * channels + channel], samples[next * channels + channel], (float)(frame - now));
+                    float sample = float.Lerp(
+                        samples[now * channels + channel], samples[next * channels + channel], (float)(frame - now));
                     output[i + side] += gain * sample / 32768;
                 }
 

@@ -53,9 +53,6 @@ public sealed class TextLayout
         return new Vector2(lines[line].Left + x, lines[line].Top);
     }
 
-    /// <summary>The number of the line that holds an index.</summary>
-    public int LineOf(int index) => cursors[styled.VisibleIndex(index)].Line;
-
     /// <summary>The index of the cursor nearest to a point; never inside a letter with its marks or a surrogate pair.</summary>
     public int IndexAt(Vector2 point)
     {

@@ -7,7 +7,7 @@ using Tamu.Marovia;
 public sealed partial class SolarSystem
 {
     double previousJD;
-    (int Width, int Height) publishedScreenSize;
+    (int Width, int Height, float Scale) publishedScreen;
 
     /// <summary>How fast the date really moved in this frame, in days per second, either way.</summary>
     public double JDPerSecond { get; private set; }
@@ -33,12 +33,12 @@ public sealed partial class SolarSystem
         UpdateSky(selected);
     }
 
-    /// <summary>Tells the shaders the screen's size, shape and pixel scale whenever the size changes.</summary>
+    /// <summary>Tells the shaders the screen's size, shape and pixel scale whenever they change.</summary>
     public void UpdateDeviceParams()
     {
-        if (publishedScreenSize == (Screen.Width, Screen.Height))
+        if (publishedScreen == (Screen.Width, Screen.Height, Screen.Scale))
             return;
-        publishedScreenSize = (Screen.Width, Screen.Height);
+        publishedScreen = (Screen.Width, Screen.Height, Screen.Scale);
         var parameters = new Vector4(Screen.Width, Screen.Height, Device.Aspect, Utils.PixelScale(1));
         Shader.Globals.SetVector("_DeviceScreenParams", parameters);
     }

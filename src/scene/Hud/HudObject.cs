@@ -10,6 +10,9 @@ public sealed class HudObject : Component
     TextMesh? caption;
     Material? ringMaterial, captionMaterial;
     float captionOffsetY;
+
+    /// <summary>The pixels in a unit of the marker's lengths. Its template gives them in points.</summary>
+    float fittedScale = 1;
     float ringFade = 1, captionFade, roomFade = 1;
 
     /// <summary>The body's place in pixels from the screen's centre, with z below 0 behind the camera.</summary>
@@ -38,11 +41,12 @@ public sealed class HudObject : Component
         {
             caption = text;
             captionMaterial = text.Renderer.Material;
-            text.CharacterSize *= TextMesh.PixelCharacterSize / text.FontSize * Utils.PixelScale(1);
+            text.CharacterSize *= TextMesh.PixelCharacterSize / text.FontSize;
             captionOffsetY = text.Transform.LocalPosition.y;
         }
 
         caption?.Text = owner.Title;
+        FitScale();
     }
 
     /// <summary>Gives each eye of a stereo television its own copy of the marker, or takes the copies away.</summary>
@@ -72,6 +76,7 @@ public sealed class HudObject : Component
         if (target is null)
             return;
 
+        FitScale();
         bool ringed = owner.PlanetScreenSize < Planet.LOD[0];
         ringFade = Scalar.MoveTowards(ringFade, ringed ? 1 : 0, (ringed ? RingFadeIn : RingFadeOut) * Time.Delta);
         ringMaterial?.Color = owner.TargetColor with { a = ringFade * visibility };
@@ -89,6 +94,22 @@ public sealed class HudObject : Component
         var full = new Color(color.r / brightest, color.g / brightest, color.b / brightest);
         return Color.Lerp(full, new Color(0.9f, 0.87f, 0.88f), 0.64f);
     }
+
+    void FitScale()
+    {
+        float growth = Utils.PixelScale(1) / fittedScale;
+        if (growth == 1)
+            return;
+        fittedScale = Utils.PixelScale(1);
+        captionOffsetY *= growth;
+        caption?.CharacterSize *= growth;
+        if (target?.GetComponent<MeshRenderer>()?.Mesh is { } quad)
+            quad.Vertices = Scaled(quad.Vertices, growth);
+        SetStereoModeTV(leftEye is not null);
+    }
+
+    static Vector3[] Scaled(ReadOnlySpan<Vector3> points, float factor) =>
+        Array.ConvertAll(points.ToArray(), point => point * factor);
 
     void Follow(CameraManager cameras)
     {

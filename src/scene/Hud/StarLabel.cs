@@ -3,6 +3,9 @@ using Tamu.Interface;
 /// <summary>A star's name, hanging from a short line below its point. Lengths are pixels.</summary>
 public sealed class StarLabel : Control
 {
+    // In points.
+    const float TextSize = 12, TextDrop = 10, LineDrop = 7.5f;
+
     TextMesh textPart = null!;
     ConstSprite linesPart = null!;
     float opacity = -1;
@@ -66,11 +69,22 @@ public sealed class StarLabel : Control
         textPart.Renderer.Enabled = linesPart.Renderer.Enabled = opacity > 0;
     }
 
+    /// <summary>Sizes the text and the line for a number of pixels in a point.</summary>
+    public void FitScale(float scale)
+    {
+        FontSize = (int)MathF.Round(TextSize * scale);
+        textPart.Transform.LocalPosition = new Vector3(0, -TextDrop * scale, 0);
+        UpdateLayout(textPart.Size.x);
+        linesPart.Transform.LocalPosition = new Vector3(0, -LineDrop * scale, 0);
+        linesPart.xy_width = MathF.Round(scale);
+        linesPart.UpdateMesh();
+    }
+
     protected override void OnCreate()
     {
         textPart = Transform.Find("StarLabelText")!.GetComponent<TextMesh>()!;
         linesPart = Transform.Find("StarLabelLines")!.GetComponent<ConstSprite>()!;
-        linesPart.UpdateMesh();
+        FitScale(Utils.PixelScale(1));
         UpdateOpacity();
     }
 }

@@ -22,6 +22,7 @@ public sealed class StarLabels : Component
     SolarSystem? scene;
     Vector3 sortedFrom;
     float settledSeconds, lastTime, lastDistanceLn;
+    float fittedScale = Utils.PixelScale(1);
     bool isAnyLabelShown = true;
 
     /// <summary>For how many seconds labels are thinned out after the camera has stopped.</summary>
@@ -64,6 +65,7 @@ public sealed class StarLabels : Component
         if (labels.Count == 0 || (!isAnyLabelShown && distanceLn < LabelDistances[0]))
             return;
 
+        FitScale();
         FadeAll(distanceLn);
         int centre = selected.IsStar ? selected.StarIndex : 0;
         var view = selected.LastPosition - mainCamera.Transform.Position;
@@ -115,6 +117,15 @@ public sealed class StarLabels : Component
     }
 
     protected override void OnDestroy() => scene = null;
+
+    void FitScale()
+    {
+        if (fittedScale == Utils.PixelScale(1))
+            return;
+        fittedScale = Utils.PixelScale(1);
+        foreach (var label in labels)
+            label.FitScale(fittedScale);
+    }
 
     Vector3 PositionOf(int star) => stars[star].Position + (scene?.sun?.LastPosition ?? Vector3.Zero);
 

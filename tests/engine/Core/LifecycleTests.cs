@@ -7,7 +7,8 @@ public sealed class LifecycleTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    Probe AddProbe(SceneObject target, Action<string>? hooked = null) => target.Add(new Probe { Journal = journal, Hooked = hooked });
+    Probe AddProbe(SceneObject target, Action<string>? hooked = null) =>
+        target.Add(new Probe { Journal = journal, Hooked = hooked });
 
     string Told()
     {

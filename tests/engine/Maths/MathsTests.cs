@@ -26,7 +26,8 @@ public class MathsTests
         var rotation = Quaternion.Euler(pitch, yaw, roll);
 
         AssertNear(new(pitch, yaw, roll), rotation.EulerAngles, 0.01f);
-        Assert.True(Quaternion.Angle(rotation, Quaternion.LookRotation(rotation * Vector3.Forward, rotation * Vector3.Up)) < 1e-3);
+        var found = Quaternion.LookRotation(rotation * Vector3.Forward, rotation * Vector3.Up);
+        Assert.True(Quaternion.Angle(rotation, found) < 1e-3);
     }
 
     [Fact]

@@ -31,6 +31,17 @@ public sealed class ListItemTests : IDisposable
     }
 
     [Fact]
+    public void A_row_that_loads_more_shows_a_wheel_in_the_place_of_its_icon()
+    {
+        var row = stage.Show<LoadMoreListItem>(row => row.AsLoadMoreRow().Title = "More");
+        Assert.True(row._icon!.position.x < row._title!.position.x - row._title.size.x / 2);
+
+        row.StartWait();
+        Assert.Equal((false, true), (row._icon.IsActiveAndEnabled, row._wheel!.IsActiveAndEnabled));
+        Assert.Equal(row._icon.position, row._wheel.position);
+    }
+
+    [Fact]
     public void A_floating_row_stacks_its_texts_and_follows_the_width()
     {
         var row = stage.Show<ListItem>(row => row.AsRow(floating: true).Title = "Saturn");

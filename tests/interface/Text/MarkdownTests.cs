@@ -26,6 +26,15 @@ public sealed class MarkdownTests
         Assert.EndsWith("[[[", Assert.IsType<TextBlock>(Assert.Single(MarkdownParser.Parse(body))).Text);
     }
 
+    [Fact]
+    public void A_parser_that_has_stalled_on_one_block_leaves_the_later_ones_alone()
+    {
+        var blocks = MarkdownParser.Parse($"- **first**\n- **a{new string('_', 300_000)}\n- **last** [link](x)");
+
+        Assert.Equal("<b>first</b>", blocks[0].Text);
+        Assert.Equal("**last** <a href=\"x\">link</a>", blocks[^1].Text);
+    }
+
     static string Describe(IBlock block) => block switch
     {
         HeaderBlock header => $"h{header.Level}",

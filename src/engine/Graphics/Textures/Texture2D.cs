@@ -15,12 +15,10 @@ public sealed class Texture2D : Texture
     public Texture2D(Picture picture, bool mipmaps = false) : this(picture.Width, picture.Height, mipmaps: mipmaps) =>
         SetPixels32(picture.Pixels);
 
-    public TextureFormat Format { get; private set; }
+    public TextureFormat Format { get; }
 
     /// <summary>Smaller levels come from the raw data when it has them; else, uncompressed, they are computed.</summary>
     public bool HasMipmaps { get; }
-
-    public bool IsReadable => !dropAfterUpload;
 
     /// <summary>The bytes of the top level, then of any further levels that were loaded. Write here, then apply.</summary>
     public Span<byte> RawData => data ??= dropAfterUpload
@@ -34,17 +32,6 @@ public sealed class Texture2D : Texture
     public static Texture2D? Decode(ReadOnlySpan<byte> file, bool mipmaps = false) => Picture.Decode(file) is { } picture
         ? new(picture, mipmaps) { Wrap = TextureWrap.Clamp, FilterMode = mipmaps ? FilterMode.Trilinear : FilterMode.Bilinear }
         : null;
-
-    /// <summary>Takes over size and pixels of a PNG or JPEG file, and applies them. False if it is not a picture.</summary>
-    public bool LoadImage(ReadOnlySpan<byte> file)
-    {
-        if (Picture.Decode(file) is not { } picture)
-            return false;
-        Format = TextureFormat.RGBA32;
-        Resize(picture.Width, picture.Height);
-        SetPixels32(picture.Pixels);
-        return true;
-    }
 
     /// <summary>Takes the array, without copying: the top level in the texture's format, then any smaller levels.</summary>
     /// <exception cref="ArgumentException">There are too few bytes for the top level.</exception>
@@ -84,7 +71,6 @@ public sealed class Texture2D : Texture
 
     public void SetPixel(int x, int y, Color color) => SetPixels32(new PixelRect(x, y, 1, 1), [color]);
     public void SetPixels32(ReadOnlySpan<Color32> pixels) => SetPixels32(new PixelRect(0, 0, Width, Height), pixels);
-    public void SetPixels(ReadOnlySpan<Color> pixels) => SetPixels32(Array.ConvertAll(pixels.ToArray(), color => (Color32)color));
 
     public void SetPixels32(PixelRect area, ReadOnlySpan<Color32> pixels)
     {

@@ -21,7 +21,7 @@ public partial class BoldParser : IBlockParser
         string masked = Address.Replace(text, address => new string('x', address.Length));
         var result = new StringBuilder();
         int next = 0;
-        foreach (Match match in Bold.Matches(masked))
+        foreach (Match match in Bold.Matches(masked).WithinTimeLimit())
         {
             var inner = match.Groups["text"];
             result.Append(text, next, match.Index - next).Append("<b>").Append(text, inner.Index, inner.Length).Append("</b>");

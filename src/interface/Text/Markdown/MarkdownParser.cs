@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Tamu.Markdown;
 
 /// <summary>
@@ -15,20 +13,28 @@ public static class MarkdownParser
     public static IBlock[] ParseBlocks(IBlock[] blocks)
     {
         foreach (var parser in BlockParsers)
-            blocks = [.. blocks.SelectMany(block => ParseOrKeep(parser, block))];
+            blocks = ParseInTime(parser, blocks);
         return blocks;
     }
 
-    static IBlock[] ParseOrKeep(IBlockParser parser, IBlock block)
+    /// <summary>The blocks that the parser has no time left for stay as they are.</summary>
+    static IBlock[] ParseInTime(IBlockParser parser, IBlock[] blocks)
     {
+        List<IBlock> parsed = [];
+        int done = 0;
         try
         {
-            return parser.Parse(block);
+            foreach (var block in blocks.WithinTimeLimit())
+            {
+                parsed.AddRange(parser.Parse(block));
+                done++;
+            }
         }
-        catch (RegexMatchTimeoutException)
+        catch (TimeoutException)
         {
-            Log.Warning($"Markdown: {parser.GetType().Name} gave up on a text of {block.Text.Length} characters");
-            return [block];
+            Log.Warning($"Markdown: {parser.GetType().Name} gave up on a text of {blocks[done].Text.Length} characters");
         }
+
+        return [.. parsed, .. blocks.AsSpan(done)];
     }
 }

@@ -12,7 +12,7 @@ public abstract class SplittingParser(Regex pattern) : IBlockParser
 
         List<IBlock> blocks = [];
         int next = 0;
-        foreach (Match match in pattern.Matches(block.Text))
+        foreach (Match match in pattern.Matches(block.Text).WithinTimeLimit())
         {
             if (ToBlock(match) is not { } found)
                 continue;

@@ -110,8 +110,13 @@ public sealed class ColorizedLineMesh : Component
     protected override void OnCreate()
     {
         CheckMesh();
-        SetLineWidth(lineWidth);
+        FitWidth();
+        Screen.Changed += FitWidth;
     }
+
+    protected override void OnDestroy() => Screen.Changed -= FitWidth;
+
+    void FitWidth() => SetLineWidth(lineWidth);
 
     void Set(ShaderProperty property, float value) => Set(property, new Vector4(value, 0, 0, 0));
 

@@ -5,8 +5,6 @@ static class HudTemplates
 
     static readonly Color LabelColor = new(0.68f, 0.73f, 0.82f, 0);
 
-    static float Scale => Utils.PixelScale(1);
-
     [Template("HUD/PlanetHUD")]
     static void PlanetMarker(SceneObject root) => Marker(root, radius: 5.5f, textSize: 13, diamond: false);
 
@@ -29,14 +27,12 @@ static class HudTemplates
     static void Label(SceneObject root)
     {
         var text = root.AddChild("StarLabelText");
-        text.Transform.LocalPosition = new Vector3(0, -10 * Scale, 0);
         text.Add(new MeshRenderer { SharedMaterial = Resources.Get<Material>(LabelText) });
-        text.Add(new TextMesh { FontSize = (int)MathF.Round(12 * Scale), Anchor = TextAnchor.UpperCenter });
+        text.Add(new TextMesh { Anchor = TextAnchor.UpperCenter });
 
         var lines = root.AddChild("StarLabelLines");
-        lines.Transform.LocalPosition = new Vector3(0, -7.5f * Scale, 0);
         var material = Resources.Get<Material>(LabelLines);
-        lines.Add(new ConstSprite { uv_height = 4, xy_width = MathF.Round(Scale), material = material });
+        lines.Add(new ConstSprite { uv_height = 4, material = material });
 
         root.AddComponent<StarLabel>();
         root.SetLayerRecursively(Layers.Named(SceneLayers.StarLabels));
@@ -53,13 +49,13 @@ static class HudTemplates
         var material = new Material("Hud/Marker");
         material.SetFloat("_Radius", radius);
         material.SetFloat("_Diamond", diamond ? 1 : 0);
-        float reach = (radius + 3) * Scale;
+        float reach = radius + 3;
         var target = root.AddChild("target", active: false);
         var quad = Primitives.Quad(new Rect(-reach, -reach, 2 * reach, 2 * reach));
         target.Add(new MeshRenderer { Mesh = quad, SharedMaterial = material });
 
         var caption = target.AddChild("caption");
-        caption.Transform.LocalPosition = new Vector3(0, -(radius + 3.5f) * Scale, 0);
+        caption.Transform.LocalPosition = new Vector3(0, -(radius + 3.5f), 0);
         caption.Add(new MeshRenderer { SharedMaterial = new Material("Hud/Caption") { MainTexture = Font.Default.Texture } });
         caption.Add(new TextMesh { FontSize = textSize, CharacterSize = textSize, Anchor = TextAnchor.UpperCenter });
 

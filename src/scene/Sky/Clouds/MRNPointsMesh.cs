@@ -12,6 +12,9 @@ public class MRNPointsMesh : Component
     readonly Mesh mesh = new() { Topology = MeshTopology.Points };
     Color32[] colors = [];
 
+    /// <summary>The pixel scale that the sizes in <see cref="pointParams"/> are meant for.</summary>
+    float fittedScale;
+
     public GLPointsParams pointParams;
 
     /// <summary>Null when the cloud's file could not be read.</summary>
@@ -111,6 +114,23 @@ public class MRNPointsMesh : Component
         GenerateMeshFromGLPoints();
 
         UpdateScale();
+        ApplyParams();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (fittedScale == PixelScale)
+            return;
+        float growth = PixelScale / fittedScale;
+        pointParams.MinSize *= growth;
+        pointParams.MaxSize *= growth;
+        pointParams.FadeTreshold *= growth;
+        ApplyParams();
+    }
+
+    void ApplyParams()
+    {
+        fittedScale = PixelScale;
         pointMaterial.SetFloat("_MinRadius", pointParams.MinSize);
         pointMaterial.SetFloat("_MaxRadius", pointParams.MaxSize);
         pointMaterial.SetFloat("_Attenuation", pointParams.DistanceAttenuation);
