@@ -43,13 +43,17 @@ static class Shots
             Date = new(2025, 6, 6, 0, 0, 0),
         },
         new("sun", visitor => visitor.TrueScale().Visit("sun").Wait(6)),
+        new("sun-close", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 330, above: 10).Wait(9)),
+        new("sunrise", visitor => visitor.TrueScale().Visit("earth").Look(fromSun: 158, above: -4, screenSize: 0.7f)),
+        new("sun-from-neptune", visitor => visitor.TrueScale().Visit("neptune").Look(fromSun: -155, above: 8, screenSize: 0.4f)),
+        new("comet-nucleus", visitor => visitor.Visit("1P_Halley").Look(fromSun: 60, above: 15, screenSize: 0.4f)),
         new("mars", visitor => visitor.TrueScale().Visit("mars").Look(fromSun: 35, above: 10, screenSize: 0.8f)),
         new("jupiter", visitor => visitor.TrueScale().Visit("jupiter").Look(fromSun: -30, above: 5, screenSize: 0.8f)),
         new("saturn", visitor => visitor.TrueScale().Visit("saturn").Look(fromSun: 50, above: 0, screenSize: 0.55f))
         {
             Date = new(2017, 6, 15, 12, 0, 0),
         },
-        new("comet", visitor => visitor.Visit("halebopp").Look(fromSun: 70, above: 15, screenSize: 0.1f).Wait(8))
+        new("comet", visitor => visitor.TrueScale().Visit("halebopp").LookFrom(distance: 9000, above: 10, around: 90))
         {
             Date = new(1997, 4, 1, 12, 0, 0),
         },

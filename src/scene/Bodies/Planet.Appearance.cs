@@ -39,6 +39,7 @@ public sealed partial class Planet
     public Material? MainMaterial { get; private set; }
     public Material? MainMaterialRight => _surface?.RightMaterial;
     public bool HasRings => _rings is not null;
+    public bool IsCutOpen => planetInterior.IsInteriorOn;
     public bool IsAnySurfaceVisible => SceneObject.ActiveSelf || planetInterior.IsVisible;
 
     /// <summary>The mesh level in use; -1 for a body too small to draw.</summary>
@@ -149,6 +150,8 @@ public sealed partial class Planet
 
         _rings?.Part.SetEyesSplit(enabled);
         _halo?.Part.SetEyesSplit(enabled);
+        foreach (var part in _cometParts)
+            part.SetEyesSplit(enabled);
         if (enabled)
         {
             UpdateMaterialsForAnaglyph();

@@ -120,6 +120,7 @@ public sealed partial class Planet : Component, IInfoObject
             ConstructAppearance();
         }
 
+        ConstructComet();
         BindMarker();
         if (HasProtos)
             protoStorage = ProtoStorage.FindOrCreateStorage();

@@ -104,6 +104,7 @@ public sealed partial class CameraManager
             SceneCameras.AddRange(pair.Cameras);
         }
 
+        HandSunEffectToEyes();
         StarLabelCamera.Enabled = false;
         Hud.Left!.CullingMask = Layers.Mask(SceneLayers.HudLeft);
         Hud.Right!.CullingMask = Layers.Mask(SceneLayers.HudRight);
@@ -126,6 +127,7 @@ public sealed partial class CameraManager
     void TurnStereoTvOff()
     {
         IsStereoTV = false;
+        TakeSunEffectFromEyes();
         stereoTVRenderObject?.Cleanup();
         stereoTVRenderObject?.DestroyNow();
         stereoTVRenderObject = null;

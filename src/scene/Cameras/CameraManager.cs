@@ -191,6 +191,7 @@ public sealed partial class CameraManager : BaseCameraManager
         (Tangent, InverseSin) = (MathF.Tan(halfAngle), 1 / MathF.Sin(halfAngle));
         MainToHud = new ConvertWorldToScreen(MainCamera, HudCamera);
         Screen.Changed += SetZNear;
+        FollowSunEffect();
     }
 
     protected override void OnDestroy() => Screen.Changed -= SetZNear;

@@ -17,6 +17,7 @@ public sealed partial class SolarSystem
         Log.Info("SolarSystem OnStereoAnaglyphChanged");
         foreach (var body in AllPlanets.Concat(AllStars))
             body.SetStereoModeAnaglyph(States.IsAnaglyphDisplayMode);
+        FitSunToDisplayMode();
         InterfaceRoot.Current?.ReloadInterface();
     }
 

@@ -17,6 +17,7 @@ public sealed partial class SolarSystem
         UpdateDeviceParams();
         Layout(null);
         UpdateStereoInfo();
+        UpdateSunEffect();
         SlowFling();
         AnswerMemoryWarning();
         PollInput();
@@ -100,6 +101,7 @@ public sealed partial class SolarSystem
             foreach (var body in AllPlanets)
                 body.RotateArt(Vector3.Zero, previousJD);
         }
+        selected.BlowTailFromSun(previousJD, sun);
         sunLight?.Transform.Position = sun.LastPosition;
         return SurfaceRotationOf(selected) * Quaternion.Inverse(rotationBefore);
     }

@@ -33,6 +33,7 @@ public static class MainScene
             CurrentSolarAnimator = stage.AddComponent<SolarAnimator>(),
         });
         controller.Transform.LocalPosition = new Vector3(0, 0, BehindEveryControl);
+        root.AddSunEffects(controller, stage.GetComponentInChildren<Camera>(includeInactive: true)!);
     }
 
     [Template("StereoInfo")]

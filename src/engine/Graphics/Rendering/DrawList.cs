@@ -31,7 +31,7 @@ sealed class DrawList
     {
         foreach (ref var item in CollectionsMarshal.AsSpan(items))
         {
-            if (device is null || (replacement is not null && item.Material.Shader.Passes[0].Blend != Blend.Off))
+            if (device is null || (replacement is not null && !IsSolid(item.Material.Shader.Passes[0])))
                 continue;
             var shader = replacement ?? item.Material.Shader;
             (call.Mesh, call.SubMesh) = (item.Mesh, Math.Min(item.Slot, item.Mesh.SubMeshCount - 1));
@@ -44,6 +44,9 @@ sealed class DrawList
         }
         items.Clear();
     }
+
+    // A body that blends only to smooth its outline still writes depth.
+    static bool IsSolid(RenderState state) => state.Blend == Blend.Off || state.DepthWrite;
 
     void Cull(Camera camera, in Pose view, in Matrix4x4 projection)
     {

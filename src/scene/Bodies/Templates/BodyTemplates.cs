@@ -14,6 +14,7 @@ static class BodyTemplates
     {
         var (planet, tilt) = Body(root);
         AddHalo(tilt, "Atmosphere/Corona");
+        tilt.Transform.Find("Surface")!.SceneObject.AddComponent<DetailRotate>();
         planet.HasProtos = true;
         planet.DetailColor = new Color(1, 0.25f, 0);
         planet.protosTransform = tilt.AddChild("Protuberances").Transform;
@@ -35,7 +36,7 @@ static class BodyTemplates
     static void Comet(SceneObject root)
     {
         var (planet, tilt) = Body(root, IrregularShape(root.Name));
-        planet.tail = tilt.AddChild("Tail");
+        CometPlume.AddTo(planet, tilt);
     }
 
     [Template("_ArtificialSatellites/sat10967Lo"), Template("_ArtificialSatellites/sat15354Lo")]

@@ -1,4 +1,4 @@
-// What a body shows besides itself: a comet's tail and the Sun's protuberances.
+// The Sun's protuberances.
 public sealed partial class Planet
 {
     float timeProto;
@@ -10,8 +10,6 @@ public sealed partial class Planet
 
     /// <summary>Mixed into the colour of the protuberances.</summary>
     public Color DetailColor;
-
-    partial void UpdateCometParameters(bool on);
 
     void RaiseProtuberances()
     {

@@ -1,0 +1,93 @@
+using Tamu.Marovia;
+
+/// <summary>The glow of the Sun, or of the selected star: a bloom and a crown of rays, two discs that face the camera.</summary>
+public sealed class SunGlowFake : Component
+{
+    /// <summary>However far the body is, it glows as if it spanned this angle, in radians from its centre.</summary>
+    const float LeastAngle = 0.003f;
+
+    /// <summary>Between these distances the Sun's glow gives way to its point among the stars.</summary>
+    const float FadeStart = 1e6f, FadeEnd = 1e10f;
+
+    BodyPart? glow1, glow2;
+
+    /// <summary>Given by the scene's builder.</summary>
+    public SolarSystem? ss;
+
+    /// <summary>Lays a disc of radius 1, in its xz plane, over a sphere's outline and <paramref name="shift"/> before it.</summary>
+    public static void PlaceObjectBeforeCamera(
+        Transform objectTransform, float radius, float shift, Vector3 cameraPosition, float cameraDistance, Vector3 targetPosition)
+    {
+        if (cameraDistance <= 0)
+            return;
+        if (Outline.Of(targetPosition, radius, cameraPosition, shift) is { } outline)
+            outline.Place(objectTransform);
+        else
+            objectTransform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>Makes the discs, and gives each eye its own in the anaglyph view.</summary>
+    public void UpdateObject()
+    {
+        glow1 ??= CreateDisc("_FakeGlow/FakeGlow1");
+        glow2 ??= CreateDisc("_FakeGlow/FakeGlow2");
+        if (ss is null)
+            return;
+        glow1.SetEyesSplit(States.IsAnaglyphDisplayMode);
+        glow2.SetEyesSplit(States.IsAnaglyphDisplayMode);
+    }
+
+    protected override void OnCreate() => Enabled &= !FeaturesAvailability.UseHighPerformanceStars;
+
+    protected override void Start() => UpdateObject();
+
+    protected override void OnEnable()
+    {
+        if (ss is not null)
+            UpdateObject();
+    }
+
+    protected override void OnDisable()
+    {
+        glow1?.Transform.SceneObject.Destroy();
+        glow2?.Transform.SceneObject.Destroy();
+        (glow1, glow2) = (null, null);
+    }
+
+    protected override void OnDestroy() => ss = null;
+
+    protected override void LateUpdate()
+    {
+        if (glow1 is null || glow2 is null || ss?.sun is not { } sun)
+            return;
+
+        var body = ss.SelectedPlanet is { IsStar: true, Visibility: > 0.01f } star && sun.LODIndex < 0 ? star : sun;
+        var camera = ss.SolarCameraManager.MainCameraTransform;
+        float distance = Vector3.Distance(camera.Position, body.LastPosition);
+        float brightness = body.IsStar ? body.Visibility : SunBrightness(distance);
+        bool shines = brightness > 0 && !body.IsCutOpen && Vector3.Dot(camera.Forward, body.LastPosition - camera.Position) > 0;
+        glow1.SetActive(shines);
+        glow2.SetActive(shines);
+        if (!shines)
+            return;
+
+        float radius = Math.Max(body.Radius, LeastAngle * distance), size = Math.Clamp(body.PlanetScreenSize, 0, 0.8f);
+        float pulse = Scalar.PingPong((float)(Time.Elapsed / 3 % 0.4), 0.2f), sway = 0.72f * (float)Math.Sin(Time.Elapsed);
+        Show(glow1, 0.915f, size + pulse, 0);
+        Show(glow2, 0.91f, size + 0.2f, sway);
+
+        void Show(BodyPart disc, float share, float alpha, float degrees)
+        {
+            PlaceObjectBeforeCamera(disc.Transform, share * radius, 0.4f * radius, camera.Position, distance, body.LastPosition);
+            disc.Transform.Rotation = Quaternion.LookRotation((body.LastPosition - camera.Position) / distance, camera.Up)
+                * Quaternion.AngleAxis(90, Vector3.Right) * Quaternion.AngleAxis(degrees, Vector3.Up);
+            disc.Material.Color = (body.TargetColor * (0.9f * brightness)).WithAlpha(alpha);
+            disc.UpdateRightEye();
+        }
+    }
+
+    static float SunBrightness(float distance) =>
+        MathF.Pow(Scalar.InverseLerp(MathF.Log(FadeEnd), MathF.Log(FadeStart), MathF.Log(distance)), 2);
+
+    BodyPart CreateDisc(string template) => new(Template.Get(template).Instantiate(Transform, active: false).Transform);
+}

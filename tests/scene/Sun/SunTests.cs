@@ -1,0 +1,121 @@
+using Tamu.Marovia.Tests.Bodies;
+
+namespace Tamu.Marovia.Tests;
+
+public sealed class SunTests
+{
+    static CameraManager Rig => BodyScene.System.SolarCameraManager;
+
+    [Theory]
+    [InlineData(2, 0.635, 0.9)]
+    [InlineData(1.1, 0, null)]
+    [InlineData(0.5, 0, null)]
+    public void A_glow_covers_the_outline_of_its_body_or_vanishes_when_the_camera_is_behind_it(
+        float distance, double scale, double? place)
+    {
+        using var host = new TestHost();
+        var disc = new SceneObject().Transform;
+
+        SunGlowFake.PlaceObjectBeforeCamera(disc, 1, 0.4f, new Vector3(distance, 0, 0), distance, Vector3.Zero);
+
+        Assert.Equal(scale, disc.LocalScale.x, 3);
+        if (place is not null)
+            Assert.Equal(place.Value, disc.Position.x, 3);
+    }
+
+    [Theory]
+    [InlineData(600, States.DisplayMode.Anaglyph, 75)]
+    [InlineData(600, default(States.DisplayMode), 75)]
+    [InlineData(2e6f, default(States.DisplayMode), 3)]
+    public void The_sky_beside_the_Sun_glows_in_all_colours_at_any_distance(float distance, States.DisplayMode mode, int pixelsOff)
+    {
+        using var scene = new BodyScene(graphics: true);
+        States.displayMode = mode;
+        LookAtSun(scene, distance);
+
+        var pixel = scene.Host.Pixel(160, 120 + pixelsOff);
+
+        Assert.True(pixel is { r: > 20, g: > 12 }, $"{pixel}");
+        Assert.Empty(scene.Host.Errors);
+    }
+
+    [Theory]
+    [InlineData(1_000, false)]
+    [InlineData(700_000, true)]
+    [InlineData(1_300_000, false)]
+    public void Only_a_small_Sun_within_the_planets_orbits_has_flares(float distance, bool shown)
+    {
+        using var scene = new BodyScene();
+        LookAtSun(scene, distance);
+
+        Assert.All(SceneObject.FindComponent<FlaresManager>()!.Flares, flare => Assert.Equal(shown, flare.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Flares_line_up_through_the_middle_of_the_screen_and_fade_when_a_planet_hides_the_Sun()
+    {
+        using var scene = new BodyScene();
+        var flares = SceneObject.FindComponent<FlaresManager>()!.Flares;
+        scene.Visit("mars", mars => Quaternion.AngleAxis(22, Vector3.Up) * mars.LastMyPosition);
+        scene.Host.Step(6, 0.1);
+
+        var sun = Rig.MainToScreen(scene["sun"].LastPosition);
+        Assert.True(flares[0].SceneObject.ActiveSelf);
+        Assert.Equal(sun.x, flares[0].Position.x, 0.5);
+        Assert.Equal(-sun.x / 2, flares[9].Position.x, 0.5);
+
+        scene.Visit("mars", mars => mars.LastMyPosition);
+        scene.Host.Step(3, 0.1);
+        Assert.True(flares[0].SceneObject.ActiveSelf);
+        scene.Host.Step(3, 0.1);
+        Assert.False(flares[0].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Protuberances_keep_rising_from_their_pool_and_follow_the_display_mode()
+    {
+        using var scene = new BodyScene();
+        var sun = scene.Visit("sun");
+        var pool = ProtoStorage.FindOrCreateStorage();
+        scene.Host.Step(300, 0.1);
+        States.displayMode = States.DisplayMode.Anaglyph;
+        scene.Host.Step(2);
+
+        var alive = pool.All.Where(proto => proto.SceneObject.ActiveInHierarchy).ToList();
+        Assert.InRange(alive.Count, 2, 15);
+        Assert.Equal(25 - alive.Count, pool.Transform.ChildCount);
+        Assert.All(alive, proto =>
+        {
+            Assert.Equal(0.95 * sun.Radius, Vector3.Distance(proto.Transform.Position, sun.LastPosition), 2);
+            Assert.Equal(("Proto_L", Layers.LeftEye), (proto.spMain.material!.Shader.Name, proto.spMain.SceneObject.Layer));
+            Assert.True(proto.spAnaglyph.SceneObject.ActiveSelf);
+        });
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_camera_effect_spreads_the_Sun_s_light_beyond_its_disc(bool glow, bool shafts)
+    {
+        using var scene = new BodyScene(graphics: true);
+        BodyScene.System.sunGlowFake!.Enabled = false;
+        LookAtSun(scene, 1500);
+        var effect = Rig.MainCamera.GetComponent<SunSurfaceEffect>()!;
+        Assert.False(effect.Enabled);
+        int before = scene.Host.Pixel(160, 148).r;
+
+        (effect.enableBlur, effect.enableShaft, effect.sunTransform) = (glow, shafts, scene["sun"].SurfaceTransform);
+        SunEffectManager.Instance.EffectActive += _ => Rig.EnableSunEffect(true);
+        scene.Host.Step(2, 0);
+
+        Assert.InRange(scene.Host.Pixel(160, 148).r, before + 8, 255);
+        Assert.Empty(scene.Host.Errors);
+    }
+
+    static void LookAtSun(BodyScene scene, float distance)
+    {
+        scene.Visit("sun", _ => Vector3.One);
+        Rig.Distance = distance;
+        scene.Host.Step(7, 0.1);
+    }
+}
