@@ -53,7 +53,7 @@ static class Shots
         {
             Date = new(2017, 6, 15, 12, 0, 0),
         },
-        new("comet", visitor => visitor.TrueScale().Visit("halebopp").LookFrom(distance: 9000, above: 10, around: 90))
+        new("comet", visitor => visitor.TrueScale().Visit("halebopp").LookFrom(32_000, above: 10, around: 90).Roll(24))
         {
             Date = new(1997, 4, 1, 12, 0, 0),
         },

@@ -123,6 +123,14 @@ sealed class Visitor : IDisposable
         return this;
     }
 
+    /// <summary>Turns the picture clockwise.</summary>
+    public Visitor Roll(float degrees)
+    {
+        var rig = Scene.SolarCameraManager;
+        rig.MainUp = Quaternion.AngleAxis(degrees, rig.MainRotation * Vector3.Forward) * rig.MainUp;
+        return this;
+    }
+
     public Visitor Show(States.DisplayMode mode)
     {
         States.displayMode = mode;

@@ -6,6 +6,9 @@ public sealed record ParticleKind(Color Color)
     /// <summary>At birth and at death, in start sizes.</summary>
     public (float Born, float Dying) Size { get; init; } = (1, 1);
 
+    /// <summary>Where it is born: 0 at the centre of the emitter, 1 on its sphere.</summary>
+    public float Origin { get; init; }
+
     /// <summary>Its share of the system's velocity.</summary>
     public float Speed { get; init; } = 1;
 

@@ -99,7 +99,7 @@ public sealed class ParticleSystem : Component
         float scale = Transform.WorldScale.x, size = StartSize * Scalar.Lerp(kind.Size.Born, kind.Size.Dying, age);
         float opacity = Scalar.SmoothStep(0, 1, age / kind.FadeIn) * (1 - age) * (1 - age);
 
-        var place = outwards + Transform.InverseTransformDirection((travel + bend * (age / 2)) * age) / scale;
+        var place = outwards * kind.Origin + Transform.InverseTransformDirection((travel + bend * (age / 2)) * age) / scale;
         var shape = (Vector4)(Transform.InverseTransformDirection(streak) / scale) with { w = size / scale };
         centres.AsSpan(slot * Corners, Corners).Fill(place);
         shapes.AsSpan(slot * Corners, Corners).Fill(shape);

@@ -30,14 +30,12 @@ public sealed partial class CameraManager
     void HandSunEffectToEyes()
     {
         var state = SunEffectManager.Instance;
-        foreach (var eye in Main.Cameras)
-        {
-            var effect = eye.SceneObject.Add(new SunSurfaceEffect { Enabled = state.EffectEnabled });
-            if (state is { EffectEnabled: true, EffectPlanet: { } body })
-                SunEffectManager.SetSurfaceEffectParams(effect, body.SurfaceTransform, state.MainColor, state.GlowColor, state.BlurEnabled);
-            if (SunEffectOf(MainCamera) is { } plain)
-                effect.CopySettingsFrom(plain);
-        }
+        var effects = Array.ConvertAll(Main.Cameras, eye => eye.SceneObject.AddComponent<SunSurfaceEffect>());
+        EnableSunEffect(state.EffectEnabled);
+        if (state is { EffectEnabled: true, EffectPlanet: { } body })
+            SetSurfaceEffectParams(body.SurfaceTransform, state.MainColor, state.GlowColor, state.BlurEnabled);
+        if (SunEffectOf(MainCamera) is { } plain)
+            Array.ForEach(effects, effect => effect.CopySettingsFrom(plain));
     }
 
     void TakeSunEffectFromEyes()

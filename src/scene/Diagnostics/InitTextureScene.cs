@@ -18,12 +18,4 @@ public sealed class InitTextureScene : Component
         string file = Application.AssetPath("DDSTextures/Main/Io00.dds");
         loader.Load(new TextureLoadItem(Path.ChangeExtension(file, null), Size), OnTextureLoaded);
     }
-
-    [Scene("TextureTest")]
-    static void Build(SceneObject root)
-    {
-        root.AddChild("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -3);
-        var globe = new MeshRenderer { Mesh = BodyMeshes.Globes[^1], SharedMaterial = new Material("Unlit/Texture") };
-        root.AddChild("Globe").Add(globe).SceneObject.Add(new InitTextureScene { mr = globe });
-    }
 }

@@ -21,7 +21,8 @@ public sealed class SimpleSprite : Component
 
         var size = new Vector2(texture.Width, texture.Height);
         var area = new Rect(new Vector2(uv_left, size.y - uv_top - uv_height) / size, new Vector2(uv_width, uv_height) / size);
-        Billboard.WriteQuad(Renderer.Mesh ??= new Mesh(), xy_width, withHeight ? xy_width * uv_height / uv_width : uv_height, area);
+        float height = withHeight ? xy_width * uv_height / uv_width : uv_height;
+        Billboard.WriteQuad(Renderer.Mesh ??= new Mesh(), xy_width, height, area);
     }
 
     public void UpdateColors() => Renderer.Mesh?.Colors = [color, color, color, color];

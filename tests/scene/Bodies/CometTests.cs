@@ -14,7 +14,8 @@ public sealed class CometTests
         scene.Host.Step(3);
 
         var (tail, other) = orrery ? (comet.pEmTailOrrery!, comet.pEmTail!) : (comet.pEmTail!, comet.pEmTailOrrery!);
-        var tip = tail.Transform.TransformPoint(tail.Mesh.Vertices.ToArray().MaxBy(vertex => vertex.Magnitude)) - comet.LastPosition;
+        var farthest = tail.Mesh.Vertices.ToArray().MaxBy(vertex => vertex.Magnitude);
+        var tip = tail.Transform.TransformPoint(farthest) - comet.LastPosition;
         Assert.InRange(Vector3.Angle(tip, comet.LastPosition - scene["sun"].LastPosition), 0, 5);
         Assert.InRange(tip.Magnitude / distance, 0.8, 1.5);
         Assert.False(other.IsActiveAndEnabled);

@@ -1,4 +1,4 @@
-/// <summary>What a comet's template has besides its nucleus: a haze, a green coma, a blue tail of gas and a pale one of dust.</summary>
+/// <summary>What a comet has besides its nucleus: a haze, a green coma, a blue tail of gas and a pale one of dust.</summary>
 static class CometPlume
 {
     const float Lifetime = 9;
@@ -9,21 +9,22 @@ static class CometPlume
     /// <summary>The logarithm of a camera distance inside the smallest nucleus.</summary>
     const float NearestLn = -9;
 
-    static readonly ParticleKind Core = new(new Color(1, 1, 0.95f)) { Size = (0.8f, 1.6f), Speed = 0.01f, FadeIn = 0.3f };
+    static readonly ParticleKind Core = new(new Color(1, 1, 0.95f)) { Size = (1, 2.2f), Speed = 0.01f, FadeIn = 0.3f };
 
-    static readonly ParticleKind Coma = new(new Color(0.55f, 0.95f, 0.85f, 0.3f))
+    static readonly ParticleKind Coma = new(new Color(0.55f, 0.95f, 0.85f, 0.4f))
     {
         Size = (2.5f, 7), Speed = 0.06f, FadeIn = 0.3f,
     };
 
     static readonly ParticleKind Gas = new(new Color(0.22f, 0.5f, 1))
     {
-        Size = (0.6f, 1.7f), Speed = 1.25f, Scatter = 6, Stretch = 0.2f, FadeIn = 0.05f,
+        Size = (0.9f, 2), Origin = 0.5f, Speed = 1.25f, Scatter = 6, Stretch = 0.2f, FadeIn = 0.05f,
     };
 
     static readonly ParticleKind Dust = new(new Color(1, 0.92f, 0.78f, 0.62f))
     {
-        Size = (1.8f, 11), Speed = 0.75f, Weight = (0.4f, 1.7f), Scatter = 2.5f, Stretch = 0.16f, FadeIn = 0.04f,
+        Size = (2.4f, 10), Origin = 0.5f, Speed = 0.75f, Weight = (0.4f, 1.7f),
+        Scatter = 2.5f, Stretch = 0.16f, FadeIn = 0.04f,
     };
 
     public static void AddTo(Planet comet, SceneObject tilt)
@@ -44,9 +45,9 @@ static class CometPlume
         (comet.tailSizeO, comet.tailVelocityO) = (0.01f, -TailShare / Lifetime);
     }
 
-    static ParticleSystem AddComa(SceneObject plume, string name) => AddEmitter(plume, name, [Core, Coma], 20, 0.55f);
+    static ParticleSystem AddComa(SceneObject plume, string name) => AddEmitter(plume, name, [Core, Coma], 20, 0.75f);
 
-    static ParticleSystem AddTail(SceneObject plume, string name) => AddEmitter(plume, name, [Gas, Dust], 128, 0.2f);
+    static ParticleSystem AddTail(SceneObject plume, string name) => AddEmitter(plume, name, [Gas, Dust], 128, 0.24f);
 
     static ParticleSystem AddEmitter(SceneObject plume, string name, ParticleKind[] kinds, int capacity, float strength)
     {

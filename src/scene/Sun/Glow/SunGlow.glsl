@@ -28,18 +28,18 @@ void main()
     float distance = safeLength(uCameraInObject), pixels = 360.0 * abs(uProjection[1][1]) * Limb / distance;
     float dazzle = 1.0 - smoothstep(0.0, 1.0, log(max(pixels, 6.0) / 6.0) / log(220.0 / 6.0));
     float reach = mix(min(2.6 * pixels, 330.0) + 85.0, min(2.2 * pixels, 290.0) + 60.0, _Streamers) / pixels;
-    float width = mix(0.42, 0.75, _Streamers) + mix(4.5, 9.0, _Streamers) / pixels;
+    float width = mix(0.42 + 0.5 * min(dazzle, 1.0 - dazzle), 0.75, _Streamers) + mix(4.5, 9.0, _Streamers) / pixels;
     float cover = dazzle * (1.0 - _Streamers), inner = mix(0.72, 0.96, _Streamers);
     shape = vec4(1.0 / width, 1.02 / reach, cover, inner);
 
     vec2 direction = normalize(aPosition.xz);
     float radius = mix(cover > 0.0 ? 0.0 : inner, 1.0 + reach, aUv.y);
-    float strength = mix(mix(0.62, 4.6, dazzle * dazzle), streamers(direction) * mix(0.62, 0.8, dazzle), _Streamers);
+    float strength = mix(mix(0.7, 6.0, dazzle * dazzle), streamers(direction) * mix(0.62, 0.8, dazzle), _Streamers);
     place = vec3(direction, strength * largestPart(_Color.rgb) * (0.95 + 0.2 * _Color.a)) * radius;
 
     // Pure yellow is how the Sun's colour is listed, but its light is a warm white.
     vec3 hue = _Color.rgb / largestPart(_Color.rgb);
-    vec3 warm = mix(vec3(1.5, 0.62, 0.16), vec3(1.35, 0.9, 0.5), dazzle * dazzle);
+    vec3 warm = mix(vec3(1.5, 0.68, 0.2), vec3(1.35, 0.95, 0.55), dazzle * dazzle);
     tint = mix(1.3 * hue * hue * hue, warm, smoothstep(0.7, 1.0, hue.g - hue.b));
 #ifdef ANAGLYPH
     tint = mix(tint, vec3(dot(tint, vec3(0.3, 0.55, 0.15))), 0.6);

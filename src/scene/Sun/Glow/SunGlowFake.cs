@@ -14,9 +14,10 @@ public sealed class SunGlowFake : Component
     /// <summary>Given by the scene's builder.</summary>
     public SolarSystem? ss;
 
-    /// <summary>Lays a disc of radius 1, in its xz plane, over a sphere's outline and <paramref name="shift"/> before it.</summary>
+    /// <summary>Lays a disc of radius 1, in its xz plane, over a sphere's outline, shifted towards the camera.</summary>
     public static void PlaceObjectBeforeCamera(
-        Transform objectTransform, float radius, float shift, Vector3 cameraPosition, float cameraDistance, Vector3 targetPosition)
+        Transform objectTransform, float radius, float shift, Vector3 cameraPosition, float cameraDistance,
+        Vector3 targetPosition)
     {
         if (cameraDistance <= 0)
             return;

@@ -1,8 +1,8 @@
 // A protuberance: bright against the sky, a darker filament against the disc. The texture's red is the density of the gas.
 #pragma shader Proto
 #pragma blend premultiplied; cull off; queue transparent+10
-#pragma variant _L: colormask r
-#pragma variant _R: colormask gb
+#pragma variant _L: colormask r; define ANAGLYPH
+#pragma variant _R: colormask gb; define ANAGLYPH
 
 uniform sampler2D _MainTex = black;
 uniform vec4 _Color = vec4(1);
@@ -23,7 +23,11 @@ void main()
 void main()
 {
     float density = texture(_MainTex, uv).r * opacity;
-    vec3 heat = _Color.rgb * vec3(4.5, 0.7 + 1.1 * density, 1) + vec3(0, 0, 0.35 * density);
-    fragColor = vec4(1.0 - exp(-heat * density), 0.62 * density);
+    float cover = 1.0 - exp(-3.4 * density);
+    vec3 color = _Color.rgb * vec3(1, 0.5 + 0.45 * density, 1) + vec3(0, 0, 0.1 + 0.25 * density);
+#ifdef ANAGLYPH
+    color = mix(color, vec3(dot(color, vec3(0.3, 0.55, 0.15))), 0.6);
+#endif
+    fragColor = vec4(color * cover, cover * 0.95);
 }
 #endif

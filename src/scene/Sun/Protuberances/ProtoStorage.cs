@@ -15,7 +15,8 @@ public sealed class ProtoStorage : Component
     {
         for (int i = 0; i < count; i++)
         {
-            if (Template.Find("Protuberance")?.Instantiate(Transform, active: false).GetComponent<Protuberance>() is not { } proto)
+            var instance = Template.Find("Protuberance")?.Instantiate(Transform, active: false);
+            if (instance?.GetComponent<Protuberance>() is not { } proto)
                 return;
             proto.protoStorage = this;
             allProtos.Add(proto);

@@ -1,7 +1,7 @@
 using Tamu.Marovia;
 using Tamu.MathLib;
 
-/// <summary>A loop of flame that stands half sunk in its parent's unit sphere, lives for a few seconds and goes back to its pool.</summary>
+/// <summary>A loop of flame, half sunk in its parent's unit sphere, that lives a few seconds and returns to its pool.</summary>
 public sealed class Protuberance : Component
 {
     const float StillShare = 0.4f, LargestScale = 0.003f, RootDepth = 0.95f;

@@ -17,7 +17,7 @@ void main()
 {
     vec4 light = texture(_MainTex, uv);
 #if PASS == 1
-    light *= light.a;
+    light *= 2.5 * light.a;
 #elif PASS == 2
     light = texture(_ColorBuffer, uv) * _SunColor * (1.0 - texture(_DepthBuffer, uv).r);
 #endif

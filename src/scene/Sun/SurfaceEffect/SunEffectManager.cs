@@ -1,4 +1,4 @@
-/// <summary>Which body the cameras' <see cref="SunSurfaceEffect"/> follows. It is off unless the device's features ask for it.</summary>
+/// <summary>Which body the cameras' <see cref="SunSurfaceEffect"/> follows. Off unless the device asks for it.</summary>
 public sealed class SunEffectManager
 {
     static readonly Color SunColor = new Color32(255, 173, 82, 70);
@@ -31,8 +31,11 @@ public sealed class SunEffectManager
     }
 
     public static void SetSurfaceEffectParams(
-        SunSurfaceEffect effect, Transform? sunTransform, Color sunColor, Color glowTint, bool blurEnabled) =>
-        (effect.sunTransform, effect.sunColor, effect.glowTint, effect.enableBlur) = (sunTransform, sunColor, glowTint, blurEnabled);
+        SunSurfaceEffect effect, Transform? sunTransform, Color sunColor, Color glowTint, bool blurEnabled)
+    {
+        (effect.sunTransform, effect.sunColor) = (sunTransform, sunColor);
+        (effect.glowTint, effect.enableBlur) = (glowTint, blurEnabled);
+    }
 
     public void ActivateWithSun(Planet sun) => Activate(sun, SunColor, SunColor, blur: true);
 

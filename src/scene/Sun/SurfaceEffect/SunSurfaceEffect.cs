@@ -48,7 +48,8 @@ public sealed class SunSurfaceEffect : Component
     {
         (maskShader, screenBlendShader, blurShader) = (other.maskShader, other.screenBlendShader, other.blurShader);
         (downsampleShader, sunShaftsShader) = (other.downsampleShader, other.sunShaftsShader);
-        (sunTransform, sunColor, enableBlur, enableShaft) = (other.sunTransform, other.sunColor, other.enableBlur, other.enableShaft);
+        (sunTransform, sunColor) = (other.sunTransform, other.sunColor);
+        (enableBlur, enableShaft) = (other.enableBlur, other.enableShaft);
     }
 
     protected override void OnAfterRender()
@@ -74,7 +75,8 @@ public sealed class SunSurfaceEffect : Component
 
     protected override void OnDisable()
     {
-        foreach (var material in (ReadOnlySpan<Material?>)[screenBlendMaterial, blurMaterial, downsampleMaterial, sunShaftsMaterial])
+        ReadOnlySpan<Material?> materials = [screenBlendMaterial, blurMaterial, downsampleMaterial, sunShaftsMaterial];
+        foreach (var material in materials)
             material?.DestroyNow();
         shaderCamera?.SceneObject.DestroyNow();
         (screenBlendMaterial, blurMaterial, downsampleMaterial, sunShaftsMaterial, shaderCamera) = (null, null, null, null, null);
@@ -90,8 +92,8 @@ public sealed class SunSurfaceEffect : Component
 
     RenderTexture RenderMask(Transform body)
     {
-        var mask = RenderTexture.GetTemporary(
-            Math.Max((int)(ThisCamera.PixelWidth / downsample), 1), Math.Max((int)(ThisCamera.PixelHeight / downsample), 1), 16);
+        int width = (int)(ThisCamera.PixelWidth / downsample), height = (int)(ThisCamera.PixelHeight / downsample);
+        var mask = RenderTexture.GetTemporary(Math.Max(width, 1), Math.Max(height, 1), 16);
         Clear(mask, Rect.Unit);
         shaderCamera ??= new SceneObject("ShaderCamera").Add(new Camera { Enabled = false });
         shaderCamera.CopySettingsFrom(ThisCamera);

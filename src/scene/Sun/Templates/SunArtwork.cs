@@ -12,12 +12,12 @@ static class SunArtwork
     {
         var sheet = new Picture(256, 512, new Color32[256 * 512]);
         Cell(0, 0, 256, Starburst);
-        Cell(0, 256, 128, (r, _) => Rainbow(r, 0.8f, 0.1f) * 0.16f);
-        Cell(0, 384, 128, (r, _) => Rainbow(r, 0.85f, 0.06f) * 0.12f);
-        Cell(128, 256, 64, (r, _) => Color.White * (0.1f * Bell(r, 0.45f, 0.3f)));
-        Cell(128, 320, 64, (r, _) => Color.White * ((0.55f + 0.3f * r * r) * Scalar.SmoothStep(1, 0, (r - 0.7f) / 0.25f)));
+        Cell(0, 256, 128, (r, _) => Rainbow(r, 0.8f, 0.1f) * 0.08f);
+        Cell(0, 384, 128, (r, _) => Rainbow(r, 0.85f, 0.06f) * 0.06f);
+        Cell(128, 256, 64, (r, _) => Color.White * (0.035f * Bell(r, 0.45f, 0.3f)));
+        Cell(128, 320, 64, (r, _) => Color.White * Scalar.SmoothStep(0.42f, 0, (r - 0.5f) / 0.45f));
         Cell(128, 384, 64, (r, _) => Color.White * Bell(r, 0.8f, 0.1f));
-        Cell(128, 448, 64, (r, _) => new Color(1, 0.8f, 0.58f) * (0.3f * (1 - r) / (1 + 70 * r * r)));
+        Cell(128, 448, 64, (r, _) => new Color(1, 0.8f, 0.5f) * (0.36f * (1 - r) / (1 + 80 * r * r)));
         Cell(192, 256, 64, (r, _) => Color.White * (0.12f * Bell(r, 0, 0.45f)));
         Cell(192, 320, 64, (r, _) => Color.White * (0.4f * Bell(r, 0, 0.55f)));
         Cell(192, 384, 64, (r, _) => Color.White * (0.35f * Bell(r, 0, 0.5f)));
@@ -39,7 +39,7 @@ static class SunArtwork
             float bent = r * (1 + 0.3f * Noise(turn, r * 0.3f, 5, 5, seed) + 0.09f * ragged * Noise(turn, r, 23, 7, seed));
             float strands = Noise(turn, bent, 4, 26, seed + 1), knots = Noise(turn, bent, 17, 9, seed + 2);
             float arch = Bell(bent, 0.74f, 0.15f) * (0.15f + 1.5f * strands * strands) * (0.45f + 0.8f * knots);
-            return Color.White * (arch + 0.3f * Bell(bent, 0.45f, 0.35f) * knots * strands);
+            return Color.White * (arch + 0.2f * Bell(bent, 0.45f, 0.35f) * knots * strands);
         });
         return new Texture2D(picture, mipmaps: true) { Wrap = TextureWrap.Clamp };
     }
@@ -61,7 +61,7 @@ static class SunArtwork
     static Color Starburst(float radius, float turn)
     {
         float fine = Noise(turn, 0, 70, 1, 5), fromSpike = radius * MathF.Sin(MathF.PI * (6 * turn + 0.3f)) / 3;
-        float light = 0.4f * fine * fine * fine * MathF.Pow(1 - radius, 4) + Bell(fromSpike, 0, 0.011f) * MathF.Pow(1 - radius, 2);
+        float light = (0.4f * fine * fine * fine * (1 - radius) + Bell(fromSpike, 0, 0.009f)) * MathF.Pow(1 - radius, 3);
         return new Color(1, 0.92f, 0.8f) * light;
     }
 
@@ -78,8 +78,9 @@ static class SunArtwork
             var (row, column) = Math.DivRem(i, side);
             float x = (2f * column + 1) / side - 1, y = (2f * row + 1) / side - 1, radius = MathF.Sqrt(x * x + y * y);
             float inside = Scalar.InverseLerp(0.98f, 0.88f, radius);
+            int pixel = (bottom + row) * picture.Width + left + column;
             if (inside > 0)
-                picture.Pixels[(bottom + row) * picture.Width + left + column] = shade(radius, float.Atan2Pi(y, x) / 2 + 0.5f) * inside;
+                picture.Pixels[pixel] = shade(radius, float.Atan2Pi(y, x) / 2 + 0.5f) * inside;
         }
     }
 

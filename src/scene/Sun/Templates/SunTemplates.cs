@@ -4,8 +4,8 @@ static class SunTemplates
     /// <summary>In radii of the smallest glow, which reaches the farthest beyond its body.</summary>
     const float GlowReach = 45;
 
-    /// <summary>At its largest scale a protuberance is nearly as wide as the Sun's radius.</summary>
-    const float ProtuberanceWidth = 300;
+    /// <summary>At its largest scale a protuberance is about as wide as the Sun's radius.</summary>
+    const float ProtuberanceWidth = 400;
 
     /// <summary>Adds the glow, the lens flares and the main camera's dormant effect.</summary>
     public static void AddSunEffects(this SceneObject root, SolarSystem controller, Camera mainCamera)
