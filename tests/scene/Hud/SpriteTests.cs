@@ -7,7 +7,8 @@ public sealed class SpriteTests
     {
         using var host = new TestHost();
         var material = new Material("Unlit/Texture") { MainTexture = new Texture2D(256, 256) };
-        var sprite = new SceneObject().Add(new SimpleSprite { material = material, uv_width = 128, uv_height = 64, xy_width = 2 });
+        var sprite = new SimpleSprite { material = material, uv_width = 128, uv_height = 64, xy_width = 2 };
+        new SceneObject().Add(sprite);
 
         var mesh = sprite.GetComponent<MeshRenderer>()!.Mesh!;
         Assert.Equal((new Vector3(-1, -0.5f, 0), new Vector2(0, 0.75f)), (mesh.Vertices[0], mesh.Uv[0]));

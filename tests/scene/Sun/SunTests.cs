@@ -27,7 +27,7 @@ public sealed class SunTests
     [InlineData(600, States.DisplayMode.Anaglyph, 75)]
     [InlineData(600, default(States.DisplayMode), 75)]
     [InlineData(2e6f, default(States.DisplayMode), 3)]
-    public void The_sky_beside_the_Sun_glows_in_all_colours_at_any_distance(float distance, States.DisplayMode mode, int pixelsOff)
+    public void The_sky_beside_the_Sun_glows_at_any_distance(float distance, States.DisplayMode mode, int pixelsOff)
     {
         using var scene = new BodyScene(graphics: true);
         States.displayMode = mode;
@@ -48,7 +48,9 @@ public sealed class SunTests
         using var scene = new BodyScene();
         LookAtSun(scene, distance);
 
-        Assert.All(SceneObject.FindComponent<FlaresManager>()!.Flares, flare => Assert.Equal(shown, flare.SceneObject.ActiveSelf));
+        var flares = SceneObject.FindComponent<FlaresManager>()!.Flares;
+        Assert.Equal(19, flares.Count);
+        Assert.All(flares, flare => Assert.Equal(shown, flare.SceneObject.ActiveSelf));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Tamu.Interface;
 
-/// <summary>Lays a blurred glow and shafts of light, made from what is seen of a star's disc, over its camera's picture.</summary>
+/// <summary>Lays a blurred glow and shafts of light, made from a star's visible disc, over its camera's picture.</summary>
 public sealed class SunSurfaceEffect : Component
 {
     const int GlowPass = 1, ShaftsPass = 2, RadialPass = 1;
