@@ -42,8 +42,7 @@ static class Shots
         {
             Date = new(2025, 6, 6, 0, 0, 0),
         },
-        new("sun", visitor => visitor.TrueScale().Visit("sun").Wait(6)),
-        new("sun-close", visitor => visitor.TrueScale().Visit("sun").LookFrom(distance: 330, above: 10).Wait(9)),
+        new("sun", visitor => visitor.TrueScale().Visit("sun").Wait(13)),
         new("sunrise", visitor => visitor.TrueScale().Visit("earth").Look(fromSun: 158, above: -4, screenSize: 0.7f)),
         new("sun-from-neptune", visitor => visitor.TrueScale().Visit("neptune").Look(fromSun: -155, above: 8, screenSize: 0.4f)),
         new("comet-nucleus", visitor => visitor.Visit("1P_Halley").Look(fromSun: 60, above: 15, screenSize: 0.4f)),

@@ -9,7 +9,7 @@ public sealed partial class Camera
     bool rendering;
 
     /// <summary>Draws now, enabled or not.</summary>
-    /// <param name="replacement">Draws only the materials that are opaque or write depth, with this shader and their own values.</param>
+    /// <param name="replacement">Draws only opaque or depth-writing materials, with this shader and their own values.</param>
     public void Render(Shader? replacement = null)
     {
         if (rendering)

@@ -39,7 +39,8 @@ void main()
     heat *= 0.8 + 0.2 * (texture(_DetailTex1, detailUv.xy).r + texture(_DetailTex2, detailUv.zw).r);
 
     // Hotter patches burn out towards white, and the limb, seen through cooler gas, is deeper in colour.
-    vec3 tint = mix(_BackColor.rgb * vec3(1, 0.5, 1) + vec3(0, 0, 0.03 + 0.13 * heat * facing), pow(_Color.rgb, vec3(5.5)), _BackColor.b);
+    vec3 sunlight = _BackColor.rgb * vec3(1, 0.5, 1) + vec3(0, 0, 0.03 + 0.13 * heat * facing);
+    vec3 tint = mix(sunlight, pow(_Color.rgb, vec3(5.5)), _BackColor.b);
     vec3 color = 1.0 - exp(-tint * (heat * heat * heat * 13.0 + 1.6) * (0.36 + 0.64 * facing));
 #ifdef ANAGLYPH
     color = mix(color, vec3(dot(color, vec3(0.3, 0.55, 0.15))), 0.6);

@@ -27,8 +27,8 @@ void main()
     // A small disc dazzles; a large one shows its surface and a fainter corona. Sizes are those of a picture 720 high.
     float distance = safeLength(uCameraInObject), pixels = 360.0 * abs(uProjection[1][1]) * Limb / distance;
     float dazzle = 1.0 - smoothstep(0.0, 1.0, log(max(pixels, 6.0) / 6.0) / log(220.0 / 6.0));
-    float reach = mix(min(2.6 * pixels, 330.0) + 85.0, min(2.2 * pixels, 290.0) + 60.0, _Streamers) / pixels;
-    float width = mix(0.42 + 0.5 * min(dazzle, 1.0 - dazzle), 0.75, _Streamers) + mix(4.5, 9.0, _Streamers) / pixels;
+    float reach = mix(min(2.6 * pixels, 230.0) + 75.0, min(2.2 * pixels, 190.0) + 50.0, _Streamers) / pixels;
+    float width = mix(0.42 + 0.5 * min(dazzle, 1.0 - dazzle), 1.0, _Streamers) + mix(4.5, 9.0, _Streamers) / pixels;
     float cover = dazzle * (1.0 - _Streamers), inner = mix(0.72, 0.96, _Streamers);
     shape = vec4(1.0 / width, 1.02 / reach, cover, inner);
 

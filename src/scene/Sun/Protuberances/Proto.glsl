@@ -6,14 +6,17 @@
 
 uniform sampler2D _MainTex = black;
 uniform vec4 _Color = vec4(1);
+uniform vec4 _Root = vec4(0, 1, 0, 1);  // the sprite's centre from the star's, in its radii; w is the sprite's scale
 
 varying vec2 uv;
+varying vec2 fromStar;
 varying float opacity;
 
 #ifdef VERTEX
 void main()
 {
     uv = aUv;
+    fromStar = _Root.xy + aPosition.xy * _Root.w;
 
     // Seen edge on, the sheet would be a hard line.
     opacity = sqrt(_Color.a) * smoothstep(0.03, 0.35, abs(safeNormalize(uCameraInObject).z));
@@ -22,7 +25,8 @@ void main()
 #else
 void main()
 {
-    float density = texture(_MainTex, uv).r * opacity;
+    // Its feet fade into the surface, which would otherwise cut them off along a line.
+    float density = texture(_MainTex, uv).r * opacity * smoothstep(0.995, 1.07, length(fromStar));
     float cover = 1.0 - exp(-3.4 * density);
     vec3 color = _Color.rgb * vec3(1, 0.5 + 0.45 * density, 1) + vec3(0, 0, 0.1 + 0.25 * density);
 #ifdef ANAGLYPH

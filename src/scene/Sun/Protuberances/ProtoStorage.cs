@@ -8,6 +8,10 @@ public sealed class ProtoStorage : Component
 
     public IReadOnlyList<Protuberance> All => allProtos;
 
+    public Material? MovingLook => field ??= Resources.Load<Material>("Materials/Protuberance1");
+
+    public Material? StillLook => field ??= Resources.Load<Material>("Materials/Protuberance2");
+
     public static ProtoStorage FindOrCreateStorage() =>
         SceneObject.FindComponent<ProtoStorage>() ?? new SceneObject("ProtoStorage").AddComponent<ProtoStorage>();
 

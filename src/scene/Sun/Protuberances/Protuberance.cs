@@ -6,6 +6,8 @@ public sealed class Protuberance : Component
 {
     const float StillShare = 0.4f, LargestScale = 0.003f, RootDepth = 0.95f;
 
+    static readonly ShaderProperty Root = "_Root";
+
     float lifeTime, life, targetScale, angleStart, angleSpeed;
     Color clr;
     Quaternion q;
@@ -22,22 +24,23 @@ public sealed class Protuberance : Component
         float liveliness = Between(0, 1);
         bool still = liveliness <= StillShare;
         angleSpeed = still ? 0 : (liveliness - StillShare) * 10 + 100;
-        var look = Resources.Load<Material>(still ? "Materials/Protuberance2" : "Materials/Protuberance1");
+        var look = still ? protoStorage.StillLook : protoStorage.MovingLook;
         spMain.material!.MainTexture = spAnaglyph.material!.MainTexture = look?.MainTexture;
         targetScale = Between(still ? 0.001f : 0.0005f, LargestScale);
         (lifeTime, life, clr) = (Between(3, 5), 0, color);
 
         Transform.SetParent(parent);
-        SceneObject.Layer = parent.SceneObject.Layer;
+        spMain.SceneObject.Layer = SceneObject.Layer = parent.SceneObject.Layer;
         StandAnywhere();
         SceneObject.SetActive(true);
-        SetAnaglyph(States.IsAnaglyphDisplayMode);
         Update();
     }
 
     public void Deactivate()
     {
         SceneObject.SetActive(false);
+        if (anaglyphModeOn)
+            SetAnaglyph(false);
         protoStorage.DeactivateProto(this);
         Transform.SetParent(protoStorage.Transform);
     }
@@ -51,7 +54,8 @@ public sealed class Protuberance : Component
         }
 
         life += Time.Delta;
-        Transform.LocalRotation = q * Quaternion.AngleAxis(angleStart - angleSpeed * life / lifeTime, Vector3.Forward);
+        var swing = Quaternion.AngleAxis(angleStart - angleSpeed * life / lifeTime, Vector3.Forward);
+        Transform.LocalRotation = q * swing;
         if (anaglyphModeOn != States.IsAnaglyphDisplayMode)
             SetAnaglyph(!anaglyphModeOn);
 
@@ -60,6 +64,10 @@ public sealed class Protuberance : Component
         var (size, alpha) = angleSpeed == 0 ? (age, 1 - age * age) : (1 - 16 * MathF.Pow(age - 0.5f, 4), (1 - age) * (1 - age));
         Transform.LocalScale = Vector3.One * (size * targetScale);
         spMain.material!.Color = spAnaglyph.material!.Color = clr.WithAlpha(alpha);
+
+        var root = (Vector4)(Quaternion.Inverse(swing) * Vector3.Up * RootDepth) with { w = size * targetScale };
+        spMain.material.SetVector(Root, root);
+        spAnaglyph.material.SetVector(Root, root);
     }
 
     static float Between(float min, float max) => Mathfx.RandomNumber(SolarSystem.rnd, min, max);

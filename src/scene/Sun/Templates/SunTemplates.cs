@@ -57,7 +57,7 @@ static class SunTemplates
 
     static ConstSprite Flame(SceneObject root, string shader, int layer)
     {
-        var holder = root.AddChild(shader);
+        var holder = root.AddChild(shader, active: layer != Layers.RightEye);
         holder.Layer = layer;
         return holder.Add(new ConstSprite
         {
