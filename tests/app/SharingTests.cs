@@ -67,7 +67,7 @@ public class SharingTests
         using var app = new RunningApp(prepare: _ =>
         {
             AppSettings.Set("supportEmail", "help@a.test");
-            Host.Provide<ISharePlugin>(new DesktopSharing(new NoDialog(), folder["file"]));
+            Host.Provide<ISharePlugin>(new DesktopSharing(new NoSaveDialog(), folder["file"]));
             Host.Provide<IClipboard>(new StuckClipboard());
         });
 
@@ -98,11 +98,6 @@ public class SharingTests
         Directory.CreateDirectory(Path.Combine(Application.PersistentPath, "screenshot.png"));
         app.UI.Share("activity");
         app.WaitFor("The picture could not be made. The disk may be full or read-only.");
-    }
-
-    sealed class NoDialog : ISaveDialog
-    {
-        public void Show(string suggestedPath, Action<string?> closed, Action unavailable) => unavailable();
     }
 
     sealed class StuckClipboard : IClipboard

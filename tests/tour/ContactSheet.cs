@@ -8,11 +8,27 @@ sealed class ContactSheet(Visitor visitor, int columns)
     // The place that a portrait shows, in degrees north and east; for a spacecraft, north is towards the Earth.
     static readonly Dictionary<string, (float North, float East)> BestSides = new()
     {
-        ["earth"] = (15, 20), ["mars"] = (5, -65), ["pluto"] = (20, 175), ["charon"] = (35, 0), ["mimas"] = (0, -135),
-        ["iapetus"] = (5, -10), ["enceladus"] = (-40, 0), ["tethys"] = (15, -160), ["triton"] = (-25, 10),
-        ["phobos"] = (5, -75), ["deimos"] = (10, 60), ["hyperion"] = (10, 80), ["haumea"] = (10, 85), ["eros"] = (50, 80),
-        ["ida"] = (35, -110), ["kleopatra"] = (25, 85), ["19P_Borrelly"] = (25, 90), ["1P_Halley"] = (15, 90),
-        ["ikeyazhang"] = (15, 80), ["miranda"] = (-55, 0), ["dione"] = (0, 75),
+        ["earth"] = (15, 20),
+        ["mars"] = (5, -65),
+        ["pluto"] = (20, 175),
+        ["charon"] = (35, 0),
+        ["mimas"] = (0, -135),
+        ["iapetus"] = (5, -10),
+        ["enceladus"] = (-40, 0),
+        ["tethys"] = (15, -160),
+        ["triton"] = (-25, 10),
+        ["phobos"] = (5, -75),
+        ["deimos"] = (10, 60),
+        ["hyperion"] = (10, 80),
+        ["haumea"] = (10, 85),
+        ["eros"] = (50, 80),
+        ["ida"] = (35, -110),
+        ["kleopatra"] = (25, 85),
+        ["19P_Borrelly"] = (25, 90),
+        ["1P_Halley"] = (15, 90),
+        ["ikeyazhang"] = (15, 80),
+        ["miranda"] = (-55, 0),
+        ["dione"] = (0, 75),
     };
 
     readonly List<(string Caption, Texture2D Portrait)> tiles = [];
@@ -98,7 +114,10 @@ sealed class ContactSheet(Visitor visitor, int columns)
         var page = new SceneObject("ContactSheet") { Layer = Layers.Named("ContactSheet") };
         page.Add(new Camera
         {
-            Orthographic = true, OrthographicSize = Screen.Height / 2f, Depth = 10_000, CullingMask = 1 << page.Layer,
+            Orthographic = true,
+            OrthographicSize = Screen.Height / 2f,
+            Depth = 10_000,
+            CullingMask = 1 << page.Layer,
         });
 
         float side = Screen.Width / columns;
@@ -117,7 +136,10 @@ sealed class ContactSheet(Visitor visitor, int columns)
             });
             label.Add(new TextMesh
             {
-                Text = caption, FontSize = 15, CharacterSize = TextMesh.PixelCharacterSize, Anchor = TextAnchor.UpperCenter,
+                Text = caption,
+                FontSize = 15,
+                CharacterSize = TextMesh.PixelCharacterSize,
+                Anchor = TextAnchor.UpperCenter,
                 Color = Color.FromHex("#C8D0DC"),
             });
         }

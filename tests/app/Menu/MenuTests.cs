@@ -1,3 +1,4 @@
+using Tamu.Desktop;
 using System.Text.Json.Nodes;
 using Tamu.Interface;
 using Tamu.Interface.Menu;
@@ -81,10 +82,13 @@ public sealed class MenuTests
         {
             AppSettings.Set("supportEmail", "help@example.org");
             AppSettings.Set("storeAddress", "https://store.example.org");
+            Host.Provide<ISharePlugin>(new DesktopSharing(new NoSaveDialog(), Path.GetTempPath()));
         });
 
         var opener = new RecordingOpener();
-        app.Click("MenuButton").Click("Write to us").Click("Rate the app");
+        app.Click("MenuButton").Click("Write to us");
+        Assert.StartsWith("mailto:help@example.org?subject=Support", opener.Links[^1]);
+        app.Click("Rate the app");
         Assert.StartsWith("https://store.example.org/", opener.Links[^1]);
         app.Click("About and credits").Click(OnScreen.At(OnScreen.Controls.OfType<SpriteText>().First(NamesTheMaps))).Escape();
         Assert.Equal("https://www.solarsystemscope.com/textures", opener.Links[^1]);

@@ -127,7 +127,9 @@ public class AppearanceTests
         body.Transform.Position = new Vector3(0, 0, 5);
         body.Add(new PlanetFake
         {
-            MainCamera = camera, Sun = camera.Transform, MeshLods = BodyMeshes.Globes,
+            MainCamera = camera,
+            Sun = camera.Transform,
+            MeshLods = BodyMeshes.Globes,
             SurfaceShader = Shader.Require("Surface/Planet"),
         });
         host.Step(2);

@@ -80,5 +80,6 @@ public class SearchProvider : ISearchProvider
     public virtual void SetSearchInfo(Control control, SearchItem searchItem, string? colorTag, bool isCreate) { }
 
     public virtual void SetSearchInfo(
-        Dictionary<(int Section, int Index), Control?> visibleItems, SearchTab tab, bool isCreate) { }
+        Dictionary<(int Section, int Index), Control?> visibleItems, SearchTab tab, bool isCreate)
+    { }
 }

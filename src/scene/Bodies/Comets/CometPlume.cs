@@ -13,18 +13,30 @@ static class CometPlume
 
     static readonly ParticleKind Coma = new(new Color(0.55f, 0.95f, 0.85f, 0.4f))
     {
-        Size = (2.5f, 7), Speed = 0.06f, FadeIn = 0.3f,
+        Size = (2.5f, 7),
+        Speed = 0.06f,
+        FadeIn = 0.3f,
     };
 
     static readonly ParticleKind Gas = new(new Color(0.22f, 0.5f, 1))
     {
-        Size = (0.9f, 2), Origin = 0.5f, Speed = 1.25f, Scatter = 6, Stretch = 0.2f, FadeIn = 0.05f,
+        Size = (0.9f, 2),
+        Origin = 0.5f,
+        Speed = 1.25f,
+        Scatter = 6,
+        Stretch = 0.2f,
+        FadeIn = 0.05f,
     };
 
     static readonly ParticleKind Dust = new(new Color(1, 0.92f, 0.78f, 0.62f))
     {
-        Size = (2.4f, 10), Origin = 0.5f, Speed = 0.75f, Weight = (0.4f, 1.7f),
-        Scatter = 2.5f, Stretch = 0.16f, FadeIn = 0.04f,
+        Size = (2.4f, 10),
+        Origin = 0.5f,
+        Speed = 0.75f,
+        Weight = (0.4f, 1.7f),
+        Scatter = 2.5f,
+        Stretch = 0.16f,
+        FadeIn = 0.04f,
     };
 
     public static void AddTo(Planet comet, SceneObject tilt)

@@ -53,6 +53,7 @@ sealed record Piece(Piece.Corner[] Corners)
 
     Piece Mapped(Matrix4x4 rigid) => new(Array.ConvertAll(Corners, corner => corner with
     {
-        Position = rigid.MultiplyPoint3x4(corner.Position), Normal = rigid.MultiplyVector(corner.Normal),
+        Position = rigid.MultiplyPoint3x4(corner.Position),
+        Normal = rigid.MultiplyVector(corner.Normal),
     }));
 }

@@ -11,8 +11,17 @@ static class SatelliteModels
 
     static readonly Dictionary<int, Func<Piece>> ByNumber = new()
     {
-        [10967] = Seasat, [15354] = Erbs, [16908] = Ajisai, [20580] = Hubble.Model, [25544] = SpaceStation.Model,
-        [27386] = Envisat, [27424] = Aqua, [28485] = Swift, [28773] = Suzaku, [28931] = Alos, [33504] = KoronasFoton,
+        [10967] = Seasat,
+        [15354] = Erbs,
+        [16908] = Ajisai,
+        [20580] = Hubble.Model,
+        [25544] = SpaceStation.Model,
+        [27386] = Envisat,
+        [27424] = Aqua,
+        [28485] = Swift,
+        [28773] = Suzaku,
+        [28931] = Alos,
+        [33504] = KoronasFoton,
         [29252] = () => Genesis(Cloth with { Pitch = 0.8f }, Aluminium, tilt: 25),
         [31789] = () => Genesis(Tiles, Copper, tilt: -20),
     };

@@ -51,8 +51,12 @@ public sealed class FlaresManager : Component
         flare.Layer = Layers.Named(SceneLayers.Hud);
         var sprite = flare.Add(new ConstSprite
         {
-            uv_left = uv_left, uv_top = uv_top, uv_width = uv_width, uv_height = uv_height,
-            xy_width = xy_width, material = flareMaterial,
+            uv_left = uv_left,
+            uv_top = uv_top,
+            uv_width = uv_width,
+            uv_height = uv_height,
+            xy_width = xy_width,
+            material = flareMaterial,
         });
         sprite.UpdateMesh();
         sprite.SetColors(color);

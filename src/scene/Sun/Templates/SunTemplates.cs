@@ -61,8 +61,10 @@ static class SunTemplates
         holder.Layer = layer;
         return holder.Add(new ConstSprite
         {
-            uv_width = SunArtwork.LoopsSide, uv_height = SunArtwork.LoopsSide,
-            xy_width = ProtuberanceWidth, material = new Material(shader),
+            uv_width = SunArtwork.LoopsSide,
+            uv_height = SunArtwork.LoopsSide,
+            xy_width = ProtuberanceWidth,
+            material = new Material(shader),
         });
     }
 }
