@@ -35,8 +35,10 @@ public sealed class AssetArchive : EngineObject
     /// A picture as a texture, an OBJ file as a mesh, anything else as it is; null when it is missing, damaged or of another
     /// type.
     /// </summary>
-    public T? LoadAsset<T>(string name) where T : class
+    public T? LoadAsset<T>(string? name) where T : class
     {
+        if (string.IsNullOrEmpty(name))
+            return null;
         if (!loaded.TryGetValue(name, out var asset) || asset.IsDestroyed)
         {
             if (Read(name) is not { } bytes)

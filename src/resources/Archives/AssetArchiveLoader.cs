@@ -13,9 +13,15 @@ public static class AssetArchiveLoader
         (assets, completions) = (new(), new());
     });
 
-    /// <summary>Always answers later. Whoever gets an asset gives it back with <see cref="UnloadAsset"/>.</summary>
-    public static void LoadAsset<T>(string path, string name, Action<T?>? complete) where T : class
+    /// <summary>Always answers later, with null without a name. Whoever gets an asset gives it back with <see cref="UnloadAsset"/>.</summary>
+    public static void LoadAsset<T>(string? path, string? name, Action<T?>? complete) where T : class
     {
+        if (string.IsNullOrEmpty(path) || string.IsNullOrEmpty(name))
+        {
+            Dispatcher.Add(() => Deliver<T>(path, null, complete));
+            return;
+        }
+
         string id = $"{path}:{name}";
         bool inFlight = completions.HasCompletions(id);
         completions.AddCompletion(id, asset => Deliver(path, asset, complete));
@@ -58,7 +64,7 @@ public static class AssetArchiveLoader
         waiting.ForEach(complete => complete(asset));
     }
 
-    static void Deliver<T>(string path, object? asset, Action<T?>? complete) where T : class
+    static void Deliver<T>(string? path, object? asset, Action<T?>? complete) where T : class
     {
         if (asset is not T)
             UnloadAsset(asset);

@@ -8,13 +8,13 @@ public static class EngineResourcesLoader
     static EngineResourcesLoader() => Runtime.OnReset(() => refCounting = new());
 
     /// <summary>Always answers later; null when there is no such resource of that type.</summary>
-    public static void LoadAsync<T>(string name, Action<T?>? complete) where T : class => Dispatcher.Add(() =>
+    public static void LoadAsync<T>(string? name, Action<T?>? complete) where T : class => Dispatcher.Add(() =>
     {
         var resource = Count<T>(name, "LoadRoutine");
         complete?.Invoke(resource);
     });
 
-    public static T? Load<T>(string name) where T : class => Count<T>(name, nameof(Load));
+    public static T? Load<T>(string? name) where T : class => Count<T>(name, nameof(Load));
 
     /// <summary>A template is code, and stays.</summary>
     public static void Unload(object? obj)
@@ -23,13 +23,15 @@ public static class EngineResourcesLoader
             Resources.Unload(unused);
     }
 
-    static T? Count<T>(string name, string operation) where T : class
+    static T? Count<T>(string? name, string operation) where T : class
     {
-        var resource = refCounting.GetCachedObj((typeof(T), name)) as T ?? Resources.Load<T>(name);
+        var resource = string.IsNullOrEmpty(name)
+            ? null
+            : refCounting.GetCachedObj((typeof(T), name)) as T ?? Resources.Load<T>(name);
         if (resource is null)
             Log.Error($"EngineResourcesLoader.{operation}: Engine resource is not loaded for {name}");
         else
-            refCounting.IncrementRefCount((typeof(T), name), resource);
+            refCounting.IncrementRefCount((typeof(T), name!), resource);
         return resource;
     }
 }

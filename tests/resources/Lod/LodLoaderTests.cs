@@ -222,6 +222,25 @@ public sealed class LodLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_request_without_a_name_is_answered_later_with_nothing()
+    {
+        string path = Put("one.engine3d", Archive(("a.obj", Triangle)));
+        List<object?> answers = [];
+        AssetArchiveLoader.LoadAsset<Mesh>(path, null, answers.Add);
+        AssetArchiveLoader.LoadAsset<Mesh>(null, "a", answers.Add);
+        EngineResourcesLoader.LoadAsync<TextAsset>(null, answers.Add);
+        TextureLoader.LoadTextureFromBundle(path, null!, (texture, archive) =>
+        {
+            answers.Add(texture);
+            archive?.Unload(withAssets: true);
+        });
+        Assert.Empty(answers);
+
+        host.StepUntil(() => answers.Count == 4);
+        Assert.All(answers, Assert.Null);
+    }
+
+    [Fact]
     public void The_plug_in_loader_delivers_what_a_plug_in_reads_and_nothing_without_one()
     {
         List<Texture2D?> delivered = [];
