@@ -41,6 +41,35 @@ public class SettingsTests : EngineTest
         Assert.Single(App.Errors);
     }
 
+    // A kill can only stop a save at some point; what the file holds at every point is what a reader sees.
+    [Fact]
+    public void The_preferences_file_is_whole_at_every_moment_of_a_save()
+    {
+        string path = Home["config/preferences.json"];
+        var saving = Task.Run(() =>
+        {
+            for (int round = 0; round < 100; round++)
+            {
+                PreferencesEx.SetString("Notes", new string('x', 50_000) + round);
+                PreferencesEx.Save();
+            }
+        });
+
+        int reads = 0;
+        while (!saving.IsCompleted || reads == 0)
+        {
+            if (Utils.ReadAllTextSafe(path) is { } text)
+            {
+                Assert.True(Json.TryParse(text) is System.Text.Json.Nodes.JsonObject { Count: > 0 }, "a save left a torn file");
+                reads++;
+            }
+        }
+
+        Assert.True(saving.IsCompletedSuccessfully);
+        Restart();
+        Assert.EndsWith("99", PreferencesEx.GetString("Notes"));
+    }
+
     [Fact]
     public void A_container_is_a_file_of_its_own_that_is_written_at_once()
     {
