@@ -5,6 +5,11 @@ public class CrossedText : Colored
 {
     const float BoxHeightInCharacters = 1.2f;
 
+    // What the children were last given. Restyling may leave a child's colour unlike this control's own, when this
+    // control's tag has not been applied to it, so comparing with the child would restyle it in every layout.
+    Color? passedColor;
+    string? passedTag;
+
     public string Text
     {
         get => Label.Text;
@@ -31,14 +36,15 @@ public class CrossedText : Colored
 
     public override void OnLayout()
     {
+        if (passedColor is { } passed && Color.Approximately(passed, color) && passedTag == colorTag)
+            return;
+        (passedColor, passedTag) = (color, colorTag);
         PassColorTo(Label);
         PassColorTo(Line);
     }
 
     void PassColorTo(Colored child)
     {
-        if (Color.Approximately(child.color, color) && child.colorTag == colorTag)
-            return;
         child.color = color;
         child.colorTag = colorTag;
         child.Restyle();

@@ -16,9 +16,31 @@ sealed class Showcase : Control
         screen.AddBubble("Bubble", "Drag to travel in time").AtRight(16).AtBottom(16);
         BuildSettings(screen.Add<Panel>("Settings").AsSidePanel());
         BuildControls(screen.AddCard("Controls").AtLeft(424).AtTop(24).Sized(368, 672));
-        BuildAlert(screen.AddCard("Alert").AtLeft(816).AtTop(88).Sized(360, 192));
-        BuildPictures(screen.AddCard("Pictures").AtLeft(816).AtTop(304).Sized(360, 336));
+        BuildAlert(screen.AddCard("Alert").AtLeft(816).AtTop(88).Sized(360, 312));
+        BuildReader(screen.AddCard("Reader").AtLeft(816).AtTop(416).Sized(360, 240));
     }
+
+    public WebView Page => this.GetChild<WebView>("Reader/Inside/Page")!;
+
+    /// <summary>Shows a page in the reader.</summary>
+    public void Read(string address)
+    {
+        Page.SetVisibility(true);
+        Page.LoadURL(address);
+    }
+
+    /// <summary>The page that the reader shows, with a picture at "sky.png".</summary>
+    public const string Article = """
+        <html><head><title>Rings</title><script>document.body.innerHTML = ''</script></head><body>
+        <h2>The rings of Saturn</h2>
+        <p>Seven main rings, named in the order of their <a href="#found">discovery</a>, circle the planet.</p>
+        <img src="sky.png" width="320" height="180" alt="">
+        <ul><li>Mostly water ice</li><li>Up to a kilometre thick</li><li>Thinnest near the Cassini Division</li></ul>
+        <p id="found">Galileo saw them first, in 1610, but could not tell what they were.</p>
+        </body></html>
+        """;
+
+    public static byte[] SkyPicture() => Sky().EncodeToPng();
 
     static void BuildSettings(Panel panel)
     {
@@ -43,24 +65,40 @@ sealed class Showcase : Control
         card.AddButton("Link", "Read more", ButtonKind.Link).AtLeft(24).AtTop(364).Wide(152);
         card.Add<ButtonDisabled>("Disabled").AsButton("Download", ButtonKind.Primary)
             .AtRight(24).AtTop(364).Wide(152).Enabled = false;
+        card.AddTextField("Field", "Search bodies and stars", "search").FillX(24).AtTop(428);
+        var struck = BuildStruckName(card.Add<CrossedText>("Struck").AtLeft(24).AtTop(488).High(18));
+        card.AddLabel("Status", "a dwarf planet since 2006", TextRole.Secondary).FillX(32 + struck.DesignSize.x, 24).AtTop(488);
+        card.Add<ScrollingText>("Marquee").AsLabel("Comet 67P/Churyumov–Gerasimenko, the first comet to be landed on",
+            TextRole.Caption).FillX(24).AtTop(524).High(20)._waitTime = 1;
 
-        foreach (var (index, icon) in Art.Artwork.Icons.Keys.Take(70).Index())
-            card.AddIcon(icon, icon).AtLeft(24 + index % 10 * 33).AtTop(432 + index / 10 * 32).Tinted("secondaryTextColor");
+        foreach (var (index, icon) in Art.Artwork.Icons.Keys.Where(name => !name.EndsWith("-hand")).Take(30).Index())
+            card.AddIcon(icon, icon).AtLeft(24 + index % 10 * 33).AtTop(568 + index / 10 * 32).Tinted("secondaryTextColor");
+    }
+
+    static CrossedText BuildStruckName(CrossedText struck)
+    {
+        struck.AddLabel("Text", "", TextRole.Body).Fill();
+        struck.AddBox("Line", "secondaryTextColor").CenterX().CenterY().High(1);
+        struck.colorTag = "secondaryTextColor";
+        struck.Text = "Pluto";
+        return struck;
     }
 
     static void BuildAlert(Control card)
     {
-        card.AddLabel("Title", "Enjoying the view?", TextRole.Title).FillX(24).AtTop(24);
+        card.AddCroppedPicture("Picture", Kit.ControlRadius).FillX(16).AtTop(16).High(112).SetTexture(Sky());
+        card.AddLabel("Title", "Enjoying the view?", TextRole.Title).FillX(24).AtTop(144);
         card.AddLabel("Text", "Tell us what you think. It takes a minute and helps a great deal.", TextRole.Secondary)
-            .FillX(24).AtTop(60).Wrapping();
+            .FillX(24).AtTop(180).Wrapping();
         card.AddButton("Later", "Not now").AtLeft(24).AtBottom(24).Wide(150);
         card.AddButton("Send", "Send feedback", ButtonKind.Primary).AtRight(24).AtBottom(24).Wide(150);
     }
 
-    static void BuildPictures(Control card)
+    static void BuildReader(Control card)
     {
-        card.AddCroppedPicture("Picture", Kit.ControlRadius).FillX(16).AtTop(16).High(152).SetTexture(Sky());
-        card.AddNotice("Notice", "wifi-off", "The gallery could not be loaded. Check your connection.").AtBottom(40);
+        var clip = card.AddGroup("Inside").Fill(1);
+        clip.Add<WebView>("Page").Fill();
+        card.AddNotice("Notice", "wifi-off", "The gallery could not be loaded. Check your connection.").Hidden();
     }
 
     static Texture2D Sky()

@@ -1,18 +1,29 @@
+using Tamu.Stub;
+
 namespace Tamu.Interface.Tests;
 
 public sealed class ShowcaseTests : IDisposable
 {
     readonly Stage stage = new(1280, 720, graphics: true);
+    readonly StubServer server = new();
     readonly Showcase screen;
 
     public ShowcaseTests()
     {
+        server.Map("/rings", StubResponse.Text(Showcase.Article, "text/html"));
+        server.Map("/sky.png", StubResponse.Bytes(Showcase.SkyPicture()));
         screen = stage.Show<Showcase>(Showcase.Build);
+        screen.Read(server.Address + "/rings");
         screen.GetChild<Panel>("Settings")!.Open();
         stage.Host.Step(4, frameTime: 0.2);
+        stage.Host.StepUntil(() => screen.Page.GetComponentsInChildren<MeshRenderer>().Any(part => part.Name == "Picture"));
     }
 
-    public void Dispose() => stage.Dispose();
+    public void Dispose()
+    {
+        stage.Dispose();
+        server.Dispose();
+    }
 
     [Theory]
     [InlineData(1)]
@@ -55,5 +66,27 @@ public sealed class ShowcaseTests : IDisposable
         stage.Click(switcher);
 
         Assert.False(switcher.On);
+    }
+
+    [Fact]
+    public void Keys_edit_the_field_under_a_click_and_the_wheel_scrolls_the_page_under_the_pointer()
+    {
+        var field = screen.GetChild<EditText>("Controls/Field")!;
+        stage.Click(field);
+        stage.Host.Type("Titan");
+        stage.Host.PressKey(Key.Left);
+        stage.Host.PressKey(Key.Backspace);
+        stage.Host.PressKey(Key.Home);
+        stage.Host.Type("S");
+        Assert.Equal("STitn", field.GetText());
+        Assert.False(field.placeHolder!.IsActiveAndEnabled);
+
+        string[] Shown() => [.. screen.Page.GetComponentsInChildren<TextMesh>().Select(text => text.Text)];
+        Assert.DoesNotContain(Shown(), text => text.StartsWith("Galileo", StringComparison.Ordinal));
+        stage.Host.TurnWheel(Stage.At(screen.Page), -5);
+        stage.Host.Run(1);
+        Assert.Contains(Shown(), text => text.StartsWith("Galileo", StringComparison.Ordinal));
+        Assert.Equal("STitn", field.GetText());
+        Assert.Null(MouseManager.CurrentControl);
     }
 }

@@ -34,6 +34,33 @@ public sealed class BidiTests : IDisposable
         Assert.Equal(fields[2..], new[] { $"{bidi.getBaseLevel()}", string.Join(' ', levels), string.Join(' ', order) });
     }
 
+    /// <summary>
+    /// Lines of Unicode's BidiTest.txt: levels; order; classes; the paragraph directions as bits (1 found, 2 left to
+    /// right, 4 right to left).
+    /// </summary>
+    [Theory]
+    [InlineData("2 1 x x;1 0;AN FSI RLE LRE;4")]
+    [InlineData("0 3 0 x;0 1 2;LRI R FSI LRO;3")]
+    [InlineData("2 1 4 x;2 1 0;EN RLI EN RLE;4")]
+    [InlineData("0 0 2 4;0 1 2 3;S FSI ES AN;3")]
+    [InlineData("2 2 1 1;3 2 0 1;L AN PDI LRI;4")]
+    [InlineData("0 2 x 3 x 3 0;0 1 5 3 6;FSI ON RLO L PDF R PDI;3")]
+    public void Classes_get_the_levels_and_order_that_Unicode_publishes(string line)
+    {
+        string[] fields = line.Split(';');
+        sbyte[] types = [.. fields[2].Split(' ').Select(name => (sbyte)Array.IndexOf(Bidi.typenames, name))];
+        int directions = int.Parse(fields[3], CultureInfo.InvariantCulture);
+        (int Bit, sbyte Level)[] paragraphs = [(1, Bidi.implicitEmbeddingLevel), (2, 0), (4, 1)];
+        foreach (var (_, level) in paragraphs.Where(paragraph => (directions & paragraph.Bit) != 0))
+        {
+            var bidi = new Bidi(types, new sbyte[types.Length], new int[types.Length], level);
+
+            var levels = bidi.getLevels([types.Length]).Select((l, i) => Bidi.isRemovedByX9(types[i]) ? "x" : $"{l}");
+            var order = bidi.getReordering([types.Length]).Where(i => !Bidi.isRemovedByX9(types[i]));
+            Assert.Equal(fields[..2], new[] { string.Join(' ', levels), string.Join(' ', order) });
+        }
+    }
+
     [Fact]
     public void Embeddings_beyond_the_greatest_depth_are_only_counted()
     {
