@@ -88,7 +88,8 @@ public class EphemerisTests
         Assert.Equal([0, 1, 2, 3, 7.25], sums);
     }
 
-    // Meeus, Astronomical Algorithms, examples 44.b and 46.a: planetary radii west and north, as seen from the Earth.
+    // Meeus, Astronomical Algorithms, examples 44.b and 46.a: planetary radii west and north, as seen from the Earth. Lieske's
+    // theory of the Galilean moons reaches these within 0.05 % of a moon's distance; the short theory of Saturn's, 0.2 %.
     [Theory]
     [InlineData("io", -3.4502, 0.2137)]
     [InlineData("europa", 7.4418, 0.2753)]
@@ -104,14 +105,21 @@ public class EphemerisTests
     [InlineData("iapetus", -48.760, 4.137)]
     public void A_moon_is_seen_where_the_textbook_puts_it(string name, double west, double north)
     {
-        (IBodyMath planet, double jd, double radius) = name is "io" or "europa" or "ganymede" or "callisto"
+        bool isGalilean = name is "io" or "europa" or "ganymede" or "callisto";
+        (IBodyMath planet, double jd, double radius) = isGalilean
             ? (Body("jupiter"), 2448972.50068, 71398)
             : (Body("saturn"), 2451439.50074, 60330);
-        Vector3D sight = planet.Kilometres(jd) - Body("earth").Kilometres(jd);
-        Vector3D moon = Body(name).Kilometres(jd - sight.magnitude / 299792.458 / 86400) / radius;
+        Vector3D earth = Body("earth").Kilometres(jd);
+        double sent = jd - (planet.Kilometres(jd) - earth).magnitude / 299792.458 / 86400;
+        Vector3D sight = planet.Kilometres(sent) - earth;
+        Vector3D moon = Body(name).Kilometres(sent);
+
+        // Seen in perspective: a moon beyond its planet looks nearer to it.
         Vector3D westward = Vector3D.Cross(sight, planet.Pole(jd)).normalized;
         Vector3D northward = Vector3D.Cross(westward, sight).normalized;
-        Near(new(west, north, 0), new(Vector3D.Dot(moon, westward), Vector3D.Dot(moon, northward), 0), 0.005 * moon.magnitude);
+        double scale = sight.magnitude / Vector3D.Dot(sight + moon, sight.normalized) / radius;
+        var seen = new Vector3D(Vector3D.Dot(moon, westward), Vector3D.Dot(moon, northward), 0) * scale;
+        Near(new(west, north, 0), seen, (isGalilean ? 0.0005 : 0.002) * moon.magnitude / radius);
     }
 
     [Theory]

@@ -20,12 +20,14 @@ public static class JupiterMoonsOrbit
 
     static double Reduced(double degrees) => Orbit.Pfmod(degrees, 360) * MathEx.Deg2Rad;
 
-    static Vector3D Place(double jd, double longitude, double tanLatitude, double radii)
-    {
-        double centuries = (jd - B1950) / AstroConstants.DaysPerCentury;
-        double precession = (1.3966626 + 0.0003088 * centuries) * centuries * MathEx.Deg2Rad;
-        return Orbit.FromSpherical(longitude + precession + JupAscendingNode, Math.Atan(tanLatitude), radii * JupiterRadius);
-    }
+    // The longitudes count from the equinox of 1950. Jupiter's equator holds its node of 2000, so they are carried on to the
+    // equinox of 2000, not to the date's, which would move the moons along their orbits by 50″ a year.
+    static readonly double precession = PrecessionFrom1950((AstroConstants.J2000 - B1950) / AstroConstants.DaysPerCentury);
+
+    static double PrecessionFrom1950(double centuries) => (1.3966626 + 0.0003088 * centuries) * centuries * MathEx.Deg2Rad;
+
+    static Vector3D Place(double longitude, double tanLatitude, double radii) =>
+        Orbit.FromSpherical(longitude + precession + JupAscendingNode, Math.Atan(tanLatitude), radii * JupiterRadius);
 
     public class IoOrbit() : CachingOrbit(1.769138, 507994.8)
     {
@@ -33,7 +35,7 @@ public static class JupiterMoonsOrbit
         {
             GalileanElements e = ComputeGalileanElements(jd - Epoch);
             double sigma = Reduced(e.IoLongitude);
-            return Place(jd, e.l1 + sigma, e.IoLatitude(e.l1 + sigma, sigma), 5.90569 * (1 + e.IoRadius));
+            return Place(e.l1 + sigma, e.IoLatitude(e.l1 + sigma, sigma), 5.90569 * (1 + e.IoRadius));
         }
     }
 
@@ -43,7 +45,7 @@ public static class JupiterMoonsOrbit
         {
             GalileanElements e = ComputeGalileanElements(jd - Epoch);
             double sigma = Reduced(e.EuropaLongitude);
-            return Place(jd, e.l2 + sigma, e.EuropaLatitude(e.l2 + sigma, sigma), 9.39657 * (1 + e.EuropaRadius));
+            return Place(e.l2 + sigma, e.EuropaLatitude(e.l2 + sigma, sigma), 9.39657 * (1 + e.EuropaRadius));
         }
     }
 
@@ -53,7 +55,7 @@ public static class JupiterMoonsOrbit
         {
             GalileanElements e = ComputeGalileanElements(jd - Epoch);
             double sigma = Reduced(e.GanymedeLongitude);
-            return Place(jd, e.l3 + sigma, e.GanymedeLatitude(e.l3 + sigma, sigma), 14.98832 * (1 + e.GanymedeRadius));
+            return Place(e.l3 + sigma, e.GanymedeLatitude(e.l3 + sigma, sigma), 14.98832 * (1 + e.GanymedeRadius));
         }
     }
 
@@ -63,7 +65,7 @@ public static class JupiterMoonsOrbit
         {
             GalileanElements e = ComputeGalileanElements(jd - Epoch);
             double sigma = Reduced(e.CallistoLongitude);
-            return Place(jd, e.l4 + sigma, e.CallistoLatitude(e.l4 + sigma), 26.36273 * (1 + e.CallistoRadius));
+            return Place(e.l4 + sigma, e.CallistoLatitude(e.l4 + sigma), 26.36273 * (1 + e.CallistoRadius));
         }
     }
 }
