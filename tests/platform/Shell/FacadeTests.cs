@@ -43,6 +43,28 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
+    public void An_index_takes_each_part_of_an_item_in_turn_and_one_request_at_a_time()
+    {
+        Host.Provide<ISystemSearchIndex>(new SearchIndex(events));
+        Spotlight.Item mars = new("mars")
+        {
+            name = new("Mars"),
+            description = new(new Dictionary<string, string> { ["en"] = "red", ["de"] = "rot" }),
+            keywords = [new("planet"), new("ares")],
+            thumbnailPath = "mars.png",
+        };
+        Spotlight.Instance.IndexItems([mars], status => events.Add($"indexed {status}"));
+        Spotlight.Instance.DeleteAllItems(status => events.Add($"deleted {status}"));
+        Assert.True(Spotlight.Instance.IsBusy);
+        Spotlight.OnActionComplete(true);
+        Spotlight.OnActionComplete(false);
+
+        Assert.False(Spotlight.Instance.IsBusy);
+        Assert.Equal(["mars in marovialite-google.searchobjects", "Name Mars", "Description red,rot in en,de", "Keyword planet",
+            "Keyword ares", "thumbnail mars.png", "index", "deleted False", "indexed True"], events);
+    }
+
+    [Fact]
     public void What_a_recognizer_hears_comes_out_as_events()
     {
         Host.Provide<ISpeechRecognizer>(new Recognizer());
@@ -125,6 +147,25 @@ public sealed class FacadeTests : IDisposable
         public void Start(string localeId) => hear!();
 
         public void Stop() => fail!();
+    }
+
+    /// <summary>Writes down what it is given, and answers when the test says so.</summary>
+    sealed class SearchIndex(List<string> events) : ISystemSearchIndex
+    {
+        public void IndexItems(Spotlight.OnIndexActionComplete completion) => events.Add("index");
+
+        public void DeleteAllItems(Spotlight.OnIndexActionComplete completion) => events.Add("delete all");
+
+        public void DeleteItems(string[] identifiers, Spotlight.OnIndexActionComplete completion) => events.Add("delete");
+
+        public void AddItem(string identifier, string domain) => events.Add($"{identifier} in {domain}");
+
+        public void AddAttribute(string identifier, ISystemSearchIndex.Field field, string text) => events.Add($"{field} {text}");
+
+        public void AddAttribute(string identifier, ISystemSearchIndex.Field field, string[] texts, string[] languages) =>
+            events.Add($"{field} {string.Join(',', texts)} in {string.Join(',', languages)}");
+
+        public void AddThumbnail(string identifier, string path) => events.Add($"thumbnail {path}");
     }
 
     sealed class UserSettings : IUserSettings

@@ -58,6 +58,25 @@ public sealed class HouseAdTests : IDisposable, IInterfaceProvider
         Assert.Contains($"AdCoreFinishImpression Campaign=autumn Ad=calendar UnitId=text Action={actionId}", witness.Events);
     }
 
+    [Theory]
+    [InlineData("https://example.org/calendar", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void The_link_of_an_action_opens_only_when_it_is_safe_to_open(string target, bool opens)
+    {
+        server.GraphQL.Add("adUnits", _ =>
+        {
+            JsonNode ad = FixtureAd("text");
+            (ad["sessionStartSecDelay"], ad["adUnitTriggerCountDelay"]) = (0, 0);
+            ad["actions"]![0]!["targetUrl"] = target;
+            return new JsonObject { ["adUnits"] = new JsonArray(new JsonObject { ["id"] = "text", ["ad"] = ad }) };
+        });
+        var center = Start();
+        Assert.True(center.TryToShowAd("text"));
+        leave!(center.Ad("text")!.Actions[0]);
+        Assert.Equal(opens ? [target] : [], witness.Opened);
+    }
+
     [Fact]
     public void An_image_ad_is_shown_once_its_picture_has_come_and_until_it_expires()
     {
@@ -108,7 +127,7 @@ public sealed class HouseAdTests : IDisposable, IInterfaceProvider
     [InlineData("actions", """[{ "id": "a" }]""", "Title is null")]
     public void A_unit_that_cannot_be_read_is_logged_and_skipped(string key, string value, string complaint)
     {
-        JsonNode ad = JsonNode.Parse(File.ReadAllText(Path.Combine(StubServer.FixtureFolder, "ads", "ads.json")))!["text"]!;
+        JsonNode ad = FixtureAd("text");
         ad[key] = JsonNode.Parse(value);
         var units = AdParser.ParseAdUnits(JsonNode.Parse($$"""[{ "id": "bad", "ad": {{ad}} }, { "id": "none", "ad": null }]"""));
 
@@ -125,6 +144,9 @@ public sealed class HouseAdTests : IDisposable, IInterfaceProvider
         Assert.Contains("}\n\n\t\t\t\n\t\t\tfragment mediaFile", QueryDetails.ChannelDetails);
         Assert.EndsWith("contentType\n\t\t\t}\n\t\t", QueryDetails.ChannelDetails);
     }
+
+    static JsonNode FixtureAd(string unit) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(StubServer.FixtureFolder, "ads", "ads.json")))![unit]!.DeepClone();
 
     AdCoreCenter Start()
     {
