@@ -29,6 +29,10 @@ sealed class ContactSheet(Visitor visitor, int columns)
         ["ikeyazhang"] = (15, 80),
         ["miranda"] = (-55, 0),
         ["dione"] = (0, 75),
+        ["rhea"] = (-5, -95),
+        ["callisto"] = (10, -45),
+        ["umbriel"] = (-15, -75),
+        ["oberon"] = (-30, 55),
     };
 
     readonly List<(string Caption, Texture2D Portrait)> tiles = [];
