@@ -33,6 +33,8 @@ sealed class ContactSheet(Visitor visitor, int columns)
         ["callisto"] = (10, -45),
         ["umbriel"] = (-15, -75),
         ["oberon"] = (-30, 55),
+        ["titania"] = (-20, -35),
+        ["ceres"] = (15, -115),
     };
 
     readonly List<(string Caption, Texture2D Portrait)> tiles = [];
