@@ -9,6 +9,7 @@ sealed class ContactSheet(Visitor visitor, int columns)
     static readonly Dictionary<string, (float North, float East)> BestSides = new()
     {
         ["earth"] = (15, 20),
+        ["io"] = (0, 95),
         ["mars"] = (5, -65),
         ["pluto"] = (20, 175),
         ["charon"] = (35, 0),
