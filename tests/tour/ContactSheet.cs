@@ -63,10 +63,12 @@ sealed class ContactSheet(Visitor visitor, int columns)
 
     static int Shelf(Planet body) => body.IsArtificialSatellite ? 3 : body.IsComet ? 2 : body.IsDwarfOrAsteroid ? 1 : 0;
 
-    /// <summary>In the body's radii.</summary>
+    /// <summary>In the body's radii; a star's flames reach out beyond its surface.</summary>
     static float Reach(Planet body) => body.HasRings
         ? body.RingsRadius / body.Radius
-        : body.MeshLods[^1].Vertices.ToArray().Max(vertex => vertex.Magnitude);
+        : body.HasProtos
+            ? 1.3f
+            : body.MeshLods[^1].Vertices.ToArray().Max(vertex => vertex.Magnitude);
 
     static void ShowBestSide(Planet body)
     {
