@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
@@ -65,6 +66,35 @@ public sealed class RecipeTests : IDisposable
 
             Assert.True(Opacity(107_000) > 0.9f && Opacity(119_000) < 0.3f && Opacity(138_500) == 0);
         }
+    }
+
+    [Fact]
+    public void The_star_cloud_starts_with_the_Sun_and_the_named_stars_in_their_places_brightness_and_colours()
+    {
+        Bake("Stars");
+        byte[] cloud = File.ReadAllBytes(baked["Stars.dat"]);
+        string[] list = File.ReadAllLines(baked["StarNames.txt"]);
+        int points = BitConverter.ToInt32(cloud, 0), named = int.Parse(list[0]) + int.Parse(list[1]);
+        float Number(int point, int field) => BitConverter.ToSingle(cloud, 4 + 28 * point + 4 * field);
+        Vector3 Place(int point) => new(Number(point, 0), Number(point, 1), Number(point, 2));
+        float Magnitude(int point) => -5 * MathF.Log10(Number(point, 6) / Place(point).Length());
+
+        Assert.True(points >= 9000 && cloud.Length == 4 + 28 * points, $"{points} points in {cloud.Length} bytes");
+        Assert.InRange(named, 101, points);
+        var names = Enumerable.Range(0, named).Select(star => list[2 + 2 * star]).ToList();
+        for (int star = 0; star < named; star++)
+        {
+            float[] fields = [.. list[3 + 2 * star].Split(' ').Take(3).Select(field => float.Parse(field, CultureInfo.InvariantCulture))];
+            Assert.Equal(new Vector3(fields[0], fields[1], fields[2]), Place(star));
+        }
+
+        Assert.Equal(("Sun", Vector3.Zero), (names[0], Place(0)));
+        int sirius = names.IndexOf("Sirius");
+        Assert.Equal(sirius, Enumerable.Range(1, points - 1).MinBy(Magnitude));
+        Assert.Equal(-1.45f, Magnitude(sirius), 0.02f);
+        Assert.Equal(8.6f, Place(sirius).Length(), 0.05f);
+        var (betelgeuse, rigel) = (names.IndexOf("Betelgeuse"), names.IndexOf("Rigel"));
+        Assert.True(Number(betelgeuse, 3) > 1.3f * Number(betelgeuse, 5) && Number(rigel, 5) > Number(rigel, 3));
     }
 
     [Fact]

@@ -9,6 +9,7 @@ sealed class ContactSheet(Visitor visitor, int columns)
     static readonly Dictionary<string, (float North, float East)> BestSides = new()
     {
         ["earth"] = (15, 20),
+        ["io"] = (0, 95),
         ["mars"] = (5, -65),
         ["pluto"] = (20, 175),
         ["charon"] = (35, 0),
@@ -29,6 +30,12 @@ sealed class ContactSheet(Visitor visitor, int columns)
         ["ikeyazhang"] = (15, 80),
         ["miranda"] = (-55, 0),
         ["dione"] = (0, 75),
+        ["rhea"] = (-5, -95),
+        ["callisto"] = (10, -45),
+        ["umbriel"] = (-15, -75),
+        ["oberon"] = (-30, 55),
+        ["titania"] = (-20, -35),
+        ["ceres"] = (15, -115),
     };
 
     readonly List<(string Caption, Texture2D Portrait)> tiles = [];
@@ -56,10 +63,12 @@ sealed class ContactSheet(Visitor visitor, int columns)
 
     static int Shelf(Planet body) => body.IsArtificialSatellite ? 3 : body.IsComet ? 2 : body.IsDwarfOrAsteroid ? 1 : 0;
 
-    /// <summary>In the body's radii.</summary>
+    /// <summary>In the body's radii; a star's flames reach out beyond its surface.</summary>
     static float Reach(Planet body) => body.HasRings
         ? body.RingsRadius / body.Radius
-        : body.MeshLods[^1].Vertices.ToArray().Max(vertex => vertex.Magnitude);
+        : body.HasProtos
+            ? 1.3f
+            : body.MeshLods[^1].Vertices.ToArray().Max(vertex => vertex.Magnitude);
 
     static void ShowBestSide(Planet body)
     {

@@ -5,9 +5,9 @@ sealed class HaleBoppRecipe : NucleusRecipe
 {
     public override string Body => "Halebopp";
 
-    protected override int[] Crust => [0x464A50, 0x60646A, 0x80848A];
+    protected override int[] Crust => [0x2E3034, 0x474A4E, 0x686B70];
 
     protected override float Dust => 0.45f;
 
-    protected override int Vents => 30;
+    protected override int Vents => 12;
 }

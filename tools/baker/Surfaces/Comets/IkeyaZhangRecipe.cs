@@ -5,7 +5,7 @@ sealed class IkeyaZhangRecipe : NucleusRecipe
 {
     public override string Body => "Ikeyazhang";
 
-    protected override int[] Crust => [0x3A3E3C, 0x525754, 0x6E736E];
+    protected override int[] Crust => [0x3C322C, 0x584A3F, 0x786656];
 
     protected override float Dust => 0.1f;
 

@@ -5,7 +5,7 @@ namespace Tamu.Baker;
 /// <summary>Clean snow: softened craters in the north, wrinkled plains, and four blue stripes across the south pole.</summary>
 sealed class EnceladusRecipe : SurfaceRecipe
 {
-    const int BlueIce = 0x74AABB;
+    const int BlueIce = 0x8CB8C6;
 
     protected override void Paint(Globe globe)
     {
@@ -57,8 +57,8 @@ sealed class EnceladusRecipe : SurfaceRecipe
 
         float end = 26 - 0.55f * MathF.Abs(offset);
         var stripe = Trail.Through(globe, Place(-end), Place(-9), Place(0), Place(9), Place(end)).Jagged(1.5f, 4);
-        stripe.Draw(2.4f, BlueIce, 0.42f);
+        stripe.Draw(2.4f, BlueIce, 0.3f);
         stripe.Draw(1, BlueIce, 0.3f, 0.18f);
-        stripe.Carve(0.4f, 0.3f, 0x4E8498, 0.65f);
+        stripe.Carve(0.4f, 0.3f, 0x5E8C9C, 0.5f);
     }
 }
