@@ -6,6 +6,13 @@ namespace Tamu.Engine;
 /// <see cref="Start"/> before the first update, then each frame <see cref="Update"/> and <see cref="LateUpdate"/>, and at
 /// the end <see cref="OnDisable"/> and <see cref="OnDestroy"/>. When a tree becomes active its components are created and
 /// enabled one by one, parents before children. An exception in a hook is logged and the frame goes on.
+/// <para>
+/// Enabled components also hear of the app: <see cref="OnPause"/> and <see cref="OnFocus"/> between frames, as the window
+/// changes, and <see cref="OnQuit"/> once at the end, before anything is destroyed. Of their object: <see
+/// cref="OnChildrenChanged"/> at once when a direct child comes, goes or moves; <see cref="OnBeforeRender"/> and <see
+/// cref="OnAfterRender"/> around the drawing of a camera on it; <see cref="OnBecameVisible"/> and <see
+/// cref="OnBecameInvisible"/> when a renderer on it enters or leaves every camera's view.
+/// </para>
 /// </remarks>
 public abstract class Component : EngineObject
 {
