@@ -37,6 +37,15 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
         return button;
     }
 
+    public void AddControlAreas(List<Rect> areas)
+    {
+        foreach (var control in basicControls)
+        {
+            if (control.alpha > 0)
+                areas.Add(new Rect(control.position - control.size / 2, control.size));
+        }
+    }
+
     public void RefreshColors() => UIUtils.ColorizeRecursively(Transform, Styles.Instance.ColorByKey);
 
     protected override void OnCreate()
