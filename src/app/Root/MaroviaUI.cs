@@ -42,8 +42,14 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
         foreach (var control in basicControls)
         {
             if (control.alpha > 0)
-                areas.Add(new Rect(control.position - control.size / 2, control.size));
+                areas.Add(AreaOf(control));
         }
+
+        // The wheel slides in from the side, and stands off the screen while it is closed.
+        if (timeManager.timeSpinner is { alpha: > 0 } wheel)
+            areas.Add(AreaOf(wheel));
+
+        static Rect AreaOf(Control control) => new(control.position - control.size / 2, control.size);
     }
 
     public void RefreshColors() => UIUtils.ColorizeRecursively(Transform, Styles.Instance.ColorByKey);
