@@ -33,6 +33,11 @@ sealed class RecordingInterface : Component, IInterfaceRoot
 
     public void UpdateDynamicLabel(string title) => Caption = title;
 
+    /// <summary>Stand for controls over the scene, in pixels from the screen's centre.</summary>
+    public List<Rect> ControlAreas { get; } = [];
+
+    public void AddControlAreas(List<Rect> areas) => areas.AddRange(ControlAreas);
+
     protected override void OnCreate()
     {
         InterfaceRoot.Current = this;

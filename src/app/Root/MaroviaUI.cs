@@ -37,6 +37,21 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
         return button;
     }
 
+    public void AddControlAreas(List<Rect> areas)
+    {
+        foreach (var control in basicControls)
+        {
+            if (control.alpha > 0)
+                areas.Add(AreaOf(control));
+        }
+
+        // The wheel slides in from the side, and stands off the screen while it is closed.
+        if (timeManager.timeSpinner is { alpha: > 0 } wheel)
+            areas.Add(AreaOf(wheel));
+
+        static Rect AreaOf(Control control) => new(control.position - control.size / 2, control.size);
+    }
+
     public void RefreshColors() => UIUtils.ColorizeRecursively(Transform, Styles.Instance.ColorByKey);
 
     protected override void OnCreate()

@@ -26,4 +26,7 @@ public interface IInterfaceRoot
     void UpdateDynamicLabel(string title);
 
     void OnOrientationChanged();
+
+    /// <summary>Adds the boxes of the controls that stand over the scene, in pixels from the screen's centre.</summary>
+    void AddControlAreas(List<Rect> areas);
 }

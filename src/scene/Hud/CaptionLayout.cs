@@ -1,6 +1,7 @@
 /// <summary>
 /// Keeps the bodies' captions whole. Of two that would overlap, the selected body's stays, else the larger's; one that a
-/// globe would cut in two goes altogether.
+/// globe would cut in two, that the screen's edge would cut or that a control of the interface would hide goes altogether,
+/// and so does the ring of a marker under a control.
 /// </summary>
 public sealed class CaptionLayout : Component
 {
@@ -22,23 +23,27 @@ public sealed class CaptionLayout : Component
                 globes.Add(body);
         }
 
-        space.Clear();
-        Place(selected, scene.SolarCameraManager);
+        var cameras = scene.SolarCameraManager;
+        space.Clear(new Vector2(cameras.HudCameraPixelWidth, cameras.HudCameraPixelHeight));
+        Place(selected, cameras);
         foreach (var body in bySize)
         {
             if (body != selected)
-                Place(body, scene.SolarCameraManager);
+                Place(body, cameras);
         }
     }
 
     void Place(Planet body, CameraManager cameras)
     {
-        if (body.Hud is not { CaptionArea: { } area } marker)
+        if (body.Hud is not { } marker)
+            return;
+        marker.UnderControl = space.IsUnderControl(marker.HudPosition);
+        if (marker.CaptionArea is not { } area)
             return;
         bool covered = IsCovered(body, marker.HudPosition, cameras)
             || IsCovered(body, new Vector2(area.x, area.y + area.height / 4), cameras)
             || IsCovered(body, new Vector2(area.x + area.width, area.y + area.height / 4), cameras);
-        marker.HasRoom = !covered && space.TryTake(area, marker.HasRoom);
+        marker.HasRoom = !covered && !marker.UnderControl && space.TryTake(area, marker.HasRoom);
     }
 
     /// <summary>Some other globe stands before the body at this pixel, counted from the screen's centre.</summary>

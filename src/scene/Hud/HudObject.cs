@@ -13,7 +13,7 @@ public sealed class HudObject : Component
 
     /// <summary>The pixels in a unit of the marker's lengths. Its template gives them in points.</summary>
     float fittedScale = 1;
-    float ringFade = 1, captionFade, roomFade = 1;
+    float ringFade = 1, captionFade, roomFade = 1, uncoveredFade = 1;
 
     /// <summary>The body's place in pixels from the screen's centre, with z below 0 behind the camera.</summary>
     public Vector3 HudPosition { get; private set; }
@@ -23,6 +23,9 @@ public sealed class HudObject : Component
 
     /// <summary>False while the caption gives way to another, or is behind a globe.</summary>
     public bool HasRoom { get; set; } = true;
+
+    /// <summary>True while a control of the interface stands over the body's place; the ring then gives way.</summary>
+    public bool UnderControl { get; set; }
 
     /// <summary>Takes a point from a camera's clip space to its range of depths; -1 behind it.</summary>
     public static Vector3 ConvertZ(Camera c, Vector3 v)
@@ -79,7 +82,8 @@ public sealed class HudObject : Component
         FitScale();
         bool ringed = owner.PlanetScreenSize < Planet.LOD[0];
         ringFade = Scalar.MoveTowards(ringFade, ringed ? 1 : 0, (ringed ? RingFadeIn : RingFadeOut) * Time.Delta);
-        ringMaterial?.Color = owner.TargetColor with { a = ringFade * visibility };
+        uncoveredFade = Scalar.MoveTowards(uncoveredFade, UnderControl ? 0 : 1, CrowdingFade * Time.Delta);
+        ringMaterial?.Color = owner.TargetColor with { a = ringFade * uncoveredFade * visibility };
         if (SolarSystem.Instance?.SolarCameraManager is { } cameras)
             Follow(cameras);
 

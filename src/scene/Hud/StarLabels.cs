@@ -211,7 +211,8 @@ public sealed class StarLabels : Component
     // Stars far apart can still line up. The catalogue lists the brightest first, and they keep their labels.
     void ShareOutScreen(Planet selected, Planet sun)
     {
-        space.Clear();
+        var cameras = scene!.SolarCameraManager;
+        space.Clear(new Vector2(cameras.HudCameraPixelWidth, cameras.HudCameraPixelHeight));
         space.Reserve(selected.Hud?.CaptionArea);
         space.Reserve(sun.Hud?.CaptionArea);
         bool starsShow = scene!.newPointsManager?.stars is not { pointParams.MaxAlpha: < FaintestLabelledSky };

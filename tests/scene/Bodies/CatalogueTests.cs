@@ -37,6 +37,30 @@ public sealed class CatalogueTests : IDisposable
         Assert.InRange(PlaceUnder(scene["sun"], scene.Visit("earth")).Longitude, -45, -44);
     }
 
+    // The Moon's phases of June 2025 in UTC, from the almanac. Away from the quarters its latitude may tilt the angle.
+    [Theory]
+    [InlineData(2025, 6, 3, 3, 41, 90, 1, 1)]
+    [InlineData(2025, 6, 11, 7, 44, 180, 6, 0)]
+    [InlineData(2025, 6, 18, 19, 19, 90, 1, -1)]
+    [InlineData(2025, 6, 25, 10, 31, 0, 6, 0)]
+    public void The_Moon_is_as_far_from_the_Sun_as_its_phase_on_the_date_wants(
+        int year, int month, int day, int hour, int minute, float elongation, float tolerance, int waxing)
+    {
+        scene.Host.Clock.UtcNow = new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Utc);
+        float now = Elongation();
+        Assert.InRange(now, elongation - tolerance, elongation + tolerance);
+
+        scene.Host.Clock.Advance(6 * 3600);
+        if (waxing != 0)
+            Assert.Equal(waxing, Math.Sign(Elongation() - now));
+
+        float Elongation()
+        {
+            var earth = scene.Visit("earth");
+            return Vector3.Angle(scene["sun"].LastPosition - earth.LastPosition, scene["moon"].LastPosition - earth.LastPosition);
+        }
+    }
+
     [Theory]
     [InlineData("moon", "earth")]
     [InlineData("io", "jupiter")]

@@ -81,6 +81,26 @@ public class SelectionTests
     }
 
     [Fact]
+    public void A_satellite_whose_elements_are_too_old_for_today_is_visited_at_its_last_date_outside_the_Earth()
+    {
+        using var run = new RunningScene();
+        var station = run["sat25544"];
+        var document = Resources.Load<TextAsset>("SatellitesCouch")!.Text;
+        var old = TleOrbits.OrbitsFromCouchDirect(document)!["sat25544"];
+        Assert.True(old.Epoch < TimeMachineManager.NowJD - 400);
+        TleOrbits.SetTLETrajectoryForSatellite(station, old.Name, old.Line1, old.Line2);
+
+        run.Visit("sat25544");
+        run.Host.Step(2);
+
+        Assert.False(TimeMachineManager.Now);
+        Assert.InRange(TimeMachineManager.JD, old.Epoch, old.Epoch + 366);
+        var earth = run["earth"];
+        Assert.InRange(Vector3.Distance(run.Rig.MainPosition, earth.LastPosition), 1.05f * earth.Radius, 3 * earth.Radius);
+        Assert.True(run.OnScreen(station.LastPosition).Magnitude < 1 && station.Visibility > 0.99f);
+    }
+
+    [Fact]
     public void Going_to_a_body_right_after_a_fling_puts_the_camera_there_at_once()
     {
         using var run = new RunningScene(orrery: true);

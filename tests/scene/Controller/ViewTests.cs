@@ -90,11 +90,20 @@ public class ViewTests
         Assert.False(Shown());
     }
 
-    [Fact]
-    public void A_steady_frame_allocates_nothing()
+    [Theory]
+    [InlineData(true, "earth", 0, false)]
+    [InlineData(false, "saturn", 0, true)]
+    [InlineData(false, "sun", 4e10f, false)]
+    [InlineData(false, "sun", 1.7e14f, false)]
+    public void A_steady_frame_allocates_nothing(bool orrery, string body, float distance, bool anaglyph)
     {
-        using var run = new RunningScene(orrery: true);
-        run.Host.StepUntil(run["earth"].TexturesPrepared);
+        using var run = new RunningScene(orrery);
+        run.Visit(body);
+        if (distance > 0)
+            SkyTests.Look(run, distance, towards: new Vector3(0, -0.35f, 1));
+        if (anaglyph)
+            States.displayMode = States.DisplayMode.Anaglyph;
+        run.Host.StepUntil(run[body].TexturesPrepared);
         run.Host.Drag(RunningScene.Middle, RunningScene.Middle + new Vector2(30, 0), fling: true);
         run.Host.Run(1);
 

@@ -35,6 +35,36 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_marker_gives_way_to_a_control_over_it_and_no_caption_crosses_the_screen_s_edge()
+    {
+        using var run = new RunningScene();
+        run.Visit("sun");
+        SkyTests.Look(run, distance: 1e5f, towards: new Vector3(0, -1, 1));
+        var mars = run["mars"];
+        Vector2 place = run.OnScreen(mars.LastPosition);
+        run.Interface.ControlAreas.Add(new Rect(place - new Vector2(30, 30), new Vector2(60, 60)));
+        run.Host.Step(20, 0.1);
+        Assert.Equal((0, 0), Opacities(mars));
+
+        run.Interface.ControlAreas.Clear();
+        run.Host.Step(20, 0.1);
+        Assert.Equal((1, 1), Opacities(mars));
+
+        // As the camera turns, the bodies cross the edges of the screen.
+        var edge = new Rect(-RunningScene.Middle, 2 * RunningScene.Middle);
+        for (int turn = 0; turn < 40; turn++)
+        {
+            run.Scene.MoveCameraToAlphaThetaDistance(turn * 0.05f, 0.6f, 1e5f, lookAtCenter: true);
+            run.Host.Step(3, 0.1);
+            foreach (var body in run.Scene.AllPlanets)
+            {
+                if (body.Hud?.CaptionArea is { } area && Opacities(body).Caption > 0.9f)
+                    Assert.True(area.x >= edge.x && area.XMax <= edge.XMax && area.y >= edge.y, $"{body.Name} {area}");
+            }
+        }
+    }
+
+    [Fact]
     public void Star_labels_come_outside_the_solar_system_keep_apart_and_lead_to_their_stars()
     {
         using var run = new RunningScene();
