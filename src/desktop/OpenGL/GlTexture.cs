@@ -89,9 +89,23 @@ unsafe class GlTexture(GlDevice device) : GlResource(device)
 
     void UploadExpanded(TextureFormat format, ReadOnlySpan<byte> blocks, int level, int width, int height)
     {
-        var pixels = (Color32*)NativeMemory.Alloc((nuint)(width * height), (nuint)sizeof(Color32));
-        DxtDecoder.Decode(format, blocks, width, height, new Span<Color32>(pixels, width * height));
-        gl.TexImage2D(Flat, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        int count = width * height;
+        var pixels = (Color32*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(Color32));
+        DxtDecoder.Decode(format, blocks, width, height, new Span<Color32>(pixels, count));
+        if (format == TextureFormat.DXT1)
+        {
+            // The block's colours are 5-6-5 already, so half the memory loses next to nothing.
+            var packed = (ushort*)pixels;
+            for (int i = 0; i < count; i++)
+                packed[i] = (ushort)((pixels[i].r >> 3) << 11 | (pixels[i].g >> 2) << 5 | pixels[i].b >> 3);
+            gl.TexImage2D(Flat, level, InternalFormat.Rgb565, (uint)width, (uint)height, 0, GLEnum.Rgb,
+                GLEnum.UnsignedShort565, packed);
+        }
+        else
+        {
+            gl.TexImage2D(Flat, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
+                pixels);
+        }
         NativeMemory.Free(pixels);
     }
 

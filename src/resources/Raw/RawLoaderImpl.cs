@@ -41,7 +41,9 @@ public sealed class RawLoaderImpl : IRawLoaderImpl
         byte[] data = source?.ImageData ?? throw new InvalidOperationException("No texture data has been read.");
         source = null;
         texture.LoadRawData(data);
-        texture.Apply();
+
+        // Nothing reads a map back, and the device keeps its own copy.
+        texture.Apply(keepReadable: false);
         textureLoadedCallback?.Invoke(sync);
     }
 

@@ -22,6 +22,7 @@ public class GalleryTests
 
         app.Host.TurnWheel(Screen.Size / 2, -1);
         app.Wait(2).WaitFor("The near side of the Moon").Click("PictureInfoButton");
+        app.Host.StepUntil(() => OnScreen.Texts.Any(text => text.StartsWith("The Moon turns once")));
         Assert.Contains(OnScreen.Texts, text => text.StartsWith("The Moon turns once") && text.EndsWith("\n\nMarovia"));
         app.Click(OnScreen.At(viewer.navigationBackButton));
         Assert.False(OnScreen.IsVisible(viewer.infoText));

@@ -133,7 +133,7 @@ public class InfoPanelTests
     public void An_open_panel_at_rest_allocates_nothing(string button, string section)
     {
         using var app = new RunningApp();
-        app.Click(button).Click(section).Wait(5);
+        app.Click(button).Click(section).Wait(5).WaitForMaps();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         app.Wait(1);

@@ -104,6 +104,14 @@ sealed class RunningApp : IDisposable
         return this;
     }
 
+    /// <summary>Runs until the maps of every body in sight have come from their loaders, however long reading them takes.</summary>
+    public RunningApp WaitForMaps()
+    {
+        var bodies = SolarSystem.Instance!.AllPlanets.Concat(SolarSystem.Instance.AllStars);
+        Host.StepUntil(() => bodies.All(body => body.LODIndex < 0 || body.TexturesPrepared()), frameTime: 0);
+        return Settle();
+    }
+
     /// <summary>Runs until the camera's flights, and then the interface's fades and slides, are over.</summary>
     public RunningApp Settle()
     {
