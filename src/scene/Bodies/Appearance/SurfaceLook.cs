@@ -25,7 +25,7 @@ sealed record SurfaceLook(float Relief, float Twilight, float Dust, float LimbDa
         ["neptune"] = Giant with { Haze = new Color(0.45f, 0.65f, 1, 0.35f), Halo = 0.35f },
         ["titan"] = new(0, 0.28f, 0.2f, 0.35f, new Color(0.55f, 0.62f, 0.8f, 0.45f), 0.6f),
         ["triton"] = Airless with { Twilight = 0.05f, Haze = new Color(0.7f, 0.8f, 1, 0.15f) },
-        ["pluto"] = Airless with { Twilight = 0.06f, Haze = new Color(0.5f, 0.68f, 1, 0.25f) },
+        ["pluto"] = Airless with { Twilight = 0.06f, Haze = new Color(0.5f, 0.68f, 1, 0.1f) },
     };
 
     public static SurfaceLook Of(Planet body) => body.IsStar ? Star : ByName.GetValueOrDefault(body.Name, Airless);
