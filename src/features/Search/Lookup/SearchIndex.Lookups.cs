@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tamu.Interface;
 
 public sealed partial class SearchIndex
@@ -7,6 +9,11 @@ public sealed partial class SearchIndex
     const float GapCost = 4;
     const float SubstitutionCost = 5;
     const float NoDistance = 100000;
+
+    /// <summary>A query, the number of words indexed when it was looked up, and the words that held it.</summary>
+    sealed record Lookup(string Query, bool PrefixMatching, int WordCount, List<Word> Matched);
+
+    Lookup? lastLookup;
 
     public void FindExactSubsting(string? word, ref List<SearchItem> result, bool prefixMatching) =>
         FindExactSubsting([word], ref result, prefixMatching);
@@ -111,27 +118,52 @@ public sealed partial class SearchIndex
         }
     }
 
-    // Scanning the distinct strings is several times quicker than following the trie's links.
+    // Scanning the distinct strings is several times quicker than following the trie's links, and a query that extends
+    // the last one need scan only the strings that held that one.
     void RankMatches(string query, bool prefixMatching, List<SearchItem> result)
     {
+        var candidates = Candidates(query, prefixMatching);
+        var matched = new List<Word>();
         var keys = new Dictionary<SearchItem, int>();
-        foreach (var word in wordInfo.Values)
+        foreach (var word in candidates)
         {
             int weight = Weigh(word.Text, query, prefixMatching);
             if (weight == 0)
                 continue;
+            matched.Add(word);
             foreach (var (multiplier, item) in word.Entries)
             {
                 int key = item.Priority + multiplier * weight;
-                if (key > keys.GetValueOrDefault(item))
-                    keys[item] = key;
+                ref int kept = ref CollectionsMarshal.GetValueRefOrAddDefault(keys, item, out _);
+                kept = Math.Max(kept, key);
             }
         }
 
-        SearchItem[] items = [.. keys.Keys];
-        long[] order = [.. keys.Select(entry => indexedItems[entry.Key] - ((long)entry.Value << 32))];
-        Array.Sort(order, items);
-        result.AddRange(items);
+        lastLookup = new Lookup(query, prefixMatching, wordInfo.Count, matched);
+        var items = new SearchItem[keys.Count];
+        var order = new long[keys.Count];
+        int next = 0;
+        foreach (var (item, key) in keys)
+        {
+            if (key <= 0)
+                continue;
+            items[next] = item;
+            order[next++] = indexedItems[item] - ((long)key << 32);
+        }
+
+        Array.Sort(order, items, 0, next);
+        result.AddRange(items.AsSpan(0, next));
+    }
+
+    /// <summary>The words that may hold the query: a text that holds it also holds each of its beginnings.</summary>
+    IEnumerable<Word> Candidates(string query, bool prefixMatching)
+    {
+        if (lastLookup is { } last && last.PrefixMatching == prefixMatching && last.WordCount == wordInfo.Count
+            && query.StartsWith(last.Query, StringComparison.Ordinal))
+            return last.Matched;
+        if (prefixMatching && !char.IsWhiteSpace(query[0]))
+            return wordsByStart.GetValueOrDefault(query[0]) ?? [];
+        return wordInfo.Values;
     }
 
     List<SearchItem> FilterMatches(string query, bool prefixMatching, string second, string[] others)

@@ -20,6 +20,9 @@ public sealed partial class SearchIndex
 
     readonly TrieNode root = new();
     readonly Dictionary<TrieNode, Word> wordInfo = [];
+
+    // The words with a word that begins with a character: a query at word starts need look at no others.
+    readonly Dictionary<char, List<Word>> wordsByStart = [];
     readonly Queue<SearchItem> searchItemsToAdd = new();
     readonly Dictionary<SearchItem, int> indexedItems = [];
 
@@ -102,8 +105,38 @@ public sealed partial class SearchIndex
         if (addWord(text) is not { } end)
             return;
         if (!wordInfo.TryGetValue(end, out var word))
+        {
             wordInfo[end] = word = new Word(text, end, []);
+            FileByStarts(word);
+        }
+
         word.Entries.Add(entry);
+    }
+
+    void FileByStarts(Word word)
+    {
+        string text = word.Text;
+        for (int at = 0; at < text.Length; at++)
+        {
+            bool wordStart = at == 0 || char.IsWhiteSpace(text[at - 1]);
+            if (!wordStart || char.IsWhiteSpace(text[at]) || IsFiled(text, at))
+                continue;
+            if (!wordsByStart.TryGetValue(text[at], out var words))
+                wordsByStart[text[at]] = words = [];
+            words.Add(word);
+        }
+    }
+
+    // True when an earlier word of the text begins with the same character, so the text is already in its list.
+    static bool IsFiled(string text, int at)
+    {
+        for (int before = 0; before < at; before++)
+        {
+            if (text[before] == text[at] && (before == 0 || char.IsWhiteSpace(text[before - 1])))
+                return true;
+        }
+
+        return false;
     }
 
     static SearchIndex IndexOf(IEnumerable<PrioritySearchItem> entries)
