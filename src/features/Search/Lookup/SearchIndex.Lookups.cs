@@ -15,6 +15,9 @@ public sealed partial class SearchIndex
 
     Lookup? lastLookup;
 
+    // The best weight that each item has had in the lookup under way, by its place in the index; all 0 between lookups.
+    int[] bestWeights = [];
+
     public void FindExactSubsting(string? word, ref List<SearchItem> result, bool prefixMatching) =>
         FindExactSubsting([word], ref result, prefixMatching);
 
@@ -124,35 +127,40 @@ public sealed partial class SearchIndex
     {
         var candidates = Candidates(query, prefixMatching);
         var matched = new List<Word>();
-        var keys = new Dictionary<SearchItem, int>();
+
+        // An item's key is its priority plus the best weight of its entries, so the priorities are read once an item.
+        if (bestWeights.Length < itemsInOrder.Count)
+            bestWeights = new int[itemsInOrder.Count];
+        var touched = new List<int>();
         foreach (var word in candidates)
         {
             int weight = Weigh(word.Text, query, prefixMatching);
             if (weight == 0)
                 continue;
             matched.Add(word);
-            foreach (var (multiplier, item) in word.Entries)
+            foreach (var (item, multiplier) in CollectionsMarshal.AsSpan(word.Refs))
             {
-                int key = item.Priority + multiplier * weight;
-                ref int kept = ref CollectionsMarshal.GetValueRefOrAddDefault(keys, item, out _);
-                kept = Math.Max(kept, key);
+                ref int best = ref bestWeights[item];
+                if (best == 0)
+                    touched.Add(item);
+                best = Math.Max(best, multiplier * weight);
             }
         }
 
         lastLookup = new Lookup(query, prefixMatching, wordInfo.Count, matched);
-        var items = new SearchItem[keys.Count];
-        var order = new long[keys.Count];
+        var order = new long[touched.Count];
         int next = 0;
-        foreach (var (item, key) in keys)
+        foreach (int item in touched)
         {
-            if (key <= 0)
-                continue;
-            items[next] = item;
-            order[next++] = indexedItems[item] - ((long)key << 32);
+            int key = itemsInOrder[item].Priority + bestWeights[item];
+            bestWeights[item] = 0;
+            if (key > 0)
+                order[next++] = item - ((long)key << 32);
         }
 
-        Array.Sort(order, items, 0, next);
-        result.AddRange(items.AsSpan(0, next));
+        Array.Sort(order, 0, next);
+        foreach (long entry in order.AsSpan(0, next))
+            result.Add(itemsInOrder[(int)(entry & uint.MaxValue)]);
     }
 
     /// <summary>The words that may hold the query: a text that holds it also holds each of its beginnings.</summary>

@@ -14,7 +14,12 @@ public sealed partial class SearchIndex
     public readonly record struct PrioritySearchItem(int Multiplier, SearchItem Item);
 
     /// <summary>An indexed string, the node at which it ends, and the items that have it.</summary>
-    sealed record Word(string Text, TrieNode End, HashSet<PrioritySearchItem> Entries);
+    /// <remarks><see cref="Refs"/> holds the entries again, each as its item's place in the index and its multiplier, so
+    /// that a lookup reads one array instead of following each entry to its item.</remarks>
+    sealed record Word(string Text, TrieNode End, HashSet<PrioritySearchItem> Entries)
+    {
+        public List<(int Item, int Multiplier)> Refs { get; } = [];
+    }
 
     static SearchIndex? instance;
 
@@ -25,6 +30,7 @@ public sealed partial class SearchIndex
     readonly Dictionary<char, List<Word>> wordsByStart = [];
     readonly Queue<SearchItem> searchItemsToAdd = new();
     readonly Dictionary<SearchItem, int> indexedItems = [];
+    readonly List<SearchItem> itemsInOrder = [];
 
     static SearchIndex() => Runtime.OnReset(() => instance = null);
 
@@ -56,7 +62,7 @@ public sealed partial class SearchIndex
     {
         while (maxItems > 0 && searchItemsToAdd.TryDequeue(out var item))
         {
-            if (!indexedItems.TryAdd(item, indexedItems.Count))
+            if (!Admit(item))
                 continue;
             IndexItem(item);
             maxItems--;
@@ -68,7 +74,7 @@ public sealed partial class SearchIndex
         if (!item.isSelectable || !item.isSearchable)
             return;
         item.Initialize();
-        indexedItems.TryAdd(item, indexedItems.Count);
+        Admit(item);
         Add(item.displayName, new PrioritySearchItem(DisplayNameMultiplier, item));
         foreach (var text in item.searchTexts ?? [])
             Add(text.text, new PrioritySearchItem(SearchTextMultiplier, item));
@@ -110,7 +116,17 @@ public sealed partial class SearchIndex
             FileByStarts(word);
         }
 
-        word.Entries.Add(entry);
+        if (word.Entries.Add(entry))
+            word.Refs.Add((indexedItems[entry.Item], entry.Multiplier));
+    }
+
+    /// <summary>Gives the item its place in the order of intake; false when it has one.</summary>
+    bool Admit(SearchItem item)
+    {
+        if (!indexedItems.TryAdd(item, indexedItems.Count))
+            return false;
+        itemsInOrder.Add(item);
+        return true;
     }
 
     void FileByStarts(Word word)
