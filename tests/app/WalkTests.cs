@@ -64,7 +64,7 @@ public class WalkTests
 
             app.Click("MenuButton");
             foreach (string row in (string[])["Orrery", "3D glasses", "Sound effects", "Music"])
-                app.Click(OnScreen.At(SwitchBeside(row)));
+                app.Click(OnScreen.At(OnScreen.SwitchBeside(row)));
             app.Click("How to use it").Click("Travelling in time");
             Assert.Contains(OnScreen.Texts, text => text.Contains("Open the clock</color>\nClick the small clock.", StringComparison.Ordinal));
             app.Escape().Escape().Click("Share this view").Click("Share");
@@ -163,8 +163,6 @@ public class WalkTests
         }
     }
 
-    static Control SwitchBeside(string text) =>
-        OnScreen.Controls.OfType<Switcher>().MinBy(switcher => Math.Abs(switcher.position.y - OnScreen.Get(text).position.y))!;
 
     static void LeavePanels(RunningApp app)
     {
