@@ -98,7 +98,7 @@ public class RootTests
         {
             first.Click("MenuButton");
             foreach (string row in (string[])["Orrery", "3D glasses", "Sound effects", "Music"])
-                first.Click(OnScreen.At(SwitchBeside(row)));
+                first.Click(OnScreen.At(OnScreen.SwitchBeside(row)));
             first.Escape();
             Assert.NotNull(SceneObject.Find("StereoInfo"));
             Assert.Null(OnScreen.Find("InfoButton"));
@@ -112,7 +112,7 @@ public class RootTests
         Assert.False(Settings.isSounds || Settings.isMusic);
         Assert.DoesNotContain(SceneObject.FindComponents<SoundSource>(), source => source.IsPlaying);
 
-        app.Click("MenuButton").Click(OnScreen.At(SwitchBeside("3D glasses"))).Escape();
+        app.Click("MenuButton").Click(OnScreen.At(OnScreen.SwitchBeside("3D glasses"))).Escape();
         Assert.NotNull(OnScreen.Find("InfoButton"));
     }
 
@@ -147,7 +147,4 @@ public class RootTests
     }
 
     static string CaptionShown() => OnScreen.Get("caption").GetChild<SpriteText>("text")!.DisplayString;
-
-    static Control SwitchBeside(string text) =>
-        OnScreen.Controls.OfType<Switcher>().MinBy(switcher => Math.Abs(switcher.position.y - OnScreen.Get(text).position.y))!;
 }

@@ -1,3 +1,4 @@
+using Tamu.Desktop;
 using Tamu.Interface;
 using Tamu.Stub;
 
@@ -32,6 +33,52 @@ public class WalkTests
         Assert.Empty(flaws.Distinct());
 
         void Look(Planet body) => flaws.AddRange(OnScreen.Flaws.Select(flaw => $"{body.Name}: {flaw}"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(480, 854, true)]
+    public void A_person_finds_reads_runs_time_sets_shares_and_leaves_each_panel_with_Escape(int width, int height, bool online)
+    {
+        using var home = new TempFolder();
+        using var server = online ? new StubServer().WithAllServices() : null;
+        string pictures = Path.Join(home.Path, "Pictures");
+        using (var app = new RunningApp(width, height, graphics: true, home: home.Path, server: server,
+            prepare: _ => Host.Provide<ISharePlugin>(new DesktopSharing(new NoSaveDialog(), pictures))))
+        {
+            app.Click("SearchButton").Type("titan").Click("Titan");
+            Assert.Equal("titan", app.Scene.SelectedPlanet!.Name);
+
+            app.Click("InfoButton").Click("About");
+            Assert.Contains(OnScreen.Texts, text => text.StartsWith("Titan is the only moon with a thick atmosphere"));
+            app.Click("Figures");
+            Assert.Contains("Titan - Figures", OnScreen.Texts);
+            app.Escape().Visit("earth").Click("InfoButton").Click("Interior").Click("Interior");
+            Assert.Contains(OnScreen.Texts, text => text.StartsWith("The inner core"));
+            app.Escape();
+            Assert.True(SolarSystem.PlanetModeOn);
+
+            app.Click("clock").Click("hour").Click("Forward").Wait(2).Click("Stop");
+            Assert.True(TimeMachineManager.JD > TimeMachineManager.NowJD);
+            app.Click("Now").Click("clock");
+
+            app.Click("MenuButton");
+            foreach (string row in (string[])["Orrery", "3D glasses", "Sound effects", "Music"])
+                app.Click(OnScreen.At(OnScreen.SwitchBeside(row)));
+            app.Click("How to use it").Click("Travelling in time");
+            Assert.Contains(OnScreen.Texts, text => text.Contains("Open the clock</color>\nClick the small clock.", StringComparison.Ordinal));
+            app.Escape().Escape().Click("Share this view").Click("Share");
+            app.Host.StepUntil(() => OnScreen.Texts.Any(text => text.StartsWith($"Saved as {pictures}", StringComparison.Ordinal)));
+            Assert.Single(Directory.GetFiles(pictures, "*.png"));
+            for (int i = 0; i < 4 && (app.UI.panelManager.IsAnyOpened || app.UI.alertManager.IsAnyOpened); i++)
+                app.Escape();
+            Assert.False(app.UI.panelManager.IsAnyOpened || app.UI.alertManager.IsAnyOpened);
+        }
+
+        using var next = new RunningApp(width, height, home: home.Path, server: server);
+        Assert.Equal(SolarSystem.State.ProportionalMode, next.Scene.CurrentState);
+        Assert.True(Tamu.Marovia.States.IsAnaglyphDisplayMode);
+        Assert.False(Tamu.Marovia.States.isSounds || Tamu.Marovia.States.isMusic);
     }
 
     [Fact]
@@ -115,6 +162,7 @@ public class WalkTests
                 break;
         }
     }
+
 
     static void LeavePanels(RunningApp app)
     {

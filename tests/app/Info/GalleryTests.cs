@@ -21,8 +21,14 @@ public class GalleryTests
             server.Requests.Select(r => r.Path).Where(path => path.EndsWith("1280x720")));
 
         app.Host.TurnWheel(Screen.Size / 2, -1);
-        app.Wait(2).WaitFor("The near side of the Moon").Click("PictureInfoButton");
-        app.Host.StepUntil(() => OnScreen.Texts.Any(text => text.StartsWith("The Moon turns once")));
+        app.Wait(2).WaitFor("The near side of the Moon");
+
+        // The full-size file may arrive while the button is held down.
+        app.Host.Press(OnScreen.At("PictureInfoButton"));
+        app.Host.Step();
+        viewer.UpdateControls();
+        app.Host.Release();
+        app.Settle();
         Assert.Contains(OnScreen.Texts, text => text.StartsWith("The Moon turns once") && text.EndsWith("\n\nMarovia"));
         app.Click(OnScreen.At(viewer.navigationBackButton));
         Assert.False(OnScreen.IsVisible(viewer.infoText));

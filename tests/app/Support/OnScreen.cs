@@ -43,6 +43,10 @@ static partial class OnScreen
     /// <inheritdoc cref="At(Control)"/>
     public static Vector2 At(string nameOrText) => At(Get(nameOrText));
 
+    /// <summary>The switch on the row that says that text.</summary>
+    public static Control SwitchBeside(string text) =>
+        Controls.OfType<Switcher>().MinBy(switcher => Math.Abs(switcher.position.y - Get(text).position.y))!;
+
     static Control? Frontmost(Func<Control, bool> matches) =>
         Controls.Where(matches).MinBy(control => control.Transform.Position.z);
 }

@@ -38,6 +38,32 @@ public sealed class SearchLookupTests
     }
 
     [Fact]
+    public void Each_keystroke_finds_what_a_fresh_lookup_finds_as_items_arrive_and_text_is_deleted()
+    {
+        var index = IndexOf(Item("Saturn"), Item("Sat 2"), Item("Mars", 0, "red planet"), Item("Tsar"));
+        (string Query, bool WordStarts, string Expected, SearchItem? ArrivesBefore)[] keystrokes =
+        [
+            ("s", true, "Saturn|Sat 2", null),
+            ("sa", true, "Saturn|Sat 2", null),
+            ("sat", true, "Saturn|Sat 2|Satellite", Item("Satellite")),
+            ("sat", true, "Saturn|Sat 2|Satellite|Sat", Item("Sat")),
+            ("sa", false, "Saturn|Sat 2|Satellite|Sat|Tsar", null),
+            ("sar", false, "Tsar", null),
+            ("s", true, "Saturn|Sat 2|Satellite|Sat", null),
+            ("p", true, "Mars", null),
+            ("pl", true, "Mars", null),
+            (" p", true, "", null),
+        ];
+        foreach (var (query, wordStarts, expected, arrives) in keystrokes)
+        {
+            if (arrives is not null)
+                index.AddItem(arrives);
+            index.FindExactSubsting(query, ref found, wordStarts);
+            Assert.True(expected == Found, $"{query}: {Found}");
+        }
+    }
+
+    [Fact]
     public void A_second_word_narrows_the_result_with_or_without_local_indices()
     {
         var index = IndexOf([.. Enumerable.Range(0, 400).Select(i => Item($"n{i}", 0, "star", i == 7 ? "red" : "white"))]);

@@ -27,6 +27,7 @@ public class BigGalleryView : Control
     /// <summary>The thumbnail's lower left corner and its size, in points.</summary>
     Vector2 transitionOrigin, transitionSize;
     int previousIndex = -1;
+    string? describedId;
 
     public delegate void Close();
 
@@ -52,7 +53,7 @@ public class BigGalleryView : Control
     public void ShowImage(int imageIndex, Vector2 origin, Vector2 size)
     {
         (transitionOrigin, transitionSize) = (origin, size);
-        (navBarVisible, infoTextVisible, previousIndex) = (true, false, -1);
+        (navBarVisible, infoTextVisible, previousIndex, describedId) = (true, false, -1, null);
         navBarAnimation.OnFinish = null;
         navBarAnimation.StartAnimation(0, 0, Curve.Linear, 0);
         infoTextAnimation.StartAnimation(0, 0, Curve.Linear, 0);
@@ -115,11 +116,18 @@ public class BigGalleryView : Control
     }
 
     /// <summary>Fits the title, the buttons and the description to the picture in the middle.</summary>
+    /// <remarks>The picture's own controls stay as they are until it is described again, so that a press on a button
+    /// is not undone when a larger file of the same picture arrives.</remarks>
     public void UpdateControls()
     {
-        navigationTitle.Text = infoText.Text = infoText.Copyright = "";
-        pictureInfoButton.SetActive(false);
-        pictureShareButton.SetActive(false);
+        if (CenterId != describedId)
+        {
+            navigationTitle.Text = infoText.Text = infoText.Copyright = "";
+            pictureInfoButton.SetActive(false);
+            pictureShareButton.SetActive(false);
+            describedId = null;
+        }
+
         if (CenterId is { } id)
             PictureProvider?.mediaData(id, Describe);
     }
@@ -187,6 +195,7 @@ public class BigGalleryView : Control
         if (IsDestroyed || item is null || item.ID != CenterId)
             return;
 
+        describedId = item.ID;
         string description = item.Description ?? "", credit = item.Copyright ?? "";
         bool isLink = Uri.TryCreate(credit, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https";
         navigationTitle.Text = item.Name;

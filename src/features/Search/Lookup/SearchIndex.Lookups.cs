@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tamu.Interface;
 
 public sealed partial class SearchIndex
@@ -7,6 +9,14 @@ public sealed partial class SearchIndex
     const float GapCost = 4;
     const float SubstitutionCost = 5;
     const float NoDistance = 100000;
+
+    /// <summary>A query, the number of words indexed when it was looked up, and the words that held it.</summary>
+    sealed record Lookup(string Query, bool PrefixMatching, int WordCount, List<Word> Matched);
+
+    Lookup? lastLookup;
+
+    // The best weight that each item has had in the lookup under way, by its place in the index; all 0 between lookups.
+    int[] bestWeights = [];
 
     public void FindExactSubsting(string? word, ref List<SearchItem> result, bool prefixMatching) =>
         FindExactSubsting([word], ref result, prefixMatching);
@@ -111,27 +121,57 @@ public sealed partial class SearchIndex
         }
     }
 
-    // Scanning the distinct strings is several times quicker than following the trie's links.
+    // Scanning the distinct strings is several times quicker than following the trie's links, and a query that extends
+    // the last one need scan only the strings that held that one.
     void RankMatches(string query, bool prefixMatching, List<SearchItem> result)
     {
-        var keys = new Dictionary<SearchItem, int>();
-        foreach (var word in wordInfo.Values)
+        var candidates = Candidates(query, prefixMatching);
+        var matched = new List<Word>();
+
+        // An item's key is its priority plus the best weight of its entries, so the priorities are read once an item.
+        if (bestWeights.Length < itemsInOrder.Count)
+            bestWeights = new int[itemsInOrder.Count];
+        var touched = new List<int>();
+        foreach (var word in candidates)
         {
             int weight = Weigh(word.Text, query, prefixMatching);
             if (weight == 0)
                 continue;
-            foreach (var (multiplier, item) in word.Entries)
+            matched.Add(word);
+            foreach (var (item, multiplier) in CollectionsMarshal.AsSpan(word.Refs))
             {
-                int key = item.Priority + multiplier * weight;
-                if (key > keys.GetValueOrDefault(item))
-                    keys[item] = key;
+                ref int best = ref bestWeights[item];
+                if (best == 0)
+                    touched.Add(item);
+                best = Math.Max(best, multiplier * weight);
             }
         }
 
-        SearchItem[] items = [.. keys.Keys];
-        long[] order = [.. keys.Select(entry => indexedItems[entry.Key] - ((long)entry.Value << 32))];
-        Array.Sort(order, items);
-        result.AddRange(items);
+        lastLookup = new Lookup(query, prefixMatching, wordInfo.Count, matched);
+        var order = new long[touched.Count];
+        int next = 0;
+        foreach (int item in touched)
+        {
+            int key = itemsInOrder[item].Priority + bestWeights[item];
+            bestWeights[item] = 0;
+            if (key > 0)
+                order[next++] = item - ((long)key << 32);
+        }
+
+        Array.Sort(order, 0, next);
+        foreach (long entry in order.AsSpan(0, next))
+            result.Add(itemsInOrder[(int)(entry & uint.MaxValue)]);
+    }
+
+    /// <summary>The words that may hold the query: a text that holds it also holds each of its beginnings.</summary>
+    IEnumerable<Word> Candidates(string query, bool prefixMatching)
+    {
+        if (lastLookup is { } last && last.PrefixMatching == prefixMatching && last.WordCount == wordInfo.Count
+            && query.StartsWith(last.Query, StringComparison.Ordinal))
+            return last.Matched;
+        if (prefixMatching && !char.IsWhiteSpace(query[0]))
+            return wordsByStart.GetValueOrDefault(query[0]) ?? [];
+        return wordInfo.Values;
     }
 
     List<SearchItem> FilterMatches(string query, bool prefixMatching, string second, string[] others)

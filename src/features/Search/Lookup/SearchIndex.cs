@@ -14,14 +14,23 @@ public sealed partial class SearchIndex
     public readonly record struct PrioritySearchItem(int Multiplier, SearchItem Item);
 
     /// <summary>An indexed string, the node at which it ends, and the items that have it.</summary>
-    sealed record Word(string Text, TrieNode End, HashSet<PrioritySearchItem> Entries);
+    /// <remarks><see cref="Refs"/> holds the entries again, each as its item's place in the index and its multiplier, so
+    /// that a lookup reads one array instead of following each entry to its item.</remarks>
+    sealed record Word(string Text, TrieNode End, HashSet<PrioritySearchItem> Entries)
+    {
+        public List<(int Item, int Multiplier)> Refs { get; } = [];
+    }
 
     static SearchIndex? instance;
 
     readonly TrieNode root = new();
     readonly Dictionary<TrieNode, Word> wordInfo = [];
+
+    // The words with a word that begins with a character: a query at word starts need look at no others.
+    readonly Dictionary<char, List<Word>> wordsByStart = [];
     readonly Queue<SearchItem> searchItemsToAdd = new();
     readonly Dictionary<SearchItem, int> indexedItems = [];
+    readonly List<SearchItem> itemsInOrder = [];
 
     static SearchIndex() => Runtime.OnReset(() => instance = null);
 
@@ -53,7 +62,7 @@ public sealed partial class SearchIndex
     {
         while (maxItems > 0 && searchItemsToAdd.TryDequeue(out var item))
         {
-            if (!indexedItems.TryAdd(item, indexedItems.Count))
+            if (!Admit(item))
                 continue;
             IndexItem(item);
             maxItems--;
@@ -65,7 +74,7 @@ public sealed partial class SearchIndex
         if (!item.isSelectable || !item.isSearchable)
             return;
         item.Initialize();
-        indexedItems.TryAdd(item, indexedItems.Count);
+        Admit(item);
         Add(item.displayName, new PrioritySearchItem(DisplayNameMultiplier, item));
         foreach (var text in item.searchTexts ?? [])
             Add(text.text, new PrioritySearchItem(SearchTextMultiplier, item));
@@ -102,8 +111,48 @@ public sealed partial class SearchIndex
         if (addWord(text) is not { } end)
             return;
         if (!wordInfo.TryGetValue(end, out var word))
+        {
             wordInfo[end] = word = new Word(text, end, []);
-        word.Entries.Add(entry);
+            FileByStarts(word);
+        }
+
+        if (word.Entries.Add(entry))
+            word.Refs.Add((indexedItems[entry.Item], entry.Multiplier));
+    }
+
+    /// <summary>Gives the item its place in the order of intake; false when it has one.</summary>
+    bool Admit(SearchItem item)
+    {
+        if (!indexedItems.TryAdd(item, indexedItems.Count))
+            return false;
+        itemsInOrder.Add(item);
+        return true;
+    }
+
+    void FileByStarts(Word word)
+    {
+        string text = word.Text;
+        for (int at = 0; at < text.Length; at++)
+        {
+            bool wordStart = at == 0 || char.IsWhiteSpace(text[at - 1]);
+            if (!wordStart || char.IsWhiteSpace(text[at]) || IsFiled(text, at))
+                continue;
+            if (!wordsByStart.TryGetValue(text[at], out var words))
+                wordsByStart[text[at]] = words = [];
+            words.Add(word);
+        }
+    }
+
+    // True when an earlier word of the text begins with the same character, so the text is already in its list.
+    static bool IsFiled(string text, int at)
+    {
+        for (int before = 0; before < at; before++)
+        {
+            if (text[before] == text[at] && (before == 0 || char.IsWhiteSpace(text[before - 1])))
+                return true;
+        }
+
+        return false;
     }
 
     static SearchIndex IndexOf(IEnumerable<PrioritySearchItem> entries)
