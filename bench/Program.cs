@@ -9,6 +9,7 @@ using Tamu.Marovia.Bench;
     ("memory", MemoryUse.Measure),
     ("ephemeris", Ephemeris.Measure),
     ("search", Search.Measure),
+    ("news", NewsSync.Measure),
 ];
 
 // Each suite gets a process of its own, so that none inherits another's heap or compiled code.

@@ -20,11 +20,14 @@ public sealed class DateTimeFormatterTests : IDisposable
         Assert.Equal("9/5", FormatMonthDay(Afternoon, Short));
     }
 
+    /// <summary>English puts the designator last, after a narrow space; Korean puts it first.</summary>
     [Theory]
-    [InlineData(true, "15:04:09", "15")]
-    [InlineData(false, "3:04:09 PM", "3 PM")]
-    public void Times_follow_the_devices_clock(bool is24Hours, string time, string hour)
+    [InlineData("en", true, "15:04:09", "15")]
+    [InlineData("en", false, "3:04:09 PM", "3 PM")]
+    [InlineData("ko", true, "15:04:09", "15")]
+    public void Times_follow_the_devices_clock(string language, bool is24Hours, string time, string hour)
     {
+        Localization.activeLanguage = language;
         Host.Provide(new DeviceInfo { Is24HourClock = is24Hours });
         Assert.Equal((time, hour), (FormatTime(Afternoon, Long).Replace('\u202F', ' '), FormatHour(Afternoon)));
     }

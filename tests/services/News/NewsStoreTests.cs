@@ -88,10 +88,33 @@ public sealed class NewsStoreTests : IDisposable
     {
         PreferencesEx.SetString("Version", "0.0.9");
         Utils.WriteAllText(SQLiteNewsFeedDB.CombineDbPath("0.0.9"), "old");
+        Utils.WriteAllText(SQLiteNewsFeedDB.CombineDbPath("0.0.9") + "-wal", "old log");
         Utils.WriteAllText(SQLiteNewsFeedDB.CombineDbPath(""), "older");
 
         Assert.Equal(("", "en"), (NewsFeedDB.Instance.GetNewsFeedCursor(), NewsFeedDB.Instance.GetNewsFeedLanguage()));
-        Assert.EndsWith($"news{Versions.Version}.sqlite", Assert.Single(Directory.GetFiles(Paths.PersistentDataPath, "news*")));
+        string own = Path.GetFileName(SQLiteNewsFeedDB.CombineDbPath(Versions.Version.ToString()));
+        Assert.All(Directory.GetFiles(Paths.PersistentDataPath, "news*"), file => Assert.StartsWith(own, Path.GetFileName(file)));
+    }
+
+    [Fact]
+    public void A_store_that_has_gone_starts_afresh_and_not_from_the_log_that_it_left()
+    {
+        using var home = new TempFolder();
+        string path = "", log = Path.Combine(home.Path, "log");
+        using (new TestHost(home: home.Path))
+        {
+            path = SQLiteNewsFeedDB.CombineDbPath(Versions.Version.ToString());
+            Apply("a", NewsChannel.Item("a", "Gone"));
+            File.Copy(path + "-wal", log);
+        }
+        File.Delete(path);
+        File.Move(log, path + "-wal");
+
+        using (new TestHost(home: home.Path))
+        {
+            Assert.Empty(NewsFeedDB.Instance.GetNewsFeedItems());
+            Assert.Equal("", NewsFeedDB.Instance.GetNewsFeedCursor());
+        }
     }
 
     [Fact]

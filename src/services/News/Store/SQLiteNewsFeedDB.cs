@@ -20,8 +20,10 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
 
     SQLiteNewsFeedDB(string? dbPath)
     {
-        if ((dbPath ?? PrepareOwnFile()) is { } path)
-            _dbConnection = SQLiteFactory.Instance.CreateConnection(path, storeDateTimeAsTicks: false, threadSafe: true);
+        if ((dbPath ?? PrepareOwnFile()) is not { } path)
+            return;
+        _dbConnection = SQLiteFactory.Instance.CreateConnection(path, storeDateTimeAsTicks: false, threadSafe: true);
+        UseWriteAheadLog(_dbConnection);
     }
 
     /// <param name="dbPath">Null for this version's file in the persistent folder, which is seeded when missing.</param>
@@ -105,8 +107,8 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         {
             if (Versions.IsNewVersionLaunch)
             {
-                Utils.DeleteFileSafe(CombineDbPath(Versions.PreviousVersion.ToString()));
-                Utils.DeleteFileSafe(CombineDbPath(""));
+                DeleteStore(CombineDbPath(Versions.PreviousVersion.ToString()));
+                DeleteStore(CombineDbPath(""));
             }
             return Utils.IsFileExists(path) || Seed(path) ? path : null;
         }
@@ -120,9 +122,35 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
             return false;
         }
 
+        // A log left beside a file that has gone would be played into the new one.
+        DeleteStore(path);
         Utils.WriteAllBytes(path, packaged.Bytes);
         Log.Info("SQLiteNewsFeedDB: DB is copied from bundle.");
         return true;
+    }
+
+    /// <summary>The file and the log and index that the database keeps beside it.</summary>
+    static void DeleteStore(string path)
+    {
+        foreach (string suffix in (string[])["", "-wal", "-shm"])
+            Utils.DeleteFileSafe(path + suffix);
+    }
+
+    /// <summary>
+    /// A page then costs no wait for the disk: its transaction is still whole or absent after a kill, and after a power
+    /// cut at worst the last pages are fetched again, since each holds its cursor.
+    /// </summary>
+    static void UseWriteAheadLog(ISQLiteConnection db)
+    {
+        try
+        {
+            db.ExecuteScalar<string>("PRAGMA journal_mode = WAL");
+            db.Execute("PRAGMA synchronous = NORMAL");
+        }
+        catch (global::SQLite.SQLiteException fault)
+        {
+            Log.Info("SQLiteNewsFeedDB: the journal stays as it was: " + fault.Message);
+        }
     }
 
     static void Remove(ISQLiteConnection db, string id)
