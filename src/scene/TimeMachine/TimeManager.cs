@@ -61,9 +61,10 @@ public sealed class TimeManager : Component, IValueProvider
 
     public double MaxValidDate { get; private set; } = NoLimit;
 
-    public double MinJD => MinValidDate == NoLimit ? FromJD : MinValidDate;
+    // A body valid at every date has infinite limits, which are no limits either: no theory holds for ever.
+    public double MinJD => MinValidDate == NoLimit || double.IsInfinity(MinValidDate) ? FromJD : MinValidDate;
 
-    public double MaxJD => MaxValidDate == NoLimit ? ToJD : MaxValidDate;
+    public double MaxJD => MaxValidDate == NoLimit || double.IsInfinity(MaxValidDate) ? ToJD : MaxValidDate;
 
     /// <summary>The fastest the wheel may run, in days per second.</summary>
     public float MaxJDPerSecond { get; set; } = NoLimit;

@@ -140,13 +140,16 @@ public sealed class NewsSyncTests : NewsRig
     }
 
     [Fact]
-    public void A_store_that_is_no_database_gives_no_news_and_no_crash()
+    public void A_store_that_is_no_database_is_made_again_and_fills_from_the_server()
     {
+        Publish("a");
         Restart();
         Utils.WriteAllText(StorePath, new string('x', 5000));
         var news = StartServices();
-        Assert.True(news.IsLoadFinished);
-        Assert.Null(news.NewsFeedItems);
+        host.StepUntil(() => news.IsLoadFinished);
+
+        Assert.Equal(["a"], Ids(news));
+        Assert.Single(host.Lines, line => line.Contains("is not a database", StringComparison.Ordinal));
     }
 
     [Fact]

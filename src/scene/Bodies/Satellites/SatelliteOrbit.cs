@@ -39,7 +39,9 @@ public sealed class SatelliteOrbit
     public SatelliteOrbit MovedTo(DateTime day)
     {
         string epoch = string.Create(CultureInfo.InvariantCulture, $"{day.Year % 100:00}{day.DayOfYear:000}.00000000");
-        string line = $"{Line1[..18]}{epoch}  .00000000  00000-0  00000-0{Line1[61..68]}";
+        // A line may come short of its element number and checksum, or with spaces around it.
+        string first = Line1.Trim().PadRight(68);
+        string line = $"{first[..18]}{epoch}  .00000000  00000-0  00000-0{first[61..68]}";
         int checksum = line.Sum(symbol => symbol == '-' ? 1 : char.IsAsciiDigit(symbol) ? symbol - '0' : 0) % 10;
         return new SatelliteOrbit(Name, line + checksum, Line2);
     }

@@ -110,8 +110,30 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
                 DeleteStore(CombineDbPath(Versions.PreviousVersion.ToString()));
                 DeleteStore(CombineDbPath(""));
             }
-            return Utils.IsFileExists(path) || Seed(path) ? path : null;
+            return Utils.IsFileExists(path) && IsDatabase(path) || Seed(path) ? path : null;
         }
+    }
+
+    // A file cut to nothing or written over by something else would fail every read and write after it, for good.
+    static bool IsDatabase(string path)
+    {
+        Span<byte> header = stackalloc byte[16];
+        string problem;
+        try
+        {
+            using var file = File.OpenRead(path);
+            bool whole = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length;
+            if (whole && header.SequenceEqual("SQLite format 3\0"u8))
+                return true;
+            problem = "is not a database";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            problem = "cannot be read: " + error.Message;
+        }
+
+        Log.Warning($"SQLiteNewsFeedDB: {path} {problem}, and is made again from the packaged one.");
+        return false;
     }
 
     static bool Seed(string path)
