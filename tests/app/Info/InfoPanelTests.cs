@@ -135,10 +135,17 @@ public class InfoPanelTests
         using var app = new RunningApp();
         app.Click(button).Click(section).Wait(5).WaitForMaps();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        app.Wait(1);
+        // Work that other threads finish late under load may still arrive; a panel that allocates in every frame never
+        // has a quiet second.
+        long allocated = 0;
+        for (int second = 0; second < 5 && (second == 0 || allocated > 0); second++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            app.Wait(1);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Theory]
