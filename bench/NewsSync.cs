@@ -36,7 +36,7 @@ static class NewsSync
     {
         using var host = new TestHost(home: home);
         AppSettings.Set("apiServer", server.ApiAddress);
-        ServiceInitializer.RegisterInstance<IServiceStates>(new States());
+        ServiceInitializer.RegisterInstance<IServiceStates>(new FixedServiceStates());
         File.Delete(SQLiteNewsFeedDB.CombineDbPath(Versions.Version.ToString()));
 
         NewsProvider? news = null;
@@ -51,18 +51,5 @@ static class NewsSync
         if (news?.NewsFeedItems?.Count != Items)
             throw new InvalidOperationException($"The sync brought {news?.NewsFeedItems?.Count ?? 0} of {Items} items");
         return time;
-    }
-
-    sealed class States : BaseServiceStates, IServiceStates
-    {
-        public event Action? StatesUpdated;
-
-        public int TimeZoneOffset => 0;
-
-        public string[] InstalledApps => [];
-
-        public string[] PurchasedInApps => [];
-
-        public void Update() => StatesUpdated?.Invoke();
     }
 }

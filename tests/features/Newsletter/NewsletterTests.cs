@@ -37,7 +37,7 @@ public sealed class NewsletterTests
             """{"email":"ada@example.org","firstName":"ada@example.org","lastName":"","langCode":"en","tzOffset":"-90"}""",
             JsonNode.Parse(Assert.Single(server.Requests).Text)!["variables"]!["input"]!.ToJsonString());
 
-        view.Init(new States());
+        view.Init(new FixedServiceStates { TimeZoneOffset = -90 });
         Send(stage, view);
         Assert.Equal("ada@example.org is already on the list.", view._description.Text);
     }
@@ -61,7 +61,7 @@ public sealed class NewsletterTests
         using var server = new StubServer().WithAllServices();
         using var stage = new MenuStage();
         AppSettings.Set("apiServer", server.ApiAddress);
-        var provider = new EmailSubscriptionProvider(new States());
+        var provider = new EmailSubscriptionProvider(new FixedServiceStates { TimeZoneOffset = -90 });
         provider.ResponseReceived += (_, _) => provider.Subscribe("third@example.org", "", "");
         provider.Subscribe("first@example.org", "", "");
         provider.Subscribe("second@example.org", "", "");
@@ -72,7 +72,7 @@ public sealed class NewsletterTests
     internal static EmailSubscriptionView Open(MenuStage stage)
     {
         var view = stage.Load<EmailSubscriptionView>("EmailSubscriptionView");
-        view.Init(new States());
+        view.Init(new FixedServiceStates { TimeZoneOffset = -90 });
         view.Open();
         stage.Settle();
         return view;
@@ -91,18 +91,5 @@ public sealed class NewsletterTests
         stage.Host.Click(MenuStage.At(view._confirmButton));
         Assert.False(view._emailEditBar.IsActiveAndEnabled);
         stage.Host.StepUntil(() => view._description.Text != "Signing you up…");
-    }
-
-    sealed class States : BaseServiceStates, IServiceStates
-    {
-        public event Action? StatesUpdated;
-
-        public int TimeZoneOffset => -90;
-
-        public string[] InstalledApps => [];
-
-        public string[] PurchasedInApps => [];
-
-        public void Update() => StatesUpdated?.Invoke();
     }
 }

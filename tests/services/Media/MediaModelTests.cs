@@ -40,7 +40,7 @@ public class MediaModelTests : OnlineMediaTest
     public void An_image_item_is_fetched_once_and_again_when_its_file_is_damaged()
     {
         MediaItemDownload<ImageContent> download = null!;
-        var item = Answer<MediaItem<ImageContent>>(done => download = new("mars", new States(), (_, found) => done(found)));
+        var item = Answer<MediaItem<ImageContent>>(done => download = new("mars", new FixedServiceStates(), (_, found) => done(found)));
         Assert.Equal("The red planet", item.Content!.Name);
 
         int requests = Server.Requests.Count;
@@ -50,13 +50,13 @@ public class MediaModelTests : OnlineMediaTest
         File.WriteAllText(Path.Combine(download.DataFolderPath, "mars"), "{");
         download.LoadMediaItem("mars", (_, _) => Assert.Fail("A damaged item was delivered."));
         Assert.Equal("mars", Answer<string>(done => download.LoadMediaItem("mars", (id, _) => done(id))));
-        Assert.Throws<ArgumentException>(() => new MediaItemDownload<VideoContent>("mars", new States(), null));
+        Assert.Throws<ArgumentException>(() => new MediaItemDownload<VideoContent>("mars", new FixedServiceStates(), null));
     }
 
     [Fact]
     public void A_full_fetch_follows_the_cursor_and_ends_at_an_empty_page()
     {
-        var provider = new MediaCategoryProvider(new States(), "tour");
+        var provider = new MediaCategoryProvider(new FixedServiceStates(), "tour");
         List<MediaCategory> updates = [];
         provider.MediaCategoryUpdated += updates.Add;
 
@@ -81,18 +81,5 @@ public class MediaModelTests : OnlineMediaTest
         _ = new ConfigInitializer();
         App.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(1.7);
         Assert.Equal("v?timestamp=1000&token=2fc74224c18feacc2469ac3d70461150", Authorization.AuthorizingAccessToVideos("v"));
-    }
-
-    sealed class States : BaseServiceStates, IServiceStates
-    {
-        public event Action? StatesUpdated;
-
-        public int TimeZoneOffset => 0;
-
-        public string[] InstalledApps => [];
-
-        public string[] PurchasedInApps => [];
-
-        public void Update() => StatesUpdated?.Invoke();
     }
 }

@@ -16,7 +16,7 @@ public abstract class NewsRig : IDisposable
 
     protected TempFolder Home { get; } = new();
 
-    protected FixedStates States { get; } = new();
+    protected FixedServiceStates States { get; } = new() { InstalledApps = ["sibling"] };
 
     protected RecordingOpener Opener { get; } = new();
 
@@ -47,21 +47,4 @@ public abstract class NewsRig : IDisposable
     }
 
     protected void Publish(params string[] ids) => Array.ForEach(ids, id => Channel.Publish(NewsChannel.Item(id, "Title " + id)));
-
-    protected sealed class FixedStates : BaseServiceStates, IServiceStates
-    {
-        public event Action? StatesUpdated;
-
-        public string LanguageCode { get; set; } = "en";
-
-        public override string Language => LanguageCode;
-
-        public int TimeZoneOffset => 0;
-
-        public string[] InstalledApps => ["sibling"];
-
-        public string[] PurchasedInApps => [];
-
-        public void Update() => StatesUpdated?.Invoke();
-    }
 }
