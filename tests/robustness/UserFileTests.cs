@@ -10,7 +10,8 @@ public class UserFileTests
     static readonly string[] Names =
     [
         "config/preferences.json", "config/settings.json", "data/news1.0.0.sqlite", "data/RateState.json",
-        "data/notifications.json", "data/NewsFeedReadItems", "cache/MaroviaLite", "cache/remote_config.json",
+        "cache/notifications.json", "cache/NewsFeedReadItems", "cache/NewsFeedUnreadItems", "cache/MaroviaLite",
+        "data/remote_config.json",
     ];
 
     public static TheoryData<string, int> Files
@@ -40,6 +41,85 @@ public class UserFileTests
 
         Assert.True(app.Scene.IsReady);
         Assert.True(app.Host.Errors.Length <= 1, string.Join('\n', app.Host.Errors));
+    }
+
+    [Theory]
+    [InlineData("cache/MaroviaLite", 0)]
+    [InlineData("cache/MaroviaLite", 2)]
+    [InlineData("data/remote_config.json", 1)]
+    [InlineData("cache/NewsFeedUnreadItems", 2)]
+    public void A_damaged_cache_is_dropped_with_one_warning_and_no_error(string file, int damage)
+    {
+        using var home = new TempFolder();
+        Directory.CreateDirectory(Path.GetDirectoryName(home[file])!);
+        File.WriteAllText(home[file], Damages[damage]);
+        File.WriteAllText(home[file] + ".etag", "\"1\"");
+
+        using (var app = new RunningApp(home: home.Path))
+        {
+            app.Click("MenuButton").Escape();
+            Assert.Single(app.Host.Warnings);
+        }
+
+        if (file.EndsWith("MaroviaLite", StringComparison.Ordinal))
+            Assert.False(File.Exists(home[file]) || File.Exists(home[file] + ".etag"), "The damaged satellites and their tag stay.");
+    }
+
+    [Theory]
+    [InlineData("config")]
+    [InlineData("data")]
+    [InlineData("cache")]
+    [InlineData("config", "data", "cache")]
+    public void Folders_that_refuse_writes_cost_one_line_that_names_them(params string[] locked)
+    {
+        using var home = new TempFolder();
+        using (var frozen = new FrozenFolders([.. locked.Select(name => Directory.CreateDirectory(home[name]).FullName)]))
+        {
+            using var app = new RunningApp(home: home.Path) { ExpectsErrors = true };
+            app.Click("MenuButton").Escape().Visit("mars").Visit("earth");
+
+            string error = Assert.Single(app.Host.Errors);
+            Assert.All(frozen.Folders, folder => Assert.Contains(folder, error));
+            Assert.Contains("will not be kept", error);
+            Assert.DoesNotContain(app.Host.Lines, line => line.StartsWith("DownloadFile.LoadRoutine", StringComparison.Ordinal));
+        }
+
+        using var later = new RunningApp(home: home.Path);
+        Assert.True(later.Scene.IsReady);
+    }
+
+    /// <summary>Folders that not even the superuser can write to, until the end of the test.</summary>
+    sealed class FrozenFolders : IDisposable
+    {
+        public FrozenFolders(string[] folders)
+        {
+            Folders = folders;
+            foreach (string folder in folders)
+                Set(folder, frozen: true);
+        }
+
+        public string[] Folders { get; }
+
+        public void Dispose()
+        {
+            foreach (string folder in Folders)
+                Set(folder, frozen: false);
+        }
+
+        static void Set(string folder, bool frozen)
+        {
+            if (Environment.UserName != "root" && !OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(folder, frozen
+                    ? UnixFileMode.UserRead | UnixFileMode.UserExecute
+                    : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                return;
+            }
+
+            using var change = System.Diagnostics.Process.Start("chattr", [frozen ? "+i" : "-i", folder]);
+            change.WaitForExit();
+            Assert.Equal(0, change.ExitCode);
+        }
     }
 
     [Fact]

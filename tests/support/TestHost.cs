@@ -30,6 +30,9 @@ public sealed partial class TestHost : IDisposable
     /// <summary>Every line logged so far.</summary>
     public string[] Lines => Logged(LogLevel.Info);
 
+    /// <summary>The warnings, errors and exceptions logged so far.</summary>
+    public string[] Warnings => Logged(LogLevel.Warning);
+
     /// <summary>The errors and exceptions logged so far, the latter with their stack.</summary>
     public string[] Errors => Logged(LogLevel.Error);
 

@@ -26,6 +26,7 @@ public static partial class Runtime
         IsRunning = true;
         mainThreadId = Environment.CurrentManagedThreadId;
         Application.Folders = folders;
+        WritableFolders.Check(folders);
         Time.Start();
     }
 

@@ -69,7 +69,7 @@ public sealed class PreferenceStore
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Tell($"cannot be saved: {exception.Message}");
+                Tell($"cannot be saved: {exception.Message}", saving: true);
             }
         }
     }
@@ -110,7 +110,7 @@ public sealed class PreferenceStore
         catch (Exception exception)
             when (exception is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
-            Tell($"are damaged or unreadable; {entries.Count} were kept: {exception.Message}");
+            Tell($"are damaged or unreadable; {entries.Count} were kept: {exception.Message}", saving: false);
         }
 
         return entries;
@@ -166,10 +166,15 @@ public sealed class PreferenceStore
         return text.AsSpan().ContainsAny('.', 'E') ? text : text + ".0";
     }
 
-    void Tell(string trouble)
+    void Tell(string trouble, bool saving)
     {
-        if (!troubleTold)
-            Log.Error($"The preferences in {path} {trouble}");
+        if (troubleTold)
+            return;
+        string message = $"The preferences in {path} {trouble}";
+        if (saving)
+            WritableFolders.ReportFailure(path, message);
+        else
+            Log.Error(message);
         troubleTold = true;
     }
 }

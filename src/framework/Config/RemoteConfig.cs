@@ -71,15 +71,19 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
         ? same
         : (T?)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), CultureInfo.InvariantCulture);
 
-    static JsonObject? Read(string path)
+    /// <param name="shipped">A damaged shipped file is a fault of the app; the user's copy only costs the server's values.</param>
+    static JsonObject? Read(string path, bool shipped)
     {
         if (!File.Exists(path))
             return null;
 
         string? text = Utils.ReadAllTextSafe(path);
         var read = Json.TryParse(text) as JsonObject;
-        if (read is null)
-            Log.Error($"RemoteConfig.LoadConfig: Can't {(string.IsNullOrEmpty(text) ? "load" : "parse")} file");
+        string trouble = $"RemoteConfig.LoadConfig: Can't {(string.IsNullOrEmpty(text) ? "load" : "parse")} file {path}";
+        if (read is null && shipped)
+            Log.Error(trouble);
+        else if (read is null)
+            Log.Warning(trouble + "; the shipped values are used until the server sends new ones.");
         return read;
     }
 
@@ -88,12 +92,12 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
         string path = Application.AssetPath(ConfigFileName);
         if (!File.Exists(path))
             Log.Info("RemoteConfig: local file not found");
-        return Read(path);
+        return Read(path, shipped: true);
     }
 
     void LoadConfig()
     {
-        if ((Read(StoredPath) ?? ReadShipped()) is { } read)
+        if ((Read(StoredPath, shipped: false) ?? ReadShipped()) is { } read)
             Adopt(read);
         else
             Log.Info("RemoteConfig: no file found");

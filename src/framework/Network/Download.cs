@@ -13,8 +13,15 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
 
     public IEnumerator<Wait> Run(CompleteDelegate? complete)
     {
+        // Without an address the app is offline: the answer is a failed load, and no file is touched.
+        if (url is not { IsAbsoluteUri: true })
+        {
+            Dispatcher.Add(() => complete?.Invoke(DownloadStatus.LoadingError));
+            yield break;
+        }
+
         var status = DownloadStatus.WriteError;
-        using var request = new WebRequest(url is { IsAbsoluteUri: true } ? url.AbsoluteUri : "") { DownloadPath = temporary };
+        using var request = new WebRequest(url.AbsoluteUri) { DownloadPath = temporary };
         try
         {
             if (CreateTemporaryFile())
@@ -47,7 +54,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error("DownloadFile.LoadRoutine: " + failure.Message);
+            WritableFolders.ReportFailure(temporary, "DownloadFile.LoadRoutine: " + failure.Message);
             return false;
         }
     }

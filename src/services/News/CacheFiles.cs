@@ -6,32 +6,54 @@ static class CacheFiles
     public static string? Read(string name, string failure)
     {
         string? text = null;
-        Try(() => text = Utils.ReadAllText(PathOf(name)), failure, isError: false);
+        Try(name, path => text = Utils.ReadAllText(path), failure, isError: false);
         return text;
     }
 
     public static void Write(string name, string text, string failure, bool isError = false) =>
-        Try(() => Utils.WriteAllText(PathOf(name), text), failure, isError);
+        Try(name, path => Utils.WriteAllText(path, text), failure, isError);
 
-    /// <summary>One id a line; none when the file cannot be read.</summary>
-    public static List<string> ReadIds(string name, string failure) =>
-        [.. Read(name, failure)?.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? []];
+    /// <summary>One id a line; none when the file cannot be read, or holds what no id does.</summary>
+    public static List<string> ReadIds(string name, string failure)
+    {
+        string? text = Read(name, failure);
+        if (text is null)
+            return [];
+        if (IsDamaged(text))
+        {
+            Log.Warning($"{failure}{PathOf(name)} is damaged, and what it held is dropped.");
+            return [];
+        }
+        return [.. text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)];
+    }
+
+    /// <summary>Ids are printable text; control characters or bytes that were no UTF-8 mean the file was cut or overwritten.</summary>
+    static bool IsDamaged(string text)
+    {
+        foreach (char c in text)
+        {
+            if ((char.IsControl(c) && c is not '\r' and not '\n') || c == '\uFFFD')
+                return true;
+        }
+        return false;
+    }
 
     public static void WriteIds(string name, IEnumerable<string> ids, string failure, bool isError = false) =>
         Write(name, string.Concat(ids.Select(id => id + "\n")), failure, isError);
 
     static string PathOf(string name) => Path.Combine(Paths.TemporaryCachePath, name);
 
-    static void Try(Action work, string failure, bool isError)
+    static void Try(string name, Action<string> work, string failure, bool isError)
     {
+        string path = PathOf(name);
         try
         {
-            work();
+            work(path);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             if (isError)
-                Log.Error(failure + fault.Message);
+                WritableFolders.ReportFailure(path, failure + fault.Message);
             else
                 Log.Info(failure + fault.Message);
         }

@@ -11,7 +11,7 @@ public sealed partial class RateNotificationCenter
     {
         var state = new JsonObject { ["ruleType"] = ActiveRuleString, ["state"] = currentState.ToJson() };
         if (!Utils.WriteAllTextSafe(currentStateFileName, Json.Write(state)))
-            PrintError("SateState", "Can't save state");
+            WritableFolders.ReportFailure(currentStateFileName, "RateNotificationCenter.SateState: Can't save state");
     }
 
     static void PrintError(string operation, string message) => Log.Error($"RateNotificationCenter.{operation}: {message}");

@@ -15,22 +15,27 @@ public sealed partial class ServerNotificationCenter
 
     static void Note(string message) => Log.Info("ServerNotificationCenter: " + message);
 
+    /// <summary>For a file that is there but holds no messages: what it held is lost, and that is worth a warning.</summary>
+    static void Warn(string message) => Log.Warning("ServerNotificationCenter: " + message);
+
     /// <summary>Hands the object in a file of messages to a reader, and logs what goes wrong.</summary>
     static void ReadMessages(string path, Action<JsonObject> read)
     {
         string? text = Utils.ReadAllTextSafe(path);
         try
         {
-            if (string.IsNullOrEmpty(text))
+            if (text is null)
                 Note("can't load notifications");
+            else if (text.Length == 0)
+                Warn("can't load notifications");
             else if (Json.TryParse(text) is JsonObject json)
                 read(json);
             else
-                Note("can't parse notifications json\n" + text);
+                Warn("can't parse notifications json\n" + text);
         }
         catch (FormatException fault)
         {
-            Note($"can't parse notification {fault.Message}\n{text}");
+            Warn($"can't parse notification {fault.Message}\n{text}");
         }
     }
 

@@ -58,7 +58,8 @@ public class RemoteConfigTests : ServerTest
         File.WriteAllText(Home["data/remote_config.json"], stored);
         Begin(Plain("k", "7"));
         Assert.Equal(7, Config.GetValue<int>("k"));
-        Assert.StartsWith("RemoteConfig.LoadConfig: Can't ", Assert.Single(App.Errors));
+        Assert.Empty(App.Errors);
+        Assert.StartsWith("RemoteConfig.LoadConfig: Can't ", Assert.Single(App.Warnings));
     }
 
     [Fact]

@@ -71,6 +71,20 @@ public sealed class ServerNotificationTests : IDisposable
         Assert.False(Visit("launch", "ButtonOk"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("""{ "notifications": [{ "_id": null }] }""")]
+    public void Damaged_stored_messages_cost_one_warning_and_come_again_from_the_server(string damage)
+    {
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(home["cache"]).FullName, "notifications.json"), damage);
+        Launch();
+        Assert.Single(app.Warnings);
+        Assert.Contains("can't", app.Warnings[0]);
+
+        app.StepUntil(() => Utils.ReadAllTextSafe(StoredPath)?.Contains("perseids") == true);
+    }
+
     void Offer(params string[] ids)
     {
         server.Map("/notifications/active-message-app",

@@ -18,7 +18,7 @@ public static class TleOrbits
     /// <summary>Null when neither the cache nor the packaged document can be read.</summary>
     public static Dictionary<string, SatelliteOrbit>? GetDefaultOrbits()
     {
-        var cached = ReadFile(CachePath);
+        var cached = ReadCache();
         if (Resources.Load<TextAsset>("SatellitesCouch") is not { } document)
         {
             if (cached is null)
@@ -107,6 +107,20 @@ public static class TleOrbits
     {
         (satellite.tle1, satellite.tle2) = (orbit.Line1, orbit.Line2);
         satellite.Trajectory = new PlanetTrajectory(satellite.Name, new ArtificialSatelliteObjectMath(orbit), true);
+    }
+
+    /// <summary>A damaged cache is removed with its tag, so that the next download brings the whole document again.</summary>
+    static Dictionary<string, SatelliteOrbit>? ReadCache()
+    {
+        string path = CachePath;
+        if (!File.Exists(path))
+            return null;
+        if (ReadFile(path) is { } orbits)
+            return orbits;
+        Log.Warning($"The satellites cache {path} is damaged and is removed; the packaged element sets are used.");
+        Utils.DeleteFileSafe(path);
+        Utils.DeleteFileSafe(path + ".etag");
+        return null;
     }
 
     static Dictionary<string, SatelliteOrbit>? ReadFile(string path) =>

@@ -16,7 +16,7 @@ public class MediaItemDownload<T> where T : MediaItemContent
     public MediaItemDownload(string id, IBaseServiceStates states, MediaLoadedCompletionHandler<T>? completion)
     {
         this.states = states;
-        Directory.CreateDirectory(DataFolderPath);
+        WritableFolders.TryCreate(DataFolderPath, "MediaItemDownload");
         LoadMediaItem(id, completion);
     }
 

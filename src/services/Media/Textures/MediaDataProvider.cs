@@ -20,7 +20,7 @@ public class MediaDataProvider : IMediaDataProvider
     public MediaDataProvider()
     {
         ClearOldData();
-        Directory.CreateDirectory(DataFolderPath);
+        WritableFolders.TryCreate(DataFolderPath, "MediaDataProvider");
     }
 
     public int ExpiredDaysLimit => 30;

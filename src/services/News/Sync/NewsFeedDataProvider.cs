@@ -39,7 +39,8 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
         }
         catch (Exception fault) when (NewsFeedDB.IsStoreFault(fault))
         {
-            Log.Error("NewsFeedDataProvider: the news store cannot be read: " + fault.Message);
+            string trouble = "NewsFeedDataProvider: the news store cannot be read: " + fault.Message;
+            WritableFolders.ReportFailure(Paths.PersistentDataPath, trouble);
             return null;
         }
     }
