@@ -36,6 +36,19 @@ public sealed class Texture2D : Texture
         ? new(picture, mipmaps) { Wrap = TextureWrap.Clamp, FilterMode = mipmaps ? FilterMode.Trilinear : FilterMode.Bilinear }
         : null;
 
+    /// <summary>
+    /// As <see cref="Decode"/>, but once the device has the pixels it keeps only the file, which is far smaller, and decodes
+    /// it again if the pixels are read.
+    /// </summary>
+    public static Texture2D? FromFile(byte[] file, bool mipmaps = false)
+    {
+        if (Decode(file, mipmaps) is not { } texture)
+            return null;
+        texture.file = file;
+        texture.Apply(keepReadable: false);
+        return texture;
+    }
+
     /// <summary>Takes the array, without copying: the top level in the texture's format, then any smaller levels.</summary>
     /// <exception cref="ArgumentException">There are too few bytes for the top level.</exception>
     public void LoadRawData(byte[] bytes)
@@ -106,14 +119,8 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToPng() => ToPicture().EncodeToPng();
     public byte[] EncodeToJpeg(int quality = 90) => ToPicture().EncodeToJpeg(quality);
 
-    /// <summary>Keeps the file, which is far smaller than its pixels, and decodes it again if the pixels are read later.</summary>
-    internal static Texture2D FromResource(byte[] file)
-    {
-        var texture = Decode(file, mipmaps: true) ?? throw new InvalidDataException("It is not a picture.");
-        texture.file = file;
-        texture.Apply(keepReadable: false);
-        return texture;
-    }
+    internal static Texture2D FromResource(byte[] file) =>
+        FromFile(file, mipmaps: true) ?? throw new InvalidDataException("It is not a picture.");
 
     byte[] DecodeAgain()
     {
