@@ -60,7 +60,6 @@ public class SplineD
         if (limit != 0)
             hashLimit = limit;
         nodes.Clear();
-        nodes.EnsureCapacity(hashLimit + 1);
         index = null;
     }
 

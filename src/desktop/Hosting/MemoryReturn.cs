@@ -2,15 +2,21 @@ using System.Runtime.InteropServices;
 
 namespace Tamu.Desktop;
 
-/// <summary>Lets the C library give large freed blocks back to the system at once.</summary>
+/// <summary>Lets the C library give freed blocks back to the system.</summary>
 /// <remarks>
 /// The GNU C library raises its threshold for giving a block its own mapping each time such a block is freed. The maps that
 /// a software renderer frees as bodies come and go would then stay in the heap for good; a fixed threshold prevents that.
+/// The smaller blocks a renderer frees with a texture stay in the heap as holes, until the heap is trimmed.
 /// </remarks>
 static partial class MemoryReturn
 {
     const int MmapThreshold = -3;
     const int Threshold = 128 * 1024;
+    static readonly TimeSpan TrimDelay = TimeSpan.FromSeconds(1);
+    static readonly Timer trimmer = new(_ => TrimNow());
+
+    static bool trimmable;
+    static int trimming;
 
     public static void Apply()
     {
@@ -19,12 +25,36 @@ static partial class MemoryReturn
         try
         {
             SetOption(MmapThreshold, Threshold);
+            trimmable = true;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Info("This C library keeps its own policy for returning memory.");
         }
     }
+
+    /// <summary>After large objects have gone: a second later, when the rest of a change has gone too, trims the heap.</summary>
+    public static void Trim()
+    {
+        if (trimmable && Interlocked.Exchange(ref trimming, 1) == 0)
+            trimmer.Change(TrimDelay, Timeout.InfiniteTimeSpan);
+    }
+
+    static void TrimNow()
+    {
+        Volatile.Write(ref trimming, 0);
+        try
+        {
+            TrimHeap(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            trimmable = false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimHeap(nuint keep);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);

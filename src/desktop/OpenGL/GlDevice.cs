@@ -66,11 +66,15 @@ public sealed class GlDevice : IGraphicsDevice
 
     public void SetTarget(RenderTexture? texture, int display, PixelRect viewport)
     {
+        bool freedPixels = false;
         while (Garbage.TryDequeue(out var resource))
         {
             resource.Delete();
             State.ForgetFramebuffer();
+            freedPixels |= resource is GlTexture;
         }
+        if (freedPixels)
+            MemoryReturn.Trim();
         target = texture is null ? TargetOf(display) : TargetOf(texture);
         drawnSincePresented[display] |= texture is null;
         Viewport = viewport;

@@ -23,7 +23,7 @@ public static partial class Utils
 
     /// <summary>Null when the file is missing or is no picture.</summary>
     public static Texture2D? LoadTextureFromReadOnlyAssets(string path) =>
-        LoadBinaryFromReadOnlyAssets(path) is { } file ? Texture2D.Decode(file) : null;
+        LoadBinaryFromReadOnlyAssets(path) is { } file ? Texture2D.FromFile(file) : null;
 
     /// <summary>Replaces the destination. Failures reach the caller.</summary>
     public static void CopyFileFromReadOnlyAssets(string sourceFilePath, string destFilePath) =>

@@ -43,7 +43,7 @@ public sealed class AssetArchive : EngineObject
         {
             if (Read(name) is not { } bytes)
                 return null;
-            loaded[name] = asset = Texture2D.Decode(bytes) ?? ObjReader.Read(bytes) ?? (EngineObject)new TextAsset(bytes);
+            loaded[name] = asset = Texture2D.FromFile(bytes) ?? ObjReader.Read(bytes) ?? (EngineObject)new TextAsset(bytes);
             asset.Name = name;
         }
 

@@ -9,6 +9,9 @@ public sealed class Texture2D : Texture
     byte[]? data;
     bool dropAfterUpload;
 
+    // The picture file a texture can decode again once its pixels have gone to the device.
+    byte[]? file;
+
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipmaps = false)
         : base(width, height) => (Format, HasMipmaps) = (format, mipmaps);
 
@@ -21,8 +24,8 @@ public sealed class Texture2D : Texture
     public bool HasMipmaps { get; }
 
     /// <summary>The bytes of the top level, then of any further levels that were loaded. Write here, then apply.</summary>
-    public Span<byte> RawData => data ??= dropAfterUpload
-        ? throw new InvalidOperationException($"The pixels of the texture \"{Name}\" are no longer readable.")
+    public Span<byte> RawData => data ??= file is not null ? DecodeAgain()
+        : dropAfterUpload ? throw new InvalidOperationException($"The pixels of the texture \"{Name}\" are no longer readable.")
         : new byte[Format.ByteCount(Width, Height)];
 
     /// <summary>A new texture of one pixel.</summary>
@@ -32,6 +35,19 @@ public sealed class Texture2D : Texture
     public static Texture2D? Decode(ReadOnlySpan<byte> file, bool mipmaps = false) => Picture.Decode(file) is { } picture
         ? new(picture, mipmaps) { Wrap = TextureWrap.Clamp, FilterMode = mipmaps ? FilterMode.Trilinear : FilterMode.Bilinear }
         : null;
+
+    /// <summary>
+    /// As <see cref="Decode"/>, but once the device has the pixels it keeps only the file, which is far smaller, and decodes
+    /// it again if the pixels are read.
+    /// </summary>
+    public static Texture2D? FromFile(byte[] file, bool mipmaps = false)
+    {
+        if (Decode(file, mipmaps) is not { } texture)
+            return null;
+        texture.file = file;
+        texture.Apply(keepReadable: false);
+        return texture;
+    }
 
     /// <summary>Takes the array, without copying: the top level in the texture's format, then any smaller levels.</summary>
     /// <exception cref="ArgumentException">There are too few bytes for the top level.</exception>
@@ -55,6 +71,10 @@ public sealed class Texture2D : Texture
     {
         if (!dropAfterUpload)
             data ??= new byte[Format.ByteCount(Width, Height)];
+
+        // Pixels written since the file was decoded are the texture's own now.
+        if (keepReadable && data is not null)
+            file = null;
         dropAfterUpload = !keepReadable || data is null;
         Version++;
     }
@@ -100,7 +120,15 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToJpeg(int quality = 90) => ToPicture().EncodeToJpeg(quality);
 
     internal static Texture2D FromResource(byte[] file) =>
-        Decode(file, mipmaps: true) ?? throw new InvalidDataException("It is not a picture.");
+        FromFile(file, mipmaps: true) ?? throw new InvalidDataException("It is not a picture.");
+
+    byte[] DecodeAgain()
+    {
+        var picture = Picture.Decode(file) ?? throw new InvalidDataException($"The picture of \"{Name}\" no longer decodes.");
+        data = new byte[Format.ByteCount(Width, Height)];
+        WriteRow(0, picture.Pixels);
+        return data;
+    }
 
     // Where red, green, blue and alpha lie in a pixel's bytes; -1 for a channel that is not stored and reads as full.
     (int Size, int R, int G, int B, int A) Layout => Format switch
