@@ -23,14 +23,13 @@ sealed unsafe class GlUniform
     readonly UniformType type;
     readonly Source source;
     readonly int location;
-    readonly int length;
     readonly int unit;
     Vector4? sent;
 
     public GlUniform(GlDevice device, Shader shader, uint program, uint index, ref int unitsTaken)
     {
         (this.device, gl) = (device, device.Gl);
-        string name = gl.GetActiveUniform(program, index, out length, out type).Replace("[0]", "");
+        string name = gl.GetActiveUniform(program, index, out _, out type).Replace("[0]", "");
         location = gl.GetUniformLocation(program, name);
         source = type == UniformType.Sampler2D ? Source.Texture
             : name.EndsWith(TexelSizeSuffix) ? Source.TexelSize
@@ -46,7 +45,7 @@ sealed unsafe class GlUniform
     {
         switch (source)
         {
-            case Source.Property: Send(Find(call.Values)); break;
+            case Source.Property: Send(Find(call.Values).Numbers); break;
             case Source.Texture: device.BindTexture(unit, FindTexture(call.Values)); break;
             case Source.TexelSize: Send(TexelSizeOf(FindTexture(call.Values))); break;
             case Source.Model: Send(call.Model.ToMatrix()); break;
@@ -74,26 +73,6 @@ sealed unsafe class GlUniform
 
     Texture FindTexture(ShaderValues values) =>
         Find(values).Reference is Texture { IsDestroyed: false } texture ? texture : device.PlainTexture((Color)fallback.Numbers);
-
-    void Send(ShaderValue value)
-    {
-        if (value.Reference is not float[] array)
-        {
-            Send(value.Numbers);
-            return;
-        }
-        uint Count(int floatsEach) => (uint)Math.Min(length, array.Length / floatsEach);
-        sent = null;
-        fixed (float* floats = array)
-        {
-            switch (type)
-            {
-                case UniformType.Float: gl.Uniform1(location, Count(1), floats); break;
-                case UniformType.FloatVec4: gl.Uniform4(location, Count(4), floats); break;
-                case UniformType.FloatMat4: gl.UniformMatrix4(location, Count(16), false, floats); break;
-            }
-        }
-    }
 
     void Send(Vector4 v)
     {

@@ -48,10 +48,6 @@ public static partial class Input
 
     public static bool WasButtonReleased(int button) => (~buttons & previousButtons & 1 << button) != 0;
 
-    public static bool IsKeyHeld(Key key) => keysHeld.Contains(key);
-
-    public static bool WasKeyPressed(Key key) => keysPressed.Contains(key);
-
     public static bool WasKeyReleased(Key key) => keysReleased.Contains(key);
 
     static void Reset()

@@ -75,9 +75,6 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
         Distance(from, to) <= step ? to : from + ClampMagnitude(to - from, step);
     public static Vector3 Cross(Vector3 a, Vector3 b) => new(a.y * b.z - a.z * b.y, a.z * b.x - a.x * b.z, a.x * b.y - a.y * b.x);
-    public static Vector3 Project(Vector3 v, Vector3 onto) =>
-        onto.SqrMagnitude > 0 ? onto * (Dot(v, onto) / onto.SqrMagnitude) : Zero;
-
     /// <summary>The unsigned angle between two directions, in degrees; zero if either has no length.</summary>
     public static float Angle(Vector3 a, Vector3 b)
     {

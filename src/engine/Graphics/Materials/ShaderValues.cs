@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tamu.Engine;
 
 /// <summary>Values and keywords for shaders: those of one material, or the global ones.</summary>
@@ -13,9 +11,6 @@ public class ShaderValues : EngineObject
     public void SetColor(ShaderProperty name, Color value) => SetVector(name, value);
     public void SetVector(ShaderProperty name, Vector4 value) => values[name] = new(value);
     public void SetTexture(ShaderProperty name, Texture? texture) => values[name] = new(default, texture);
-    public void SetMatrix(ShaderProperty name, Matrix4x4 value) => SetArray(name, new ReadOnlySpan<Matrix4x4>(in value));
-    public void SetFloatArray(ShaderProperty name, ReadOnlySpan<float> items) => SetArray(name, items);
-    public void SetVectorArray(ShaderProperty name, ReadOnlySpan<Vector4> items) => SetArray(name, items);
 
     public float GetFloat(ShaderProperty name) => GetVector(name).x;
     public int GetInt(ShaderProperty name) => (int)GetFloat(name);
@@ -42,19 +37,10 @@ public class ShaderValues : EngineObject
             return;
         values.Clear();
         foreach (var (name, value) in source.values)
-            values[name] = value.Reference is float[] array ? new(default, array.Clone()) : value;
+            values[name] = value;
         keywords.Clear();
         keywords.AddRange(source.keywords);
     }
 
     protected virtual Vector4 DefaultOf(ShaderProperty name) => default;
-
-    void SetArray<T>(ShaderProperty name, ReadOnlySpan<T> items) where T : struct
-    {
-        var floats = MemoryMarshal.Cast<T, float>(items);
-        if (values.GetValueOrDefault(name).Reference is float[] array && array.Length == floats.Length)
-            floats.CopyTo(array);
-        else
-            values[name] = new(default, floats.ToArray());
-    }
 }

@@ -67,7 +67,6 @@ public sealed class Mesh : GraphicsResource
     public void SetNormals(List<Vector3> items) => Normals = CollectionsMarshal.AsSpan(items);
     public void SetTangents(List<Vector4> items) => Tangents = CollectionsMarshal.AsSpan(items);
     public void SetUv(List<Vector2> items) => Uv = CollectionsMarshal.AsSpan(items);
-    public void SetUv2(List<Vector2> items) => Uv2 = CollectionsMarshal.AsSpan(items);
     public void SetColors(List<Color32> items) => Colors = CollectionsMarshal.AsSpan(items);
     public void SetTriangles(List<int> indices, int subMesh = 0) => SetTriangles(CollectionsMarshal.AsSpan(indices), subMesh);
     public ReadOnlySpan<int> GetTriangles(int subMesh) => CollectionsMarshal.AsSpan(subMeshes[subMesh]);

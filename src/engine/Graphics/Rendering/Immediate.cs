@@ -57,8 +57,6 @@ public static class Immediate
         Draw(ref flat, quad, Pose.Identity);
     }
 
-    public static void DrawMesh(Mesh mesh, in Pose model) => Draw(ref call, mesh, model);
-
     internal static void Use(Material material, int pass) => call.Use(material, material.Shader, pass);
 
     internal static void Load(in Pose view, in Matrix4x4 projection) => (call.View, call.Projection) = (view, projection);
