@@ -40,9 +40,13 @@ public sealed partial class AlertManager
         if (RateCenter.TryShowNativeRate(id, () => ShowNativeRate(id)))
             return true;
 
-        // Without a store, a request for a rating would lead nowhere.
+        // Without a store, a request for a rating would lead nowhere. The moment counts as taken even when another
+        // alert stands in the way: the rules allowed a prompt, and the listeners are not to fill it with theirs.
         if (!RateCenter.IsNativeRateSupported && Market.IsAvailable && RateCenter.AvailableToShow(id))
-            return ShowRate();
+        {
+            ShowRate();
+            return true;
+        }
         return _tryToShow?.GetInvocationList().Cast<TryToShowDelegate>().Any(listener => listener(id)) ?? false;
     }
 

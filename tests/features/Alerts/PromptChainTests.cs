@@ -27,7 +27,7 @@ public sealed class PromptChainTests : ISharePlugin, IStoreReview
     {
         using var stage = Launch($$"""{ "Update": {{Rule}} }""");
         AlertManager alerts = stage.Alerts;
-        Assert.False(alerts.ShowServerAlert("info"));
+        Assert.True(alerts.ShowServerAlert("info"));
         stage.Click(alerts.OkCancel!.buttonOk);
         Assert.StartsWith(Store, Assert.Single(stage.Witness.Opened));
 
