@@ -35,11 +35,11 @@ public sealed class KeyframeTests
     [InlineData(Behavior.REPEAT, 4, 15, 15)]
     [InlineData(Behavior.OSCILLATE, 3.5f, 17.5f, 17.5f)]
     [InlineData(Behavior.OSCILLATE, 5.5f, 12.5f, 12.5f)]
-    public void Straight_blends_hold_their_ends_but_the_double_one_runs_on(Behavior outside, float time, float blended, double run)
+    public void Straight_blends_hold_their_ends_but_the_double_one_runs_on(Behavior outside, float time, float held, double run)
     {
         var single = new EnvelopeLinearFloat { Keys = [new(1, 10), new(3, 20)], PreBehave = outside, PostBehave = outside };
         var twice = new EnvelopeDouble { Keys = [new(1, 10), new(3, 20)], PreBehave = outside, PostBehave = outside };
-        Assert.Equal(blended, single.Evaluate(time), 1e-5f);
+        Assert.Equal(held, single.Evaluate(time), 1e-5f);
         Assert.Equal(run, twice.Evaluate(time), 1e-5);
     }
 
