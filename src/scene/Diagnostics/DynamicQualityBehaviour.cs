@@ -8,6 +8,9 @@ public sealed class DynamicQualityBehaviour : Component
     const double FastEnough = 55;
     const double TooSlow = 15;
 
+    /// <summary>Seconds; a frame this long means the app stood still, not that it is slow.</summary>
+    const double LongestFrame = 50;
+
     readonly Queue<double> frameTimes = new(Window);
     double previousFrameTime;
 
@@ -31,7 +34,7 @@ public sealed class DynamicQualityBehaviour : Component
 
     void Measure(double frameTime)
     {
-        if (frameTime / previousFrameTime is > 0.6 and < 1.6)
+        if (frameTime is > 0 and < LongestFrame && frameTime / previousFrameTime is > 0.6 and < 1.6)
             frameTimes.Enqueue(frameTime);
         previousFrameTime = frameTime;
         if (frameTimes.Count < Window)

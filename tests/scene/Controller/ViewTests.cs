@@ -31,6 +31,26 @@ public class ViewTests
     }
 
     [Fact]
+    public void The_orrery_unfolds_only_the_selected_planet_s_moons_and_scales_every_planet_alike()
+    {
+        using var run = new RunningScene();
+        run.Visit("europa");
+        var (jupiter, io) = (run["jupiter"], run["io"]);
+        float ioBefore = io.GlobalMultiplier;
+
+        run.Scene.SetViewMode(true);
+        Assert.Equal(SolarSystem.State.OrreryMode, SolarSystem.MRNState);
+        foreach (string planet in new[] { "mercury", "earth", "saturn", "neptune" })
+            Assert.Equal(jupiter.BaseGlobalMultiplier, run[planet].GlobalMultiplier);
+        Assert.Equal([0, 0, ioBefore], new[] { run["moon"], run["titan"], io }.Select(body => body.GlobalMultiplier));
+        Assert.Equal(io.RealRadius * io.MultRadius, io.Radius);
+
+        run.Scene.SetViewMode(false);
+        Assert.All(run.Scene.AllPlanets, body => Assert.Equal(1, body.GlobalMultiplier));
+        Assert.False(States.isOrreryMode);
+    }
+
+    [Fact]
     public void The_wheel_waits_for_a_change_of_view_and_then_goes_on_from_its_end()
     {
         using var run = new RunningScene();

@@ -19,6 +19,31 @@ public sealed class KeyframeTests
     }
 
     [Fact]
+    public void Values_and_speeds_give_the_times_at_which_steady_acceleration_reaches_them()
+    {
+        // From rest to 4 at a speed of 4 takes 2 s; on to 5, slowing to rest, another half second.
+        List<Key<float>> keys = [new(0, 0, 0, 0, 0), new(0, 4, 4, 0, 0), new(0, 5, 0, 0, 0)];
+        Helper2.CalculateKeysByValueAndSpeed(keys);
+        var curve = new Liba.Curve(keys);
+        Assert.Equal([0, 2, 2.5f], keys.Select(key => key.Time));
+        Assert.Equal([0, 1, 4, 5], new[] { 0, 1, 2, 2.5f }.Select(curve.Evaluate));
+    }
+
+    [Theory]
+    [InlineData(Behavior.LINEAR, 0, 10, 5)]
+    [InlineData(Behavior.CONSTANT, 0, 10, 10)]
+    [InlineData(Behavior.REPEAT, 4, 15, 15)]
+    [InlineData(Behavior.OSCILLATE, 3.5f, 17.5f, 17.5f)]
+    [InlineData(Behavior.OSCILLATE, 5.5f, 12.5f, 12.5f)]
+    public void Straight_blends_hold_their_ends_but_the_double_one_runs_on(Behavior outside, float time, float held, double run)
+    {
+        var single = new EnvelopeLinearFloat { Keys = [new(1, 10), new(3, 20)], PreBehave = outside, PostBehave = outside };
+        var twice = new EnvelopeDouble { Keys = [new(1, 10), new(3, 20)], PreBehave = outside, PostBehave = outside };
+        Assert.Equal(held, single.Evaluate(time), 1e-5f);
+        Assert.Equal(run, twice.Evaluate(time), 1e-5);
+    }
+
+    [Fact]
     public void Tangent_keys_give_a_cubic_with_those_slopes()
     {
         TangentKey<float>[] flatThenSteep = [new(0, 0, 0, 0, TangentType.Smooth), new(3, 1, 45, 0, TangentType.Smooth)];
