@@ -42,6 +42,9 @@ public class RemoteFile(string remoteFile, string localFile)
     /// <summary>Whether the server has told the file's length.</summary>
     public bool StatusCodeOK => statusCode == HttpStatusCode.OK;
 
+    /// <summary>Without a server no request goes out, and its lack of an answer is no error.</summary>
+    bool HasServer => WebAddress.Parse(remoteFile) is not null;
+
     public void RegisterDelegates(ProgressDelegate? progress, CompleteDelegate? complete)
     {
         progressDelegate += progress;
@@ -78,7 +81,7 @@ public class RemoteFile(string remoteFile, string localFile)
     {
         var sending = Send(HttpMethod.Head, null, cancel);
         yield return Within(HeaderTimeout, sending);
-        using var answer = AnswerOf(sending);
+        using var answer = AnswerOf(sending, "Header Async response is null!", cancel);
         if (cancel.IsCancellationRequested)
             yield break;
 
@@ -110,8 +113,14 @@ public class RemoteFile(string remoteFile, string localFile)
         return Wait.Until(() => task.IsCompleted || Time.Realtime >= deadline);
     }
 
-    static HttpResponseMessage? AnswerOf(Task<HttpResponseMessage?> sending) =>
-        sending.IsCompletedSuccessfully ? sending.Result : null;
+    /// <param name="noAnswer">Logged when a request that went out had no answer in its time, unless it was stopped.</param>
+    HttpResponseMessage? AnswerOf(Task<HttpResponseMessage?> sending, string noAnswer, CancellationToken cancel)
+    {
+        var answer = sending.IsCompletedSuccessfully ? sending.Result : null;
+        if (answer is null && HasServer && !cancel.IsCancellationRequested)
+            Log.Error(noAnswer);
+        return answer;
+    }
 
     void EndAttempt()
     {
@@ -151,7 +160,7 @@ public class RemoteFile(string remoteFile, string localFile)
         long start = totalLength;
         var sending = Send(HttpMethod.Get, new RangeHeaderValue(start, remoteFileSize - 1), cancel);
         yield return Within(RequestTimeout, sending);
-        using var answer = AnswerOf(sending);
+        using var answer = AnswerOf(sending, "Async response is null!", cancel);
         if (cancel.IsCancellationRequested)
             yield break;
 

@@ -12,7 +12,7 @@ public sealed class NewsStoreTests : IDisposable
           "events": [{ "id": "e1" }], "copyright": { "author": "Writer", "url": "https://example.org/w" },
           "skyObjects": [{ "__typename": "Moon", "id": "301" }, { "__typename": "Star", "id": "sun" }],
           "actions": [{ "id": "1", "title": "More", "url": "https://example.org" }],
-          "content": { "title": "Éclipse", "text": "Body", "readingTime": 7 },
+          "content": { "title": "Éclipse", "text": "Body", "readingTime": 7, "preview": null },
           "image": { "id": "i", "content": { "sourceUrl": "https://example.org/", "copyrights": [{ "author": "Painter" }] } }
         }
         """;

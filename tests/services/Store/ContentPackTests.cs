@@ -109,6 +109,16 @@ public class ContentPackTests : OnlineMediaTest
     }
 
     [Fact]
+    public void A_storage_server_that_has_gone_leaves_the_pack_waiting_and_says_why()
+    {
+        Server.Dispose();
+        Cover.PerformAction(null);
+        Await(() => App.Errors.Contains("Header Async response is null!"));
+
+        Assert.Equal((Pending, Download, 0L), (Cover.State, Cover.ButtonState, Cover.LoadedSize));
+    }
+
+    [Fact]
     public void Two_packs_share_one_download_which_goes_on_while_either_wants_it()
     {
         Cover.PerformAction(null);
