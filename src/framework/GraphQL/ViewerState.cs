@@ -4,18 +4,22 @@ public static class ViewerState
 {
     const string Key = "ViewerState.Id";
 
-    /// <summary>A random identifier, made once for the installation.</summary>
-    public static string Id
-    {
-        get
-        {
-            if (PreferencesEx.GetString(Key).Length == 0)
-            {
-                PreferencesEx.SetString(Key, Guid.NewGuid().ToString());
-                PreferencesEx.Save();
-            }
+    static string? id;
 
-            return PreferencesEx.GetString(Key);
-        }
+    static ViewerState() => Runtime.OnReset(() => id = null);
+
+    /// <summary>A random identifier, made once for the installation and kept for the run.</summary>
+    public static string Id => id ??= StoredOrNew();
+
+    static string StoredOrNew()
+    {
+        string stored = PreferencesEx.GetString(Key);
+        if (stored.Length > 0)
+            return stored;
+
+        string made = Guid.NewGuid().ToString();
+        PreferencesEx.SetString(Key, made);
+        PreferencesEx.Save();
+        return made;
     }
 }

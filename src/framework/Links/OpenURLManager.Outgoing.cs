@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Tamu.Service.Apps;
 
 namespace Tamu;
@@ -10,11 +9,8 @@ public partial class OpenURLManager
         scheme?.Split("://") is [var name, _, ..] && AppIds.Instance.AppByURLScheme(name) is { IsInstalled: true };
 
     /// <summary>
-    /// Whether <see cref="OpenURL"/> would pass a link on: http, https, mailto, or a scheme of the maker's apps.
+    /// The one way the app opens a link in another program: http, https, mailto or a scheme of the maker's apps.
     /// </summary>
-    public static bool IsOpenable([NotNullWhen(true)] string? url) => Openable(url) is not null;
-
-    /// <summary>The one way in which the app opens a link in another program.</summary>
     /// <returns>False, with a line in the log, when the link is refused or nothing can open it.</returns>
     public bool OpenURL(string? url)
     {

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Tamu.States;
 
-/// <summary>Reads the store at most once. A write that comes before the first read always counts as a change.</summary>
+/// <summary>
+/// Reads the store at most once. A write that comes before the first read counts as a change, unless
+/// <see cref="SavesFirstWrite"/> says otherwise.
+/// </summary>
 public abstract class CachedState<T>(T defaultValue, string? key, string? prefix) : State<T>(key, prefix)
 {
     T cached = defaultValue;
@@ -18,7 +21,7 @@ public abstract class CachedState<T>(T defaultValue, string? key, string? prefix
         }
         set
         {
-            bool changed = !isCached || Differ(cached, value);
+            bool changed = isCached ? Differ(cached, value) : SavesFirstWrite;
             (cached, isCached) = (value, true);
             if (changed)
                 UpdateValue();
@@ -32,6 +35,9 @@ public abstract class CachedState<T>(T defaultValue, string? key, string? prefix
         Write(cached);
         PreferencesEx.Save();
     }
+
+    /// <summary>Whether a write before the first read is saved and announced.</summary>
+    protected virtual bool SavesFirstWrite => true;
 
     protected abstract T Read(T fallback);
 
@@ -64,8 +70,11 @@ public class FloatState(float defaultValue, string key, string? prefix) : Cached
     protected override bool Differ(float old, float value) => Math.Abs((double)old - value) > 1e-5;
 }
 
+/// <summary>A text written before the first read is only kept in memory; it reaches the store with <see cref="Save"/>.</summary>
 public class StringState(string defaultValue, string key, string? prefix) : CachedState<string>(defaultValue, key, prefix)
 {
+    protected override bool SavesFirstWrite => false;
+
     protected override string Read(string fallback) => PreferencesEx.GetString(PrefsKey, fallback);
 
     protected override void Write(string value) => PreferencesEx.SetString(PrefsKey, value);

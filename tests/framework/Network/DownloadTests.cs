@@ -23,6 +23,21 @@ public class DownloadTests : ServerTest
     }
 
     [Theory]
+    [InlineData(true, "\"7\"", "\"7\"")]
+    [InlineData(true, "W/\"7\"", "W/\"7\"")]
+    [InlineData(true, "7", null)]
+    [InlineData(false, "\"7\"", null)]
+    public void Only_a_real_tag_beside_an_existing_file_is_sent(bool fileExists, string sidecar, string? sent)
+    {
+        Server.Map("/file", StubResponse.Text("body"));
+        if (fileExists)
+            AtomicFile.Write(Target, "old");
+        AtomicFile.Write(Target + ".etag", sidecar);
+        Assert.Equal(DownloadStatus.Complete, Fetch());
+        Assert.Equal(sent, Server.Requests[0].Header("If-None-Match"));
+    }
+
+    [Theory]
     [InlineData("error", "500")]
     [InlineData("cut", "200")]
     [InlineData("bad gzip", null)]

@@ -33,7 +33,10 @@ public class GraphQLTests : ServerTest
         Assert.Equal(("marovialite-google", Versions.Version.ToString()),
             (post.Header("X-Tamu-App-Id"), post.Header("X-Tamu-App-Ver")));
         Restart();
-        Assert.Equal(Guid.Parse(post.Header("X-UDTag")!).ToString(), ViewerState.Id);
+        string viewer = ViewerState.Id;
+        Assert.Equal(Guid.Parse(post.Header("X-UDTag")!).ToString(), viewer);
+        PreferencesEx.DeleteAll();
+        Assert.Equal(viewer, ViewerState.Id);
     }
 
     [Fact]

@@ -5,16 +5,23 @@ namespace Tamu.Tests;
 public class SettingsTests : EngineTest
 {
     [Fact]
-    public void States_written_before_any_read_are_there_after_a_restart()
+    public void States_written_before_any_read_are_there_after_a_restart_and_a_text_only_once_saved()
     {
         var date = new DateTime(2024, 2, 29, 13, 5, 0);
-        new StringState("", "Name", "Test.").Value = "Io";
+        int announced = 0;
+        var name = new StringState("", "Name", "Test.");
+        name.ValueChanged += () => announced++;
+        name.Value = "Io";
         new BoolState(false, "Flag", null).Value = true;
         new DateTimeState(default, "Date", "").Value = date;
+        Assert.DoesNotContain("Test.Name", File.ReadAllText(Home["config/preferences.json"]));
+        name.Save();
         Assert.Contains("Test.Name", File.ReadAllText(Home["config/preferences.json"]));
+        name.Value = "Europa";
+        Assert.Equal((1, "Europa"), (announced, PreferencesEx.GetString("Test.Name")));
 
         Restart();
-        Assert.Equal("Io", new StringState("", "Name", "Test.").Value);
+        Assert.Equal("Europa", new StringState("", "Name", "Test.").Value);
         Assert.Equal(1, PreferencesEx.GetInt("Flag"));
         Assert.Equal(date, new DateTimeState(default, "Date", "").Value);
     }

@@ -42,12 +42,24 @@ public class StringListTests
         Assert.Equal(table, StringList.Read(new StringReader(writer.ToString())));
     }
 
-    [Fact]
-    public void Lines_end_at_any_kind_of_break()
+    // Only the reader over a text reader counts a line that a lone carriage return ends.
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 2)]
+    public void Lines_end_at_any_kind_of_break(bool overTextReader, int lastLine)
     {
-        var reader = StringHelper.CreateReader(new StringReader("a\r\nb\rc\nd"));
+        const string Text = "a\r\nb\rc\nd";
+        var reader = overTextReader ? StringHelper.CreateReader(new StringReader(Text)) : StringHelper.CreateReader(Text);
         Assert.Equal(["a", "b", "c", "d", null], Enumerable.Range(0, 5).Select(_ => reader.ReadLine()));
-        Assert.Equal(3, reader.Line);
+        Assert.Equal(lastLine, reader.Line);
+    }
+
+    [Fact]
+    public void Numbers_and_first_letters_are_told_apart()
+    {
+        Assert.Equal([true, true, false, false], new[] { " 42 ", null, "4.2", "x" }.Select(StringExtensions.IsNumeric));
+        Assert.Equal("Io", "io".FirstLetterToUpper());
+        Assert.Equal("There is no first letter", Assert.Throws<ArgumentException>(() => "".FirstLetterToUpper()).Message);
     }
 
     [Fact]
