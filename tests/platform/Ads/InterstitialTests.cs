@@ -138,6 +138,26 @@ public sealed class InterstitialTests : IDisposable
     }
 
     [Fact]
+    public void Placements_share_a_unit_and_an_empty_list_keeps_them()
+    {
+        Rules("""
+            [{ "adID": "a", "adUnits": [{ "type": "google", "value": "one" }] },
+             { "adID": "b", "adUnits": [{ "type": "google", "value": "one" }] }]
+            """);
+        var ads = Start();
+        Assert.Equal(["one"], network.Loading);
+        network.Deliver("one");
+        Assert.Equal("one", ads.LoadedAdUnit("b"));
+
+        Rules("[]");
+        Assert.Contains("Ad Action=Error Info=No infos", witness.Events);
+        ads.TryToShowInterstitial("a");
+        network.OnScreen!.Close();
+        Assert.Null(ads.LoadedAdUnit("b"));
+        Assert.Equal(["one"], network.Loading);
+    }
+
+    [Fact]
     public void Bad_units_are_skipped_by_name()
     {
         Host.Provide(new DeviceInfo { AndroidSdkLevel = 26 });
