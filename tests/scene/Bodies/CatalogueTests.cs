@@ -88,6 +88,26 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.1f, false, 0)]
+    [InlineData(0.2f, false, 0)]
+    [InlineData(0.35f, false, 0.5f)]
+    [InlineData(0.5f, false, 1)]
+    [InlineData(2, false, 1)]
+    [InlineData(0.1f, true, 1e-5f)]
+    public void A_moon_fades_out_as_its_orbit_shrinks_on_the_screen_but_a_selected_one_never_quite(
+        float apparentOrbit, bool selected, float visibility)
+    {
+        var moon = scene["moon"];
+        moon.Selected = selected;
+        float distance = BodyScene.System.SolarCameraManager.InverseTangent * moon.OrbitSize * moon.LocalMultiplier
+            * moon.GlobalMultiplier / apparentOrbit;
+
+        Assert.Equal(visibility, moon.CalculateSelfVisibility(Vector3.Zero, distance), tolerance: 1e-6);
+        float underDimmedEarth = scene["earth"].ChildVisibility(moon, 1, 0.6f, Vector3.Zero, distance);
+        Assert.Equal(0.6f * visibility, underDimmedEarth, tolerance: 1e-6);
+    }
+
+    [Theory]
     [InlineData("earth", "Earth", "Planet", "earth", "sun", "Earth")]
     [InlineData("pluto", "Pluto", "Planet", "planet", "pluto", "Pluto")]
     [InlineData("charon", "Charon", "Moon", "planet_moons", "pluto", "Charon")]

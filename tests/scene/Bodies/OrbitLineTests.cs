@@ -23,4 +23,27 @@ public class OrbitLineTests
         int BrightestNear(Vector2 offset) => Enumerable.Range(0, 25)
             .Max(i => scene.Host.Pixel(158 + (int)offset.x + i % 5, 118 + (int)offset.y + i / 5).b);
     }
+
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(3, 6)]
+    public void A_ring_of_points_makes_a_closed_ribbon_no_thinner_than_four_pixels(float points, float pixels)
+    {
+        using var host = new TestHost(scale: 2);
+        var holder = new SceneObject("line");
+        var renderer = holder.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material("Unlit/Texture");
+        var line = holder.Add(new ColorizedLineMesh { lineWidth = points, meshRenderers = [renderer] });
+        Vector3[] ring = [new(1, 0, 0), new(0, 0, 1), new(-1, 0, 0), new(0, 0, -1), new(0.5f, 0, -0.5f)];
+
+        line.GenerateMesh(ring);
+
+        var mesh = renderer.Mesh!;
+        Assert.Equal(pixels, renderer.SharedMaterial.GetFloat("_LineWidth"));
+        Assert.Equal((5, 20, 30), (line.Total, mesh.Vertices.Length, mesh.Triangles.Length));
+        Assert.Equal(ring[4], mesh.Normals[0]);
+        Assert.Equal(new Vector4(1, 0, 0, 4), mesh.Tangents[19]);
+        Assert.Equal([4, 5, 6, 6, 5, 7], mesh.Triangles[6..12].ToArray());
+        Assert.Equal([new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)], mesh.Uv[8..12].ToArray());
+    }
 }

@@ -64,6 +64,21 @@ public sealed class HudTests
         }
     }
 
+    [Theory]
+    [InlineData(16, 0)]
+    [InlineData(16.54f, 0)]
+    [InlineData(16.545f, 0.0625f)]
+    [InlineData(16.55f, 1)]
+    [InlineData(22.5f, 1)]
+    [InlineData(31.25f, 0.5f)]
+    [InlineData(40, 0)]
+    [InlineData(45, 0)]
+    public void Star_labels_rise_steeply_past_the_planets_and_fade_slowly_on_the_way_out(float distanceLn, float presence)
+    {
+        float[] distances = [16.54f, 16.55f, 22.5f, 40];
+        Assert.Equal(presence, StarLabels.RemapToUnit4(distanceLn, distances), tolerance: 2e-3);
+    }
+
     [Fact]
     public void Star_labels_come_outside_the_solar_system_keep_apart_and_lead_to_their_stars()
     {
