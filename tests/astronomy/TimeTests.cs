@@ -59,6 +59,11 @@ public class TimeTests
         Assert.Equal(2451543.5 + 3.5 / 24, TimeUtils.StartOfDay(Jd, newfoundland), Second);
         Assert.Equal(2451543.5 + 3.5 / 24, TimeUtils.StartOfDay(Jd, -3.5 / 24), Second);
         Assert.Equal(Jd - 0.75 / 24, TimeUtils.StartOfHour(Jd, newfoundland), Second);
+
+        // Fourteen hours ahead, 22:48 UTC is already past noon of the next local day, which began at 10:00 UTC.
+        const double LateEvening = 2451544.5 + 22.8 / 24;
+        Assert.Equal(2451544.5 + 10.0 / 24, TimeUtils.StartOfDay(LateEvening, 14.0 / 24), Second);
+        Assert.Equal(2451544.5 + 10.0 / 24, TimeUtils.StartOfDay(LateEvening, Zone(14)), Second);
     }
 
     [Fact]

@@ -123,6 +123,27 @@ public class TrajectoryTests
     }
 
     [Fact]
+    public void A_launch_and_a_landing_can_be_planned_anew()
+    {
+        var launch = new LaunchBodyMath(planet, low, Start, Start + 0.1, site, 51);
+        Vector3D pad = new(20, -10, 1);
+        SameRotation(LaunchBodyMath.LocalRotation(planet, Start + 1), launch.SetLaunchPH(planet, Start + 1, pad));
+        launch.FinishInit(planet, high, Start + 1, Start + 1.3);
+        Near(new StationaryBodyMath(planet, pad.y, pad.x, pad.z).GetPosition(Start + 1), launch.GetPosition(Start + 0.5));
+        Touches(high, launch, Start + 1.3 - 2e-7);
+
+        var landing = new LandingBodyMath(planet, low, site, Start, Start + 0.1);
+        Vector3D ground = landing.GetPosition(Start + 0.1);
+        landing.FinishInitFrom(planet, high, Start + 1, Start + 1.4);
+        Touches(high, landing, Start + 1 + 2e-7);
+        Near(ground, landing.GetPosition(Start + 1.4 - 1e-8), 1e-5);
+        landing.FinishInit(Start + 2, Start + 2.5);
+        Near(high.GetPosition(Start + 1), landing.GetPosition(Start + 2), 1e-9);
+        Near(ground, landing.GetPosition(Start + 2.5 - 1e-8), 1e-5);
+        Assert.Equal((Start + 2, Start + 2.5), (landing.MinValidDate, landing.MaxValidDate));
+    }
+
+    [Fact]
     public void A_merge_takes_on_an_eccentric_satellites_ellipse()
     {
         var elements = ElementSet.Parse(SatelliteTests.Line1, SatelliteTests.Line2);

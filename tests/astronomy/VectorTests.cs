@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamu.Astronomy.Tests;
 
 public class VectorTests
@@ -19,6 +21,24 @@ public class VectorTests
         Assert.True(new Vector3D(1, 2, 3) != new Vector3D(1, 2, 3.0001));
         Assert.True(new Vector4D(double.NaN, 0, 0, 0) != Vector4D.zero);
         Assert.Equal(new Vector2I(2, -2), (Vector2I)new Vector2(2.9f, -2.9f));
+    }
+
+    [Fact]
+    public void Text_forms_follow_the_users_number_conventions()
+    {
+        CultureInfo before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Assert.Equal("(1,0000, -2,5000, 3,0000)", new Vector3D(1, -2.5, 3).ToString());
+            Assert.Equal("(0,0000, 0,0000, 0,0000, 1,0000)", QuaternionD.identity.ToString());
+            Assert.Equal("(0,5, 1, 2, 3)", new Vector4D(0.5, 1, 2, 3).ToString("G"));
+            Assert.Equal(("(3, -4)", "(03, -04)"), (new Vector2I(3, -4).ToString(), new Vector2I(3, -4).ToString("00")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Theory]

@@ -3,37 +3,50 @@ using static Tamu.Astronomy.LaunchBodyMath;
 namespace Tamu.Astronomy;
 
 /// <summary>A descent from an orbit to a surface point, or to a body: a launch run backwards.</summary>
-/// <remarks>A surface point is (longitude°, latitude°, distance from the centre in scene units).</remarks>
+/// <remarks>
+/// A surface point is (longitude°, latitude°, distance from the centre in scene units). A descent can be planned anew, to
+/// the place where it was first meant to end: from another body with <see cref="FinishInitFrom"/>, or at other dates with
+/// <see cref="FinishInit"/>.
+/// </remarks>
 public class LandingBodyMath : BaseBodyMath
 {
-    readonly double startJD;
-    readonly double finishJD;
     readonly Vector3D landingPos;
-    readonly double angle;
-    readonly QuaternionD corr;
-    readonly Approach approach;
+    double startJD;
+    double finishJD;
+    double angle;
+    QuaternionD corr;
+    Approach approach;
 
     public LandingBodyMath(IBodyMath parent, IBodyMath from, Vector3D landingLonLatAlt, double startJD, double finishJD)
-        : this(Leaving(parent, from, startJD), SurfacePoint(parent, finishJD, landingLonLatAlt), startJD, finishJD)
     {
+        landingPos = SurfacePoint(parent, finishJD, landingLonLatAlt);
+        FinishInitFrom(parent, from, startJD, finishJD);
     }
 
     public LandingBodyMath(IBodyMath parent, IBodyMath from, IBodyMath next, double startJD, double finishJD)
-        : this(Leaving(parent, from, startJD), next.RelativeTo(parent, finishJD), startJD, finishJD)
     {
+        landingPos = next.RelativeTo(parent, finishJD);
+        FinishInitFrom(parent, from, startJD, finishJD);
     }
 
     /// <summary>From a low orbit that was entered from the direction <paramref name="fromDir"/>.</summary>
     public LandingBodyMath(IBodyMath parent, Vector3D landingLonLatAlt, Vector3D fromDir, double startJD, double finishJD)
-        : this(
-            Arriving(parent, landingLonLatAlt, fromDir, finishJD), SurfacePoint(parent, finishJD, landingLonLatAlt),
-            startJD, finishJD)
     {
+        landingPos = SurfacePoint(parent, finishJD, landingLonLatAlt);
+        approach = Arriving(parent, landingLonLatAlt, fromDir, finishJD);
+        FinishInit(startJD, finishJD);
     }
 
-    LandingBodyMath(Approach approach, Vector3D landingPos, double startJD, double finishJD)
+    /// <summary>Leaves the orbit of <paramref name="from"/> at <paramref name="startJD"/> and comes down at the finish.</summary>
+    public void FinishInitFrom(IBodyMath parent, IBodyMath from, double startJD, double finishJD)
     {
-        (this.approach, this.landingPos) = (approach, landingPos);
+        approach = Leaving(parent, from, startJD);
+        FinishInit(startJD, finishJD);
+    }
+
+    /// <summary>Runs the same descent between other dates, with the turns that its rate calls for, to the same place.</summary>
+    public void FinishInit(double startJD, double finishJD)
+    {
         this.startJD = MinValidDate = startJD;
         this.finishJD = MaxValidDate = finishJD;
         angle = GetAngle(approach.Position, landingPos, approach.Axis, approach.AngleRate, finishJD - startJD);
