@@ -90,32 +90,6 @@ public class RootTests
         Assert.All(frames, frame => Assert.Single(frames, frame.Overlaps));
     }
 
-    [Fact]
-    public void The_menus_switches_take_effect_and_are_kept_at_the_next_start()
-    {
-        using var home = new TempFolder();
-        using (var first = new RunningApp(home: home.Path))
-        {
-            first.Click("MenuButton");
-            foreach (string row in (string[])["Orrery", "3D glasses", "Sound effects", "Music"])
-                first.Click(OnScreen.At(OnScreen.SwitchBeside(row)));
-            first.Escape();
-            Assert.NotNull(SceneObject.Find("StereoInfo"));
-            Assert.Null(OnScreen.Find("InfoButton"));
-        }
-
-        using var app = new RunningApp(home: home.Path);
-
-        Assert.Equal(SolarSystem.State.ProportionalMode, app.Scene.CurrentState);
-        Assert.NotNull(app.Scene.SolarCameraManager.LeftAnaglyphMainCamera);
-        Assert.Null(OnScreen.Find("InfoButton"));
-        Assert.False(Settings.isSounds || Settings.isMusic);
-        Assert.DoesNotContain(SceneObject.FindComponents<SoundSource>(), source => source.IsPlaying);
-
-        app.Click("MenuButton").Click(OnScreen.At(OnScreen.SwitchBeside("3D glasses"))).Escape();
-        Assert.NotNull(OnScreen.Find("InfoButton"));
-    }
-
     [Theory]
     [InlineData("Accept", true, null)]
     [InlineData("Quit", false, 0)]

@@ -14,20 +14,30 @@ public sealed class MenuTests
     static readonly string[] RowsThatNeedAnAddress = ["Newsletter", "Write to us", "Rate the app"];
 
     [Fact]
-    public void The_switches_change_the_app_and_are_kept_for_the_next_start()
+    public void The_switches_take_effect_and_are_kept_at_the_next_start()
     {
         using var home = new TempFolder();
-        using (var app = new RunningApp(home: home.Path))
+        using (var first = new RunningApp(home: home.Path))
         {
-            app.Click("MenuButton");
+            first.Click("MenuButton");
             foreach (string row in (string[])["Orrery", "3D glasses", "Sound effects", "Music"])
-                app.Click(OnScreen.At(SwitchOf(row)));
-            Assert.Equal((false, true), (SwitchOf("Orrery").On, SwitchOf("3D glasses").On));
+                first.Click(OnScreen.At(OnScreen.SwitchBeside(row)));
+            Assert.Equal((false, true), (OnScreen.SwitchBeside("Orrery").On, OnScreen.SwitchBeside("3D glasses").On));
+            first.Escape();
+            Assert.NotNull(SceneObject.Find("StereoInfo"));
+            Assert.Null(OnScreen.Find("InfoButton"));
         }
 
-        using var again = new RunningApp(home: home.Path);
+        using var app = new RunningApp(home: home.Path);
         Assert.Equal((false, true, false, false),
             (Settings.isOrreryMode, Settings.IsAnaglyphDisplayMode, Settings.isSounds, Settings.isMusic));
+        Assert.Equal(SolarSystem.State.ProportionalMode, app.Scene.CurrentState);
+        Assert.NotNull(app.Scene.SolarCameraManager.LeftAnaglyphMainCamera);
+        Assert.Null(OnScreen.Find("InfoButton"));
+        Assert.DoesNotContain(SceneObject.FindComponents<SoundSource>(), source => source.IsPlaying);
+
+        app.Click("MenuButton").Click(OnScreen.At(OnScreen.SwitchBeside("3D glasses"))).Escape();
+        Assert.NotNull(OnScreen.Find("InfoButton"));
     }
 
     [Fact]
@@ -36,7 +46,7 @@ public sealed class MenuTests
         using var app = new RunningApp();
         app.Click("MenuButton");
         Analytics.Instance.AddAnalytics(new DebugAnalyticsComponent());
-        app.Click(OnScreen.At(SwitchOf("Music")));
+        app.Click(OnScreen.At(OnScreen.SwitchBeside("Music")));
 
         const string Event = "Analytics.event: category: ", Setting = Event + "Settings action: Music label: False";
         Assert.Equal([Event + "Menu action: Settings label: Music", Setting, Setting],
@@ -99,6 +109,4 @@ public sealed class MenuTests
 
         static bool NamesTheMaps(SpriteText label) => label.Text.Contains("Solar System Scope");
     }
-
-    static Switcher SwitchOf(string title) => (Switcher)OnScreen.Get(title).GetComponentInParent<ListItem>()!.Right!;
 }

@@ -44,8 +44,7 @@ static partial class OnScreen
     public static Vector2 At(string nameOrText) => At(Get(nameOrText));
 
     /// <summary>The switch on the row that says that text.</summary>
-    public static Control SwitchBeside(string text) =>
-        Controls.OfType<Switcher>().MinBy(switcher => Math.Abs(switcher.position.y - Get(text).position.y))!;
+    public static Switcher SwitchBeside(string text) => (Switcher)Get(text).GetComponentInParent<ListItem>()!.Right!;
 
     static Control? Frontmost(Func<Control, bool> matches) =>
         Controls.Where(matches).MinBy(control => control.Transform.Position.z);

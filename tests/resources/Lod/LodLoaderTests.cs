@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Tamu.NativeLoader;
 using Tamu.Tests.Raw;
 using static Tamu.ResourceSourceType;
@@ -30,25 +29,10 @@ public sealed class LodLoaderTests : IDisposable
         return path;
     }
 
-    static byte[] Archive(params (string Name, string Text)[] entries)
-    {
-        var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-        {
-            foreach (var (name, text) in entries)
-            {
-                using var writer = new StreamWriter(zip.CreateEntry(name).Open());
-                writer.Write(text);
-            }
-        }
-
-        return bytes.ToArray();
-    }
-
     [Fact]
     public void A_lower_level_stands_in_is_shared_and_goes_with_its_last_handle()
     {
-        Put("Planets/Mesh/Rock01.engine3d", Archive(("Rock01.obj", Triangle)));
+        Put("Planets/Mesh/Rock01.engine3d", Archives.Zip(("Rock01.obj", Triangle)));
         var first = Finish(Loader.LoadMeshAsync("Planets/Rock", 3, null))!;
         var mesh = first.Asset!;
         Assert.Equal((1, 2f), (first.Lod, mesh.Bounds.Size.x));
@@ -132,7 +116,7 @@ public sealed class LodLoaderTests : IDisposable
     [Fact]
     public void A_persistent_resource_outlives_its_callers_handle_until_it_is_given_up()
     {
-        Put("Mesh/Rock01.engine3d", Archive(("Rock01.obj", Triangle)));
+        Put("Mesh/Rock01.engine3d", Archives.Zip(("Rock01.obj", Triangle)));
         var first = Finish(Loader.LoadMeshAsync("Rock", 1, null, LocalAssetArchive, null, makePersistent: true))!;
         var mesh = first.Asset!;
         first.Dispose();
@@ -150,7 +134,7 @@ public sealed class LodLoaderTests : IDisposable
     [Fact]
     public void A_cancelled_pair_gives_back_the_half_that_had_arrived()
     {
-        Put("Mesh/Rock00.engine3d", Archive(("Rock00.obj", Triangle)));
+        Put("Mesh/Rock00.engine3d", Archives.Zip(("Rock00.obj", Triangle)));
         Put("Main/Rock.dds", TextureFiles.Dds(128));
         var held = Finish(Loader.LoadMeshAsync("Rock", 0, null, LocalAssetArchive))!;
         var mesh = held.Asset!;
@@ -164,7 +148,7 @@ public sealed class LodLoaderTests : IDisposable
     [InlineData(true)]
     public void An_object_follows_its_level_and_releases_everything_when_it_goes(bool apart)
     {
-        Put("Mesh/Rock00.engine3d", Archive(("Rock00.obj", Triangle)));
+        Put("Mesh/Rock00.engine3d", Archives.Zip(("Rock00.obj", Triangle)));
         Put("Main/Rock.dds", TextureFiles.Dds(512));
         int needed = 0;
         var rock = new SceneObject();
@@ -207,7 +191,8 @@ public sealed class LodLoaderTests : IDisposable
     [Fact]
     public void An_archive_stays_open_until_each_of_its_assets_is_given_back()
     {
-        string path = Put("two.engine3d", Archive(("a.obj", Triangle), ("b.obj", Triangle), ("bad.obj", "v 0 0 0\nf 1 1 9")));
+        string path = Put(
+            "two.engine3d", Archives.Zip(("a.obj", Triangle), ("b.obj", Triangle), ("bad.obj", "v 0 0 0\nf 1 1 9")));
         List<Mesh?> meshes = [];
         foreach (string name in new[] { "a", "a", "bad", "b" })
             AssetArchiveLoader.LoadAsset<Mesh>(path, name, meshes.Add);
@@ -224,7 +209,7 @@ public sealed class LodLoaderTests : IDisposable
     [Fact]
     public void A_request_without_a_name_is_answered_later_with_nothing()
     {
-        string path = Put("one.engine3d", Archive(("a.obj", Triangle)));
+        string path = Put("one.engine3d", Archives.Zip(("a.obj", Triangle)));
         List<object?> answers = [];
         AssetArchiveLoader.LoadAsset<Mesh>(path, null, answers.Add);
         AssetArchiveLoader.LoadAsset<Mesh>(null, "a", answers.Add);

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Tamu.Stub;
 
 namespace Tamu.Tests;
@@ -56,19 +55,8 @@ public sealed class TextExperimentTests : IDisposable
         Assert.Equal("Alpha", Title);
     }
 
-    static StubResponse Archive(string tableName)
-    {
-        using var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-        {
-            foreach (var (name, text) in new[] { ("experiments.json", Experiments), (tableName, Table) })
-            {
-                using var entry = new StreamWriter(zip.CreateEntry(name).Open());
-                entry.Write(text);
-            }
-        }
-        return StubResponse.Bytes(bytes.ToArray(), "application/zip").WithEntityTag();
-    }
+    static StubResponse Archive(string tableName) => StubResponse.Bytes(
+        Archives.Zip(("experiments.json", Experiments), (tableName, Table)), "application/zip").WithEntityTag();
 
     void Start(StubResponse archive, int chosenBefore)
     {

@@ -3,18 +3,20 @@ using Tamu.Metrics;
 namespace Tamu.Testing;
 
 /// <summary>Notes what leaves the running app: links, visits to the system's settings, and analytics events.</summary>
-public sealed class Witness : ISystemOpener, IAnalyticsSdk
+public sealed class Witness : ISystemOpener
 {
+    readonly RecordingSdk analytics = new();
+
     public Witness()
     {
         Host.Provide<ISystemOpener>(this);
-        Host.Provide<IAnalyticsSdk>(this);
+        Host.Provide<IAnalyticsSdk>(analytics);
     }
 
     public List<string> Opened { get; } = [];
 
-    /// <summary>Each as "name key=value key=value".</summary>
-    public List<string> Events { get; } = [];
+    /// <inheritdoc cref="RecordingSdk.Events"/>
+    public List<string> Events => analytics.Events;
 
     public bool OpenLink(string url)
     {
@@ -23,13 +25,4 @@ public sealed class Witness : ISystemOpener, IAnalyticsSdk
     }
 
     public bool OpenSettings() => OpenLink("settings");
-
-    public void Start(string key, AnalyticsSdkOptions options) { }
-
-    public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters) =>
-        Events.Add(name + string.Concat(parameters?.Select(pair => $" {pair.Key}={pair.Value}") ?? []));
-
-    public void BeginTimedEvent(string name, IReadOnlyDictionary<string, string>? parameters) => LogEvent(name, parameters);
-
-    public void EndTimedEvent(string name, IReadOnlyDictionary<string, string>? parameters) => LogEvent(name, parameters);
 }

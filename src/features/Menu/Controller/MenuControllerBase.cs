@@ -72,27 +72,10 @@ public abstract partial class MenuControllerBase : IMenuController
 
     public void SetValue<T>(string? name, T value)
     {
-        switch (value)
-        {
-            case bool flag:
-                SetParameter(name, flag, BoolParameters);
-                break;
-            case string text:
-                SetParameter(name, text, StringParameters);
-                break;
-            case int index:
-                SetParameter(name, index, IntParameters);
-                break;
-            case float number:
-                SetParameter(name, number, FloatParameters);
-                break;
-            case FloatRange range:
-                SetParameter(name, range, FloatRangeParameters);
-                break;
-            default:
-                Log.Error($"MenuController.SetValue<T>: Unexpected type {typeof(T).Name}");
-                break;
-        }
+        if (value is not null && TableOf<T>() is { } table)
+            SetParameter(name, value, table);
+        else
+            Log.Error($"MenuController.SetValue<T>: Unexpected type {typeof(T).Name}");
     }
 
     /// <summary>Fills the tables. It runs before the body of the derived constructor.</summary>
@@ -105,12 +88,12 @@ public abstract partial class MenuControllerBase : IMenuController
     protected static T GetParameter<T>(string? name, Dictionary<string, MenuParameter<T>> table) =>
         name is not null && table.TryGetValue(name, out var parameter) ? parameter.Getter() : throw InvalidParameter(name);
 
-    protected void SetParameter<T>(string? name, T value, Dictionary<string, MenuParameter<T>> table) where T : notnull
+    protected void SetParameter<T>(string? name, T value, Dictionary<string, MenuParameter<T>> table)
     {
         if (name is null || table.GetValueOrDefault(name)?.Setter is not { } setter)
             throw InvalidParameter(name);
         setter(value);
-        LogMenuSettings(name, value.ToString());
+        LogMenuSettings(name, value?.ToString());
 
         // These change in every frame of a drag.
         if (value is not (float or FloatRange))

@@ -1,10 +1,11 @@
 using Tamu.Metrics;
 
-namespace Tamu.Tests;
+namespace Tamu.Testing;
 
-/// <summary>Keeps each event as "name key=value key=value".</summary>
+/// <summary>An analytics service that only keeps what it is sent. Whoever makes one provides it.</summary>
 public sealed class RecordingSdk : IAnalyticsSdk
 {
+    /// <summary>Each as "name key=value key=value".</summary>
     public List<string> Events { get; } = [];
 
     public void Start(string key, AnalyticsSdkOptions options)
