@@ -28,6 +28,15 @@ public class RunApplicationTests : EngineTest
     }
 
     [Fact]
+    public void The_control_is_shown_the_average_progress_of_the_scenes()
+    {
+        Boot("BootTestScene", "BootTestSceneTwo");
+        App.Run(4);
+        Assert.Equal([0, 0.45f, 0.9f], splash.Progress.Distinct());
+        Assert.NotNull(splash.Hidden);
+    }
+
+    [Fact]
     public void A_scene_that_cannot_be_built_ends_the_app_with_a_failure()
     {
         Boot("BootTestScene", "Missing");
@@ -44,6 +53,9 @@ public class RunApplicationTests : EngineTest
     {
         [Scene("BootTestScene")]
         static void Build(SceneObject root) => root.AddChild("Loaded");
+
+        [Scene("BootTestSceneTwo")]
+        static void BuildTwo(SceneObject root) => root.AddChild("AlsoLoaded");
     }
 
     sealed class Splash : Component, ILoadingControl
