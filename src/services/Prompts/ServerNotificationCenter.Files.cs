@@ -104,12 +104,8 @@ public sealed partial class ServerNotificationCenter
     void Request(string identifier)
     {
         string path = CachePath("action-" + identifier);
-        Download(identifier, path, "notification", status =>
-        {
-            // An unchanged document was dealt with when it first came.
-            if (status == DownloadStatus.Complete)
-                ReadMessages(path, TakeAndSave);
-        });
+        // Only an unknown message is asked for, so an unchanged one has been lost from the stored list: it is read again.
+        Download(identifier, path, "notification", _ => ReadMessages(path, TakeAndSave));
     }
 
     void TakeAndSave(JsonObject json)

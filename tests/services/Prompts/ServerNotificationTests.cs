@@ -72,11 +72,18 @@ public sealed class ServerNotificationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("""{ "notifications": [{ "_id": null }] }""")]
-    public void Damaged_stored_messages_cost_one_warning_and_come_again_from_the_server(string damage)
+    [InlineData("", false)]
+    [InlineData("[1, 2, 3]", false)]
+    [InlineData("""{ "notifications": [{ "_id": null }] }""", false)]
+    [InlineData("", true)]
+    public void Damaged_stored_messages_cost_one_warning_and_come_again_from_the_server(string damage, bool storedBefore)
     {
+        if (storedBefore)
+        {
+            Launch();
+            app.StepUntil(() => Utils.ReadAllTextSafe(StoredPath)?.Contains("perseids") == true);
+        }
+
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(home["cache"]).FullName, "notifications.json"), damage);
         Launch();
         Assert.Single(app.Warnings);
