@@ -20,7 +20,14 @@ readonly struct TextFitter(TextLayout layout, TagProcessing.TagProcessingResult 
     public bool Overflows(in TextFormat format)
     {
         SetSource(format);
-        return layout.Width > limits.x + 1 - Tolerance || (wrap && layout.Height > limits.y + Tolerance);
+        if (wrap && layout.Height > limits.y + Tolerance)
+            return true;
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            if (IsTooWide(layout.Lines[i]))
+                return true;
+        }
+        return false;
     }
 
     public string Fit(in TextFormat format)
@@ -40,13 +47,19 @@ readonly struct TextFitter(TextLayout layout, TagProcessing.TagProcessingResult 
         var lines = layout.Lines;
         for (int i = 0; i < lines.Count; i++)
         {
-            int inkEnd = SkipSpacesBack(lines[i].End, lines[i].Start);
-            bool endsInSpace = Text.AsSpan(inkEnd..lines[i].End).ContainsAny(' ', '\r');
-            float width = endsInSpace ? layout.CursorPosition(inkEnd).x - lines[i].Left : lines[i].Width;
-            if (width > limits.x + Tolerance || (i + 1 < lines.Count && lines[i + 1].Bottom > limits.y + Tolerance))
+            if (IsTooWide(lines[i]) || (i + 1 < lines.Count && lines[i + 1].Bottom > limits.y + Tolerance))
                 return i;
         }
         return null;
+    }
+
+    /// <summary>Whether a line is wider than the limit, spaces at its end not counted.</summary>
+    bool IsTooWide(TextLine line)
+    {
+        int inkEnd = SkipSpacesBack(line.End, line.Start);
+        bool endsInSpace = Text.AsSpan(inkEnd..line.End).ContainsAny(' ', '\r');
+        float width = endsInSpace ? layout.CursorPosition(inkEnd).x - line.Left : line.Width;
+        return width > limits.x + Tolerance;
     }
 
     int SkipSpacesBack(int index, int start)

@@ -34,6 +34,7 @@ public sealed class SpriteTextTests : TextStage
         float natural = label.RealTextWidth;
 
         Assert.Equal((14, "Proxima Centauri"), FitTo(natural / 1.1f));
+        Assert.Equal((15, "Proxima Centauri"), FitTo(natural - 0.5f));
         Assert.Matches(@"^\(12, Prox.*\.\.\.\)$", FitTo(natural / 2).ToString());
         Assert.Equal((16, "Proxima Centauri"), FitTo(natural));
 

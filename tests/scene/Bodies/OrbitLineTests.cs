@@ -24,6 +24,21 @@ public class OrbitLineTests
             .Max(i => scene.Host.Pixel(158 + (int)offset.x + i % 5, 118 + (int)offset.y + i / 5).b);
     }
 
+    [Fact]
+    public void A_body_hides_its_own_orbit_from_near_by_and_fades_it_back_in_within_half_a_second()
+    {
+        using var scene = new BodyScene();
+        var earth = scene.Visit("earth", visited => (Vector3)visited.Trajectory.Normal.normalized);
+        scene.Host.Run(1);
+        Assert.Equal(0, earth.CurrentOrbitColor.a);
+
+        BodyScene.System.SolarCameraManager.Distance = earth.OrbitSize / 100;
+        scene.Host.Run(0.25);
+        Assert.InRange(earth.CurrentOrbitColor.a, 0.4f, 0.5f);
+        scene.Host.Run(0.5);
+        Assert.InRange(earth.CurrentOrbitColor.a, 0.99f, 1);
+    }
+
     [Theory]
     [InlineData(1, 4)]
     [InlineData(3, 6)]
