@@ -81,12 +81,14 @@ public class EmailSubscriptionView : Panel
         CustomLayout();
     }
 
+    /// <param name="message">The server's words; a blank one gives way to ours, so the panel never stands empty.</param>
     public void OnResponseReceived(EmailSubscriptionProvider.Status status, string? message)
     {
+        string? said = string.IsNullOrWhiteSpace(message) ? null : message;
         if (status == EmailSubscriptionProvider.Status.Confirmed)
-            SuccessWindow(message ?? Text("CONFIRMED"));
+            SuccessWindow(said ?? Text("CONFIRMED"));
         else
-            ErrorWindow(message ?? Text("DEFAULT_ERROR_MESSAGE"));
+            ErrorWindow(said ?? Text("DEFAULT_ERROR_MESSAGE"));
     }
 
     public void OnTextFieldChanged(EditText who, string text)

@@ -55,6 +55,20 @@ public sealed class NewsletterTests
             (view._emailEditBar.IsActiveAndEnabled, view._emailEditText.GetText(), view._confirmButton.MouseControl));
     }
 
+    [Theory]
+    [InlineData(EmailSubscriptionProvider.Status.Error, null, "We could not sign you up.")]
+    [InlineData(EmailSubscriptionProvider.Status.Error, "", "We could not sign you up.")]
+    [InlineData(EmailSubscriptionProvider.Status.Error, " ", "We could not sign you up.")]
+    [InlineData(EmailSubscriptionProvider.Status.Confirmed, "", "Thank you.")]
+    [InlineData(EmailSubscriptionProvider.Status.Error, "Try later.", "Try later.")]
+    public void An_answer_without_words_shows_ours(EmailSubscriptionProvider.Status status, string? message, string shown)
+    {
+        using var stage = new MenuStage();
+        EmailSubscriptionView view = Open(stage);
+        view.OnResponseReceived(status, message);
+        Assert.StartsWith(shown, view._description.Text);
+    }
+
     [Fact]
     public void A_second_request_is_ignored_until_the_first_has_been_answered()
     {
