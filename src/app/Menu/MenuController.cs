@@ -102,10 +102,18 @@ public sealed class MenuController(NewMenuView menuView, Action? showShare) : Me
         MenuActions["OpenEmailSubscription"] = Counted("EmailSubscription", _ => OnOpenEmailSubscription());
         MenuActions["OpenNews"] = Counted("News", () => MakeWayFor<NewsFeedView>()?.Open());
         MenuActions["OpenLanguage"] = _ => OpenLanguage();
-        MenuActions["ScrollToRow"] = row => menuView.ScrollToRow(int.Parse(row ?? "0", CultureInfo.InvariantCulture));
+        MenuActions["ScrollToRow"] = ScrollToRow;
     }
 
     protected override void SaveStates() => States.Save();
+
+    void ScrollToRow(string? row)
+    {
+        if (int.TryParse(row ?? "0", NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
+            menuView.ScrollToRow(index);
+        else
+            Log.Error($"MenuController.ScrollToRow: \"{row}\" is no row number");
+    }
 
     static void OpenMarket(string? app) =>
         Market.OpenMarket(app ?? "", showInsideApp: true, AppIdentifier.ApplicationIdentifier, campaign: "menu");

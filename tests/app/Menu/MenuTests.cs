@@ -53,6 +53,19 @@ public sealed class MenuTests
             app.Host.Lines.Where(line => line.StartsWith(Event, StringComparison.Ordinal)).TakeLast(3));
     }
 
+    [Theory]
+    [InlineData("2", 0)]
+    [InlineData("second", 1)]
+    public void A_row_to_scroll_to_must_be_a_number(string row, int errors)
+    {
+        using var app = new RunningApp { ExpectsErrors = errors > 0 };
+        app.Click("MenuButton");
+        var controller = new MenuController(SceneObject.FindComponents<NewMenuView>().Single(), showShare: null);
+        int before = app.Host.Errors.Length;
+        controller.PerformAction("ScrollToRow", row);
+        Assert.Equal(errors, app.Host.Errors.Length - before);
+    }
+
     [Fact]
     public void Every_list_opens_with_all_its_texts()
     {
