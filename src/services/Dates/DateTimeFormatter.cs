@@ -57,7 +57,9 @@ public static class DateTimeFormatter
     public static string FormatDayInDate(int day) =>
         Common("COMMON_DAY_IN_DATE").Replace("%{RT_DAY}", day.ToString("00", CultureInfo.InvariantCulture));
 
-    static string Write(DateTime date, string pattern) => date.ToString(pattern, Localization.RegionCultureInfo);
+    // An empty pattern means nothing is asked for; the runtime would read it as its general pattern.
+    static string Write(DateTime date, string pattern) =>
+        pattern.Length == 0 ? "" : date.ToString(pattern, Localization.RegionCultureInfo);
 
     static string Common(string key) => Localization.Localize(key, "common");
 

@@ -18,6 +18,7 @@ public sealed class DateTimeFormatterTests : IDisposable
         Assert.Equal("September 5, 2024 15:04", Format(Afternoon, Long, Short));
         Assert.Equal("9/2024", FormatYearMonth(Afternoon, Short));
         Assert.Equal("9/5", FormatMonthDay(Afternoon, Short));
+        Assert.Equal("", Format(Afternoon, None, None));
     }
 
     /// <summary>English puts the designator last, after a narrow space; Korean puts it first.</summary>
