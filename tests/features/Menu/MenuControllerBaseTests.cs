@@ -46,11 +46,24 @@ public sealed class MenuControllerBaseTests : IDisposable
     [InlineData("""{ "type": "appItem", "index": "0" }""")]
     [InlineData("""{ "type": "appItem", "index": "x" }""")]
     [InlineData("""{ "type": "appItem", "index": "99" }""")]
+    [InlineData("""{ "type": "appItem", "index": 1 }""")]
     public void An_entry_that_names_nothing_gives_no_item(string entry)
     {
         Assert.Null(controller.CreateItem((JsonObject)Json.Parse(entry)!));
         Assert.Empty(host.Errors);
     }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("\" TRUE \"", true)]
+    [InlineData("\"yes\"", false)]
+    [InlineData("2", true)]
+    [InlineData("0", false)]
+    [InlineData("null", false)]
+    [InlineData("[true]", false)]
+    public void Flags_of_the_menu_file_are_read_leniently(string value, bool expected) =>
+        Assert.Equal(expected,
+            RecordingMenuController.Flag((JsonObject)Json.Parse($$"""{ "local": {{value}} }""")!, "local"));
 
     [Theory]
     [InlineData(true, false, false, SeparatorState.Full, SeparatorState.None)]

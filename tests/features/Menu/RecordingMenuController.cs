@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tamu.Interface.Menu.Tests;
 
 /// <summary>A controller with one value of each type, which writes down what it is asked to do.</summary>
@@ -31,6 +33,8 @@ sealed class RecordingMenuController : MenuControllerBase
     public override bool UseDefaultRootTitleBar => true;
 
     public override string GetMenuSectionHeaderPath => "HeaderMenu";
+
+    public static bool Flag(JsonObject entry, string key) => GetBool(entry, key);
 
     public override bool IsItemVisible(string? name) => !Hidden.Contains(name);
 
