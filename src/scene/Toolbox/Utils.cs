@@ -8,8 +8,9 @@ public static class Utils
     const int FinestLevel = 2;
 
     /// <summary>0 for screens near 4:3, 1 for 3:2 and 16:10, 2 for 16:9 and longer, whichever way up.</summary>
+    /// <remarks>The ratio is taken in single precision, which decides the few shapes that lie on a bound.</remarks>
     public static int ScreenProportions =>
-        ((double)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height)) switch
+        (double)((float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height)) switch
         {
             < 1.4198761109614866 => 0,
             < 1.648936170212766 => 1,

@@ -115,6 +115,28 @@ public sealed class SkyTests
         Assert.Equal(255, GalaFog.Scatter(400, 0.06f).Sizes.Count(size => size > 0));
     }
 
+    [Fact]
+    public void Galaxy_points_near_the_Sun_grow_and_rise_and_the_last_is_hidden()
+    {
+        using var host = new TestHost();
+        var toGalaxy = Quaternion.Inverse(AstroConstants.GalaxyRotation);
+        var data = new GLPointsData(3);
+        for (int i = 0; i < 2; i++)
+        {
+            // 7e11 and 7e12 from the Sun's place, up and across the galactic plane.
+            var step = AstroConstants.GalaxyRotation * (new Vector3(1, 1, 0).Direction() * (i == 0 ? 7e11f : 7e12f));
+            (data.Points[i], data.Sizes[i], data.Colors[i]) = (GalaxyModel.SunPos + step, 1, new ColorByte(1, 1, 1, 1));
+        }
+        var heights = data.Points.Select(point => (toGalaxy * point).y).ToArray();
+
+        Gala.HiperbolateMilkyWayParticles(data);
+
+        float Rise(int i) => (toGalaxy * (data.Points[i] / CameraManager.StarSpaceScale)).y / heights[i];
+        Assert.Equal(new float[] { 1000, 100 }, data.Sizes[..2], (a, b) => Math.Abs(a - b) < b * 1e-3);
+        Assert.Equal(new[] { 2.5f, 1 }, new[] { Rise(0), Rise(1) }, (a, b) => Math.Abs(a - b) < 1e-3);
+        Assert.Equal(((byte)204, Vector3.Zero), (data.Colors[0].a, data.Points[2]));
+    }
+
     [Theory]
     [InlineData(new byte[] { 1, 0 })]
     [InlineData(new byte[] { 0, 0, 0, 0 })]

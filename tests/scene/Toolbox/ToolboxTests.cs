@@ -6,6 +6,7 @@ public class ToolboxTests
     [InlineData(2048, 1536, "0l")]
     [InlineData(2160, 1440, "1l")]
     [InlineData(1080, 1920, "2p")]
+    [InlineData(930, 564, "1l")]
     public void Screens_fall_into_three_shapes(int width, int height, string shape)
     {
         using var host = new TestHost(width, height);
