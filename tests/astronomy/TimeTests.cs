@@ -27,6 +27,7 @@ public class TimeTests
     [Theory]
     [InlineData(2451544.5 - 0.4 * Second, "2000-01-01 00:00:00")]
     [InlineData(2451544.5 - 0.6 * Second, "1999-12-31 23:59:59")]
+    [InlineData(2451544.5 + 1.0 / 256, "2000-01-01 00:05:37")] // exactly 337.5 s: a half second rounds down
     [InlineData(2299160.5 - 0.4 * Second, "1582-10-15 00:00:00")]
     [InlineData(2268991.5, "1500-03-01 00:00:00")]
     [InlineData(1538433.0, "0500-01-01 11:59:17")]
