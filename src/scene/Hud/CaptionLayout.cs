@@ -65,8 +65,9 @@ public sealed class CaptionLayout : Component
     /// <summary>Some other globe stands before the body at this pixel, counted from the screen's centre.</summary>
     bool IsCovered(Planet body, Vector2 pixel, CameraManager cameras)
     {
-        float focalLength = cameras.HudCameraPixelHeight / 2 * cameras.InverseTangent;
-        var sight = cameras.MainRotation * new Vector3(pixel.x, pixel.y, focalLength).Normalized;
+        var half = new Vector2(cameras.HudCameraPixelWidth, cameras.HudCameraPixelHeight) / 2;
+        var fromMiddle = pixel - cameras.LensShift * half;
+        var sight = cameras.MainRotation * new Vector3(fromMiddle.x, fromMiddle.y, half.y * cameras.InverseTangent).Normalized;
         foreach (var globe in globes)
         {
             var toCentre = globe.LastPosition - cameras.MainPosition;
