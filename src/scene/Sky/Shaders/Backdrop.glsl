@@ -40,11 +40,12 @@ void main()
 {
     vec3 light = texture(_MainTex, uv).rgb;
 #ifdef SMOOTH
-    vec2 size = vec2(textureSize(_MainTex, 0));
-    vec2 reach = fwidth(uv * size);
-    float magnified = smoothstep(1.0, 0.5, max(reach.x, reach.y));
     if (_Smooth > 0.0)
-        light = mix(light, Smooth(uv, size), magnified);
+    {
+        vec2 size = vec2(textureSize(_MainTex, 0));
+        vec2 reach = fwidth(uv * size);
+        light = mix(light, Smooth(uv, size), smoothstep(1.0, 0.5, max(reach.x, reach.y)));
+    }
 #endif
     fragColor = vec4(light * _Color.rgb * _Color.a, 1);
 }
