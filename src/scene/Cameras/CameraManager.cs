@@ -68,6 +68,12 @@ public sealed partial class CameraManager : BaseCameraManager
 
     public float ZNear { get; private set; } = 0.1f;
 
+    /// <summary>
+    /// Where the middle of the picture lies, in halves of the screen from its centre. Moving the picture rather than
+    /// turning the camera keeps a body off the middle round.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
     /// <summary>The distance at which the selected body has its usual size on screen.</summary>
     public float OptimalDistance { get; set; }
 
@@ -199,7 +205,9 @@ public sealed partial class CameraManager : BaseCameraManager
     Matrix4x4 Projection(float near)
     {
         float height = 2 * Tangent * near;
-        return lib.Utils.GetInfiniteMatrix(height * MainCamera.Aspect, height, near);
+        var projection = lib.Utils.GetInfiniteMatrix(height * MainCamera.Aspect, height, near);
+        (projection.m02, projection.m12) = (-LensShift.x, -LensShift.y);
+        return projection;
     }
 
     static void SetProjection(SolarCamera camera, Matrix4x4 projection)

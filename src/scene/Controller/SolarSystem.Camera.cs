@@ -80,8 +80,8 @@ public sealed partial class SolarSystem
         if (!flying && !IsTouched && !CurrentSolarAnimator.HoldsCamera)
             TurnByFling(selected);
         Orient(flying);
-        if (CurrentState == State.InfoScreen && !ExternalScreenManager.HasExternalTexture)
-            FrameBodyBetween(InfoInsets);
+        bool framed = CurrentState == State.InfoScreen && !ExternalScreenManager.HasExternalTexture;
+        Rig.LensShift = framed ? FrameBodyBetween(InfoInsets) : Vector2.Zero;
         Rig.SetZNear(NearPlane(selected));
         Rig.UpdateCameras();
     }
@@ -151,17 +151,17 @@ public sealed partial class SolarSystem
         Rig.MainRotation *= Quaternion.AngleAxis(Rig.InfoRotation * Rig.InfoRotationCoefficient, Rig.MainUp);
     }
 
-    /// <summary>Steps back and turns aside, so that the body fills the room that the panel leaves as it would the screen.</summary>
-    void FrameBodyBetween(Tamu.Insets covered)
+    /// <summary>
+    /// Steps back so that the body fills the room that the panel leaves as it would the screen, and answers the lens
+    /// shift that puts it in the middle of that room.
+    /// </summary>
+    Vector2 FrameBodyBetween(Tamu.Insets covered)
     {
         const float LeastScale = 0.25f;
         Vector2 room = Screen.Size - new Vector2(covered.left + covered.right, covered.top + covered.bottom);
         float scale = Math.Max(Math.Min(room.x, room.y) / Math.Min(Screen.Width, Screen.Height), LeastScale);
         Rig.MainPosition = Centre + Rig.PositionFromAlphaTheta / scale;
-
-        float focalLength = Screen.Height / 2f / MathF.Tan(Rig.MainCamera.FieldOfView / 2 * Scalar.Deg2Rad);
-        var toMiddle = new Vector3((covered.left - covered.right) / 2, (covered.bottom - covered.top) / 2, focalLength);
-        Rig.MainRotation *= Quaternion.Inverse(Quaternion.LookRotation(toMiddle, Vector3.Up));
+        return new Vector2((covered.left - covered.right) / Screen.Width, (covered.bottom - covered.top) / Screen.Height);
     }
 
     /// <summary>Half the way to the nearest surface, the selected body's or its planet's.</summary>

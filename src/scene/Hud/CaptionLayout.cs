@@ -1,7 +1,7 @@
 /// <summary>
 /// Keeps the bodies' captions whole. Of two that would overlap, the selected body's stays, else the larger's; one that a
-/// globe would cut in two, that the screen's edge would cut or that a control of the interface would hide goes altogether,
-/// and so does the ring of a marker under a control.
+/// globe would cut in two goes altogether, and so does the ring of a marker under a control. A caption that the screen's
+/// edge would cut or that a control would partly hide slides aside, if a short way will do, and else goes too.
 /// </summary>
 public sealed class CaptionLayout : Component
 {
@@ -40,17 +40,34 @@ public sealed class CaptionLayout : Component
         marker.UnderControl = space.IsUnderControl(marker.HudPosition);
         if (marker.CaptionArea is not { } area)
             return;
-        bool covered = IsCovered(body, marker.HudPosition, cameras)
-            || IsCovered(body, new Vector2(area.x, area.y + area.height / 4), cameras)
-            || IsCovered(body, new Vector2(area.x + area.width, area.y + area.height / 4), cameras);
-        marker.HasRoom = !covered && !marker.UnderControl && space.TryTake(area, marker.HasRoom);
+
+        // A caption keeps to its body: it slides aside by half its width at most, and so still hangs below the marker.
+        float shift = 0;
+        bool fits = !marker.UnderControl && !IsCovered(body, marker.HudPosition, cameras)
+            && space.TryFit(area, marker.HasRoom, area.width / 2, out shift);
+        if (fits)
+        {
+            area.x += shift;
+            fits = !IsCovered(body, new Vector2(area.x, area.y + area.height / 4), cameras)
+                && !IsCovered(body, new Vector2(area.x + area.width, area.y + area.height / 4), cameras);
+        }
+
+        // One that gives way fades where it stands.
+        if (fits)
+        {
+            space.Reserve(area);
+            marker.CaptionShift = shift;
+        }
+
+        marker.HasRoom = fits;
     }
 
     /// <summary>Some other globe stands before the body at this pixel, counted from the screen's centre.</summary>
     bool IsCovered(Planet body, Vector2 pixel, CameraManager cameras)
     {
-        float focalLength = cameras.HudCameraPixelHeight / 2 * cameras.InverseTangent;
-        var sight = cameras.MainRotation * new Vector3(pixel.x, pixel.y, focalLength).Normalized;
+        var half = new Vector2(cameras.HudCameraPixelWidth, cameras.HudCameraPixelHeight) / 2;
+        var fromMiddle = pixel - cameras.LensShift * half;
+        var sight = cameras.MainRotation * new Vector3(fromMiddle.x, fromMiddle.y, half.y * cameras.InverseTangent).Normalized;
         foreach (var globe in globes)
         {
             var toCentre = globe.LastPosition - cameras.MainPosition;

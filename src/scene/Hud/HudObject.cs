@@ -18,7 +18,7 @@ public sealed class HudObject : Component
     /// <summary>The body's place in pixels from the screen's centre, with z below 0 behind the camera.</summary>
     public Vector3 HudPosition { get; private set; }
 
-    /// <summary>The caption's box, from the screen's centre; null while it is not meant to show.</summary>
+    /// <summary>The caption's box before it slides aside, from the screen's centre; null while it is not meant to show.</summary>
     public Rect? CaptionArea { get; private set; }
 
     /// <summary>False while the caption gives way to another, or is behind a globe.</summary>
@@ -26,6 +26,9 @@ public sealed class HudObject : Component
 
     /// <summary>True while a control of the interface stands over the body's place; the ring then gives way.</summary>
     public bool UnderControl { get; set; }
+
+    /// <summary>How far the caption stands to the right of the middle, clear of a control or of the screen's edge.</summary>
+    public float CaptionShift { get; set; }
 
     /// <summary>Takes a point from a camera's clip space to its range of depths; -1 behind it.</summary>
     public static Vector3 ConvertZ(Camera c, Vector3 v)
@@ -132,9 +135,10 @@ public sealed class HudObject : Component
         captionMaterial!.Color = Legible(owner.CaptionColor) with { a = owner.CaptionColor.a * captionFade * roomFade };
 
         var offset = new Vector3(0, CaptionOffset(), 0);
-        caption.Transform.LocalPosition = offset;
-        leftEye?.Caption?.LocalPosition = offset;
-        rightEye?.Caption?.LocalPosition = offset;
+        var shifted = offset with { x = CaptionShift };
+        caption.Transform.LocalPosition = shifted;
+        leftEye?.Caption?.LocalPosition = shifted;
+        rightEye?.Caption?.LocalPosition = shifted;
         CaptionArea = goal > 0 && HudPosition.z > 0 ? LabelSpace.Hanging(HudPosition + offset, caption.Size) : null;
     }
 

@@ -44,9 +44,52 @@ sealed class LabelSpace
     /// <summary>Takes the area if it is free.</summary>
     public bool TryTake(Rect area, bool isShowing)
     {
+        if (!TryFit(area, isShowing, reach: 0, out _))
+            return false;
+        taken.Add(area);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the area is free, or would be if moved sideways by at most <paramref name="reach"/>: out from under a
+    /// control that it is partly under, or in from the screen's edge. Nothing is taken.
+    /// </summary>
+    /// <param name="shift">The least such move, to the right.</param>
+    public bool TryFit(Rect area, bool isShowing, float reach, out float shift)
+    {
         float gap = (isShowing ? GapToStay : GapToAppear) * Utils.PixelScale(1);
         var needed = new Rect(area.x - 2 * gap, area.y - gap / 2, area.width + 4 * gap, area.height + gap);
-        if (needed.x < screen.x || needed.XMax > screen.XMax || needed.y < screen.y || needed.YMax > screen.YMax)
+        shift = 0;
+        if (needed.y < screen.y || needed.YMax > screen.YMax)
+            return false;
+        if (IsFree(needed))
+            return true;
+
+        float best = float.PositiveInfinity, move = 0;
+        Consider(screen.x - needed.x);
+        Consider(screen.XMax - needed.XMax);
+        for (int i = 0; i < controls; i++)
+        {
+            if (taken[i].Overlaps(needed))
+            {
+                Consider(taken[i].x - needed.XMax);
+                Consider(taken[i].XMax - needed.x);
+            }
+        }
+
+        shift = move;
+        return best <= reach;
+
+        void Consider(float by)
+        {
+            if (by != 0 && Math.Abs(by) < best && IsFree(needed with { x = needed.x + by }))
+                (best, move) = (Math.Abs(by), by);
+        }
+    }
+
+    bool IsFree(Rect needed)
+    {
+        if (needed.x < screen.x || needed.XMax > screen.XMax)
             return false;
         foreach (var other in taken)
         {
@@ -54,7 +97,6 @@ sealed class LabelSpace
                 return false;
         }
 
-        taken.Add(area);
         return true;
     }
 }

@@ -14,6 +14,14 @@ public sealed class GalaxyModel : Component
 
     const float PictureAlpha = 0.5f, SkyBrightness = 0.3f;
 
+    /// <summary>
+    /// Nearer to the galaxy's centre than this, on a screen 720 pixels high, some of the picture's texels cover more
+    /// than a pixel, and its shader smooths them.
+    /// </summary>
+    const float SmoothingDistance = 1e14f;
+
+    static readonly ShaderProperty Smooth = "_Smooth";
+
     /// <summary>The galaxy's centre as seen from the Sun, in tens of scene units.</summary>
     public static readonly Vector3 SunPos =
         AstroConstants.GalaxyRotation * new Vector3(-CentreInStarDistances * AstroConstants.StarDistance, 0, 0);
@@ -46,6 +54,8 @@ public sealed class GalaxyModel : Component
         float alpha = Math.Max(0, GalaxyParticlesOpacity * GalaxyParticlesOpacity * (angleFade - 0.1f) * PictureAlpha);
         picture.Material.Color = picture.Material.Color with { a = alpha };
         picture.Enabled = alpha > 0;
+        float fromCentre = Vector3.Distance(cameraPosition, SunPos * 10);
+        picture.Material.SetFloat(Smooth, fromCentre < SmoothingDistance * Screen.Height / 720 ? 1 : 0);
     }
 
     /// <summary>0 from within the galaxy's plane, whose normal is <paramref name="fwd"/>, and 1 from well above it.</summary>

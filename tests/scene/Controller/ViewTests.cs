@@ -93,6 +93,36 @@ public class ViewTests
     }
 
     [Fact]
+    public void The_information_screen_shows_the_body_round_in_the_middle_of_the_room_its_panels_leave()
+    {
+        using var run = new RunningScene();
+        var earth = run["earth"];
+        run.Scene.InfoInsets = new Tamu.Insets(60, 540, 56, 0);
+        run.Scene.InfoAppear(true);
+        run.Settle();
+        run.Host.Step(1, 0.1);
+
+        var (eye, centre) = (run.Rig.MainPosition, earth.LastPosition);
+        var axis = (centre - eye).Normalized;
+        float d = Vector3.Distance(centre, eye), r = earth.Radius;
+        Vector2 Limb(Vector3 side)
+        {
+            var across = (side - axis * Vector3.Dot(side, axis)).Normalized;
+            return run.OnScreen(centre - axis * (r * r / d) + across * (r * MathF.Sqrt(d * d - r * r) / d));
+        }
+
+        Vector2 right = Limb(run.Rig.MainRotation * Vector3.Right), left = Limb(run.Rig.MainRotation * Vector3.Left);
+        Vector2 top = Limb(run.Rig.MainRotation * Vector3.Up), bottom = Limb(run.Rig.MainRotation * Vector3.Down);
+        Vector2 middle = run.OnScreen(centre);
+        Assert.Equal((-240, -28), (MathF.Round(middle.x), MathF.Round(middle.y)));
+        Assert.Equal(1, (top.y - bottom.y) / (right.x - left.x), 0.002);
+
+        run.Scene.InfoAppear(false);
+        run.Settle();
+        Assert.Equal(Vector2.Zero, run.Rig.LensShift);
+    }
+
+    [Fact]
     public void The_hint_about_glasses_leaves_after_four_seconds_or_when_the_window_changes()
     {
         using var run = new RunningScene();

@@ -31,7 +31,7 @@ public sealed class HudTests
         Assert.InRange(shown.Count(body => body.IsArtificialSatellite), 3, 12);
         Assert.NotEmpty(behind);
         Assert.Empty(behind.Intersect(shown));
-        AssertApart([.. shown.Select(body => body.Hud!.CaptionArea!.Value)]);
+        AssertApart([.. shown.Select(Shown)]);
     }
 
     [Fact]
@@ -50,6 +50,21 @@ public sealed class HudTests
         run.Host.Step(20, 0.1);
         Assert.Equal((1, 1), Opacities(mars));
 
+        // A control over the right end of the caption, clear of the marker, only moves the caption to the left.
+        var caption = mars.Hud!.CaptionArea!.Value;
+        var control = new Rect(place.x + caption.width / 4, caption.y - 10, 100, caption.height + 20);
+        run.Interface.ControlAreas.Add(control);
+        run.Host.Step(20, 0.1);
+        Assert.Equal((1, 1), Opacities(mars));
+        Assert.InRange(mars.Hud.CaptionShift, -caption.width / 2, -caption.width / 4);
+        Assert.False(Shown(mars).Overlaps(control));
+
+        // Once half its width would not do, it goes.
+        run.Interface.ControlAreas[0] = control with { x = place.x + 1 };
+        run.Host.Step(20, 0.1);
+        Assert.Equal((1, 0), Opacities(mars));
+        run.Interface.ControlAreas.Clear();
+
         // As the camera turns, the bodies cross the edges of the screen.
         var edge = new Rect(-RunningScene.Middle, 2 * RunningScene.Middle);
         for (int turn = 0; turn < 40; turn++)
@@ -58,7 +73,7 @@ public sealed class HudTests
             run.Host.Step(3, 0.1);
             foreach (var body in run.Scene.AllPlanets)
             {
-                if (body.Hud?.CaptionArea is { } area && Opacities(body).Caption > 0.9f)
+                if (body.Hud?.CaptionArea is not null && Shown(body) is var area && Opacities(body).Caption > 0.9f)
                     Assert.True(area.x >= edge.x && area.XMax <= edge.XMax && area.y >= edge.y, $"{body.Name} {area}");
             }
         }
@@ -145,6 +160,9 @@ public sealed class HudTests
         float Of(string path) => body.Hud!.Transform.Find(path)!.GetComponent<MeshRenderer>()!.Material.Color.a;
         return (Of("target"), Of("target/caption"));
     }
+
+    /// <summary>Where the caption is drawn, after it has slid aside.</summary>
+    static Rect Shown(Planet body) => body.Hud!.CaptionArea!.Value with { x = body.Hud.CaptionArea.Value.x + body.Hud.CaptionShift };
 
     static void AssertApart(Rect[] areas) => Assert.All(areas, area => Assert.Single(areas, other => other.Overlaps(area)));
 }

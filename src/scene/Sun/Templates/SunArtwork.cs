@@ -12,11 +12,12 @@ static class SunArtwork
     {
         var sheet = new Picture(256, 512, new Color32[256 * 512]);
         Cell(0, 0, 256, Starburst);
-        Cell(0, 256, 128, (r, _) => Rainbow(r, 0.8f, 0.1f) * 0.08f);
-        Cell(0, 384, 128, (r, _) => Rainbow(r, 0.85f, 0.06f) * 0.06f);
+        // The ghosts of the lens are broad and faint: a thin bright rim reads as a bubble on the picture, not as light.
+        Cell(0, 256, 128, (r, _) => Rainbow(r, 0.74f, 0.2f) * 0.03f);
+        Cell(0, 384, 128, (r, _) => Rainbow(r, 0.76f, 0.17f) * 0.025f);
         Cell(128, 256, 64, (r, _) => Color.White * (0.035f * Bell(r, 0.45f, 0.3f)));
         Cell(128, 320, 64, (r, _) => Color.White * Scalar.SmoothStep(0.42f, 0, (r - 0.5f) / 0.45f));
-        Cell(128, 384, 64, (r, _) => Color.White * Bell(r, 0.8f, 0.1f));
+        Cell(128, 384, 64, (r, _) => Color.White * (0.45f * Bell(r, 0.7f, 0.2f)));
         Cell(128, 448, 64, (r, _) => new Color(1, 0.8f, 0.5f) * (0.36f * (1 - r) / (1 + 80 * r * r)));
         Cell(192, 256, 64, (r, _) => Color.White * (0.12f * Bell(r, 0, 0.45f)));
         Cell(192, 320, 64, (r, _) => Color.White * (0.4f * Bell(r, 0, 0.55f)));
