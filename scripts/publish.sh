@@ -19,6 +19,8 @@ for rid in "${targets[@]}"; do
   folder=artifacts/publish/marovia-$rid
   rm -rf "$folder"
   in_release publish src/app --runtime "$rid" --self-contained -p:PublishReadyToRun=true -p:Bake=false --output "$folder"
+  # The native libraries' debug symbols, over 100 MB on Windows, serve no one who runs the app.
+  rm -f "$folder"/lib*.pdb
   cp -r assets baked "$folder"/
   echo "$folder"
 done
