@@ -131,6 +131,36 @@ public sealed class LodLoaderTests : IDisposable
         Assert.True(mesh.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_material_takes_each_texture_by_its_role_and_leaves_a_filled_material_to_its_owner(bool withRecord)
+    {
+        Put("Maps/Other.dds", TextureFiles.Dds(512));
+        Put("Planets/Main/Rock.dds", TextureFiles.Dds(512));
+        var material = new Material("Unlit/Texture");
+        material.SetTextureScale("_MainTex", new Vector2(3, 3));
+        Dictionary<string, LodMaterialTextureLoadParams> records = new()
+        {
+            ["Main"] = new() { Name = "Maps/Other", TextureOffset = new Vector2(0.5f, 0), TextureScale = new Vector2(2, 1) },
+        };
+        var loadParams = new LodMaterialLoadParams { MaterialTextureNameToParams = withRecord ? records : null };
+
+        var handle = Finish(Loader.LoadMaterialAsync(material, "Planets/Rock", 1, null, LocalFile, loadParams))!;
+        var texture = material.MainTexture!;
+        Assert.Same(material, handle.Asset);
+        Assert.Equal(256, texture.Width);
+        Assert.Equal(withRecord, LodResourceCache.HasResource<Texture>("Maps/Other", 1));
+        Assert.Equal(!withRecord, LodResourceCache.HasResource<Texture>("Planets/Main/Rock", 1));
+        Assert.Equal(
+            withRecord ? (new Vector2(0.5f, 0), new Vector2(2, 1)) : (Vector2.Zero, new Vector2(3, 3)),
+            (material.GetTextureOffset("_MainTex"), material.GetTextureScale("_MainTex")));
+
+        handle.Dispose();
+        host.StepUntil(() => texture.IsDestroyed);
+        Assert.False(material.IsDestroyed);
+    }
+
     [Fact]
     public void A_cancelled_pair_gives_back_the_half_that_had_arrived()
     {
