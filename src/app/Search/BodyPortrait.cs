@@ -90,10 +90,11 @@ sealed class BodyPortrait(Picture map, Picture? clouds, BodyPortrait.Look look)
         var file = new DDSImage();
         file.Parse(reader);
         file.ReadDataLevel(reader, MapSide);
-        if (file.ImageData is not { Length: > 0 } blocks || blocks.Length < file.Level.ByteCount)
+        using var blocks = file.ImageData;
+        if (blocks is not { Length: > 0 } || blocks.Length < file.Level.ByteCount)
             return null;
         var picture = new Picture(file.Level.Width, file.Level.Height, new Color32[file.Level.Width * file.Level.Height]);
-        DxtDecoder.Decode(file.TexFormat, blocks, picture.Width, picture.Height, picture.Pixels);
+        DxtDecoder.Decode(file.TexFormat, blocks.Span, picture.Width, picture.Height, picture.Pixels);
         return picture;
     }
 

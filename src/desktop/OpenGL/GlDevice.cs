@@ -10,12 +10,16 @@ public sealed class GlDevice : IGraphicsDevice
 {
     static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "Basic Render"];
 
+    // In nanoseconds: a frame that takes longer to draw is not waited for.
+    const ulong FrameWait = 1_000_000_000;
+
     readonly Dictionary<(Shader Shader, int Pass, int Keywords), GlProgram?> programs = [];
     readonly Dictionary<Color32, Texture2D> plainTextures = [];
     readonly HashSet<string> extensions;
     readonly GlTarget?[] displays = new GlTarget?[2];
     readonly bool[] drawnSincePresented = new bool[2];
     GlTarget target = null!;
+    nint previousFrame;
 
     internal GlDevice(GL gl)
     {
@@ -122,6 +126,18 @@ public sealed class GlDevice : IGraphicsDevice
         Gl.Finish();
         if (Gl.GetError() is not GLEnum.NoError and var error)
             throw new InvalidOperationException($"OpenGL reports {error}.");
+    }
+
+    /// <summary>Lets at most one frame wait to be drawn while the next is issued.</summary>
+    /// <remarks>A software renderer keeps all the work of the frames it has queued in main memory.</remarks>
+    public void EndFrame()
+    {
+        if (previousFrame != 0)
+        {
+            Gl.ClientWaitSync(previousFrame, SyncObjectMask.Bit, FrameWait);
+            Gl.DeleteSync(previousFrame);
+        }
+        previousFrame = Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
     }
 
     /// <summary>Fits a display's picture into the current window. A display that nothing drew on mirrors the first.</summary>

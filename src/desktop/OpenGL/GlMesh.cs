@@ -8,8 +8,6 @@ sealed unsafe class GlMesh(GlDevice device) : GlResource(device)
 {
     public const uint ColorAttribute = 5;
 
-    const int MostBytesPerVertex = 12 + 12 + 16 + 8 + 8 + 4;
-
     readonly uint vertexArray = device.Gl.GenVertexArray();
     readonly uint vertexBuffer = device.Gl.GenBuffer();
     readonly uint indexBuffer = device.Gl.GenBuffer();
@@ -56,13 +54,23 @@ sealed unsafe class GlMesh(GlDevice device) : GlResource(device)
         int count = mesh.VertexCount;
         nint offset = 0;
         gl.BindBuffer(GLEnum.ArrayBuffer, vertexBuffer);
-        gl.BufferData(GLEnum.ArrayBuffer, (nuint)count * MostBytesPerVertex, null, usage);
+        gl.BufferData(GLEnum.ArrayBuffer, (nuint)count * (nuint)BytesPerVertex(mesh), null, usage);
         UploadChannel(0, mesh.Vertices, count, ref offset);
         UploadChannel(1, mesh.Normals, count, ref offset);
         UploadChannel(2, mesh.Tangents, count, ref offset);
         UploadChannel(3, mesh.Uv, count, ref offset);
         UploadChannel(4, mesh.Uv2, count, ref offset);
         UploadChannel(ColorAttribute, mesh.Colors, count, ref offset);
+    }
+
+    // Only the channels the mesh has take room: a software renderer keeps the whole buffer in main memory.
+    static int BytesPerVertex(Mesh mesh)
+    {
+        int count = mesh.VertexCount;
+        return Size(mesh.Vertices) + Size(mesh.Normals) + Size(mesh.Tangents) + Size(mesh.Uv) + Size(mesh.Uv2)
+            + Size(mesh.Colors);
+
+        int Size<T>(ReadOnlySpan<T> items) where T : unmanaged => items.Length < count ? 0 : sizeof(T);
     }
 
     bool UploadIndices(Mesh mesh, GLEnum usage)

@@ -19,4 +19,7 @@ public interface IGraphicsDevice
 
     /// <summary>Copies the viewport into a texture of the same size.</summary>
     void CopyViewport(RenderTexture destination);
+
+    /// <summary>After the last draw of a frame. Returns once the frame before it has been drawn.</summary>
+    void EndFrame();
 }

@@ -39,7 +39,7 @@ public sealed class DDSImage : RawReader
         _ => TextureFormat.RGBA32,
     };
 
-    public byte[]? ImageData { get; private set; }
+    public NativeBytes? ImageData { get; private set; }
     public int Width => (int)header.width;
     public MipLevel Level { get; private set; }
 
@@ -66,7 +66,7 @@ public sealed class DDSImage : RawReader
         uint blockSize = 0;
         if (GetFormat(header, ref blockSize) == PixelFormat.UNKNOWN)
         {
-            ImageData = [];
+            ImageData = new NativeBytes(0);
             return;
         }
 

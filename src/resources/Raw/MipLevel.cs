@@ -6,11 +6,11 @@ public readonly record struct MipLevel(int Width, int Height, long ByteCount)
     const uint LargestSide = 32768;
 
     /// <summary>Skips the levels wider than wanted and reads the next one, or as much of it as the file holds.</summary>
-    internal static (MipLevel Level, byte[] Data) Read(
+    internal static (MipLevel Level, NativeBytes Data) Read(
         BinaryReader reader, uint width, uint height, int wantedWidth, Func<long, long, long> byteCount)
     {
         if (width > LargestSide || height > LargestSide)
-            return (default, []);
+            return (default, new NativeBytes(0));
 
         Stream stream = reader.BaseStream;
         long start = stream.Position;
@@ -24,6 +24,6 @@ public readonly record struct MipLevel(int Width, int Height, long ByteCount)
         var level = new MipLevel((int)width, (int)height, byteCount(width, height));
         stream.Position = Math.Min(start, stream.Length);
         long available = Math.Min(stream.Length - stream.Position, Array.MaxLength);
-        return (level, reader.ReadBytes((int)Math.Min(level.ByteCount, available)));
+        return (level, NativeBytes.Read(stream, (int)Math.Min(level.ByteCount, available)));
     }
 }

@@ -37,7 +37,7 @@ public sealed class PVRImage : RawReader
         _ => TextureFormat.RGBA32,
     };
 
-    public byte[]? ImageData { get; private set; }
+    public NativeBytes? ImageData { get; private set; }
     public int Width => (int)header.dwWidth;
     public MipLevel Level { get; private set; }
 

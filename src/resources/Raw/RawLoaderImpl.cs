@@ -38,7 +38,7 @@ public sealed class RawLoaderImpl : IRawLoaderImpl
     public void LoadTexture(Texture2D texture, bool mipmap, bool sync)
     {
         ref RawReader? source = ref sync ? ref synchronousImage : ref image;
-        byte[] data = source?.ImageData ?? throw new InvalidOperationException("No texture data has been read.");
+        NativeBytes data = source?.ImageData ?? throw new InvalidOperationException("No texture data has been read.");
         source = null;
         texture.LoadRawData(data);
 
@@ -52,7 +52,11 @@ public sealed class RawLoaderImpl : IRawLoaderImpl
     {
     }
 
-    public void Reset() => image = null;
+    public void Reset()
+    {
+        image?.ImageData?.Dispose();
+        image = null;
+    }
 
     public void RegisterOnRawDataLoadedCallback(OnRawDataLoadedCallback function) => dataLoadedCallback = function;
 

@@ -12,8 +12,8 @@ public interface RawReader
 
     TextureFormat TexFormat { get; }
 
-    /// <summary>The level's bytes: null before the read, and short when the file was cut.</summary>
-    byte[]? ImageData { get; }
+    /// <summary>The level's bytes: null before the read, and short when the file was cut. The reader's user frees them.</summary>
+    NativeBytes? ImageData { get; }
 
     /// <summary>The width of the top level, in pixels.</summary>
     int Width { get; }

@@ -51,6 +51,7 @@ static partial class TextureFile
         }
         catch (Exception exception) when (IsReadFailure(exception))
         {
+            image.ImageData?.Dispose();
             NativeLog.LogError($"The texture {path} cannot be read: {exception.Message}");
             return null;
         }

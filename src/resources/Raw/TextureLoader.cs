@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Tamu;
 
@@ -69,7 +70,15 @@ public sealed class TextureLoader : Component
             return null;
 
         var texture = new Texture2D(levels[0].Width, levels[0].Height, mipmaps: true) { FilterMode = FilterMode.Trilinear };
-        texture.LoadRawData([.. levels.SelectMany(level => level.GetPixels32()).SelectMany(p => new[] { p.r, p.g, p.b, p.a })]);
+        var bytes = new byte[levels.Sum(level => TextureFormat.RGBA32.ByteCount(level.Width, level.Height))];
+        int filled = 0;
+        foreach (var level in levels)
+        {
+            var pixels = MemoryMarshal.AsBytes<Color32>(level.GetPixels32());
+            pixels.CopyTo(bytes.AsSpan(filled));
+            filled += pixels.Length;
+        }
+        texture.LoadRawData(bytes);
         texture.Apply();
         levels.ForEach(Resources.Unload);
         return texture;

@@ -19,4 +19,26 @@ public class TextureTests
         texture.OnUploaded();
         Assert.Equal([Color.Green, Color.Blue], texture.GetPixels32().Select(pixel => (Color)pixel));
     }
+
+    [Fact]
+    public void Pixels_in_native_memory_are_freed_once_the_device_has_them_or_when_the_texture_goes()
+    {
+        using var host = new TestHost();
+        var uploaded = new Texture2D(2, 2, TextureFormat.R8);
+        var read = new NativeBytes(4);
+        read.Span.Fill(7);
+        uploaded.LoadRawData(read);
+        Assert.Equal(7, uploaded.GetPixel(1, 1).r * 255, 0.01);
+
+        uploaded.Apply(keepReadable: false);
+        uploaded.OnUploaded();
+        Assert.Throws<ObjectDisposedException>(() => read.Span.Length);
+        Assert.Throws<InvalidOperationException>(() => uploaded.RawData.Length);
+
+        var destroyed = new Texture2D(2, 2, TextureFormat.R8);
+        var kept = new NativeBytes(4);
+        destroyed.LoadRawData(kept);
+        destroyed.DestroyNow();
+        Assert.Throws<ObjectDisposedException>(() => kept.Span.Length);
+    }
 }

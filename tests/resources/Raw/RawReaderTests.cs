@@ -40,6 +40,7 @@ public class RawReaderTests
         image.ReadDataLevel(reader, wanted);
 
         Assert.Equal((1024, 1024 >> level, format), (image.Width, image.Level.Width, image.TexFormat));
-        Assert.Equal(Enumerable.Repeat((byte)level, bytes), image.ImageData);
+        using var read = image.ImageData!;
+        Assert.Equal(Enumerable.Repeat((byte)level, bytes), read.Span.ToArray());
     }
 }

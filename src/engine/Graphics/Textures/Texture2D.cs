@@ -7,6 +7,7 @@ namespace Tamu.Engine;
 public sealed class Texture2D : Texture
 {
     byte[]? data;
+    NativeBytes? nativeData;
     bool dropAfterUpload;
 
     // The picture file a texture can decode again once its pixels have gone to the device.
@@ -24,7 +25,7 @@ public sealed class Texture2D : Texture
     public bool HasMipmaps { get; }
 
     /// <summary>The bytes of the top level, then of any further levels that were loaded. Write here, then apply.</summary>
-    public Span<byte> RawData => data ??= file is not null ? DecodeAgain()
+    public Span<byte> RawData => nativeData is not null ? nativeData.Span : data ??= file is not null ? DecodeAgain()
         : dropAfterUpload ? throw new InvalidOperationException($"The pixels of the texture \"{Name}\" are no longer readable.")
         : new byte[Format.ByteCount(Width, Height)];
 
@@ -53,15 +54,26 @@ public sealed class Texture2D : Texture
     /// <exception cref="ArgumentException">There are too few bytes for the top level.</exception>
     public void LoadRawData(byte[] bytes)
     {
-        if (bytes.Length < Format.ByteCount(Width, Height))
-            throw new ArgumentException($"{bytes.Length} bytes are too few for {Width} x {Height} pixels of {Format}.");
+        CheckRawLength(bytes.Length);
+        FreeNativeData();
         data = bytes;
+    }
+
+    /// <summary>As <see cref="LoadRawData(byte[])"/>; the texture frees the bytes when it no longer needs them.</summary>
+    /// <exception cref="ArgumentException">There are too few bytes for the top level.</exception>
+    public void LoadRawData(NativeBytes bytes)
+    {
+        CheckRawLength(bytes.Length);
+        if (bytes != nativeData)
+            FreeNativeData();
+        (data, nativeData) = (null, bytes);
     }
 
     /// <summary>Gives the texture a new size, and all-zero pixels.</summary>
     public void Resize(int width, int height)
     {
         SetSize(width, height);
+        FreeNativeData();
         data = new byte[Format.ByteCount(width, height)];
         Apply();
     }
@@ -69,21 +81,24 @@ public sealed class Texture2D : Texture
     /// <param name="keepReadable">False frees the pixels in main memory once the device has them.</param>
     public void Apply(bool keepReadable = true)
     {
-        if (!dropAfterUpload)
+        if (!dropAfterUpload && nativeData is null)
             data ??= new byte[Format.ByteCount(Width, Height)];
 
         // Pixels written since the file was decoded are the texture's own now.
-        if (keepReadable && data is not null)
+        bool hasPixels = data is not null || nativeData is not null;
+        if (keepReadable && hasPixels)
             file = null;
-        dropAfterUpload = !keepReadable || data is null;
+        dropAfterUpload = !keepReadable || !hasPixels;
         Version++;
     }
 
     /// <summary>For the device, when it has taken the pixels over.</summary>
     public void OnUploaded()
     {
-        if (dropAfterUpload)
-            data = null;
+        if (!dropAfterUpload)
+            return;
+        data = null;
+        FreeNativeData();
     }
 
     /// <summary>The pixel at a place, clamped to the edges.</summary>
@@ -119,8 +134,26 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToPng() => ToPicture().EncodeToPng();
     public byte[] EncodeToJpeg(int quality = 90) => ToPicture().EncodeToJpeg(quality);
 
+    protected override void Release()
+    {
+        base.Release();
+        FreeNativeData();
+    }
+
     internal static Texture2D FromResource(byte[] file) =>
         FromFile(file, mipmaps: true) ?? throw new InvalidDataException("It is not a picture.");
+
+    void CheckRawLength(int length)
+    {
+        if (length < Format.ByteCount(Width, Height))
+            throw new ArgumentException($"{length} bytes are too few for {Width} x {Height} pixels of {Format}.");
+    }
+
+    void FreeNativeData()
+    {
+        nativeData?.Dispose();
+        nativeData = null;
+    }
 
     byte[] DecodeAgain()
     {
