@@ -8,6 +8,8 @@ sealed unsafe class GlMesh(GlDevice device) : GlResource(device)
 {
     public const uint ColorAttribute = 5;
 
+    const int FetchStep = 16;
+
     readonly uint vertexArray = device.Gl.GenVertexArray();
     readonly uint vertexBuffer = device.Gl.GenBuffer();
     readonly uint indexBuffer = device.Gl.GenBuffer();
@@ -54,7 +56,7 @@ sealed unsafe class GlMesh(GlDevice device) : GlResource(device)
         int count = mesh.VertexCount;
         nint offset = 0;
         gl.BindBuffer(GLEnum.ArrayBuffer, vertexBuffer);
-        gl.BufferData(GLEnum.ArrayBuffer, (nuint)count * (nuint)BytesPerVertex(mesh), null, usage);
+        gl.BufferData(GLEnum.ArrayBuffer, BufferSize(mesh), null, usage);
         UploadChannel(0, mesh.Vertices, count, ref offset);
         UploadChannel(1, mesh.Normals, count, ref offset);
         UploadChannel(2, mesh.Tangents, count, ref offset);
@@ -63,14 +65,28 @@ sealed unsafe class GlMesh(GlDevice device) : GlResource(device)
         UploadChannel(ColorAttribute, mesh.Colors, count, ref offset);
     }
 
-    // Only the channels the mesh has take room: a software renderer keeps the whole buffer in main memory.
-    static int BytesPerVertex(Mesh mesh)
+    // Only the channels the mesh has take room: a software renderer keeps the whole buffer in main memory. It also reads
+    // every channel in steps of 16 bytes a vertex, and takes a much slower way through a draw whose reads of the last
+    // channel would run past the buffer's end; that channel gets the room of such reads.
+    static nuint BufferSize(Mesh mesh)
     {
         int count = mesh.VertexCount;
-        return Size(mesh.Vertices) + Size(mesh.Normals) + Size(mesh.Tangents) + Size(mesh.Uv) + Size(mesh.Uv2)
-            + Size(mesh.Colors);
+        nuint size = 0, lastStart = 0;
+        Add(mesh.Vertices);
+        Add(mesh.Normals);
+        Add(mesh.Tangents);
+        Add(mesh.Uv);
+        Add(mesh.Uv2);
+        Add(mesh.Colors);
+        return Math.Max(size, lastStart + (nuint)count * FetchStep);
 
-        int Size<T>(ReadOnlySpan<T> items) where T : unmanaged => items.Length < count ? 0 : sizeof(T);
+        void Add<T>(ReadOnlySpan<T> items) where T : unmanaged
+        {
+            if (items.Length < count)
+                return;
+            lastStart = size;
+            size += (nuint)(count * sizeof(T));
+        }
     }
 
     bool UploadIndices(Mesh mesh, GLEnum usage)

@@ -19,6 +19,11 @@ public class Audio : Component, IAudio
     readonly SoundSource backgroundSource = new();
     readonly SoundSource interfaceSource = new();
     readonly AnimatedFloat volumeFade = new();
+
+    // Each track is read once: the tracks take turns, and a track is several megabytes.
+    readonly Dictionary<string, SoundClip> tracks = [];
+    int catalogVersion;
+    bool tracksAreRead;
     SoundCatalog? catalog;
     bool useExternalAudio;
     bool musicIsLoading;
@@ -63,6 +68,8 @@ public class Audio : Component, IAudio
     {
         string? external = GetExternalCatalog?.Invoke();
         useExternalAudio = !string.IsNullOrEmpty(external);
+        tracks.Clear();
+        (catalogVersion, tracksAreRead) = (catalogVersion + 1, false);
         catalog = new SoundCatalog(useExternalAudio ? external : Resources.Load<TextAsset>(Folder + "sounds")?.Text);
     }
 
@@ -142,15 +149,42 @@ public class Audio : Component, IAudio
 
     IEnumerator<Wait> LoadAndPlayMusic(string name)
     {
-        musicIsLoading = true;
-        var reading = useExternalAudio ? Task.FromResult(LoadClip(name)) : Resources.ReadInBackground<SoundClip>(Folder + name);
-        while (!reading.IsCompleted)
-            yield return Wait.Frame;
+        if (!tracks.TryGetValue(name, out SoundClip? track) || track.IsDestroyed)
+        {
+            musicIsLoading = true;
+            var reading = useExternalAudio ? Task.FromResult(LoadClip(name)) : Resources.ReadInBackground<SoundClip>(Folder + name);
+            while (!reading.IsCompleted)
+                yield return Wait.Frame;
 
-        musicIsLoading = false;
+            musicIsLoading = false;
+            track = reading.Result;
+            if (track is not null)
+                tracks[name] = track;
+        }
+
         playerStoppedTime = 0;
-        backgroundSource.Clip = reading.Result;
+        backgroundSource.Clip = track;
         backgroundSource.Play();
+        if (!tracksAreRead && !useExternalAudio)
+        {
+            tracksAreRead = true;
+            StartRoutine(ReadOtherTracks(catalogVersion));
+        }
+    }
+
+    // The other packaged tracks are read while the first plays, so that taking turns never waits for the disk.
+    IEnumerator<Wait> ReadOtherTracks(int version)
+    {
+        foreach (string name in catalog?.Names(BackgroundMusicName) ?? [])
+        {
+            if (tracks.ContainsKey(name))
+                continue;
+            var reading = Resources.ReadInBackground<SoundClip>(Folder + name);
+            while (!reading.IsCompleted)
+                yield return Wait.Frame;
+            if (version == catalogVersion && reading.IsCompletedSuccessfully && reading.Result is { } track)
+                tracks.TryAdd(name, track);
+        }
     }
 
     void CountSilence()

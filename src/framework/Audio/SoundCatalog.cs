@@ -23,6 +23,9 @@ sealed class SoundCatalog
         }
     }
 
+    /// <summary>Every sound of the category, "category/file".</summary>
+    public IReadOnlyList<string> Names(string category) => soundsByCategory.GetValueOrDefault(category) ?? [];
+
     public bool Has(string category) => soundsByCategory.TryGetValue(category, out string[]? sounds) && sounds.Length > 0;
 
     /// <summary>A sound's name, "category/file". A refused one gives way to a second draw, which is final.</summary>

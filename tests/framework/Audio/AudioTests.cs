@@ -5,6 +5,7 @@ public class AudioTests : EngineTest, ISoundArchive
     const int SampleRate = 1000;
 
     readonly List<string> loaded = [];
+    readonly Dictionary<SoundClip, string> names = [];
     readonly Audio audio;
     bool musicOn = true;
 
@@ -21,14 +22,26 @@ public class AudioTests : EngineTest, ISoundArchive
     public SoundClip LoadSound(string fileName)
     {
         loaded.Add(fileName);
-        return new SoundClip(Enumerable.Range(0, 6 * SampleRate).Select(i => (byte)(i % 2 * 0x40)).ToArray(), 1, SampleRate);
+        var clip = new SoundClip(Enumerable.Range(0, 6 * SampleRate).Select(i => (byte)(i % 2 * 0x40)).ToArray(), 1, SampleRate);
+        names[clip] = fileName;
+        return clip;
     }
 
     [Fact]
-    public void Tracks_follow_each_other_and_never_repeat()
+    public void Tracks_follow_each_other_never_repeat_and_are_read_once()
     {
-        App.Run(13);
-        Assert.Matches("^(ababa?|babab?)$", string.Concat(loaded));
+        var played = new List<string>();
+        bool wasPlaying = false;
+        for (int step = 0; step < 130; step++)
+        {
+            App.Run(0.1);
+            if (Music.IsPlaying && !wasPlaying)
+                played.Add(names[Music.Clip!]);
+            wasPlaying = Music.IsPlaying;
+        }
+
+        Assert.Matches("^(ababa?|babab?)$", string.Concat(played));
+        Assert.Equal(["a", "b"], loaded.Order());
     }
 
     [Fact]
