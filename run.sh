@@ -5,6 +5,7 @@ cd "$(dirname "$0")"
 source scripts/prepare.sh
 
 app=artifacts/run/Marovia.App.dll
+launcher=artifacts/run/Marovia.App
 stamp=artifacts/run.stamp
 
 # Folders count too, since a deleted file shows only in its folder's time.
@@ -19,5 +20,10 @@ if ! up_to_date; then
   touch "$stamp.new"
   precompile src/app artifacts/run
   mv "$stamp.new" "$stamp"
+fi
+# The program's own launcher, so that the system names its process and window after the app, not "dotnet".
+if [[ -x $launcher ]]; then
+  export DOTNET_ROOT=${DOTNET_ROOT:-$(dirname "$(readlink -f "$(command -v dotnet)")")}
+  exec "$launcher" "$@"
 fi
 exec dotnet "$app" "$@"
