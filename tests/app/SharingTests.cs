@@ -85,7 +85,7 @@ public class SharingTests
         void Dismiss(string sentence)
         {
             app.Settle();
-            Assert.Contains(OnScreen.Texts, text => text.StartsWith(sentence));
+            Assert.Contains(OnScreen.Texts, text => text.StartsWith(sentence, StringComparison.Ordinal));
             app.Click("OK");
         }
     }

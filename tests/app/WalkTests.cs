@@ -50,11 +50,12 @@ public class WalkTests
             Assert.Equal("titan", app.Scene.SelectedPlanet!.Name);
 
             app.Click("InfoButton").Click("About");
-            Assert.Contains(OnScreen.Texts, text => text.StartsWith("Titan is the only moon with a thick atmosphere"));
+            Assert.Contains(OnScreen.Texts,
+                text => text.StartsWith("Titan is the only moon with a thick atmosphere", StringComparison.Ordinal));
             app.Click("Figures");
             Assert.Contains("Titan - Figures", OnScreen.Texts);
             app.Escape().Visit("earth").Click("InfoButton").Click("Interior").Click("Interior");
-            Assert.Contains(OnScreen.Texts, text => text.StartsWith("The inner core"));
+            Assert.Contains(OnScreen.Texts, text => text.StartsWith("The inner core", StringComparison.Ordinal));
             app.Escape();
             Assert.True(SolarSystem.PlanetModeOn);
 

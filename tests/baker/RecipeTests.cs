@@ -74,7 +74,8 @@ public sealed class RecipeTests : IDisposable
         Bake("Stars");
         byte[] cloud = File.ReadAllBytes(baked["Stars.dat"]);
         string[] list = File.ReadAllLines(baked["StarNames.txt"]);
-        int points = BitConverter.ToInt32(cloud, 0), named = int.Parse(list[0]) + int.Parse(list[1]);
+        int points = BitConverter.ToInt32(cloud, 0);
+        int named = int.Parse(list[0], CultureInfo.InvariantCulture) + int.Parse(list[1], CultureInfo.InvariantCulture);
         float Number(int point, int field) => BitConverter.ToSingle(cloud, 4 + 28 * point + 4 * field);
         Vector3 Place(int point) => new(Number(point, 0), Number(point, 1), Number(point, 2));
         float Magnitude(int point) => -5 * MathF.Log10(Number(point, 6) / Place(point).Length());
@@ -106,7 +107,7 @@ public sealed class RecipeTests : IDisposable
 
         Assert.Equal(
             [10967, 15354, 16908, 20580, 25544, 27386, 27424, 28485, 28773, 28931, 29252, 31789, 33504],
-            rows.Select(row => int.Parse(((string)row!["doc"]!["tle2"]!)[2..7])).Order());
+            rows.Select(row => int.Parse(((string)row!["doc"]!["tle2"]!)[2..7], CultureInfo.InvariantCulture)).Order());
     }
 
     [Fact]

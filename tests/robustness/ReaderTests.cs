@@ -55,7 +55,7 @@ public class ReaderTests
         var fragile = new Reader("fragile", [Encoding.UTF8.GetBytes("a good text")], [], (input, _) =>
         {
             if (input.Length != 11)
-                throw new IndexOutOfRangeException("cut");
+                throw new InvalidOperationException("cut");
         }, error => error is FormatException);
 
         var result = ReaderSoak.Run(fragile, inputs: 50, seed: 1, keep: folder.Path);

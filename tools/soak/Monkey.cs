@@ -27,7 +27,7 @@ public sealed class Monkey : IDisposable
             Host.WithGraphics();
         Launch.Begin();
         Host.StepUntil(() => SolarSystem.Instance is { IsReady: true }, Stride);
-        while (SceneObject.FindComponents<LoadingControl>().Any())
+        while (SceneObject.FindComponents<LoadingControl>().Count > 0)
             Wait(Stride);
         Settle();
         Check("the start");

@@ -2,6 +2,7 @@ using Tamu;
 using Tamu.Interface;
 using Tamu.Metrics;
 using static Sharing;
+using System.Globalization;
 
 // The share sheet, and sharing a picture of the scene.
 public sealed partial class MaroviaUI
@@ -67,7 +68,7 @@ public sealed partial class MaroviaUI
     static string ShareText(string name) => Localization.Localize("SHARING_" + name, "share");
 
     static string NoMailProgramText() => AppSettings.SupportEmail is { Length: > 0 } address
-        ? $"{ShareText("NO_MAIL_PROGRAM")} {string.Format(ShareText("WRITE_TO"), address)}"
+        ? $"{ShareText("NO_MAIL_PROGRAM")} {string.Format(CultureInfo.CurrentCulture, ShareText("WRITE_TO"), address)}"
         : ShareText("NO_MAIL_PROGRAM");
 
     static List<Camera> ScreenshotCameras() => SolarSystem.Instance?.SolarCameraManager is { } rig

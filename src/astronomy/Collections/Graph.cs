@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tamu.MathLib;
@@ -43,10 +44,10 @@ public class Graph<T>(List<T> vertices, List<(T Tail, T Head)> arcs)
     {
         var text = new StringBuilder("[Graph]\nvertices:\n");
         foreach (T vertex in vertices)
-            text.Append($"{vertex}\n");
+            text.Append(CultureInfo.CurrentCulture, $"{vertex}\n");
         text.Append("arcs:\n");
         foreach ((T tail, T head) in arcs)
-            text.Append($"{tail} <-> {head}\n");
+            text.Append(CultureInfo.CurrentCulture, $"{tail} <-> {head}\n");
         return text.ToString();
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamu.MathLib;
 
 /// <summary>A pair of integers, such as a picture's size in pixels.</summary>
@@ -31,5 +33,9 @@ public struct Vector2I(int x, int y) : IEquatable<Vector2I>
     public override readonly bool Equals(object? obj) => obj is Vector2I other && this == other;
     public override readonly int GetHashCode() => x ^ y;
     public override readonly string ToString() => $"({x}, {y})";
-    public readonly string ToString(string format) => $"({x.ToString(format)}, {y.ToString(format)})";
+    public readonly string ToString(string format)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        return $"({x.ToString(format, culture)}, {y.ToString(format, culture)})";
+    }
 }

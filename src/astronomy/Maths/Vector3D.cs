@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamu.MathLib;
 
 /// <summary>A double-precision vector: the position type of every orbit and body model.</summary>
@@ -103,5 +105,9 @@ public struct Vector3D(double x, double y, double z) : IEquatable<Vector3D>
     public override readonly bool Equals(object? obj) => obj is Vector3D other && this == other;
     public override readonly int GetHashCode() => x.GetHashCode() ^ y.GetHashCode() ^ z.GetHashCode();
     public override readonly string ToString() => ToString("F4");
-    public readonly string ToString(string format) => $"({x.ToString(format)}, {y.ToString(format)}, {z.ToString(format)})";
+    public readonly string ToString(string format)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        return $"({x.ToString(format, culture)}, {y.ToString(format, culture)}, {z.ToString(format, culture)})";
+    }
 }

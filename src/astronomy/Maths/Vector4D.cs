@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamu.MathLib;
 
 /// <summary>A double-precision vector of four components, with the same tolerant equality as <see cref="Vector3D"/>.</summary>
@@ -75,6 +77,10 @@ public struct Vector4D(double x, double y, double z, double w)
     public override readonly int GetHashCode() => x.GetHashCode() ^ y.GetHashCode() ^ z.GetHashCode() ^ w.GetHashCode();
     public override readonly string ToString() => ToString("F4");
 
-    public readonly string ToString(string format) =>
-        $"({x.ToString(format)}, {y.ToString(format)}, {z.ToString(format)}, {w.ToString(format)})";
+    public readonly string ToString(string format)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        return $"({x.ToString(format, culture)}, {y.ToString(format, culture)}, {z.ToString(format, culture)}, "
+            + $"{w.ToString(format, culture)})";
+    }
 }

@@ -24,7 +24,9 @@ static partial class MemoryReturn
             return;
         try
         {
-            SetOption(MmapThreshold, Threshold);
+            // mallopt answers 0 when it refuses the option; trimming works without it.
+            if (SetOption(MmapThreshold, Threshold) == 0)
+                Log.Info("This C library keeps its own threshold for giving blocks their own mapping.");
             trimmable = true;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
@@ -45,7 +47,8 @@ static partial class MemoryReturn
         Volatile.Write(ref trimming, 0);
         try
         {
-            TrimHeap(0);
+            // 1 when memory went back and 0 when there was none to give: neither is a failure.
+            _ = TrimHeap(0);
         }
         catch (EntryPointNotFoundException)
         {

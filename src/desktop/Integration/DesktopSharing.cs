@@ -1,4 +1,5 @@
 using static Sharing;
+using System.Globalization;
 
 namespace Tamu.Desktop;
 
@@ -10,7 +11,7 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
     public bool ShareEmail(string subject, string message, string addressee, string? attachmentPath)
     {
         if (File.Exists(attachmentPath))
-            message += "\n\n" + string.Format(Text("COMMON_SHARE_ATTACH_FILE"), attachmentPath);
+            message += "\n\n" + string.Format(CultureInfo.CurrentCulture, Text("COMMON_SHARE_ATTACH_FILE"), attachmentPath);
         string to = Uri.EscapeDataString(addressee).Replace("%40", "@");
         string body = Uri.EscapeDataString(message.ReplaceLineEndings("\r\n"));
         return OpenURLManager.Instance.OpenURL($"mailto:{to}?subject={Uri.EscapeDataString(subject)}&body={body}");
@@ -61,8 +62,9 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
     }
 
     static ShareReply Save(string path, byte[] bytes, bool sayWhere) => Utils.WriteAllBytesSafe(path, bytes)
-        ? new(SharingResult.Success, sayWhere ? string.Format(Text("COMMON_SHARE_SAVED"), path) : null)
-        : new(SharingResult.Error, string.Format(Text("COMMON_SHARE_NOT_SAVED"), path));
+        ? new(SharingResult.Success,
+            sayWhere ? string.Format(CultureInfo.CurrentCulture, Text("COMMON_SHARE_SAVED"), path) : null)
+        : new(SharingResult.Error, string.Format(CultureInfo.CurrentCulture, Text("COMMON_SHARE_NOT_SAVED"), path));
 
     /// <summary>"Marovia 2025-06-21 12.00.00.png", numbered when that is taken.</summary>
     static string FreePath(string folder, string source)

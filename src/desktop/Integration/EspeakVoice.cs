@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tamu.Desktop;
 
@@ -43,7 +44,7 @@ public sealed class EspeakVoice(string program) : ITextToSpeechPlugin
     }
 
     static string Scaled(float factor, int usual, int least, int most) =>
-        Math.Clamp((int)MathF.Round(factor * usual), least, most).ToString();
+        Math.Clamp((int)MathF.Round(factor * usual), least, most).ToString(CultureInfo.InvariantCulture);
 
     static void Feed(StreamWriter input, string text)
     {

@@ -32,7 +32,7 @@ sealed unsafe class GlUniform
         string name = gl.GetActiveUniform(program, index, out _, out type).Replace("[0]", "");
         location = gl.GetUniformLocation(program, name);
         source = type == UniformType.Sampler2D ? Source.Texture
-            : name.EndsWith(TexelSizeSuffix) ? Source.TexelSize
+            : name.EndsWith(TexelSizeSuffix, StringComparison.Ordinal) ? Source.TexelSize
             : name[0] == 'u' && Enum.TryParse(name[1..], out Source builtIn) && builtIn >= Source.Model ? builtIn
             : Source.Property;
         property = source == Source.TexelSize ? name[..^TexelSizeSuffix.Length] : name;

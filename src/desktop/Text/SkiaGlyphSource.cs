@@ -7,5 +7,15 @@ public sealed class SkiaGlyphSource : IGlyphSource
 {
     static readonly ConcurrentDictionary<string, SkiaTypeface> Opened = new();
 
-    public ITypeface Open(string path) => Opened.GetOrAdd(path, static file => new SkiaTypeface(file));
+    /// <remarks>Of two threads that open the same file at once, the one that comes second closes its own copy.</remarks>
+    public ITypeface Open(string path)
+    {
+        if (Opened.TryGetValue(path, out var open))
+            return open;
+        var typeface = new SkiaTypeface(path);
+        if (Opened.TryAdd(path, typeface))
+            return typeface;
+        typeface.Dispose();
+        return Opened[path];
+    }
 }

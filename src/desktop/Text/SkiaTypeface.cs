@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tamu.Desktop;
 
 /// <summary>A font file whose glyphs HarfBuzz chooses and places and Skia draws.</summary>
-sealed class SkiaTypeface : ITypeface
+sealed class SkiaTypeface : ITypeface, IDisposable
 {
     // Skia thickens the edges of a glyph by the brightness of its ink. White would make regular text look medium.
     static readonly SKColor InkColor = new(176, 176, 176);
@@ -39,6 +39,15 @@ sealed class SkiaTypeface : ITypeface
     }
 
     public TypefaceMetrics Metrics { get; }
+
+    public void Dispose()
+    {
+        shaper.Dispose();
+        buffer.Dispose();
+        painter.Typeface.Dispose();
+        painter.Dispose();
+        ink.Dispose();
+    }
 
     public bool HasGlyph(int codePoint) => shaper.TryGetNominalGlyph(codePoint, out _);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamu.Interface;
 
 /// <summary>Degrees, minutes and seconds, with a switch whose second position makes them negative.</summary>
@@ -19,7 +21,8 @@ public sealed class CoordinateSectionDMS : CoordinateSection
 
     public override void Init(string[] tags) => switcher?.Init(tags);
 
-    public override void SetSwitcher(int position) => switcher?.SelectElement(position.ToString(), animation: false);
+    public override void SetSwitcher(int position) =>
+        switcher?.SelectElement(position.ToString(CultureInfo.InvariantCulture), animation: false);
 
     public override void SetActiveSection(bool isActive)
     {

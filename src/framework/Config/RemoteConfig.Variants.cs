@@ -24,7 +24,7 @@ public partial class RemoteConfig
         {
             index = Draw([.. variants.Select(variant => WeightOf(variant, 1f / variants.Count))]);
             Log.Info($"RemoteConfig: For optional value [{key}] the [{index}] key is selected.");
-            Analytics.LogEvent("RemoteConfig", key, index.ToString(), useScreenAsParameter: true);
+            Analytics.LogEvent("RemoteConfig", key, index.ToString(CultureInfo.InvariantCulture), useScreenAsParameter: true);
             PreferencesEx.SetInt(preference, index);
             PreferencesEx.Save();
         }

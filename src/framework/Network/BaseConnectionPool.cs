@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using HttpStatusCode = System.Net.HttpStatusCode;
 
@@ -36,7 +37,7 @@ public static class BaseConnectionPool
     {
         byte[]? data = string.IsNullOrEmpty(message) ? null : Encoding.UTF8.GetBytes(message);
         if (data is not null)
-            headers["Content-Length"] = data.Length.ToString();
+            headers["Content-Length"] = data.Length.ToString(CultureInfo.InvariantCulture);
         return SendRequest(serverURL, headers, data, complete, parse);
     }
 

@@ -1,4 +1,5 @@
 using Tamu.Metrics;
+using System.Globalization;
 
 namespace Tamu.Network;
 
@@ -95,7 +96,10 @@ public static class DownloadFile
     internal static void CountFailure(WebRequest request)
     {
         if (WebAddress.Parse(request.Url) is { } url)
-            Analytics.LogEvent("RequestError", url.Authority, request.StatusCode.ToString(), useScreenAsParameter: false);
+        {
+            Analytics.LogEvent("RequestError", url.Authority, request.StatusCode.ToString(CultureInfo.InvariantCulture),
+                useScreenAsParameter: false);
+        }
     }
 
     internal static void ReplaceEtag(string path, string? etag)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -16,6 +17,8 @@ public static class StringHelper
 {
     public const string UnsecureChars = "\"\\\b\t\r\n\f";
 
+    static readonly SearchValues<char> Unsecure = SearchValues.Create(UnsecureChars);
+
     // The letter that follows the backslash for each of the characters above.
     const string EscapeLetters = "\"\\btrnf";
     const int UnicodeDigits = 4;
@@ -28,7 +31,7 @@ public static class StringHelper
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(value))]
     public static string? GetSecureString(string? value)
     {
-        if (value is null || !value.AsSpan().ContainsAny(UnsecureChars))
+        if (value is null || !value.AsSpan().ContainsAny(Unsecure))
             return value;
 
         var escaped = new StringBuilder();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -34,7 +35,7 @@ public static partial class Utils
     public static string ConvertToSuperscript(int value, bool usePlusSign = false)
     {
         var text = new StringBuilder(value < 0 ? "⁻" : usePlusSign ? "⁺" : "");
-        foreach (char digit in Math.Abs((long)value).ToString())
+        foreach (char digit in Math.Abs((long)value).ToString(CultureInfo.InvariantCulture))
             text.Append(SuperscriptDigits[digit - '0']);
         return text.ToString();
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tamu.Network;
 
@@ -52,8 +53,10 @@ public sealed partial class AccountCenter
     public static string RandomState => Guid.NewGuid().ToString();
 
     /// <summary>The page to show now: a pending error, the user's account, or a new log-in, which voids the one before.</summary>
-    public string AuthorizeURL => string.Format(RedirectURLTemplate, TakeErrorPage() ?? Escape(
-        CurrentToken is { } token ? string.Format(ProfileURLTemplate, ServerURL, token.CurrentToken) : BeginLogIn()));
+    public string AuthorizeURL => string.Format(CultureInfo.InvariantCulture, RedirectURLTemplate, TakeErrorPage() ?? Escape(
+        CurrentToken is { } token
+            ? string.Format(CultureInfo.InvariantCulture, ProfileURLTemplate, ServerURL, token.CurrentToken)
+            : BeginLogIn()));
 
     public void ResetUserAndToken()
     {
@@ -75,7 +78,8 @@ public sealed partial class AccountCenter
             ["Authorization"] = "Bearer " + token.CurrentToken,
             ["Content-Type"] = "application/x-www-form-urlencoded",
         };
-        Dispatcher.Add(BaseConnectionPool.SendRequest(string.Format(UserRequestTemplate, ServerURL), headers, "",
+        string url = string.Format(CultureInfo.InvariantCulture, UserRequestTemplate, ServerURL);
+        Dispatcher.Add(BaseConnectionPool.SendRequest(url, headers, "",
             (status, details) =>
             {
                 if (status == BaseConnectionPool.RequestStatus.Failed)
@@ -104,8 +108,8 @@ public sealed partial class AccountCenter
     string BeginLogIn()
     {
         currentState = Escape(RandomState);
-        return string.Format(AuthorizationEndpointURLTemplate, ServerURL, ApplicationIdentifier, currentState, UUID,
-            Device.PlatformName, Escape(Device.Model));
+        return string.Format(CultureInfo.InvariantCulture, AuthorizationEndpointURLTemplate,
+            ServerURL, ApplicationIdentifier, currentState, UUID, Device.PlatformName, Escape(Device.Model));
     }
 
     // Either answer may outlive the log-in that it is about.

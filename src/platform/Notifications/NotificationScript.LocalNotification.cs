@@ -53,6 +53,10 @@ public sealed partial class NotificationScript
             public override bool Equals(object? obj) => obj is ValuesIdentity other && Equals(other);
 
             public override int GetHashCode() => _hashCode;
+
+            public static bool operator ==(ValuesIdentity left, ValuesIdentity right) => left.Equals(right);
+
+            public static bool operator !=(ValuesIdentity left, ValuesIdentity right) => !left.Equals(right);
         }
     }
 }

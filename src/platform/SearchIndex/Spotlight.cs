@@ -16,7 +16,7 @@ public sealed partial class Spotlight : Singleton<Spotlight>
     [MemberNotNullWhen(true, nameof(Index))]
     public bool IsIndexingAvailable => Index is not null;
 
-    ISystemSearchIndex? Index => Host.Find<ISystemSearchIndex>();
+    static ISystemSearchIndex? Index => Host.Find<ISystemSearchIndex>();
 
     public static void OnActionComplete(bool status)
     {
@@ -68,7 +68,7 @@ public sealed partial class Spotlight : Singleton<Spotlight>
         return Index;
     }
 
-    void Add(Item item, Field field, IEnumerable<LocalizedAttribute?> attributes)
+    static void Add(Item item, Field field, IEnumerable<LocalizedAttribute?> attributes)
     {
         foreach (var attribute in attributes)
         {

@@ -1,5 +1,5 @@
 /// <summary>Spoken output.</summary>
-public sealed class TextToSpeech : ITextToSpeechImpl
+public sealed class TextToSpeech : ITextToSpeechImpl, IDisposable
 {
     static TextToSpeech? instance;
 
@@ -7,7 +7,7 @@ public sealed class TextToSpeech : ITextToSpeechImpl
 
     static TextToSpeech() => Runtime.OnReset(() =>
     {
-        instance?.impl.Dispose();
+        instance?.Dispose();
         instance = null;
     });
 
@@ -26,4 +26,6 @@ public sealed class TextToSpeech : ITextToSpeechImpl
     public void Speak(string? text, string? localeId) => impl.Speak(text, localeId);
 
     public bool IsAvailable() => impl.IsAvailable();
+
+    public void Dispose() => impl.Dispose();
 }

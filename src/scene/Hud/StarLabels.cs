@@ -230,5 +230,13 @@ public sealed class StarLabels : Component
     public readonly record struct Pair(float Distance, int Index) : IComparable<Pair>
     {
         public int CompareTo(Pair other) => (Distance, Index).CompareTo((other.Distance, other.Index));
+
+        public static bool operator <(Pair left, Pair right) => left.CompareTo(right) < 0;
+
+        public static bool operator <=(Pair left, Pair right) => left.CompareTo(right) <= 0;
+
+        public static bool operator >(Pair left, Pair right) => left.CompareTo(right) > 0;
+
+        public static bool operator >=(Pair left, Pair right) => left.CompareTo(right) >= 0;
     }
 }

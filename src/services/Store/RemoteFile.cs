@@ -7,8 +7,9 @@ namespace Tamu.Service.Store;
 /// <summary>A file on the storage server and its local copy, which grows in place until it has the remote length.</summary>
 /// <remarks>
 /// Main thread only, callbacks included. The body is written on pool threads, under a lock that a stop takes too.
+/// Disposing it stops the attempt that runs.
 /// </remarks>
-public class RemoteFile(string remoteFile, string localFile)
+public class RemoteFile(string remoteFile, string localFile) : IDisposable
 {
     const int BufferSize = 1_024_000;
     const double HeaderTimeout = 100, RequestTimeout = 30, StreamTimeout = 6;
@@ -122,10 +123,17 @@ public class RemoteFile(string remoteFile, string localFile)
         return answer;
     }
 
+    public void Dispose()
+    {
+        EndAttempt();
+        GC.SuppressFinalize(this);
+    }
+
     void EndAttempt()
     {
         lock (writing)
             attempt?.Cancel();
+        attempt?.Dispose();
         attempt = null;
     }
 

@@ -44,5 +44,13 @@ public class RemoteFileLoader : Component
             file.StopLoading();
     }
 
+    /// <summary>A download stops with its loader, so that nothing writes into its file after the engine has gone.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var file in processingFiles.Values)
+            file.Dispose();
+        processingFiles.Clear();
+    }
+
     public bool IsLoadingAnyFile(string inappID) => processingFiles.Values.Any(file => file.loaderIDs.Contains(inappID));
 }

@@ -3,6 +3,7 @@ using Tamu.Marovia;
 using Tamu.MathLib;
 using Tamu.Service.Gallery;
 using Tamu.Stub;
+using System.Globalization;
 
 namespace Tamu.App.Tests;
 
@@ -18,7 +19,7 @@ public class GalleryTests
 
         app.Host.StepUntil(() => viewer.pictureShareButton.IsActiveAndEnabled);
         Assert.Equal(["/gallery/earth-night/1280x720"],
-            server.Requests.Select(r => r.Path).Where(path => path.EndsWith("1280x720")));
+            server.Requests.Select(r => r.Path).Where(path => path.EndsWith("1280x720", StringComparison.Ordinal)));
 
         app.Host.TurnWheel(Screen.Size / 2, -1);
         app.Wait(2).WaitFor("The near side of the Moon");
@@ -29,7 +30,8 @@ public class GalleryTests
         viewer.UpdateControls();
         app.Host.Release();
         app.Settle();
-        Assert.Contains(OnScreen.Texts, text => text.StartsWith("The Moon turns once") && text.EndsWith("\n\nMarovia"));
+        Assert.Contains(OnScreen.Texts, text => text.StartsWith("The Moon turns once", StringComparison.Ordinal)
+            && text.EndsWith("\n\nMarovia", StringComparison.Ordinal));
         app.Click(OnScreen.At(viewer.navigationBackButton));
         Assert.False(OnScreen.IsVisible(viewer.infoText));
 
@@ -85,7 +87,8 @@ public class GalleryTests
         var item = new MediaItem("picture")
         {
             Sizes = [.. sizes.Split(' ').Select(size => size.Split('x'))
-                .Select(xy => new Vector2I(int.Parse(xy[0]), int.Parse(xy[1])))],
+                .Select(xy => new Vector2I(
+                    int.Parse(xy[0], CultureInfo.InvariantCulture), int.Parse(xy[1], CultureInfo.InvariantCulture)))],
         };
 
         Assert.Equal(expected, new InfoGalleryProvider().imageAttachment(item, isThumb));

@@ -20,7 +20,8 @@ public class InfoPanelTests
         Assert.Contains(OnScreen.Texts, InfoProvider.Instance.facts.Contains);
 
         app.Click("About");
-        Assert.Contains(OnScreen.Texts, text => text.StartsWith("The Earth is the largest of the rocky planets"));
+        Assert.Contains(OnScreen.Texts,
+            text => text.StartsWith("The Earth is the largest of the rocky planets", StringComparison.Ordinal));
         Assert.DoesNotContain("Did you know?", OnScreen.Texts);
 
         app.Click("Figures");
@@ -34,7 +35,7 @@ public class InfoPanelTests
         Assert.True(app.Scene.earth!.planetInterior.IsInteriorOnTarget);
         Assert.Equal(SliderState.CLOSED, Panel.sliderState);
         app.Click("Interior");
-        Assert.Contains(OnScreen.Texts, text => text.StartsWith("The inner core"));
+        Assert.Contains(OnScreen.Texts, text => text.StartsWith("The inner core", StringComparison.Ordinal));
 
         app.Escape().Wait(3);
         Assert.False(app.Scene.earth.planetInterior.IsInteriorOnTarget);
@@ -93,7 +94,7 @@ public class InfoPanelTests
 
         Panel.Close();
         app.Settle().Visit("titan").Click("InfoButton").Click("About");
-        Assert.Contains(OnScreen.Texts, text => text.StartsWith("Titan is the only moon"));
+        Assert.Contains(OnScreen.Texts, text => text.StartsWith("Titan is the only moon", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ sealed class RunningApp : IDisposable
         if (!settled)
             return;
         Host.StepUntil(() => SolarSystem.Instance is { IsReady: true }, Stride);
-        while (SceneObject.FindComponents<LoadingControl>().Any())
+        while (SceneObject.FindComponents<LoadingControl>().Count > 0)
             Wait(Stride);
         Settle();
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tamu.Interface.Menu.Tests;
@@ -64,6 +65,6 @@ sealed class RecordingMenuController : MenuControllerBase
         StringParameters["LocationComment"] = new(() => "51°29′ N, 0°00′ W");
         StringParameters["ReminderAlert"] = new(() => "An hour before");
         MenuActions["OpenItem"] = list => View!.OpenItem(list);
-        MenuActions["ScrollToRow"] = row => View!.ScrollToRow(int.Parse(row!));
+        MenuActions["ScrollToRow"] = row => View!.ScrollToRow(int.Parse(row!, CultureInfo.InvariantCulture));
     }
 }

@@ -105,7 +105,8 @@ public class DownloadTests : ServerTest
 
         Assert.Equal(DownloadStatus.Complete, Await(done => LoadWithDate(Server.Url("/file"), Target, done, headers)));
         Assert.Equal(("yes", null), (Server.Requests[0].Header("X-Good"), Server.Requests[0].Header("Authorization")));
-        Assert.Contains(platform.Received, line => line.StartsWith("DownloadHeader: key: Authorization"));
+        Assert.Contains(platform.Received,
+            line => line.StartsWith("DownloadHeader: key: Authorization", StringComparison.Ordinal));
         Assert.DoesNotContain("hunter2", string.Concat([.. platform.Received, .. App.Lines]));
     }
 

@@ -17,7 +17,7 @@ public class GraphQLTests : ServerTest
 
     string Traffic => string.Join(' ', Server.Requests.Select(r => r.Method + (r.Header("If-None-Match") is null ? "" : "?")));
 
-    string CachedBody => Path.Join(Paths.TemporaryCachePath, "RequestsCache", Text.Sha256Hash());
+    static string CachedBody => Path.Join(Paths.TemporaryCachePath, "RequestsCache", Text.Sha256Hash());
 
     [Fact]
     public void The_text_is_posted_once_and_then_the_hash_and_the_cache_do()

@@ -21,6 +21,7 @@ public abstract class EngineTest : IDisposable
         App.Dispose();
         Home.Dispose();
         Assets.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     protected static T Spawn<T>(T component) where T : Component => new SceneObject().Add(component);

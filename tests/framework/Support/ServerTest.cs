@@ -11,5 +11,6 @@ public abstract class ServerTest : EngineTest
     {
         base.Dispose();
         Server.Dispose();
+        GC.SuppressFinalize(this);
     }
 }

@@ -71,7 +71,8 @@ sealed class Showcase : Control
         card.Add<ScrollingText>("Marquee").AsLabel("Comet 67P/Churyumov–Gerasimenko, the first comet to be landed on",
             TextRole.Caption).FillX(24).AtTop(524).High(20)._waitTime = 1;
 
-        foreach (var (index, icon) in Art.Artwork.Icons.Keys.Where(name => !name.EndsWith("-hand")).Take(30).Index())
+        var icons = Art.Artwork.Icons.Keys.Where(name => !name.EndsWith("-hand", StringComparison.Ordinal));
+        foreach (var (index, icon) in icons.Take(30).Index())
             card.AddIcon(icon, icon).AtLeft(24 + index % 10 * 33).AtTop(568 + index / 10 * 32).Tinted("secondaryTextColor");
     }
 

@@ -23,11 +23,13 @@ public sealed class BidiTests : IDisposable
     public void Levels_and_order_are_those_that_Unicode_publishes(string line)
     {
         string[] fields = line.Split(';');
-        string text = string.Concat(fields[0].Split(' ').Select(code => (char)int.Parse(code, NumberStyles.HexNumber)));
+        string text = string.Concat(
+            fields[0].Split(' ').Select(code => (char)int.Parse(code, NumberStyles.HexNumber, CultureInfo.InvariantCulture)));
         var brackets = new BidiBracketMap(Application.AssetPath("unicodebra.txt"));
         sbyte[] types = new BidiCharmap(Application.AssetPath("unicodesym.txt")).getCodes(text);
 
-        var bidi = new Bidi(types, brackets.getBracketTypes(text), brackets.getBracketValues(text), sbyte.Parse(fields[1]));
+        var bidi = new Bidi(types, brackets.getBracketTypes(text), brackets.getBracketValues(text),
+            sbyte.Parse(fields[1], CultureInfo.InvariantCulture));
 
         var levels = bidi.getLevels([text.Length]).Select((level, i) => Bidi.isRemovedByX9(types[i]) ? "x" : $"{level}");
         var order = bidi.getReordering([text.Length]).Where(i => !Bidi.isRemovedByX9(types[i]));

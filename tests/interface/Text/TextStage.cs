@@ -11,6 +11,7 @@ public abstract class TextStage(string? assets = null) : IDisposable
     {
         string[] errors = Host.Errors;
         stage.Dispose();
+        GC.SuppressFinalize(this);
         Assert.Empty(errors);
     }
 

@@ -24,6 +24,7 @@ public abstract class OnlineMediaTest : IDisposable
         Server.Dispose();
         Home.Dispose();
         Assets.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     protected void Spoil(string fault) => Server.Fault = fault switch

@@ -5,6 +5,8 @@ namespace Tamu.Baker;
 /// <summary>The packaged copy of the satellites document, from element sets of three lines each.</summary>
 sealed class SatellitesCouchRecipe : Recipe
 {
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public override void Bake(Oven oven) =>
         oven.WriteText("Resources/SatellitesCouch.json", oven.ReadText("satellites/elements.txt", ToDocument));
 
@@ -15,7 +17,7 @@ sealed class SatellitesCouchRecipe : Recipe
             .Select(set => set is [['0', ' ', .. var name], ['1', ..] first, ['2', ..] second]
                 ? new { doc = new { name, tle1 = Checked(first), tle2 = Checked(second) } }
                 : throw new FormatException($"\"{set[0]}\" does not start a name line and two element lines."));
-        return JsonSerializer.Serialize(new { rows }, new JsonSerializerOptions { WriteIndented = true });
+        return JsonSerializer.Serialize(new { rows }, Indented);
     }
 
     /// <summary>A line's last digit is the sum of the others, each minus sign counting as 1.</summary>

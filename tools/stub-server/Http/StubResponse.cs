@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Net;
 using System.Security.Cryptography;
@@ -54,8 +55,8 @@ public sealed record StubResponse(int Status, byte[] Body)
     {
         var head = new StringBuilder($"HTTP/1.1 {Status} {(HttpStatusCode)Status}\r\n");
         foreach (var (name, value) in Headers)
-            head.Append($"{name}: {value}\r\n");
-        head.Append($"Content-Length: {Body.Length}\r\nConnection: close\r\n\r\n");
+            head.Append(CultureInfo.InvariantCulture, $"{name}: {value}\r\n");
+        head.Append(CultureInfo.InvariantCulture, $"Content-Length: {Body.Length}\r\nConnection: close\r\n\r\n");
         await stream.WriteAsync(Encoding.UTF8.GetBytes(head.ToString()), stop);
         if (headOnly)
             return;

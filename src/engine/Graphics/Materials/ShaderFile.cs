@@ -83,7 +83,7 @@ sealed partial class ShaderFile
     {
         var source = new StringBuilder();
         foreach (string macro in settings.Macros)
-            source.Append($"#define {(macro.Contains('=') ? macro.Replace('=', ' ') : macro + " 1")}\n");
+            source.Append("#define ").Append(macro.Contains('=') ? macro.Replace('=', ' ') : macro + " 1").Append('\n');
         return source.Append(ShaderLibrary.TextOf("Prelude.glsl")).Append("#line 1\n").Append(body).ToString();
     }
 
@@ -94,9 +94,9 @@ sealed partial class ShaderFile
         {
             foreach (string name in uniform.Groups["name"].Captures.Select(capture => capture.Value))
             {
-                var fallback = name.EndsWith("_ST") ? WholeTexture : default;
+                var fallback = name.EndsWith("_ST", StringComparison.Ordinal) ? WholeTexture : default;
                 string value = uniform.Groups["value"].Value.Trim();
-                bool isTexture = uniform.Groups["type"].Value.StartsWith("sampler");
+                bool isTexture = uniform.Groups["type"].Value.StartsWith("sampler", StringComparison.Ordinal);
                 defaults[name] = new(isTexture ? PlainColor(value) : value == "" ? fallback : Numbers(value));
             }
         }

@@ -48,11 +48,17 @@ public partial class SearchView : Panel
         set
         {
             field = value;
-            _lastPanelWidth = get_size(in_points: true).x;
-            float way = _moveLeft ? _lastPanelWidth : -_lastPanelWidth;
-            _currentTab.Shift = WholePixel(-way * Scalar.Clamp01(value));
-            _nextTab?.Shift = _currentTab.Shift + way;
+            PlacePages();
         }
+    }
+
+    /// <summary>Puts both pages where <see cref="Shift"/> says, at the panel's width now.</summary>
+    void PlacePages()
+    {
+        _lastPanelWidth = get_size(in_points: true).x;
+        float way = _moveLeft ? _lastPanelWidth : -_lastPanelWidth;
+        _currentTab.Shift = WholePixel(-way * Scalar.Clamp01(Shift));
+        _nextTab?.Shift = _currentTab.Shift + way;
     }
 
     SearchTabView[] Pages => _nextTab is null ? [_currentTab] : [_currentTab, _nextTab];
@@ -194,7 +200,7 @@ public partial class SearchView : Panel
         if (IsSwitchingTabs)
             Shift = _shiftAnimation.Current;
         else if (_lastPanelWidth != get_size(in_points: true).x)
-            Shift = Shift;
+            PlacePages();
     }
 
     void SwapPages()

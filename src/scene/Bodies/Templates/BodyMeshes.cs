@@ -1,10 +1,14 @@
+using System.Globalization;
+
 /// <summary>The meshes that the bodies share.</summary>
 public static class BodyMeshes
 {
     const string Folder = "Meshes/Globe/";
 
+    static readonly int[] LevelMeridians = [24, 40, 64, 112];
+
     /// <summary>Unit spheres for a body's four mesh levels, coarsest first.</summary>
-    public static Mesh[] Globes => [.. new[] { 24, 40, 64, 112 }.Select(meridians => Resources.Get<Mesh>(Folder + meridians))];
+    public static Mesh[] Globes => [.. LevelMeridians.Select(meridians => Resources.Get<Mesh>(Folder + meridians))];
 
     /// <summary>
     /// The direction of a place on a map whose u runs east from 180° W and whose v runs north from the south pole. North is +y,
@@ -57,7 +61,8 @@ public static class BodyMeshes
     [Resource(Folder)]
     static Mesh Globe(string meridians)
     {
-        var mesh = Grid(int.Parse(meridians), int.Parse(meridians) / 2, Direction);
+        int count = int.Parse(meridians, CultureInfo.InvariantCulture);
+        var mesh = Grid(count, count / 2, Direction);
         mesh.Normals = mesh.Vertices;
         return mesh;
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>The scene objects of every kind of body. A builder is told which body it makes by its root's name.</summary>
 static class BodyTemplates
 {
@@ -48,7 +50,7 @@ static class BodyTemplates
     [Template("_ArtificialSatellites/sat31789Lo")]
     static void Satellite(SceneObject root)
     {
-        int number = int.Parse(root.Name["sat".Length..^"Lo".Length]);
+        int number = int.Parse(root.Name["sat".Length..^"Lo".Length], CultureInfo.InvariantCulture);
         Body(root, () => SatelliteModels.Meshes(number)).Planet.IsArtificialSatellite = true;
     }
 
