@@ -110,6 +110,48 @@ public sealed class RecipeTests : IDisposable
             rows.Select(row => int.Parse(((string)row!["doc"]!["tle2"]!)[2..7], CultureInfo.InvariantCulture)).Order());
     }
 
+    // Each figure as an editor read it against the published values, and what it must say.
+    [Theory]
+    [InlineData("AVERAGE_DISTANCE_FROM_SUN_METRIC_TAG_NAME", "Mean distance from the Sun")]
+    [InlineData("AVERAGE_DISTANCE_FROM_PLUTO_METRIC_TAG_NAME", "Mean distance from Pluto")]
+    [InlineData("AVERAGE_DISTANCE_FROM_SUN_RELATIVE_TAG_VALUE_Pluto", "39.5 au")]
+    [InlineData("AVERAGE_DISTANCE_FROM_PARENT_RELATIVE_TAG_VALUE_Charon", "16.5 Pluto radii")]
+    [InlineData("AVERAGE_DISTANCE_FROM_PARENT_RELATIVE_TAG_VALUE_Titan", "21 Saturn radii")]
+    [InlineData("AVERAGE_DISTANCE_FROM_PARENT_RELATIVE_TAG_VALUE_Moon", "60.3 Earth radii")]
+    [InlineData("ORBITAL_VELOCITY_RELATIVE_TAG_VALUE_Moon", null)]
+    [InlineData("ORBITAL_VELOCITY_RELATIVE_TAG_VALUE_25544", null)]
+    [InlineData("ORBITAL_VELOCITY_RELATIVE_TAG_VALUE_Mars", "0.808 × Earth’s")]
+    [InlineData("ALTITUDE_METRIC_TAG_VALUE_15354", null)]
+    [InlineData("LAST_ALTITUDE_METRIC_TAG_VALUE_15354", "610 km")]
+    [InlineData("ALTITUDE_METRIC_TAG_VALUE_20580", "540 km")]
+    [InlineData("PERIAPSIS_METRIC_TAG_VALUE_Mercury", "46.00 million km")]
+    [InlineData("PERIAPSIS_IMPERIAL_TAG_VALUE_Mercury", "28.59 million mi")]
+    [InlineData("DENSITY_METRIC_TAG_VALUE_Haumea", "1.88 g/cm³")]
+    [InlineData("DENSITY_METRIC_TAG_VALUE_1P_Halley", "0.617 g/cm³")]
+    [InlineData("TYPE_TAG_VALUE_Ikeyazhang", "Long-period comet")]
+    public void A_figure_says_what_it_measures_against(string key, string? expected)
+    {
+        Bake("Articles");
+        var tables = new[] { "info", "infotags" }
+            .SelectMany(table => File.ReadAllLines(baked[$"Localization/en_{table}.strings"]))
+            .Select(line => line.Split("\" = \""))
+            .ToDictionary(pair => pair[0].TrimStart('"'), pair => pair[1][..^2]);
+
+        Assert.Equal(expected, tables.GetValueOrDefault(key));
+    }
+
+    [Fact]
+    public void The_stars_of_a_pair_and_the_bright_stars_are_named_and_ranked_as_published()
+    {
+        Bake("Articles");
+        string info = File.ReadAllText(baked["Localization/en_info.strings"]);
+
+        Assert.Contains("Deneb, or Alpha Cygni, is a white star in the constellation Cygnus. It is one of the twenty", info);
+        Assert.Contains("Mimosa, or Beta Crucis, is a blue-white star in the constellation Crux. It is one of the twenty", info);
+        Assert.Contains("Rigil Kentaurus, or Alpha Centauri A,", info);
+        Assert.Contains("Bessel’s Star, or 61 Cygni A,", info);
+    }
+
     [Fact]
     public void Every_sound_of_the_catalogue_starts_and_ends_in_silence_and_never_clips()
     {

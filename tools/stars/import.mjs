@@ -21,6 +21,16 @@ const measured = readFileSync(parallaxFile, 'latin1').split('\n')
 const parallaxAt = (ra, dec, mag) => measured.find(star =>
     Math.hypot((star.ra - ra) * Math.cos(dec * Math.PI / 180), star.dec - dec) < 1 / 60 && Math.abs(star.mag - mag) < 1.5)?.parallax;
 
+// Where a source is wrong for a star, by the star's name.
+const corrected = {
+    // Hipparcos's V; the source has an older figure.
+    Canopus: { mag: -0.74 },
+    // 802 pc (Schiller & Przybilla 2008); a parallax of about 2 mas is not to be trusted for a star this bright.
+    Deneb: { parallax: 1.25 },
+};
+// A name that the source puts on the fainter star of a pair, moved to the brighter, by the brighter's magnitude.
+const renamed = { "Bessel's Star": 5.2 };
+
 const names = read('starnames');
 const stars = read('stars.8').features
     .filter(star => star.properties.mag <= FAINTEST)
@@ -28,8 +38,13 @@ const stars = read('stars.8').features
     .map(({ id, properties: { mag, bv }, geometry: { coordinates: [longitude, dec] } }) => {
         const ra = (longitude + 360) % 360;
         const { name, bayer, c } = names[id]?.name ? names[id] : {};
-        return [ra.toFixed(4), dec, mag, bv, parallaxAt(ra, dec, mag), name, bayer, c];
+        return [ra.toFixed(4), dec, corrected[name]?.mag ?? mag, bv, corrected[name]?.parallax ?? parallaxAt(ra, dec, mag), name, bayer, c];
     });
+for (const [name, mag] of Object.entries(renamed)) {
+    const from = stars.find(star => star[5] === name);
+    const to = stars.find(star => star[2] === mag && star[5] === undefined && Math.abs(star[0] - from[0]) < 0.1);
+    [to[5], to[6], to[7], from[5], from[6], from[7]] = [from[5], from[6], from[7], undefined, undefined, undefined];
+}
 
 write('stars', [['right ascension', 'declination', 'magnitude', 'B-V', 'parallax', 'name', 'letter', 'constellation'], ...stars]);
 

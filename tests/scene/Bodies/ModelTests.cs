@@ -24,7 +24,7 @@ public sealed class ModelTests
     [Theory]
     [InlineData("phobos", 27f / 18)]
     [InlineData("eros", 34.4f / 11.2f)]
-    [InlineData("haumea", 2100f / 1074)]
+    [InlineData("haumea", 2322f / 1026)]
     [InlineData("kleopatra", 276f / 78)]
     [InlineData("1P_Halley", 15f / 8)]
     public void An_irregular_body_has_its_true_proportions(string name, float elongation)

@@ -7,6 +7,9 @@ sealed class Article(string tag)
 
     public string Tag { get; } = tag;
 
+    /// <summary>The body it goes round, by its tag; null for the Sun's own.</summary>
+    public Article? Parent { get; set; }
+
     public IEnumerable<string> Fields => lines.Select(line => line.Field);
 
     public string? this[string field] => All(field).FirstOrDefault();

@@ -10,7 +10,9 @@ sealed class ArticlesRecipe : Recipe
     static readonly string[] Sources = ["planets", "moons", "small-bodies", "satellites"];
     static readonly string[] TextFields = ["name", "short", "also", "wiki", "about", "interior", "fact"];
     static readonly string[] FiguresKinds = ["earth", "moon", "sun", "satellite", "sso", "star", "planet", "planet_moons"];
-    static readonly string[] Parents = ["the Sun", "the Earth", "Mars", "Jupiter", "Saturn", "Uranus", "Neptune"];
+    // Pluto and Charon both name Pluto as their parent, so a distance from the Sun is named so in the list of its kind.
+    static readonly string[] AroundTheSun = ["earth", "planet", "sso"];
+    static readonly string[] Parents = ["the Sun", "the Earth", "Mars", "Jupiter", "Saturn", "Uranus", "Neptune", "Pluto"];
 
     public override void Bake(Oven oven)
     {
@@ -19,15 +21,31 @@ sealed class ArticlesRecipe : Recipe
         string satelliteNote = articles.Single(article => article.Tag == "Satellites")["about"]!;
         foreach (var satellite in articles.Where(article => article["launched"] is not null))
             satellite.Add("about", satelliteNote);
+        FindParents(articles);
 
         WriteTable(oven, "name", articles.SelectMany(Names));
         WriteTable(oven, "info", articles.SelectMany(article => Texts(article).Concat(Values(article))));
         WriteTable(oven, "facts", articles.SelectMany(Facts));
         WriteTable(oven, "infotags", Labels());
 
-        // A row that a body has no value for is dropped, so one list serves every kind.
+        // A row that a body has no value for is dropped, so one list serves every kind, but for whom the distance is from.
         foreach (string kind in FiguresKinds)
-            oven.WriteText($"Info/Figures/figures_{kind}.txt", string.Concat(Figures.Rows.Select(row => row.Key + "\n")));
+        {
+            var keys = Figures.Rows.Select(row => AroundTheSun.Contains(kind) ? SunKey(row.Key) : row.Key);
+            oven.WriteText($"Info/Figures/figures_{kind}.txt", string.Concat(keys.Select(key => key + "\n")));
+        }
+    }
+
+    /// <summary>A moon names its planet in its class; a satellite goes round the Earth; the rest go round the Sun.</summary>
+    static void FindParents(List<Article> articles)
+    {
+        var byTag = articles.ToDictionary(article => article.Tag);
+        foreach (var article in articles)
+        {
+            string? parent = article["launched"] is not null ? "Earth"
+                : article["class"] is ['M', 'o', 'o', 'n', ' ', 'o', 'f', ' ', .. var planet] ? planet.Replace("the ", "") : null;
+            article.Parent = parent is null ? null : byTag[parent];
+        }
     }
 
     /// <summary>Also works out every figure, so that a bad number fails with the name of its file.</summary>
@@ -69,9 +87,10 @@ sealed class ArticlesRecipe : Recipe
         {
             if (row.Value(article) is not { } forms)
                 continue;
-            yield return ($"{row.Key}_TAG_VALUE_{article.Tag}", forms.Metric);
-            yield return ($"{row.Key.Replace("METRIC", "IMPERIAL")}_TAG_VALUE_{article.Tag}", forms.Imperial);
-            yield return ($"{row.Key.Replace("METRIC", "RELATIVE")}_TAG_VALUE_{article.Tag}", forms.Relative);
+            string key = article.Parent is null ? SunKey(row.Key) : row.Key;
+            yield return ($"{key}_TAG_VALUE_{article.Tag}", forms.Metric);
+            yield return ($"{key.Replace("METRIC", "IMPERIAL")}_TAG_VALUE_{article.Tag}", forms.Imperial);
+            yield return ($"{key.Replace("METRIC", "RELATIVE")}_TAG_VALUE_{article.Tag}", forms.Relative);
         }
     }
 
@@ -84,10 +103,9 @@ sealed class ArticlesRecipe : Recipe
             yield return ($"{row.Key}_TAG_NAME", row.Label);
         foreach (string parent in Parents)
             yield return (DistanceLabelKey(parent.Replace("the ", "")), $"Mean distance from {parent}");
-
-        // Pluto and Charon both name Pluto as their parent, though Pluto's own distance is from the Sun.
-        yield return (DistanceLabelKey("Pluto"), "Mean radius of orbit");
     }
+
+    static string SunKey(string key) => key == Figures.DistanceKey ? key.Replace("PARENT", "SUN") : key;
 
     static string DistanceLabelKey(string parent) => Figures.DistanceKey.Replace("PARENT", parent.ToUpperInvariant()) + "_TAG_NAME";
 

@@ -47,12 +47,16 @@ static class Figures
         Number("ESCAPE_VELOCITY_METRIC", "Escape speed", EscapeSpeed, speed => Speed(speed, EarthEscapeSpeed)),
         Number("DISTANCE_METRIC", "Distance", Field("remoteness"), Distance),
         Number("MAGNITUDE", "Apparent magnitude", Field("magnitude"), magnitude => new(Write(magnitude))),
-        Number(DistanceKey, "Mean distance", Field("distance"), Distance),
-        Number("PERIAPSIS_METRIC", "Nearest point", body => Apsis(body, -1), Distance),
-        Number("APOAPSIS_METRIC", "Farthest point", body => Apsis(body, 1), Distance),
-        Number("ALTITUDE_METRIC", "Working altitude", Field("altitude"), Length),
+        Orbit(DistanceKey, "Mean distance", Field("distance")),
+        Orbit("PERIAPSIS_METRIC", "Nearest point", body => Apsis(body, -1)),
+        Orbit("APOAPSIS_METRIC", "Farthest point", body => Apsis(body, 1)),
+        Number("ALTITUDE_METRIC", "Working altitude", body => ReEntered(body) ? null : Get(body, "altitude"), Length),
+        Number("LAST_ALTITUDE_METRIC", "Altitude before re-entry", body => ReEntered(body) ? Get(body, "altitude") : null, Length),
         Number("ORBITAL_PERIOD", "Orbital period", Field("period"), seconds => new(Duration(seconds))),
-        Number("ORBITAL_VELOCITY_METRIC", "Mean orbital speed", OrbitalSpeed, speed => Speed(speed, EarthOrbitalSpeed)),
+        new("ORBITAL_VELOCITY_METRIC", "Mean orbital speed", body => OrbitalSpeed(body) is { } speed
+            // The Earth's own speed is round the Sun, so it measures only what goes round the Sun too.
+            ? Speed(speed, EarthOrbitalSpeed) with { Relative = body.Parent is null ? OfEarth(speed / EarthOrbitalSpeed) : null }
+            : null),
         Number("ECCENTRICITY", "Eccentricity", Field("eccentricity"), e => new(Write(e, 5))),
         Number("INCLINATION", "Orbital inclination", Field("inclination"), Angle),
         new("ROTATION_PERIOD", "Rotation period", Rotation),
@@ -64,6 +68,12 @@ static class Figures
         Text("MOONS", "Moons", "moons"),
         Text("DISCOVERY", "Discovery", "discovered"),
     ];
+
+    /// <summary>A distance along the orbit, measured against the radius of what the body goes round.</summary>
+    static Row Orbit(string key, string label, Func<Article, double?> number) =>
+        new(key, label, body => number(body) is { } km ? Distance(km, body.Parent) : null);
+
+    static bool ReEntered(Article body) => body["status"]?.StartsWith("Re-entered", StringComparison.Ordinal) ?? false;
 
     static Row Text(string key, string label, string field) => new(key, label, body => body[field] is { } text ? new(text) : null);
 
@@ -104,11 +114,15 @@ static class Figures
         ? new($"{Write(km * 1000)} m", $"{Write(km * 1000 / MetresPerFoot)} ft")
         : new($"{Write(km, 4)} km", $"{Write(km / KilometresPerMile, km < 1000 ? 3 : 4)} mi");
 
-    static Forms Distance(double km) => km switch
+    static Forms Distance(double km) => Distance(km, parent: null);
+
+    static Forms Distance(double km, Article? parent) => km switch
     {
         > KilometresPerLightYear =>
             new($"{Write(km)} km", $"{Write(km / KilometresPerMile)} mi", $"{Write(km / KilometresPerLightYear)} light-years"),
         > 0.1 * KilometresPerAu => Length(km) with { Relative = $"{Write(km / KilometresPerAu)} au" },
+        _ when parent is not null && Get(parent, "radius") is { } radius =>
+            Length(km) with { Relative = $"{Write(km / radius)} {parent["name"]} radii" },
         _ => Length(km) with { Relative = $"{Write(km / EarthRadius)} Earth radii" },
     };
 

@@ -34,11 +34,18 @@ static class Quantity
     {
         0 => "0",
         < 1e-4 or >= 1e12 => WithPowerOfTen(value, digits),
-        >= 1e9 => $"{Write(value / 1e9, digits)} billion",
-        >= 1e7 => $"{Write(value / 1e6, digits)} million",
+        >= 1e9 => $"{Significant(value / 1e9, digits)} billion",
+        >= 1e7 => $"{Significant(value / 1e6, digits)} million",
         _ => double.Parse(Scientific(value, digits), CultureInfo.InvariantCulture)
             .ToString("#,0.########", CultureInfo.InvariantCulture).Replace('-', '−'),
     };
+
+    // Keeps its trailing zeros, so that a figure in kilometres and the same in miles show the same precision.
+    static string Significant(double value, int digits)
+    {
+        int whole = (int)Math.Floor(Math.Log10(Math.Abs(value))) + 1;
+        return value.ToString($"F{Math.Max(0, digits - whole)}", CultureInfo.InvariantCulture).Replace('-', '−');
+    }
 
     public static string Duration(double seconds) => seconds switch
     {

@@ -16,7 +16,8 @@ static class StarArticles
 
     static readonly Dictionary<string, string> OtherDesignations = new()
     {
-        ["Bessel's Star"] = "61 Cygni",
+        ["Bessel's Star"] = "61 Cygni A",
+        ["Rigil Kentaurus"] = "Alpha Centauri A",
         ["Keid"] = "40 Eridani",
         ["Tabit"] = "Pi3 Orionis",
     };
@@ -57,7 +58,8 @@ static class StarArticles
 
     static string Rank(int index, Star star) =>
         index == 0 ? " It is the brightest star of the night sky."
-        : star.Magnitude < 1.2f ? " It is one of the twenty brightest stars of the night sky."
+        // The twentieth brightest, Deneb and Mimosa, shine at 1.25; the next, Regulus, at 1.35.
+        : star.Magnitude < 1.3f ? " It is one of the twenty brightest stars of the night sky."
         : star.Magnitude < 2.5f ? " It is one of the hundred brightest stars of the night sky."
         : "";
 

@@ -112,7 +112,7 @@ static class BodyCatalogue
 
         Comet("halebopp", "CometHalebopp", Comets.HaleBopp, 45, 0.064f / 7),
         Comet("19P_Borrelly", "CometBorrelly", Comets.Borrelly, 1, 0.0135f),
-        Comet("1P_Halley", "CometHalley", Comets.Halley, 5.5f, 0.0088f),
+        Comet("1P_Halley", "CometHalley", Comets.Halley, 4.4f, 0.0088f),
         Comet("ikeyazhang", "CometIkeyazhang", Comets.IkeyaZhang, 1, 0.0100571f),
     ];
 

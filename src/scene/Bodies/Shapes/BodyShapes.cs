@@ -34,7 +34,7 @@ static class BodyShapes
             Craters = [(-10, -10, 33, 0.08f)],
         },
         ["Nereid"] = new(new(180, 160, 170)) { Lumps = 0.035f, Chips = (6, 0.07f), Seed = 6 },
-        ["Haumea"] = new(new(1050, 537, 840)),
+        ["Haumea"] = new(new(1161, 513, 852)),
         ["Eros"] = new(new(17, 5.6f, 5.6f))
         {
             Girth = [1.2f, 1.15f, 1.05f, 1.1f, 1.05f],
