@@ -33,7 +33,9 @@ foreach (string name in args.Length == 0 ? names : args)
     var command = new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, InThisProcess, name]);
     if (name == "cpu")
         command.Environment[ProcessorWork.DrawNothingVariable] = "1";
+#pragma warning disable RS0030 // Each suite runs in a process of its own, so that one's memory does not count in another's.
     using var process = Process.Start(command)!;
+#pragma warning restore RS0030
     process.WaitForExit();
     failures += process.ExitCode == 0 ? 0 : 1;
 }

@@ -26,7 +26,9 @@ static class StartUp
             command.Environment[$"XDG_{kind}_HOME"] = Path.Join(home, kind);
 
         var watch = Stopwatch.StartNew();
+#pragma warning disable RS0030 // A start-up is measured on the real app, in a process of its own.
         using var app = Process.Start(command)!;
+#pragma warning restore RS0030
         while (app.StandardError.ReadLine() is { } line)
         {
             if (!line.EndsWith(MRNLiteRunApplication.ReadyMessage, StringComparison.Ordinal))

@@ -101,7 +101,9 @@ public class WalkTests
     public void With_a_server_the_satellites_get_its_elements()
     {
         using var server = new StubServer().WithAllServices();
+#pragma warning disable RS0030 // The stub server dates its element sets today, as the real one does; so does the app.
         using var app = new RunningApp(server: server, prepare: host => host.Clock.UtcNow = DateTime.UtcNow);
+#pragma warning restore RS0030
         var station = app.Scene.GetPlanetByName("sat25544")!;
         double midnight = Math.Floor(TimeMachineManager.NowJD - 0.5) + 0.5;
 

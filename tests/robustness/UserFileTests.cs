@@ -116,7 +116,9 @@ public class UserFileTests
                 return;
             }
 
+#pragma warning disable RS0030 // Root ignores a folder's mode; only chattr makes a folder refuse even root.
             using var change = System.Diagnostics.Process.Start("chattr", [frozen ? "+i" : "-i", folder]);
+#pragma warning restore RS0030
             change.WaitForExit();
             Assert.Equal(0, change.ExitCode);
         }

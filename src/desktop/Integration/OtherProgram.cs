@@ -12,6 +12,7 @@ static class OtherProgram
     {
         try
         {
+#pragma warning disable RS0030 // The one place that starts another program.
             return Process.Start(new ProcessStartInfo(program, arguments)
             {
                 RedirectStandardInput = true,
@@ -20,6 +21,7 @@ static class OtherProgram
                 StandardInputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
                 CreateNoWindow = true,
             });
+#pragma warning restore RS0030
         }
         catch (Win32Exception failure)
         {

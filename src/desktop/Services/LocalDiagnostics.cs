@@ -71,8 +71,10 @@ public sealed class LocalDiagnostics(string folder) : IAppPlatform, ICrashReport
         {
             Directory.CreateDirectory(folder);
             if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes })
-                File.Move(path, path + ".old", overwrite: true);
+                AtomicFile.Move(path, path + ".old");
+#pragma warning disable RS0030 // A log grows by the line, so it cannot be written whole.
             File.AppendAllText(path, $"{Host.UtcNow:u} {entry}\n");
+#pragma warning restore RS0030
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

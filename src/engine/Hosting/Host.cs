@@ -20,8 +20,10 @@ public static class Host
     /// <summary>When set, <see cref="NewRandom"/> gives the same generators in every run.</summary>
     public static int? RandomSeed { get; set; }
 
+#pragma warning disable RS0030 // The one place that makes an unseeded generator.
     public static Random NewRandom() =>
         RandomSeed is { } seed ? new Random(seed + Interlocked.Increment(ref randomsMade)) : new Random();
+#pragma warning restore RS0030
 
     /// <summary>Replaces an earlier service of that type; null withdraws it.</summary>
     public static void Provide<T>(T? service) where T : class

@@ -14,9 +14,11 @@ public interface IClock
 
 public sealed class SystemClock : IClock
 {
+#pragma warning disable RS0030 // The one place that reads the computer's clocks; everything else asks the host.
     public double Seconds => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
 
     public DateTime UtcNow => DateTime.UtcNow;
+#pragma warning restore RS0030
 
     public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
 }

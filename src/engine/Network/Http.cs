@@ -8,6 +8,7 @@ public static class Http
 {
     const int MaxRedirects = 8;
 
+#pragma warning disable RS0030 // The one place that makes an HTTP client.
     static readonly Lazy<HttpMessageInvoker> system = new(() => new HttpMessageInvoker(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
@@ -15,6 +16,7 @@ public static class Http
         ConnectTimeout = TimeSpan.FromSeconds(15),
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
     }));
+#pragma warning restore RS0030
 
     public static bool IsAllowed(Uri? address) =>
         address is { IsAbsoluteUri: true }

@@ -129,7 +129,19 @@ public sealed class WebRequest(string url) : IDisposable
 
     async Task ReceiveAsync(Stream body)
     {
-        await using Stream target = DownloadPath is not null && StatusCode < 300 ? File.Create(DownloadPath) : new MemoryStream();
+        if (DownloadPath is not null && StatusCode < 300)
+        {
+            await AtomicFile.WriteAsync(DownloadPath, target => CopyAsync(body, target));
+            return;
+        }
+
+        await using var memory = new MemoryStream();
+        await CopyAsync(body, memory);
+        Bytes = memory.ToArray();
+    }
+
+    async Task CopyAsync(Stream body, Stream target)
+    {
         byte[] buffer = new byte[1 << 16];
         int count;
         while ((count = await body.ReadAsync(buffer, cancel.Token)) > 0)
@@ -139,8 +151,5 @@ public sealed class WebRequest(string url) : IDisposable
             if (target is MemoryStream { Length: > MaxBytesInMemory })
                 throw new IOException("The answer is too large");
         }
-
-        if (target is MemoryStream memory)
-            Bytes = memory.ToArray();
     }
 }

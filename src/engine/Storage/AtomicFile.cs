@@ -2,6 +2,8 @@ using System.Text;
 
 namespace Tamu.Engine;
 
+#pragma warning disable RS0030 // The one place that writes and moves files: every other writer comes here.
+
 /// <summary>Writes a file beside its place and renames it, so that a reader or a kill sees the old file or the new.</summary>
 public static class AtomicFile
 {
@@ -40,6 +42,22 @@ public static class AtomicFile
         {
             using (var stream = File.Create(draft))
                 write(stream);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    /// <summary>The same for contents that arrive in their own time.</summary>
+    public static async Task WriteAsync(string path, Func<Stream, Task> write)
+    {
+        string draft = PrepareDraft(path);
+        try
+        {
+            await using (var stream = File.Create(draft))
+                await write(stream);
             File.Move(draft, path, overwrite: true);
         }
         finally

@@ -62,8 +62,10 @@ public static class WritableFolders
         {
             Directory.CreateDirectory(folder);
             string trial = Path.Join(folder, $".write-trial-{Environment.ProcessId}-{Guid.NewGuid():N}");
+#pragma warning disable RS0030 // A trial beside AtomicFile, which vanishes as it closes.
             using (new FileStream(trial, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
                 return true;
+#pragma warning restore RS0030
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -78,7 +78,10 @@ public static partial class Utils
         var (files, folders) = (source.GetFiles(), source.GetDirectories());
         Directory.CreateDirectory(destDirName);
         foreach (var file in files)
-            file.CopyTo(Path.Combine(destDirName, file.Name), overwrite: true);
+        {
+            using var original = file.OpenRead();
+            AtomicFile.Write(Path.Combine(destDirName, file.Name), original.CopyTo);
+        }
         foreach (var folder in copySubDirs ? folders : [])
             DirectoryCopy(folder.FullName, Path.Combine(destDirName, folder.Name), copySubDirs);
     }

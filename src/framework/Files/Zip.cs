@@ -19,7 +19,9 @@ public static class Zip
 
         using var packed = File.OpenRead(srcFile);
         uint checksum = ReadGzipChecksum(packed);
+#pragma warning disable RS0030 // The one place that unpacks gzip files.
         using var unpacked = new GZipStream(packed, CompressionMode.Decompress);
+#pragma warning restore RS0030
         Extract(unpacked, checksum, dstFile);
     }
 

@@ -20,8 +20,10 @@ public partial class OpenURLManager
             return false;
         }
 
+#pragma warning disable RS0030 // The one place that opens links, once their kind is known to be openable.
         if (Host.Find<ISystemOpener>()?.OpenLink(link.AbsoluteUri) == true)
             return true;
+#pragma warning restore RS0030
         Log.Warning($"OpenURLManager.OpenURL: no program could open {ForLog(url)}");
         return false;
     }

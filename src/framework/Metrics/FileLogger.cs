@@ -20,7 +20,9 @@ public class FileLogger : Singleton<FileLogger>
         if (!Utils.MoveFileSafe(LogPath, PrevLogPath))
             Utils.DeleteFileSafe(PrevLogPath);
 
+#pragma warning disable RS0030 // A log grows by the line, so it cannot be written whole.
         stream = File.CreateText(LogPath);
+#pragma warning restore RS0030
         Log.MessageReceived += HandleLog;
     }
 

@@ -49,7 +49,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         try
         {
             Directory.CreateDirectory(Paths.TemporaryCachePath);
-            File.WriteAllBytes(temporary, []);
+            AtomicFile.Write(temporary, []);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

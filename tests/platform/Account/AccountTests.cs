@@ -140,8 +140,10 @@ public sealed class AccountTests : IDisposable
 
     string LogIn()
     {
+#pragma warning disable RS0030 // This is the user's browser, not the app: it must see the redirect to the app's own scheme.
         using var browser = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false });
         string callback = browser.Send(new(HttpMethod.Get, Page())).Headers.Location!.OriginalString;
+#pragma warning restore RS0030
         Assert.False(account.IsURLAccepted(callback));
         app.StepUntil(() => account.CurrentUser is not null);
         return callback;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tamu.Markdown;
 
 /// <summary>A pattern's own timeout starts anew with each match. This bounds a whole run of matches or of blocks.</summary>
@@ -10,8 +8,8 @@ static class TimeLimit
     /// <exception cref="TimeoutException">Finding and handling the items so far has taken too long.</exception>
     public static IEnumerable<T> WithinTimeLimit<T>(this IEnumerable<T> items)
     {
-        long start = Stopwatch.GetTimestamp();
+        double start = Host.Clock.Seconds;
         foreach (T item in items)
-            yield return Stopwatch.GetElapsedTime(start) < Longest ? item : throw new TimeoutException();
+            yield return Host.Clock.Seconds - start < Longest.TotalSeconds ? item : throw new TimeoutException();
     }
 }
