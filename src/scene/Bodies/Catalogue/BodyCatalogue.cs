@@ -106,7 +106,7 @@ static class BodyCatalogue
         {
             Template = "Eros", Atmosphere = ToColor(95, 60, 25) / 2,
         },
-        Small("golevka", SmallSolarBodies.Golevka, (211, 210, 220), 0.015f) with { Template = "Golevka" },
+        Small("golevka", SmallSolarBodies.Golevka, (211, 210, 220), 0.015f) with { Template = "Golevka", Eccentric = true },
         Small("ida", SmallSolarBodies.Ida, (211, 210, 220), 0.013f) with { Template = "Ida" },
         Small("kleopatra", SmallSolarBodies.Kleopatra, (211, 210, 220), 0.011f) with { Template = "Kleopatra" },
 
