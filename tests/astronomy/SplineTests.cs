@@ -9,11 +9,28 @@ public class SplineTests
     {
         var spline = new SplineD { CalcVal = Circle, Regular = true, Step = 0.125 };
         Near(Circle(-3), spline.GetValue(-3), 0);
-        Near(Circle(7.3), spline.GetValue(7.3), 5e-5);
+        Near(Circle(7.3), spline.GetValue(7.3), 1e-6);
+
+        // Inside a segment nothing is asked; the next one asks for its new node and the node's rate of change.
         calls = 0;
         spline.GetValue(7.31);
+        Assert.Equal(0, calls);
         spline.GetValue(7.4);
-        Assert.Equal(1, calls);
+        Assert.Equal(3, calls);
+    }
+
+    [Fact]
+    public void Sixteen_nodes_a_turn_keep_a_circle_round_and_its_pace_even()
+    {
+        // Tangents from neighbouring nodes fall 2.5 % short at this spacing, and the curve sags 5 × 10⁻⁴ inside the circle.
+        double step = 2 * Math.PI / 16;
+        var spline = new SplineD { CalcVal = Circle, Regular = true, Step = step };
+        for (double t = 0; t < 2 * Math.PI; t += step / 7)
+        {
+            Vector3D drawn = spline.GetValue(t), exact = Circle(t);
+            Assert.InRange(drawn.magnitude, 1 - 7e-5, 1);
+            Assert.InRange(Math.Atan2(Vector3D.Cross(drawn, exact).magnitude, Vector3D.Dot(drawn, exact)), 0, 4e-6);
+        }
     }
 
     [Fact]

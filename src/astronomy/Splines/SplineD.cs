@@ -1,6 +1,7 @@
 namespace Tamu.MathLib;
 
-/// <summary>Stands in for a costly position function with cubic Hermite segments between exact nodes at even dates.</summary>
+/// <summary>Stands in for a costly position function with cubic Hermite segments between exact nodes at even dates, each node
+/// with the function's own tangent.</summary>
 /// <remarks>
 /// An irregular curve checks each segment at its midpoint and halves the spacing where the check fails. The answer depends on
 /// the date alone, not on the order of the questions. Configure it before the first question. Not thread-safe.
@@ -12,6 +13,13 @@ public class SplineD
 
     /// <summary>Days. Deeper levels are tried only down to this spacing.</summary>
     const double ShortestStep = 0.01;
+
+    /// <summary>
+    /// A node's tangent is the exact function's own rate of change, measured this share of the spacing to each side: short
+    /// enough to be the derivative within a few parts in 10⁸ on a curve that turns by a sixteenth of a circle in a spacing, long enough
+    /// that rounding in the function stays far below that.
+    /// </summary>
+    const double TangentReach = 1.0 / 1024;
 
     /// <summary>The exact position at a Julian date.</summary>
     public Func<double, Vector3D> CalcVal = _ => throw new InvalidOperationException("The spline has no exact function.");
@@ -117,7 +125,8 @@ public class SplineD
         SplinePointD node = FindSplinePoint(i);
         if (node.dir == Vector3D.zero)
         {
-            node.dir = (FindSplinePoint(i + 1).val - FindSplinePoint(i - 1).val) * 0.5 / spacing;
+            double jd = spacing * i, reach = spacing * TangentReach;
+            node.dir = (CalcVal(jd + reach) - CalcVal(jd - reach)) * (0.5 / reach);
             UpdateNode(i, node);
         }
 

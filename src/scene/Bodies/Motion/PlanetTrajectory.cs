@@ -11,6 +11,13 @@ public sealed partial class PlanetTrajectory
     /// <summary>A thousand years, in days.</summary>
     public const double MAX_ORBIT_PERIOD = 365250;
 
+    /// <summary>
+    /// How many exact places of a uniform orbit the spline runs through in a period. Even with each place's own rate of change,
+    /// sixteen leave an orbit as eccentric as Mars's 9″ off as seen from the Sun, and cannot follow the Earth's monthly swing
+    /// about its common centre with the Moon; thirty-two keep both within about 1″.
+    /// </summary>
+    const int NodesPerOrbit = 32;
+
     const double JDSTART = 2451545;
     const double AstronomicalUnit = 23481.065876628472;
 
@@ -108,7 +115,7 @@ public sealed partial class PlanetTrajectory
     public void SetAccuracy(double accuracy)
     {
         double period = OrbitPeriod;
-        spline.Step = HasUniformOrbit ? period / 16 : (period > MAX_ORBIT_PERIOD ? MAX_ORBIT_PERIOD : period / 16) * accuracy;
+        spline.Step = HasUniformOrbit ? period / NodesPerOrbit : (period > MAX_ORBIT_PERIOD ? MAX_ORBIT_PERIOD : period / 16) * accuracy;
         spline.SetEpsilon(accuracy * 0.001);
     }
 
