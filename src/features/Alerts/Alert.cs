@@ -133,6 +133,15 @@ public class Alert : Panel
 
     public override void UpdateAppearanceProgress(float animationState) => AppearanceProgress = animationState;
 
+    /// <summary>Enter and Space press the first button, as in a desktop's own message boxes, unless a field is typing.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (IsOpened && awaitsAnswer && !EditText.IsAnyTyping
+            && (Input.WasKeyReleased(Key.Enter) || Input.WasKeyReleased(Key.Space)))
+            PressOrClose(buttonOk ?? buttonCancel);
+    }
+
     public override bool NeedRedraw(float animationState) => true;
 
     public override void OnLayout()

@@ -93,14 +93,19 @@ public class EmailSubscriptionView : Panel
 
     public void OnTextFieldChanged(EditText who, string text)
     {
-        if (who == _emailEditText)
-            EnableConfirmButton(EmailSubscriptionProvider.IsEmailCorrect(text));
+        if (who != _emailEditText)
+            return;
+        bool correct = EmailSubscriptionProvider.IsEmailCorrect(text);
+        EnableConfirmButton(correct);
+        if (correct || text.Length == 0)
+            ExplainAddress(false);
     }
 
+    /// <remarks>After an error the form comes back as it was left, so that nothing typed is lost.</remarks>
     public void OnButtonClick(Button who)
     {
         if (_state == SubscriptionState.Retry)
-            EntryWindow();
+            FormAgain();
         else
             WaitWindow();
     }
@@ -132,6 +137,9 @@ public class EmailSubscriptionView : Panel
         _confirmButtonText.Text = Text("BUTTON_CONFIRM");
 
         _emailEditText.OnTextChanged = OnTextFieldChanged;
+        _emailEditText.OnFocusChanged = (_, focused, _) => ExplainAddress(!focused && !AddressIsCorrect && Entered(_emailEditText) != "");
+        foreach (EditText field in Fields)
+            field.OnReturn = _ => Send();
         _confirmButton.OnButtonClick = OnButtonClick;
         Orientation.Instance.OrientationChanged += OnOrientationChanged;
     }
@@ -161,6 +169,40 @@ public class EmailSubscriptionView : Panel
         Show(Text("DESCRIPTION"), withForm: true);
         EnableConfirmButton(false);
         _confirmButton.SetActive(true);
+        _confirmButtonText.Text = Text("BUTTON_CONFIRM");
+    }
+
+    bool AddressIsCorrect => EmailSubscriptionProvider.IsEmailCorrect(Entered(_emailEditText));
+
+    /// <summary>Enter in a field sends the form when the address is right, and otherwise says what is wrong with it.</summary>
+    bool Send()
+    {
+        if (_state != SubscriptionState.Entry || !_emailEditBar.IsActiveAndEnabled)
+            return true;
+        if (AddressIsCorrect)
+            WaitWindow();
+        else
+            ExplainAddress(true);
+        return AddressIsCorrect;
+    }
+
+    /// <summary>The description says why Subscribe is grey while the address is wrong, and comes back once it is right.</summary>
+    void ExplainAddress(bool wrong)
+    {
+        if (_state != SubscriptionState.Entry || !_emailEditBar.IsActiveAndEnabled)
+            return;
+        string text = Text(wrong ? "INVALID_EMAIL" : "DESCRIPTION");
+        if (_description.Text == text)
+            return;
+        _description.Text = text;
+        _needLayout = true;
+    }
+
+    void FormAgain()
+    {
+        _state = SubscriptionState.Entry;
+        Show(Text("DESCRIPTION"), withForm: true);
+        EnableConfirmButton(AddressIsCorrect);
         _confirmButtonText.Text = Text("BUTTON_CONFIRM");
     }
 

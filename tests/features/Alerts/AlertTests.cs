@@ -49,6 +49,17 @@ public sealed class AlertTests : IDisposable
         Assert.Equal([expected, "ButtonCancel"], answers);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_and_Space_press_the_first_button(Key key)
+    {
+        Alerts.ShowAlertOkCancel("test", "Title", "Text", answers.Add);
+        stage.Settle();
+        stage.App.PressKey(key);
+        Assert.Equal(["ButtonOk"], answers);
+    }
+
     [Fact]
     public void An_alert_keeps_presses_from_what_lies_behind_it()
     {

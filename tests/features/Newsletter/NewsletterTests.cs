@@ -51,8 +51,41 @@ public sealed class NewsletterTests
         Assert.StartsWith("We could not sign you up.", view._description.Text);
 
         stage.Click(view._confirmButton);
-        Assert.Equal((true, "", false),
+        Assert.Equal((true, " ada@example.org ", true),
             (view._emailEditBar.IsActiveAndEnabled, view._emailEditText.GetText(), view._confirmButton.MouseControl));
+        Assert.Equal("Subscribe", view._confirmButtonText.Text);
+    }
+
+    [Fact]
+    public void Tab_goes_from_field_to_field_and_Enter_sends_a_right_address_or_says_what_is_wrong()
+    {
+        using var server = new StubServer().WithAllServices();
+        using var stage = new MenuStage();
+        AppSettings.Set("apiServer", server.ApiAddress);
+        EmailSubscriptionView view = Open(stage);
+
+        Enter(stage, view._emailEditText, "ada@example");
+        stage.Host.PressKey(Key.Tab);
+        stage.Host.Type("Ada");
+        stage.Host.PressKey(Key.Tab);
+        stage.Host.Type("Lovelace");
+        stage.Host.PressKey(Key.Tab, KeyModifiers.Shift);
+        stage.Host.PressKey(Key.Tab, KeyModifiers.Shift);
+        stage.Settle();
+        Assert.Equal(("Ada", "Lovelace", true), (view._firstNameEditText.GetText(), view._lastNameEditText.GetText(), view._emailEditText.GetFocus()));
+        Assert.StartsWith("Hear about missions", view._description.Text);
+
+        stage.Host.PressKey(Key.Enter);
+        stage.Settle();
+        Assert.StartsWith("That is not an e-mail address yet", view._description.Text);
+        Assert.Empty(server.Requests);
+
+        stage.Host.Type(".org");
+        stage.Settle();
+        Assert.StartsWith("Hear about missions", view._description.Text);
+        stage.Host.PressKey(Key.Enter);
+        stage.Host.StepUntil(() => view._description.Text == "Thank you. You are on the list.");
+        Assert.Contains("\"lastName\":\"Lovelace\"", Assert.Single(server.Requests).Text);
     }
 
     [Theory]

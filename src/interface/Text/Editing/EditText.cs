@@ -106,6 +106,9 @@ public partial class EditText : Colored
 
     public bool GetFocus() => isFocus;
 
+    /// <summary>Whether any field has the keyboard.</summary>
+    public static bool IsAnyTyping => TextEditor.IsAnyTyping;
+
     public void SetTextSize(float textSize)
     {
         this.textSize = textSize;

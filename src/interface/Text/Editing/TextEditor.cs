@@ -9,13 +9,16 @@ sealed partial class TextEditor : Control, IEditTextPlugin
 
     static TextEditor? focused;
 
+    /// <summary>The frame whose keys a field has taken, so that a field given the keyboard midway takes none twice.</summary>
+    static int takenInFrame = -1;
+
     readonly EditBuffer buffer = new();
     IEditTextPluginCallback? callback;
     bool isSelecting;
     int clickCount;
     double lastClickTime = double.NegativeInfinity;
 
-    static TextEditor() => Runtime.OnReset(() => focused = null);
+    static TextEditor() => Runtime.OnReset(() => (focused, takenInFrame) = (null, -1));
 
     public TextEditor() => mouseControl = true;
 
@@ -25,6 +28,9 @@ sealed partial class TextEditor : Control, IEditTextPlugin
     public override int UpdateOrder => ClippedCanvas.AfterLayout;
 
     bool HasKeyboard => focused == this;
+
+    /// <summary>Whether a field has the keyboard, so that keys such as Enter and Space belong to it.</summary>
+    public static bool IsAnyTyping => focused is not null;
 
     public void Init(IEditTextPluginCallback callback) => this.callback = callback;
 
@@ -74,7 +80,12 @@ sealed partial class TextEditor : Control, IEditTextPlugin
             return;
         if (on)
         {
-            focused?.TurnKeyboard(false);
+            // Text input stays on from one field to the next, so that nothing typed in between is lost.
+            if (focused is { } previous)
+            {
+                (announcedCaret, previous.announcedCaret) = (previous.announcedCaret, null);
+                previous.TurnKeyboard(false);
+            }
             MouseManager.MouseBegin += OnPressAnywhere;
             RestartBlinking();
         }
@@ -119,14 +130,26 @@ sealed partial class TextEditor : Control, IEditTextPlugin
             return;
         if (isSelecting)
             buffer.MoveTo(IndexAt(Input.PointerPosition), extend: true);
+        if (takenInFrame == Time.FrameCount)
+            return;
+        takenInFrame = Time.FrameCount;
+
+        // Tab may pass the keyboard on midway; what follows it in the frame is the next field's.
         foreach (var stroke in Input.KeyStrokes)
         {
-            string before = buffer.Text;
-            Handle(stroke);
-            RestartBlinking();
-            if (buffer.Text != before)
-                callback?.onTextChanged(buffer.Text);
+            if (focused is not { } field)
+                break;
+            field.Take(stroke);
         }
+    }
+
+    void Take(KeyStroke stroke)
+    {
+        string before = buffer.Text;
+        Handle(stroke);
+        RestartBlinking();
+        if (buffer.Text != before)
+            callback?.onTextChanged(buffer.Text);
     }
 
     // A press on the field's own parts, such as its clear button, lets the typing go on.
@@ -161,6 +184,9 @@ sealed partial class TextEditor : Control, IEditTextPlugin
             case Key.Enter:
                 callback?.onReturn();
                 break;
+            case Key.Tab:
+                PassKeyboard(shift ? -1 : 1);
+                break;
             case Key.A when shortcut:
                 buffer.SelectAll();
                 break;
@@ -172,6 +198,17 @@ sealed partial class TextEditor : Control, IEditTextPlugin
                 buffer.Insert(Host.Find<IClipboard>()?.Text ?? "");
                 break;
         }
+    }
+
+    /// <summary>Hands the keyboard to the next or the previous field on show in the same panel, as Tab does on a desktop.</summary>
+    void PassKeyboard(int step)
+    {
+        var form = GetComponentInParent<Panel>()?.SceneObject ?? SceneObject;
+        var fields = form.GetComponentsInChildren<TextEditor>();
+        int at = fields.IndexOf(this);
+        if (fields.Count < 2 || at < 0)
+            return;
+        fields[(at + step + fields.Count) % fields.Count].TurnKeyboard(true);
     }
 
     void Copy(bool cut)
