@@ -7,12 +7,10 @@ public static class UserFolders
 {
     const string Name = "marovia";
 
-    /// <summary>Makes the folders that are not there yet.</summary>
+    /// <summary>The engine makes the folders that are not there yet when it starts, and says which cannot be made.</summary>
     public static AppFolders Open()
     {
         var (config, data, cache) = Locate();
-        foreach (string folder in new[] { config, data, cache })
-            Directory.CreateDirectory(folder);
         return new AppFolders(AppFolders.FindAssets(), config, data, cache);
     }
 

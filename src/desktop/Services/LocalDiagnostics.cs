@@ -79,7 +79,11 @@ public sealed class LocalDiagnostics(string folder) : IAppPlatform, ICrashReport
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             cannotWrite = true;
-            Engine.Log.Warning($"Diagnostics are not recorded: {failure.Message}");
+            string message = $"Diagnostics are not recorded: {failure.Message}";
+            if (Engine.WritableFolders.Refuses(folder))
+                Engine.Log.Info(message);
+            else
+                Engine.Log.Warning(message);
         }
     }
 }

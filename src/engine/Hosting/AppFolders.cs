@@ -20,10 +20,10 @@ public sealed record AppFolders(IReadOnlyList<string> Assets, string Config, str
         throw new DirectoryNotFoundException($"There is no folder \"assets\" at or above {AppContext.BaseDirectory}.");
     }
 
-    /// <summary>The shipped files, with the three writable folders made inside one folder.</summary>
+    /// <summary>The shipped files, with the three writable folders inside one folder; the engine makes them as it starts.</summary>
     public static AppFolders Under(string root)
     {
-        string Make(string name) => Directory.CreateDirectory(Path.Join(root, name)).FullName;
-        return new AppFolders(FindAssets(), Make("config"), Make("data"), Make("cache"));
+        string Place(string name) => Path.GetFullPath(Path.Join(root, name));
+        return new AppFolders(FindAssets(), Place("config"), Place("data"), Place("cache"));
     }
 }
