@@ -36,7 +36,10 @@ public static partial class Runtime
         Draw();
     }
 
-    /// <summary>The first half of a frame: input, starts, updates, routines, late updates, deferred destruction.</summary>
+    /// <summary>
+    /// The first half of a frame: input, starts, updates, routines, late updates, deferred destruction, and the writing of
+    /// changed preferences.
+    /// </summary>
     public static void Simulate()
     {
         Time.Advance();
@@ -50,6 +53,7 @@ public static partial class Runtime
         Scheduler.LateUpdate();
         Scheduler.StartAdmitted();
         Scheduler.DestroyDoomed();
+        Preferences.WriteWhenDue();
     }
 
     /// <summary>The second half of a frame: the cameras draw, then the routines that wait for its end go on.</summary>

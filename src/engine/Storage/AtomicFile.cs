@@ -83,6 +83,32 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Holds a lock that other processes honour on the file at that path, through a file beside it with ".lock" added, for
+    /// a read, change and write of the file. Waits two seconds at most for another holder to let go.
+    /// </summary>
+    /// <returns>Null when the lock cannot be had: the folder takes no files, or the other holder kept it too long.</returns>
+    public static FileStream? Lock(string path)
+    {
+        const int Tries = 100, MillisecondsBetweenTries = 20;
+        string lockPath = path + ".lock";
+        for (int tries = 1; ; tries++)
+        {
+            try
+            {
+                return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1);
+            }
+            catch (IOException) when (tries < Tries && File.Exists(lockPath))
+            {
+                Thread.Sleep(MillisecondsBetweenTries);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+    }
+
     /// <summary>A name beside <paramref name="path"/> that no other writer uses.</summary>
     public static string DraftPath(string path) => $"{path}.{Path.GetRandomFileName()}.tmp";
 

@@ -6,22 +6,55 @@ namespace Tamu.Engine;
 
 /// <summary>Whole numbers, floats and texts by key, in one JSON file. Safe on any thread.</summary>
 /// <remarks>
-/// A save writes only what changed over what the file holds then, so two copies of the app keep each other's settings.
-/// A damaged file gives up the entries before the damage.
+/// A save writes only what changed over what the file holds then, under a lock that other copies of the app honour, so
+/// two copies keep each other's settings. A file that cannot be read is never replaced; a damaged one gives up the
+/// entries before the damage and is put aside, under its name with ".damaged" added, before a new one is written.
 /// </remarks>
 public sealed class PreferenceStore
 {
+    /// <summary>Far more than thousands of settings take; a larger file is damage, and would slow every start.</summary>
+    public const long MaxFileBytes = 4 << 20;
+
+    /// <summary>How long a change waits to be written, so that a burst of changes is written once.</summary>
+    public const double SecondsBeforeWrite = 1;
+
+    /// <summary>How long changes wait after a write failed, since the next is likely to fail too.</summary>
+    const double SecondsAfterFailure = 30;
+
     readonly Lock gate = new();
+    readonly Lock saving = new();
     readonly string path;
     readonly Dictionary<string, object> values;
     readonly HashSet<string> changed = [];
-    bool troubleTold;
+    readonly List<KeyValuePair<string, object?>> batch = [];
+    readonly BackgroundSave background;
+    volatile bool unsaved, failed;
+    double writeAt = double.NaN;
+    bool troubleTold, closed;
 
     public PreferenceStore(string path)
     {
         this.path = path;
-        values = ReadFile();
+        background = new BackgroundSave(this);
+        var (entries, trouble, reason) = ReadFile();
+        values = entries;
+        if (trouble == Trouble.Unreadable)
+            Tell($"cannot be read, so the settings of earlier runs are not used and the file is left as it is: {reason}");
+        else if (trouble == Trouble.Damaged)
+            PutDamagedAside(reason, initially: true);
     }
+
+    enum Trouble
+    {
+        None,
+        Damaged,
+        Unreadable,
+    }
+
+    public string FilePath => path;
+
+    /// <summary>Whether changes wait to be written.</summary>
+    public bool HasUnsavedChanges => unsaved;
 
     public bool HasKey(string key) => Get(key) is not null;
 
@@ -49,29 +82,52 @@ public sealed class PreferenceStore
         {
             changed.UnionWith(values.Keys);
             values.Clear();
+            unsaved = changed.Count > 0;
         }
     }
 
-    /// <summary>A failure is logged once, and the changes wait for the next save.</summary>
+    /// <summary>Writes the changes now. A failure is logged once, and the changes wait for the next save.</summary>
     public void Save()
     {
-        lock (gate)
+        lock (saving)
         {
-            if (changed.Count == 0)
+            if (closed || !TakeBatch())
                 return;
-            var merged = ReadFile();
-            foreach (string key in changed)
-                Put(merged, key, values.GetValueOrDefault(key));
+            bool written = false;
             try
             {
-                AtomicFile.Write(path, Serialize(merged));
-                changed.Clear();
+                written = WriteBatch();
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            finally
             {
-                Tell($"cannot be saved: {exception.Message}", saving: true);
+                if (!written)
+                    ReturnBatch();
+                batch.Clear();
+                failed = !written;
             }
         }
+    }
+
+    /// <summary>Waits for a save under way; later saves do nothing, as the engine has stopped.</summary>
+    internal void Close()
+    {
+        lock (saving)
+            closed = true;
+    }
+
+    /// <summary>Starts writing, on another thread, the changes that have waited long enough. Allocates nothing.</summary>
+    /// <param name="now">Seconds on any clock that only goes forwards.</param>
+    internal void WriteWhenDue(double now)
+    {
+        if (!unsaved)
+        {
+            writeAt = double.NaN;
+            return;
+        }
+        if (double.IsNaN(writeAt))
+            writeAt = now + (failed ? SecondsAfterFailure : SecondsBeforeWrite);
+        else if (now >= writeAt && background.TryStart())
+            writeAt = double.NaN;
     }
 
     object? Get(string key)
@@ -88,6 +144,7 @@ public sealed class PreferenceStore
                 return;
             Put(values, key, value);
             changed.Add(key);
+            unsaved = true;
         }
     }
 
@@ -99,21 +156,105 @@ public sealed class PreferenceStore
             entries[key] = value;
     }
 
-    Dictionary<string, object> ReadFile()
+    // The values are copied, so that the file is written without holding up those who read and set them meanwhile.
+    bool TakeBatch()
+    {
+        lock (gate)
+        {
+            foreach (string key in changed)
+                batch.Add(new(key, values.GetValueOrDefault(key)));
+            changed.Clear();
+            unsaved = false;
+        }
+        return batch.Count > 0;
+    }
+
+    // A key set again meanwhile holds its newer value, which is what the next save should write.
+    void ReturnBatch()
+    {
+        lock (gate)
+        {
+            foreach (var (key, _) in batch)
+                changed.Add(key);
+            unsaved = true;
+        }
+    }
+
+    bool WriteBatch()
+    {
+        using var fileLock = AtomicFile.Lock(path);
+        var (merged, trouble, reason) = ReadFile();
+        if (trouble == Trouble.Unreadable)
+            Tell($"cannot be read, so the changes of this run are not written over them: {reason}");
+        if (trouble == Trouble.Unreadable || (trouble == Trouble.Damaged && !PutDamagedAside(reason, initially: false)))
+            return false;
+        foreach (var (key, value) in batch)
+            Put(merged, key, value);
+        try
+        {
+            AtomicFile.Write(path, Serialize(merged));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell($"cannot be saved: {exception.Message}", saving: true);
+            return false;
+        }
+    }
+
+    (Dictionary<string, object> Entries, Trouble Trouble, string Reason) ReadFile()
     {
         var entries = new Dictionary<string, object>();
         try
         {
-            if (File.Exists(path))
-                Parse(File.ReadAllBytes(path), entries);
+            using var file = File.OpenRead(path);
+            if (file.Length > MaxFileBytes)
+                throw new JsonException($"The file holds {file.Length} bytes, more than the {MaxFileBytes} allowed.");
+            byte[] bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            Parse(bytes, entries);
+            return (entries, Trouble.None, "");
         }
-        catch (Exception exception)
-            when (exception is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
-            Tell($"are damaged or unreadable; {entries.Count} were kept: {exception.Message}", saving: false);
+            return (entries, Trouble.None, "");
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            return (entries, Trouble.Damaged, $"{entries.Count} were kept: {exception.Message}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return (entries, Trouble.Unreadable, exception.Message);
+        }
+    }
+
+    /// <summary>Renames the damaged file, so that nothing of it is lost when a new one is written.</summary>
+    /// <param name="initially">At start the entries kept from the damaged file are to be written into the new one.</param>
+    bool PutDamagedAside(string damage, bool initially)
+    {
+        string aside = path + ".damaged";
+        try
+        {
+            AtomicFile.Move(path, aside);
+            Tell($"are damaged, and were put aside as {aside}; {damage}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell($"are damaged, and are left as they are since they cannot be put aside: {exception.Message}; {damage}",
+                saving: true);
+            return false;
         }
 
-        return entries;
+        if (initially)
+        {
+            lock (gate)
+            {
+                changed.UnionWith(values.Keys);
+                unsaved = changed.Count > 0;
+            }
+        }
+        return true;
     }
 
     static void Parse(ReadOnlySpan<byte> json, Dictionary<string, object> entries)
@@ -166,7 +307,7 @@ public sealed class PreferenceStore
         return text.AsSpan().ContainsAny('.', 'E') ? text : text + ".0";
     }
 
-    void Tell(string trouble, bool saving)
+    void Tell(string trouble, bool saving = false)
     {
         if (troubleTold)
             return;
@@ -176,5 +317,31 @@ public sealed class PreferenceStore
         else
             Log.Error(message);
         troubleTold = true;
+    }
+
+    /// <summary>One save at a time on a pool thread, made once so that starting it allocates nothing.</summary>
+    sealed class BackgroundSave(PreferenceStore store) : IThreadPoolWorkItem
+    {
+        int running;
+
+        public bool TryStart()
+        {
+            if (Interlocked.CompareExchange(ref running, 1, 0) != 0)
+                return false;
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            return true;
+        }
+
+        public void Execute()
+        {
+            try
+            {
+                store.Save();
+            }
+            finally
+            {
+                Volatile.Write(ref running, 0);
+            }
+        }
     }
 }

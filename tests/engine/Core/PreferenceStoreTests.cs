@@ -23,13 +23,56 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(-1, later.GetInt("float", -1));
     }
 
+    [Fact]
+    public void Copies_that_save_at_the_same_moment_each_keep_their_change()
+    {
+        const int Copies = 8, Rounds = 10;
+        for (int round = 0; round < Rounds; round++)
+        {
+            var copies = Enumerable.Range(0, Copies).Select(_ => new PreferenceStore(FilePath)).ToArray();
+            for (int copy = 0; copy < Copies; copy++)
+                copies[copy].SetInt($"copy{copy}", round);
+            using var start = new Barrier(Copies);
+            Parallel.For(0, Copies, new ParallelOptions { MaxDegreeOfParallelism = Copies }, copy =>
+            {
+                start.SignalAndWait();
+                copies[copy].Save();
+            });
+
+            var later = new PreferenceStore(FilePath);
+            Assert.All(Enumerable.Range(0, Copies), copy => Assert.Equal(round, later.GetInt($"copy{copy}", -1)));
+        }
+    }
+
+    [Fact]
+    public void A_change_reaches_the_file_a_moment_later_without_a_save_and_a_burst_is_written_once()
+    {
+        var store = Preferences.Default;
+        store.SetInt("Music", 0);
+        host.Run(PreferenceStore.SecondsBeforeWrite / 2);
+        store.SetInt("Sound", 0);
+        host.Step();
+        Assert.False(File.Exists(store.FilePath), "A change was written before the burst could end.");
+
+        host.StepUntil(() => !store.HasUnsavedChanges && File.Exists(store.FilePath));
+        var written = File.GetLastWriteTimeUtc(store.FilePath);
+        var later = new PreferenceStore(store.FilePath);
+        Assert.Equal((0, 0), (later.GetInt("Music", 1), later.GetInt("Sound", 1)));
+        host.Run(3 * PreferenceStore.SecondsBeforeWrite);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(store.FilePath));
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("[1]", 0)]
     [InlineData("""{"a": 5, "b": "cut""", 5)]
     [InlineData("""{"x": [{}], "a": 5, ???""", 5)]
-    public void A_damaged_file_costs_one_line_and_keeps_what_is_whole(string contents, int kept)
+    [InlineData("""{"a": 5, "pad": "*** """, 0)]
+    public void A_damaged_file_costs_one_line_keeps_what_is_whole_and_is_put_aside(string contents, int kept)
     {
+        // The last case is a file far beyond any size that settings take.
+        if (contents.EndsWith("*** ", StringComparison.Ordinal))
+            contents += new string('*', (int)PreferenceStore.MaxFileBytes) + "\"}";
         File.WriteAllText(FilePath, contents);
         var store = new PreferenceStore(FilePath);
         store.SetInt("new", 1);
@@ -37,6 +80,22 @@ public sealed class PreferenceStoreTests : IDisposable
 
         var later = new PreferenceStore(FilePath);
         Assert.Equal((kept, 1), (later.GetInt("a"), later.GetInt("new")));
-        Assert.Single(host.Errors);
+        Assert.Equal(contents, File.ReadAllText(FilePath + ".damaged"));
+        Assert.Contains(FilePath + ".damaged", Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_never_written_over()
+    {
+        // A link to itself cannot be opened even by the superuser, as a file without read permission cannot by its owner.
+        File.CreateSymbolicLink(FilePath, FilePath);
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("new", 1);
+        store.Save();
+        store.Save();
+
+        Assert.Equal(FilePath, new FileInfo(FilePath).LinkTarget);
+        Assert.Contains("cannot be read", Assert.Single(host.Errors));
+        Assert.True(store.HasUnsavedChanges);
     }
 }

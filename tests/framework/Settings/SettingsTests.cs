@@ -82,7 +82,7 @@ public class SettingsTests : EngineTest
     {
         PreferencesEx.SetInt("Count", 2);
         PreferencesEx.SetInt("Count", 7, "../preferences");
-        Assert.Contains("Count", File.ReadAllText(Assert.Single(Directory.GetFiles(Home["config"]))));
+        Assert.Contains("Count", File.ReadAllText(Assert.Single(Directory.GetFiles(Home["config"], "*.json"))));
         Assert.Equal((2, 7), (PreferencesEx.GetInt("Count"), PreferencesEx.GetInt("Count", 0, "../preferences")));
         Assert.False(PreferencesEx.GetBool("Count", true));
     }
