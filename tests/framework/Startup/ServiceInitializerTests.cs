@@ -40,7 +40,7 @@ public class ServiceInitializerTests : EngineTest
 
         Assert.Collection(App.Errors,
             line => Assert.Equal("Class No.Such not found", line),
-            line => Assert.Matches("Faulty can't be initialized: .*\nInnerEx: InvalidOperationException: broken\n +at ", line),
+            line => Assert.Matches("Faulty can't be initialized: .*\n +InnerEx: InvalidOperationException: broken\n +at ", line),
             line => Assert.EndsWith("Tamu.Initializer.ObbInitializer already exists. Template: Twins", line));
         Assert.True(ServiceInitializer.Instance<ObbInitializer>()!.IsReady);
         Assert.Null(ServiceInitializer.Instance<SoundSource>());
@@ -48,7 +48,7 @@ public class ServiceInitializerTests : EngineTest
         platform.Report(DependencyStatus.Available);
         App.Step();
         Metrics.CrashlyticsHelper.CheckLogs();
-        Assert.Contains(App.Errors[1], platform.Received);
+        Assert.Contains(App.Errors[1], platform.Received.Select(line => Log.Escape(line)));
     }
 
     [Theory]
