@@ -5,13 +5,20 @@ namespace Tamu.Robustness.Tests;
 /// <summary>The files that the app keeps for its user, as a crash, a full disk or another program may leave them.</summary>
 public class UserFileTests
 {
-    static readonly string[] Damages = ["", "{\"isMusic\": fal", "\0\0\0\u00ff\u00fe garbage", "[1, 2, 3]", "null"];
+    /// <summary>The last two stand for a folder in the file's place, and for a file far larger than any the app writes.</summary>
+    static readonly string[] Damages = ["", "{\"isMusic\": fal", "\0\0\0\u00ff\u00fe garbage", "[1, 2, 3]", "null", Folder, Huge];
 
+    const string Folder = "(a folder)", Huge = "(300 MB)";
+
+    /// <summary>Those an offline start reads, each of which must then say that it is damaged, and the others.</summary>
     static readonly string[] Names =
     [
         "config/preferences.json", "config/settings.json", "data/news1.0.0.sqlite", "data/RateState.json",
-        "cache/notifications.json", "cache/NewsFeedReadItems", "cache/NewsFeedUnreadItems", "cache/MaroviaLite",
-        "data/remote_config.json",
+        "cache/MaroviaLite", "data/remote_config.json", "data/reserve_apps.json", "data/RateRules.json",
+    ], ReadLater =
+    [
+        "cache/notifications.json", "cache/NewsFeedReadItems", "cache/NewsFeedUnreadItems", "cache/MaroviaLite.etag",
+        "data/local_notifications.json",
     ];
 
     public static TheoryData<string, int> Files
@@ -19,7 +26,7 @@ public class UserFileTests
         get
         {
             var files = new TheoryData<string, int>();
-            foreach (string name in Names)
+            foreach (string name in Names.Concat(ReadLater))
             {
                 for (int damage = 0; damage < Damages.Length; damage++)
                     files.Add(name, damage);
@@ -30,17 +37,34 @@ public class UserFileTests
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void A_damaged_user_file_costs_one_line_in_the_log_and_the_app_starts(string file, int damage)
+    public void A_damaged_user_file_costs_one_line_that_names_it_and_the_app_starts(string file, int damage)
     {
         using var home = new TempFolder();
-        Directory.CreateDirectory(Path.GetDirectoryName(home[file])!);
-        File.WriteAllText(home[file], Damages[damage]);
+        Spoil(home[file], Damages[damage]);
 
         using var app = new RunningApp(home: home.Path) { ExpectsErrors = true };
         app.Click("MenuButton").Escape().Visit("mars");
 
         Assert.True(app.Scene.IsReady);
-        Assert.True(app.Host.Errors.Length <= 1, string.Join('\n', app.Host.Errors));
+        string[] told = app.Host.Warnings;
+        bool named = told.All(line => line.Contains(Path.GetFileName(file), StringComparison.Ordinal));
+        Assert.True(named && told.Length == (ReadLater.Contains(file) ? Math.Min(told.Length, 1) : 1), string.Join('\n', told));
+    }
+
+    static void Spoil(string path, string damage)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (damage == Folder)
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+
+        // A file with a hole reads as zeros, and costs the disk nothing.
+        using var file = File.Create(path);
+        file.Write(damage == Huge ? "[\""u8 : System.Text.Encoding.UTF8.GetBytes(damage));
+        if (damage == Huge)
+            file.SetLength(300 << 20);
     }
 
     [Theory]
@@ -51,8 +75,7 @@ public class UserFileTests
     public void A_damaged_cache_is_dropped_with_one_warning_and_no_error(string file, int damage)
     {
         using var home = new TempFolder();
-        Directory.CreateDirectory(Path.GetDirectoryName(home[file])!);
-        File.WriteAllText(home[file], Damages[damage]);
+        Spoil(home[file], Damages[damage]);
         File.WriteAllText(home[file] + ".etag", "\"1\"");
 
         using (var app = new RunningApp(home: home.Path))
@@ -65,25 +88,36 @@ public class UserFileTests
             Assert.False(File.Exists(home[file]) || File.Exists(home[file] + ".etag"), "The damaged satellites and their tag stay.");
     }
 
+    /// <summary>A folder is there but refuses writes; or it cannot be made, in a folder that refuses or for a file in its way.</summary>
     [Theory]
     [InlineData("config")]
     [InlineData("data")]
     [InlineData("cache")]
     [InlineData("config", "data", "cache")]
+    [InlineData("")]
+    [InlineData("file:config")]
+    [InlineData("file:cache")]
     public void Folders_that_refuse_writes_cost_one_line_that_names_them(params string[] locked)
     {
         using var home = new TempFolder();
-        using (var frozen = new FrozenFolders([.. locked.Select(name => Directory.CreateDirectory(home[name]).FullName)]))
+        string[] files = [.. locked.Where(name => name.StartsWith("file:", StringComparison.Ordinal)).Select(name => home[name[5..]])];
+        var folders = locked.Where(name => !name.StartsWith("file:", StringComparison.Ordinal));
+        foreach (string file in files)
+            File.WriteAllText(file, "");
+        using (var frozen = new FrozenFolders([.. folders.Select(name => Directory.CreateDirectory(home[name]).FullName)]))
         {
             using var app = new RunningApp(home: home.Path) { ExpectsErrors = true };
             app.Click("MenuButton").Escape().Visit("mars").Visit("earth");
 
             string error = Assert.Single(app.Host.Errors);
             Assert.All(frozen.Folders, folder => Assert.Contains(folder, error));
+            Assert.All(files, file => Assert.Contains(file, error));
             Assert.Contains("will not be kept", error);
             Assert.DoesNotContain(app.Host.Lines, line => line.StartsWith("DownloadFile.LoadRoutine", StringComparison.Ordinal));
         }
 
+        foreach (string file in files)
+            File.Delete(file);
         using var later = new RunningApp(home: home.Path);
         Assert.True(later.Scene.IsReady);
     }

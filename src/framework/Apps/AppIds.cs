@@ -113,20 +113,26 @@ public sealed class AppIds : ISingleton
     {
         if (provider?.Data(ConfigQueryDetails.AppListTag) is not JsonArray records)
             return;
-        apps = [.. records.Select(ReadApp).OfType<AppInfo>()];
-        AppListUpdated?.Invoke();
-    }
+        var read = new List<AppInfo>(records.Count);
+        string? fault = null;
+        int faults = 0;
+        foreach (var record in records)
+        {
+            try
+            {
+                read.Add(new AppInfo(record));
+            }
+            catch (FormatException failure)
+            {
+                fault ??= failure.Message;
+                faults++;
+            }
+        }
 
-    static AppInfo? ReadApp(JsonNode? record)
-    {
-        try
-        {
-            return new AppInfo(record);
-        }
-        catch (FormatException fault)
-        {
-            Log.Error("AppCenter.LoadConfig: can't parse app: " + fault.Message);
-            return null;
-        }
+        // A damaged list would otherwise cost a line for every entry.
+        if (fault is not null)
+            Log.Error($"AppCenter.LoadConfig: can't parse app: {fault}{(faults > 1 ? $", and {faults - 1} more" : "")}");
+        apps = [.. read];
+        AppListUpdated?.Invoke();
     }
 }

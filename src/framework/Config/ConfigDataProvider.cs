@@ -13,6 +13,12 @@ public sealed class ConfigDataProvider : IConfigDataProvider
 {
     const string ReserveFile = "reserve_apps.json";
 
+    /// <summary>The list of the maker's apps is a few kilobytes.</summary>
+    const long MaxReserveBytes = 4 << 20;
+
+    /// <summary>Each damaged list is told once, though it is read again on every call.</summary>
+    static readonly HashSet<string> told = [];
+
     readonly IBaseServiceStates states;
     readonly string[] tags;
     JsonNode? blocks;
@@ -35,16 +41,22 @@ public sealed class ConfigDataProvider : IConfigDataProvider
 
     /// <summary>The last list received in an earlier run, else the shipped one.</summary>
     static JsonNode? GetReserveData() =>
-        (File.Exists(SavedReservePath) ? ReadReserve(SavedReservePath) : null) ?? ReadReserve(Application.AssetPath(ReserveFile));
+        (Path.Exists(SavedReservePath) ? ReadReserve(SavedReservePath) : null) ?? ReadReserve(Application.AssetPath(ReserveFile));
 
-    static JsonNode? ReadReserve(string path)
+    /// <summary>A list whose entries are not all records is damaged.</summary>
+    static JsonArray? ReadReserve(string path)
     {
-        string? text = Utils.LoadTextFromReadOnlyAssets(path);
+        string? text = Utils.LoadTextFromReadOnlyAssets(path, MaxReserveBytes);
         var list = Json.TryParse(text) as JsonArray;
+        if (list is not null && list.All(entry => entry is JsonObject))
+            return list;
         string step = string.IsNullOrEmpty(text) ? "load" : "parse";
-        if (list is null)
-            Log.Error($"ConfigDataProvider.GetReserveData(): Can't {step} reserve_apps!");
-        return list;
+        lock (told)
+        {
+            if (told.Add(path))
+                Log.Error($"ConfigDataProvider.GetReserveData(): Can't {step} reserve_apps! ({path})");
+        }
+        return null;
     }
 
     void RequestData()

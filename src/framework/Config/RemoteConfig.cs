@@ -13,6 +13,9 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
 {
     const string ConfigFileName = "remote_config.json";
 
+    /// <summary>A few hundred weighted values; a larger file is damaged.</summary>
+    const long MaxFileBytes = 4 << 20;
+
     JsonObject? entries;
     IConfigDataProvider? provider;
 
@@ -74,10 +77,10 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
     /// <param name="shipped">A damaged shipped file is a fault of the app; the user's copy only costs the server's values.</param>
     static JsonObject? Read(string path, bool shipped)
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return null;
 
-        string? text = Utils.ReadAllTextSafe(path);
+        string? text = Utils.ReadAllTextSafe(path, MaxFileBytes);
         var read = Json.TryParse(text) as JsonObject;
         string trouble = $"RemoteConfig.LoadConfig: Can't {(string.IsNullOrEmpty(text) ? "load" : "parse")} file {path}";
         if (read is null && shipped)

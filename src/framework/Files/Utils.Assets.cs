@@ -16,7 +16,8 @@ public static partial class Utils
     public static string EditorAssetsPath => EditorAssetArchivesPath;
 
     /// <summary>Null when the file cannot be read. Takes a path or a "file:" address.</summary>
-    public static string? LoadTextFromReadOnlyAssets(string path) => ReadAllTextSafe(LocateAsset(path));
+    public static string? LoadTextFromReadOnlyAssets(string path, long maxBytes = MaxReadBytes) =>
+        ReadAllTextSafe(LocateAsset(path), maxBytes);
 
     /// <inheritdoc cref="LoadTextFromReadOnlyAssets"/>
     public static byte[]? LoadBinaryFromReadOnlyAssets(string path) => ReadAllBytesSafe(LocateAsset(path));

@@ -3,23 +3,46 @@ using System.Text;
 
 /// <summary>Helpers for files, shipped assets, the scene tree, pixel scales and designations.</summary>
 /// <remarks>The plain file calls throw, the "Safe" ones answer null or false. A failed write leaves the old file whole.</remarks>
+/// <remarks>
+/// A file read whole has a bound in bytes, fitting its use; beyond it the file counts as damaged, and reading it fails with
+/// a <see cref="Tamu.FileTooLargeException"/>, since a runaway file would cost every start seconds and much memory.
+/// </remarks>
 public static partial class Utils
 {
-    public static string ReadAllText(string path) => File.ReadAllText(path);
+    /// <summary>The bound of a reader that names none: far beyond the app's own small files.</summary>
+    public const long MaxReadBytes = 16 << 20;
 
-    public static string ReadAllText(string path, Encoding encoding) => File.ReadAllText(path, encoding);
+    /// <summary>The bound of a small record, such as an entity tag or a token.</summary>
+    public const long MaxRecordBytes = 64 << 10;
 
-    public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public static string ReadAllText(string path, long maxBytes = MaxReadBytes) => ReadAllText(path, Encoding.UTF8, maxBytes);
+
+    public static string ReadAllText(string path, Encoding encoding, long maxBytes = MaxReadBytes)
+    {
+        using var file = OpenBounded(path, maxBytes);
+        using var reader = new StreamReader(file, encoding, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    public static byte[] ReadAllBytes(string path, long maxBytes = MaxReadBytes)
+    {
+        using var file = OpenBounded(path, maxBytes);
+        byte[] bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
 
     public static void WriteAllText(string path, string contents) => AtomicFile.Write(path, contents);
 
     public static void WriteAllBytes(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 
-    public static string? ReadAllTextSafe(string path) => ReadAllTextSafe(path, Encoding.UTF8);
+    public static string? ReadAllTextSafe(string path, long maxBytes = MaxReadBytes) => ReadAllTextSafe(path, Encoding.UTF8, maxBytes);
 
-    public static string? ReadAllTextSafe(string path, Encoding encoding) => TryRead(path, () => ReadAllText(path, encoding));
+    public static string? ReadAllTextSafe(string path, Encoding encoding, long maxBytes = MaxReadBytes) =>
+        TryRead(path, () => ReadAllText(path, encoding, maxBytes));
 
-    public static byte[]? ReadAllBytesSafe(string path) => TryRead(path, () => ReadAllBytes(path));
+    public static byte[]? ReadAllBytesSafe(string path, long maxBytes = MaxReadBytes) =>
+        TryRead(path, () => ReadAllBytes(path, maxBytes));
 
     public static bool WriteAllTextSafe(string path, string contents) => Try(() => WriteAllText(path, contents));
 
@@ -96,10 +119,19 @@ public static partial class Utils
     public static IEnumerable<string> GetFiles(string targetDirectory, IEnumerable<string> extensions, SearchOption option) =>
         extensions.SelectMany(pattern => Directory.EnumerateFiles(targetDirectory, pattern, option));
 
+    static FileStream OpenBounded(string path, long maxBytes)
+    {
+        var file = File.OpenRead(path);
+        if (file.Length <= maxBytes)
+            return file;
+        file.Dispose();
+        throw new Tamu.FileTooLargeException(path, maxBytes);
+    }
+
     static T? TryRead<T>(string path, Func<T> read) where T : class
     {
         T? contents = null;
-        return File.Exists(path) && Try(() => contents = read()) ? contents : null;
+        return Try(() => contents = read()) ? contents : null;
     }
 
     static bool Try(Action fileOperation)

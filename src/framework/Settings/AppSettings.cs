@@ -9,6 +9,9 @@ public static class AppSettings
 {
     const string FileName = "settings.json";
 
+    /// <summary>A few dozen addresses and keys; a larger file is damaged.</summary>
+    const long MaxFileBytes = 1 << 20;
+
     static Lazy<ConcurrentDictionary<string, JsonNode?>> values = new(Load);
 
     static AppSettings() => Runtime.OnReset(() => values = new(Load));
@@ -36,9 +39,9 @@ public static class AppSettings
     {
         var settings = new ConcurrentDictionary<string, JsonNode?>();
         string[] layers = [Application.AssetPath(FileName), Path.Combine(Application.ConfigPath, FileName)];
-        foreach (string path in layers.Where(File.Exists))
+        foreach (string path in layers.Where(Path.Exists))
         {
-            if (Json.TryParse(Utils.ReadAllTextSafe(path)) is not JsonObject layer)
+            if (Json.TryParse(Utils.ReadAllTextSafe(path, MaxFileBytes)) is not JsonObject layer)
             {
                 Log.Error($"AppSettings: {path} is not a JSON object and is ignored");
                 continue;

@@ -7,11 +7,23 @@ public sealed partial class RateNotificationCenter
     readonly string rulesFileName = Path.Combine(Paths.PersistentDataPath, "RateRules.json");
     readonly string currentStateFileName = Path.Combine(Paths.PersistentDataPath, "RateState.json");
 
+    /// <summary>Rules and a few counters take a few kilobytes.</summary>
+    const long MaxFileBytes = 1 << 20;
+
+    bool stateTold;
+
+    /// <summary>A state file already told as damaged is not told again when it cannot be replaced either.</summary>
     public void Save()
     {
         var state = new JsonObject { ["ruleType"] = ActiveRuleString, ["state"] = currentState.ToJson() };
-        if (!Utils.WriteAllTextSafe(currentStateFileName, Json.Write(state)))
-            WritableFolders.ReportFailure(currentStateFileName, "RateNotificationCenter.SateState: Can't save state");
+        if (Utils.WriteAllTextSafe(currentStateFileName, Json.Write(state)))
+            return;
+        string message = $"RateNotificationCenter.SateState: Can't save state {currentStateFileName}";
+        if (stateTold)
+            Log.Info(message);
+        else
+            WritableFolders.ReportFailure(currentStateFileName, message);
+        stateTold = true;
     }
 
     static void PrintError(string operation, string message) => Log.Error($"RateNotificationCenter.{operation}: {message}");
@@ -20,15 +32,15 @@ public sealed partial class RateNotificationCenter
 
     static JsonObject? Read(string path, string operation)
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
         {
             Log.Info($"RateNotificationCenter.{operation} error: File doesn't exist");
             return null;
         }
-        string? text = Utils.ReadAllTextSafe(path);
+        string? text = Utils.ReadAllTextSafe(path, MaxFileBytes);
         var read = Json.TryParse(text) as JsonObject;
         if (read is null)
-            PrintError(operation, string.IsNullOrEmpty(text) ? "Can't load file" : "Can't parce file");
+            PrintError(operation, $"{(string.IsNullOrEmpty(text) ? "Can't load file" : "Can't parce file")} {path}");
         return read;
     }
 
@@ -56,8 +68,10 @@ public sealed partial class RateNotificationCenter
 
     void LoadState()
     {
+        stateTold = Path.Exists(currentStateFileName);
         if (Read(currentStateFileName, nameof(LoadState)) is not { } file || !Has("ruleType"))
             return;
+        stateTold = false;
         RuleType stored = RuleNamed(file["ruleType"].AsText());
         if (stored == RuleType.None)
             return;

@@ -9,6 +9,9 @@ public static class TleOrbits
 {
     public const string CategoryName = "MaroviaLite";
 
+    /// <summary>Every satellite tracked today takes about 30,000 rows of a few hundred bytes each.</summary>
+    public const long MaxDocumentBytes = 32 << 20;
+
     static string CachePath => GetCategoryPath(CategoryName);
 
     public static string GetCategoryPath(string name) => Path.Combine(Paths.TemporaryCachePath, GetCategoryFileName(name));
@@ -113,7 +116,7 @@ public static class TleOrbits
     static Dictionary<string, SatelliteOrbit>? ReadCache()
     {
         string path = CachePath;
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return null;
         if (ReadFile(path) is { } orbits)
             return orbits;
@@ -124,7 +127,7 @@ public static class TleOrbits
     }
 
     static Dictionary<string, SatelliteOrbit>? ReadFile(string path) =>
-        File.Exists(path) && Utils.ReadAllTextSafe(path) is { } text ? OrbitsFromCouchDirect(text) : null;
+        Utils.ReadAllTextSafe(path, MaxDocumentBytes) is { } text ? OrbitsFromCouchDirect(text) : null;
 
     /// <summary>A packaged set grows old with the app; an illustrative satellite is better than none.</summary>
     static SatelliteOrbit ForToday(SatelliteOrbit packaged)

@@ -4,7 +4,7 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
 {
     /// <summary>Newest first; null before the store is read and when it could not be.</summary>
     OrderedDictionary<string, NewsFeedItem>? _newsFeedCache;
-    bool _storeWasRead, _updating;
+    bool _storeWasRead, _updating, _storeTroubleTold;
 
     public event NewsFeedDataUpdatedHandler? NewsFeedDataUpdated;
 
@@ -31,7 +31,8 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
         return _newsFeedCache?.GetValueOrDefault(id);
     }
 
-    static T? UsingStore<T>(Func<T?> work) where T : class
+    /// <summary>A store that cannot be read is told once: every later use fails the same way.</summary>
+    T? UsingStore<T>(Func<T?> work) where T : class
     {
         try
         {
@@ -40,7 +41,11 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
         catch (Exception fault) when (NewsFeedDB.IsStoreFault(fault))
         {
             string trouble = "NewsFeedDataProvider: the news store cannot be read: " + fault.Message;
-            WritableFolders.ReportFailure(Paths.PersistentDataPath, trouble);
+            if (_storeTroubleTold)
+                Log.Info(trouble);
+            else
+                WritableFolders.ReportFailure(Paths.PersistentDataPath, trouble);
+            _storeTroubleTold = true;
             return null;
         }
     }
