@@ -27,7 +27,7 @@ public sealed class QueryCache(QueryRequest request, JsonNode? variables)
     /// <summary>Null without a stored answer. A damaged one is dropped, or the server would confirm it for ever.</summary>
     public string? LoadEtag()
     {
-        if (Utils.ReadAllTextSafe(TagPath) is not { Length: > 0 } tag || LoadResponse() is not { } body)
+        if (Utils.ReadAllTextSafe(TagPath, Utils.MaxRecordBytes) is not { Length: > 0 } tag || LoadResponse() is not { } body)
             return null;
         if (Json.TryParse(body) is not null)
             return tag;

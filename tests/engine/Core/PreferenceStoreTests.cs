@@ -45,11 +45,14 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_change_reaches_the_file_a_moment_later_without_a_save_and_a_burst_is_written_once()
+    public void A_change_reaches_the_file_a_moment_later_without_a_save_or_an_allocating_frame_and_a_burst_is_written_once()
     {
         var store = Preferences.Default;
         store.SetInt("Music", 0);
+        host.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         host.Run(PreferenceStore.SecondsBeforeWrite / 2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         store.SetInt("Sound", 0);
         host.Step();
         Assert.False(File.Exists(store.FilePath), "A change was written before the burst could end.");
