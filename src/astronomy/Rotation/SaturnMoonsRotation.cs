@@ -33,7 +33,7 @@ public static class SaturnMoonsRotation
     public class IAUTethysRotationModel() : IAURotationModel(190.6979085)
     {
         public override (double ra, double dec) Pole(double d) => (
-            40.66 - 0.036 * Tc(d) - 9.66 * sinD(S4(d)),
+            40.66 - 0.036 * Tc(d) + 9.66 * sinD(S4(d)),
             83.52 - 0.004 * Tc(d) - 1.09 * cosD(S4(d)));
 
         public override double Meridian(double d) => 10.45 + Turned(d) - 9.6 * sinD(S4(d)) + 2.23 * sinD(S9(d));
