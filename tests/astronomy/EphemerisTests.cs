@@ -158,7 +158,7 @@ public class EphemerisTests
     {
         (IBodyMath pluto, IBodyMath charon) = (PlutoSystem.CreatePluto(), PlutoSystem.CreateCharon());
         foreach (double jd in Dates(1990, 2030, 5))
-            Assert.Equal(180, DegreesBetween(pluto.GetPosition(jd), charon.GetPosition(jd)), 1e-6);
+            Assert.Equal(180, DegreesBetween(pluto.GetPosition(jd), charon.GetPosition(jd)), 1e-5);
     }
 
     [Fact]

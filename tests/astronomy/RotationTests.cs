@@ -48,6 +48,7 @@ public class RotationTests
     [InlineData("dione", 3)]
     [InlineData("titan", 7)]
     [InlineData("rhea", 3)]
+    [InlineData("tethys", 3)]
     [InlineData("enceladus", 2)]
     [InlineData("mimas", 9)]
     [InlineData("iapetus", 7)]
@@ -64,6 +65,21 @@ public class RotationTests
         IBodyMath moon = Body(name);
         foreach (double jd in Dates(1990, 2030, 12))
             Assert.InRange(DegreesBetween(-moon.Kilometres(jd), PrimeMeridian(moon, jd)), 0, degrees);
+    }
+
+    // The prime meridians of the IAU's rotational elements of 2015: each of the pair faces the other, about this pole.
+    [Fact]
+    public void Pluto_and_Charon_face_each_other_about_their_published_pole()
+    {
+        IBodyMath pluto = PlutoSystem.CreatePluto(), charon = PlutoSystem.CreateCharon();
+        foreach (double jd in Dates(-990, 5990, 40))
+        {
+            Vector3D toCharon = charon.Kilometres(jd) - pluto.Kilometres(jd);
+            Assert.InRange(DegreesBetween(toCharon, PrimeMeridian(pluto, jd)), 0, 3);
+            Assert.InRange(DegreesBetween(-toCharon, PrimeMeridian(charon, jd)), 0, 3);
+            Assert.InRange(DegreesBetween(Equatorial(132.993, -6.163), pluto.Pole(jd)), 0, 0.001);
+            Assert.InRange(DegreesBetween(Equatorial(132.993, -6.163), charon.Pole(jd)), 0, 0.001);
+        }
     }
 
     [Fact]
