@@ -92,6 +92,17 @@ public class RotationTests
         Assert.InRange(DegreesBetween(Direction(180, 9.95), sun), 0, 1);
     }
 
+    // Measured from the mean equinox of date, along the Earth's own equator.
+    [Theory]
+    [InlineData(2451545.0, 280.46061837)] // J2000, by the IAU 1982 expression
+    [InlineData(2446895.5, 197.693195)] // 1987-04-10 0h: 13h10m46.3668s (Meeus, Astronomical Algorithms, example 12.a)
+    [InlineData(2086308.0, 285.613138)] // 1000-01-01 12:00, from the Earth rotation angle and the IAU 2006 terms
+    public void Greenwich_stands_at_the_sidereal_time(double jd, double degrees)
+    {
+        Vector3D greenwich = QuaternionD.Conjugate(Body("earth").GetSpin(jd)) * Vector3D.left;
+        Assert.InRange(DegreesBetween(Direction(degrees, 0), greenwich) * 3600, 0, 5);
+    }
+
     [Fact]
     public void The_Earths_pole_precesses_as_published_and_rests_beyond_the_theory()
     {

@@ -20,11 +20,10 @@ public class EarthRotationModel : RotationModel
         return QuaternionD.YRotation(precession) * QuaternionD.AngleAxis(-tilt, nodeLine);
     }
 
-    public QuaternionD ComputeSpin(double t)
-    {
-        double turns = (t - AstroConstants.J2000) * 24 / SiderealDayHours - 259.853 / 360;
-        return QuaternionD.YRotation(-MathEx.CircleRemainder(turns * Math.Tau));
-    }
+    /// <summary>Turns by the sidereal time of the clock's date, so that Greenwich stands at its true place.</summary>
+    /// <remarks>The angle is that of the body's +x, half a turn from Greenwich, which lies along −x.</remarks>
+    public QuaternionD ComputeSpin(double t) =>
+        QuaternionD.YRotation(-MathEx.CircleRemainder(SiderealTime.Greenwich(t) - Math.PI));
 
     public QuaternionD ComputeEquatorOrientation(double t)
     {

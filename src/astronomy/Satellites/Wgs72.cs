@@ -20,10 +20,5 @@ static class Wgs72
     public static double SemiMajorAxis(double meanMotion) => Math.Pow(Ke / meanMotion, 2.0 / 3);
 
     /// <summary>Greenwich mean sidereal time in radians (IAU 1982).</summary>
-    public static double SiderealTime(double jd)
-    {
-        double seconds = MathEx.Polynomial(
-            AstroConstants.Centuries(jd), 67310.54841, 876600.0 * 3600 + 8640184.812866, 0.093104, -6.2e-6);
-        return MathEx.CircleRemainder(seconds * MathEx.Deg2Rad / 240);
-    }
+    public static double SiderealTime(double jd) => Astronomy.SiderealTime.Greenwich(jd);
 }
