@@ -99,4 +99,13 @@ public class SatelliteTests
         GeodeticPosition place = GeodeticPosition.FromTeme(new(4517.589 + 353.553, 0, 4487.348 + 353.553), J2000);
         Near(new(45, 79.5394, 500), new(place.Latitude, place.Longitude, place.Altitude), 0.003);
     }
+
+    // Vallado, Crawford, Hujsak and Kelso, "Revisiting Spacetrack Report #3" (2006): 2004-04-06 07:51:28.386 UTC.
+    [Fact]
+    public void A_place_of_date_turns_into_the_J2000_frame_as_published()
+    {
+        const double Jd = 2453101.5 + 28288.386009 / 86400;
+        Vector3D teme = new(5094.18016210, 6127.64465950, 6380.34453270);
+        Near(new(5102.50895290, 6123.01139910, 6378.13693380), TemeFrame.ToJ2000(teme, Jd), 0.01);
+    }
 }

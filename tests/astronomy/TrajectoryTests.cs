@@ -236,7 +236,11 @@ public class TrajectoryTests
     {
         var elements = ElementSet.Parse(SatelliteTests.Line1, SatelliteTests.Line2);
         var satellite = new SatelliteBodyMath(elements);
-        Near(new(7022.465, 0.04, 1400.083), AstroConstants.J2000EquatorFrameRotD * satellite.Kilometres(elements.Epoch), 0.01);
+        // The published vector at the epoch, on the equator and equinox of that date.
+        Vector3D published = TemeFrame.ToJ2000(new(7022.465, -1400.083, 0.04), elements.Epoch);
+        Near(
+            new(published.x, published.z, -published.y),
+            AstroConstants.J2000EquatorFrameRotD * satellite.Kilometres(elements.Epoch), 0.01);
         Near(satellite.GetPosition(elements.Epoch - 365), satellite.GetPosition(0));
         Near(satellite.GetPosition(elements.Epoch + 365),
             satellite.GetPosition(elements.Epoch + 365 + elements.PeriodDays - 1e-8), 1e-5);

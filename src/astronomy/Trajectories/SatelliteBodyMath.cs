@@ -44,7 +44,8 @@ public class SatelliteBodyMath : BaseBodyMath
     /// <summary>The propagated scene position, at any date.</summary>
     public Vector3D Position(double jd)
     {
-        TryPropagate(jd, out Vector3D km);
+        TryPropagate(jd, out Vector3D teme);
+        Vector3D km = TemeFrame.ToJ2000(teme, jd);
         return J2000EquatorFrameRot * new Vector3D(-km.x, km.z, -km.y) * AstroConstants.EarthRadiusKMInverse;
     }
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tamu.Astronomy;
+using Tamu.Astronomy.Satellites;
 using Tamu.MathLib;
 using Tamu.Stub;
 
@@ -24,6 +26,34 @@ public class SatelliteTests
         Assert.Equal(1.08, station.GetPosition(now).magnitude, 5);
         var normal = Vector3D.Cross(station.GetPosition(now + 0.01), station.GetPosition(now)).normalized;
         Assert.Equal(51.6, double.RadiansToDegrees(Math.Acos(Vector3D.Dot(normal, pole))), 0.2);
+    }
+
+    // The propagator's frame turns with the Earth by the mean sidereal time, which is how its ground places are found.
+    [Fact]
+    public void Every_satellite_is_drawn_over_the_ground_that_its_elements_put_it_over()
+    {
+        using var host = new TestHost();
+        var earth = PrimaryPlanets.CreateEarth(PrimaryPlanets.CreateSun());
+        double worst = 0;
+        foreach (var orbit in TleOrbits.GetDefaultOrbits()!.Values)
+        {
+            var model = new ArtificialSatelliteObjectMath(orbit);
+            for (double jd = orbit.Epoch - 300.3; jd < orbit.Epoch + 300; jd += 37.1)
+            {
+                Vector3D teme = orbit.PositionAt(jd)!.Value;
+                double longitude = GeodeticPosition.FromTeme(teme, jd).Longitude;
+                double latitude = Math.Atan2(teme.z, double.Hypot(teme.x, teme.y)) * MathEx.Rad2Deg;
+                Vector3D drawn = model.GetPosition(jd);
+                Vector3D fixedToEarth = earth.GetSpin(jd) * earth.GetEquatorOrientation(jd) * new Vector3D(-drawn.x, drawn.y, drawn.z);
+
+                // Greenwich lies along the Earth's −x, the east along +z and the north pole along +y.
+                Vector3D expected = QuaternionD.YRotation((180 + longitude) * MathEx.Deg2Rad)
+                    * QuaternionD.ZRotation(latitude * MathEx.Deg2Rad) * Vector3D.right;
+                worst = Math.Max(worst, Vector3D.Angle(expected, fixedToEarth) * 6371);
+            }
+        }
+
+        Assert.InRange(worst, 0, 1);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tamu.Astronomy;
+using Tamu.Astronomy.Satellites;
 using Tamu.MathLib;
 
 /// <summary>An Earth satellite by its element set, which holds for a year each side of its epoch, or until it decays.</summary>
@@ -50,7 +51,7 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
     {
         jd = Math.Min(Math.Max(jd, MinValidDate), MaxValidDate);
         var orbit = OrbitAt(jd);
-        Vector3D km = orbit.PositionAt(jd) ?? orbit.PositionAt(orbit.Epoch) ?? Vector3D.right;
+        Vector3D km = TemeFrame.ToJ2000(orbit.PositionAt(jd) ?? orbit.PositionAt(orbit.Epoch) ?? Vector3D.right, jd);
         Vector3D position = J2000EquatorFrameRot * (new Vector3D(-km.x, km.z, -km.y) * PlanetUtils.UnitsPerKilometre);
         return position * Math.Max(LowestOrbit / position.magnitude, 1);
     }

@@ -31,7 +31,9 @@ public sealed class SatelliteOrbit
     /// <summary>In days.</summary>
     public double Period => elements.PeriodDays;
 
-    /// <summary>Kilometres from the Earth's centre in the equatorial frame; null when the orbit has decayed by then.</summary>
+    /// <summary>
+    /// Kilometres from the Earth's centre, on the true equator and mean equinox of the date; null when the orbit has decayed.
+    /// </summary>
     public Vector3D? PositionAt(double jd) =>
         propagator.TryPropagate((jd - Epoch) * MinutesPerDay, out var position, out _) ? position : null;
 
