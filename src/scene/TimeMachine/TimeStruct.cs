@@ -12,33 +12,30 @@ public record struct TimeStruct(int Year, int Month, int Day, int Hour, int Minu
     {
     }
 
+    /// <remarks>The clock keeps universal time, so a date before 1583 is read in the astronomical calendar as it stands.</remarks>
     public TimeStruct(double JD) : this(0, 0, 0, 0, 0)
     {
         float zone = TimeUtils.LocalZoneHour(JD);
-        var local = new AstroDate(JD, zone);
-        if (local.year >= FirstWholeGregorianYear)
+        double local = JD + zone / 24.0;
+        if (new AstroDate(JD, zone).year >= FirstWholeGregorianYear)
         {
-            this = new TimeStruct(TimeUtils.JDToUTC(JD + zone / 24.0));
+            this = new TimeStruct(TimeUtils.JDToUTC(local));
             return;
         }
 
-        var utc = AstroDate.TDBtoUTC((double)local);
-        this = new TimeStruct(utc.year, utc.month, utc.day, utc.hour, utc.minute);
+        // To the nearest second first, as the Gregorian branch does, so that 11:59:59.9999 reads as the noon it is.
+        double dayNumber = Math.Floor(local + 0.5);
+        int second = (int)Math.Ceiling(AstroDate.daysToSecs(local + 0.5 - dayNumber) - 0.5);
+        if (second == 86400)
+            (dayNumber, second) = (dayNumber + 1, 0);
+        var day = new AstroDate(dayNumber - 0.5, 0);
+        this = new TimeStruct(day.year, day.month, day.day, second / 3600, second % 3600 / 60);
     }
 
     /// <summary>The Julian date of these fields, read as local time.</summary>
-    public readonly double JD
-    {
-        get
-        {
-            if (Year >= FirstWholeGregorianYear)
-                return FromLocal(TimeUtils.UTCtoJD(new DateTime(Year, Month, Day, Hour, Minute, 0, DateTimeKind.Utc)));
-
-            // One second past the minute, so that rounding on the way back cannot fall into the minute before.
-            double jd = FromLocal((double)new AstroDate(Year, Month, Day, Hour, Minute, 1.0));
-            return jd - ((double)AstroDate.TDBtoUTC(jd) - jd);
-        }
-    }
+    public readonly double JD => Year >= FirstWholeGregorianYear
+        ? FromLocal(TimeUtils.UTCtoJD(new DateTime(Year, Month, Day, Hour, Minute, 0, DateTimeKind.Utc)))
+        : FromLocal((double)new AstroDate(Year, Month, Day, Hour, Minute, 0));
 
     /// <summary>Years up to 100 carry their era.</summary>
     public static string FormatYear(int year) => year switch

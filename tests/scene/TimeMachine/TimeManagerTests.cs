@@ -54,8 +54,12 @@ public sealed class TimeManagerTests : IDisposable
     [InlineData(2460764.55, "America/New_York", true, "2025.03.29 09:12PM")]
     [InlineData(2460743.8, "America/New_York", false, "2025.03.09 03:12")]
     [InlineData(2451544.5, "UTC", true, "2000.01.01 12:00AM")]
-    [InlineData(2299160.0009, "UTC", false, "1582.10.04 12:00")]
-    [InlineData(1705426.0009, "UTC", false, "44BC.03.15 12:00")]
+    [InlineData(2299160.0, "UTC", false, "1582.10.04 12:00")]
+    [InlineData(2086308.0, "UTC", false, "1000.01.01 12:00")]
+    [InlineData(2086307.5, "UTC", false, "1000.01.01 00:00")]
+    [InlineData(1705426.0, "UTC", false, "44BC.03.15 12:00")]
+    [InlineData(1356538.5, "UTC", false, "999BC.01.01 00:00")]
+    [InlineData(3912514.5, "UTC", false, "6000.01.01 00:00")]
     public void A_date_shows_as_local_time_and_comes_back_to_its_minute(double jd, string zone, bool amPm, string text)
     {
         host.Clock.TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone);
