@@ -26,6 +26,16 @@ public sealed class CatalogueTests : IDisposable
         Assert.All(moons[2..], name => Assert.Equal(12.31, scene[name].RealRadius * scene[name].MultRadius, 2));
     }
 
+    // New Horizons' radius of Pluto, and half the diameter that Sedna's heat gives; the orrery sizes are those drawn before.
+    [Theory]
+    [InlineData("pluto", 1188.3, 0.18 * 8 * 6371)]
+    [InlineData("sedna", 497.5, 40 * 995)]
+    public void A_dwarf_planet_has_its_measured_radius_and_keeps_its_orrery_size(string name, double km, double orreryKm)
+    {
+        Assert.Equal(km, scene[name].RealRadius * 6371, 0.5);
+        Assert.Equal(orreryKm, scene[name].RealRadius * scene[name].MultRadius * 6371, orreryKm * 1e-4);
+    }
+
     [Fact]
     public void The_sun_stands_over_greenwich_and_the_tropic_at_noon_on_the_solstice()
     {

@@ -11,6 +11,12 @@ static class BodyCatalogue
     // Neptune's three small moons are shown in the orrery view as large as a body of this radius would be.
     const float SmallMoonOrreryKm = 1569 * 50;
 
+    // New Horizons' radius (Nimmo et al., Icarus 287, 2017); the orrery view keeps Pluto as large as it has always drawn it.
+    const float PlutoKm = 1188.3f, PlutoOrreryRadius = 0.18f * 8;
+
+    // The orrery view draws the dwarf planets and asteroids this many times as large.
+    const float SmallBodyOrrery = 40;
+
     /// <summary>The Earth satellites by NORAD number, with their radius in km and the nearest camera distance in radii.</summary>
     public static readonly (int Number, float RadiusKm, float NearestCamera)[] Satellites =
     [
@@ -83,7 +89,8 @@ static class BodyCatalogue
         {
             Template = "Fake",
         },
-        new("pluto", Planet.PlutoBarycentre, PlutoSystem.pluto, 0.18, (208, 174, 146), (8, 1), 3),
+        new("pluto", Planet.PlutoBarycentre, PlutoSystem.pluto, Km(PlutoKm), (208, 174, 146),
+            (PlutoOrreryRadius / (float)Km(PlutoKm), 1), 3),
         new("charon", Planet.PlutoBarycentre, PlutoSystem.charon, 0.095, (151, 161, 168), (3, 3), 3),
 
         new("triton", "neptune", NeptuneMoons.triton, Km(1353.4f), (184, 174, 152), (50, 3), 3),
@@ -100,7 +107,11 @@ static class BodyCatalogue
         {
             Template = "Haumea", Atmosphere = ToColor(120, 120, 120).WithAlpha(0.5f),
         },
-        Small("sedna", SmallSolarBodies.Sedna, (149, 112, 70), KuiperOrbit) with { Eccentric = true },
+        Small("sedna", SmallSolarBodies.Sedna, (149, 112, 70), KuiperOrbit) with
+        {
+            // Twice the others', so that it stays as large as when it was drawn with its diameter for its radius.
+            Orrery = (2 * SmallBodyOrrery, KuiperOrbit), Eccentric = true,
+        },
         Small("eris", SmallSolarBodies.Eris, (211, 210, 220), KuiperOrbit),
         Small("eros", SmallSolarBodies.Eros, (95, 60, 25), 0.019f) with
         {
@@ -131,7 +142,10 @@ static class BodyCatalogue
         };
 
     static BodyEntry Small(string name, SmallSolarBody body, (int, int, int) rgb, float multOrbit) =>
-        new(name, "sun", body.GetBodyMath(), body.GetRadiusInEarths(), rgb, (40, multOrbit)) { IsDwarfOrAsteroid = true };
+        new(name, "sun", body.GetBodyMath(), body.GetRadiusInEarths(), rgb, (SmallBodyOrrery, multOrbit))
+        {
+            IsDwarfOrAsteroid = true,
+        };
 
     static BodyEntry Comet(string name, string template, IBodyMath model, float radiusKm, float multOrbit) =>
         new(name, "sun", model, Km(radiusKm), (140, 140, 160), (40, multOrbit))

@@ -11,9 +11,10 @@ public static class SmallSolarBodies
     public static readonly SmallSolarBody Haumea = new(
         43.339, 0.1888, 28.195, 121.895, 239.512, 198.075, 285.312, 2453600.5, 3.9154 / 24, 2453600.5, 798);
 
+    // Its diameter is 995 km by its heat (Pál et al., Astronomy and Astrophysics 541, 2012).
     public static readonly SmallSolarBody Sedna = new(
         542.663882225888, 0.859527889849002, 11.9283993821884, 144.466234716329, 311.010910208869, 358.222637723488,
-        12641.67, 2453600.5, 10.0 / 24, 2453600.5, 995);
+        12641.67, 2453600.5, 10.0 / 24, 2453600.5, 995 / 2.0);
 
     public static readonly SmallSolarBody Eris = new(
         67.709, 0.4416, 44.177, 35.875, 151.311, 197.538, 557.148, 2453600.5, 1.08, 2453600.5, 1163);
