@@ -36,6 +36,9 @@ public static class AstroConstants
     public const double AU = KmPerAu / EarthRadiusKM;
 
     public const double AuPerLy = 63239.7263;
+
+    /// <summary>Scene units in a light-year: the named stars stand at their catalogue distances by it.</summary>
+    public const double LightYear = AuPerLy * AU;
     public const double AuPerParsec = 206264.806;
 
     // Sizes of the backdrop, in scene units.
@@ -43,8 +46,6 @@ public static class AstroConstants
     public const float AsteroidBeltRadius = 70000;
     public const float KuiperBeltRadius = 1000000;
     public const float KuiperBeltRadiusForScale = 1400000;
-    public const float GalaStarToScreenCoef = 140730000;
-    public const float GalaLabelToScreenCoef = 140730000;
 
     public static readonly QuaternionD J2000EquatorFrameRotD = QuaternionD.XRotation(J2000ObliquityRad);
     public static readonly QuaternionD J2000EclipticFrameRotD = QuaternionD.identity;

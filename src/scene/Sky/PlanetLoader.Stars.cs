@@ -23,7 +23,10 @@ public static partial class PlanetLoader
         return ReadStarInfos(reader);
     }
 
-    /// <summary>Two counts that add up to the number of stars; then for each a line of remarks and "x y z radius".</summary>
+    /// <summary>
+    /// Two counts that add up to the number of stars; then for each a line of remarks and "x y z radius", the place in
+    /// light-years.
+    /// </summary>
     public static List<StarInfo> ReadStarInfos(TextReader reader)
     {
         int count = (int)ReadNumbers(reader, 1)[0] + (int)ReadNumbers(reader, 1)[0];
@@ -32,7 +35,7 @@ public static partial class PlanetLoader
         {
             reader.ReadLine();
             float[] fields = ReadNumbers(reader, 4);
-            var place = new Vector3(fields[0], fields[1], fields[2]) * (10 * AstroConstants.GalaLabelToScreenCoef);
+            var place = new Vector3(fields[0], fields[1], fields[2]) * (float)AstroConstants.LightYear;
             stars.Add(new StarInfo($"star{i}", AstroConstants.GalaToScreen * place, fields[3]));
         }
 

@@ -32,7 +32,9 @@ public sealed class SkyTests
             Assert.Equal(row.Longitude, MathF.Atan2(direction.z, direction.x) * Scalar.Rad2Deg + 180, 0.1f);
             Assert.Equal(row.Latitude, MathF.Asin(direction.y) * Scalar.Rad2Deg, 0.1f);
         });
-        Assert.Equal(8.6f, PlaceOf("Sirius").Magnitude / (10 * AstroConstants.GalaLabelToScreenCoef), 0.1f);
+
+        // 8.60 light-years by its parallax of 379.21 milliarcseconds; a light-year is 63,239.7263 au.
+        Assert.Equal(8.60, PlaceOf("Sirius").Magnitude / (63239.7263 * 149597870.7 / 6371), 0.01);
     }
 
     [Fact]

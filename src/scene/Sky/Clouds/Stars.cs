@@ -4,6 +4,9 @@ using Tamu.Astronomy;
 /// <remarks>A star's size is the distance in light-years from which it has magnitude 0.</remarks>
 public sealed class Stars : MRNPointsMesh
 {
+    // The file is in light-years. It is read this many times larger, and the cloud's object scales it the rest of the way.
+    const float FileScale = 10;
+
     public static void ScaleStarParticles(GLPointsData data)
     {
         foreach (ref var point in data.Points.AsSpan())
@@ -13,8 +16,8 @@ public sealed class Stars : MRNPointsMesh
     public override GLPointsData? GeneratePoints()
     {
         pointParams = new GLPointsParams(
-            5 * PixelScale, 32 * PixelScale, AstroConstants.GalaStarToScreenCoef, 8 * PixelScale, 2e-13f);
-        var data = LoadBinaryPoints("Stars.dat", AstroConstants.GalaToScreen, 10);
+            5 * PixelScale, 32 * PixelScale, (float)(AstroConstants.LightYear / FileScale), 8 * PixelScale, 2e-13f);
+        var data = LoadBinaryPoints("Stars.dat", AstroConstants.GalaToScreen, FileScale);
         if (data is not null)
             ScaleStarParticles(data);
         return data;
