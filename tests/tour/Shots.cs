@@ -46,6 +46,10 @@ static class Shots
         new("sunrise", visitor => visitor.TrueScale().Visit("earth").Look(fromSun: 158, above: -4, screenSize: 0.7f)),
         new("sun-from-neptune", visitor => visitor.TrueScale().Visit("neptune").Look(fromSun: -155, above: 8, screenSize: 0.4f)),
         new("comet-nucleus", visitor => visitor.Visit("1P_Halley").Look(fromSun: 60, above: 15, screenSize: 0.4f)),
+        new("comet-nucleus-near", visitor => visitor.Visit("1P_Halley").Look(fromSun: 60, above: 15, screenSize: 0.4f))
+        {
+            Date = new(1986, 2, 20, 0, 0, 0),
+        },
         new("mars", visitor => visitor.TrueScale().Visit("mars").Look(fromSun: 35, above: 10, screenSize: 0.8f)),
         new("jupiter", visitor => visitor.TrueScale().Visit("jupiter").Look(fromSun: -30, above: 5, screenSize: 0.8f)),
         new("saturn", visitor => visitor.TrueScale().Visit("saturn").Look(fromSun: 50, above: 0, screenSize: 0.55f))

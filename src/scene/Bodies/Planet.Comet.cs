@@ -1,3 +1,4 @@
+using Tamu.Astronomy;
 using Tamu.MathLib;
 
 // A comet's coma and tail. They grow as the camera draws back, up to their true length, so that they are seen at any distance.
@@ -6,8 +7,13 @@ public sealed partial class Planet
     // The dust keeps the orbital motion that it left with and falls behind, by this share of the tail's length.
     const float DustLag = 0.3f;
 
+    static readonly ShaderProperty Strength = "_Strength";
+
     Transform? _plume;
     BodyPart[] _cometParts = [];
+
+    /// <summary>The strength of each of <see cref="_cometParts"/> when the comet is at its most active.</summary>
+    float[] _cometStrengths = [];
 
     /// <summary>A comet's coma and tail emitters, for the proportional and the orrery view.</summary>
     public ParticleSystem? pEm, pEmTail, pEmOrrery, pEmTailOrrery;
@@ -23,9 +29,20 @@ public sealed partial class Planet
 
     float Enlargement => Radius / RealRadius;
 
-    /// <summary>Runs the emitters of the view that is shown, and sizes them for the camera's distance.</summary>
-    public void UpdateCometParameters(bool on)
+    /// <summary>
+    /// Runs the emitters of the view that is shown, sizes them for the camera's distance, and fades the coma and tail
+    /// with the comet's distance from the Sun.
+    /// </summary>
+    public void UpdateCometParameters(bool on, double jd)
     {
+        float activity = CometPlume.Activity(Trajectory.GetSplinedPosition(jd).magnitude / AstroConstants.AU);
+        for (int i = 0; i < _cometParts.Length; i++)
+        {
+            _cometParts[i].Material.SetFloat(Strength, _cometStrengths[i] * activity);
+            _cometParts[i].RightMaterial?.SetFloat(Strength, _cometStrengths[i] * activity);
+        }
+
+        on &= activity > 0;
         bool orrery = SolarSystem.Instance?.StateInViewModeAnimation == SolarSystem.State.OrreryMode;
         float orbitScale = LocalMultiplier * GlobalMultiplier;
         float coefSize = Math.Min(
@@ -68,6 +85,7 @@ public sealed partial class Planet
         _plume.SetParent(Transform.Parent);
         _plume.SceneObject.Name = "Plume" + Name;
         _cometParts = [.. _plume.ToArray().Append(_cometSmokeTransform).OfType<Transform>().Select(part => new BodyPart(part))];
+        _cometStrengths = [.. _cometParts.Select(part => part.Material.GetFloat(Strength))];
     }
 
     void RunEmitter(ParticleSystem? emitter, bool on, float size)

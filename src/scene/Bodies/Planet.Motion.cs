@@ -54,7 +54,7 @@ public sealed partial class Planet
         _lastCombinedVisibility = initialVisibility * orbitAlpha;
 
         if (IsComet)
-            UpdateCometParameters(shown);
+            UpdateCometParameters(shown, jd);
         Place(jd, parentPosition, shown);
         if (shown)
         {

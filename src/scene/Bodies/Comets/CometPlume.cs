@@ -39,9 +39,19 @@ static class CometPlume
         FadeIn = 0.04f,
     };
 
+    /// <summary>How much of its coma and tail a comet shows at a distance from the Sun, in astronomical units: 0 to 1.</summary>
+    /// <remarks>
+    /// Water ice, the bulk of a nucleus's ice, begins to sublimate fast enough to drive off dust at about 3 au from the
+    /// Sun (A. H. Delsemme, in "Comets", ed. L. L. Wilkening, 1982). The coma and tail are whole inside that and fade out
+    /// by 5 au, beyond which a comet here is a bare nucleus.
+    /// </remarks>
+    public static float Activity(double sunDistanceAu) => Scalar.SmoothStep(1, 0, (float)(sunDistanceAu - 3) / 2);
+
     public static void AddTo(Planet comet, SceneObject tilt)
     {
-        var haze = new MeshRenderer { Mesh = BodyMeshes.Annulus(0, 3.6f, 24), SharedMaterial = new Material("Comet/Smoke") };
+        var hazeMaterial = new Material("Comet/Smoke");
+        hazeMaterial.SetFloat("_Strength", 1);
+        var haze = new MeshRenderer { Mesh = BodyMeshes.Annulus(0, 3.6f, 24), SharedMaterial = hazeMaterial };
         tilt.AddChild("CometSmoke").Add(haze);
 
         var plume = comet.SceneObject.AddChild("Plume");

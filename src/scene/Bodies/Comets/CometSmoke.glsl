@@ -4,6 +4,8 @@
 #pragma variant _L: colormask r
 #pragma variant _R: colormask gb
 
+uniform float _Strength = 1;  // the comet's activity
+
 varying vec2 place;
 flat varying vec2 sunward;
 
@@ -24,6 +26,6 @@ void main()
     vec2 direction = place / max(distance, 0.01);
     float lit = 0.5 + 0.5 * dot(direction, sunward), side = direction.x * sunward.y - direction.y * sunward.x;
     float jets = lit * lit * lit * (0.75 + 0.25 * sin(9.0 * side + 0.4 * distance + 0.3 * uTime));
-    fragColor = vec4(vec3(0.66, 0.84, 0.88) * (left * left * (0.5 + 0.75 * jets)), 0);
+    fragColor = vec4(vec3(0.66, 0.84, 0.88) * (_Strength * left * left * (0.5 + 0.75 * jets)), 0);
 }
 #endif
