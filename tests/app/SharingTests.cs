@@ -29,6 +29,25 @@ public class SharingTests
     }
 
     [Fact]
+    public void A_picture_shared_from_a_panel_shows_the_part_of_the_scene_in_view_with_the_body_in_its_middle()
+    {
+        var panel = new SharePanel(new ShareReply(SharingResult.Success, "Saved as body.png"));
+        using var app = new RunningApp(1280, 720, graphics: true, prepare: _ => Host.Provide<ISharePlugin>(panel));
+        app.Click("InfoButton").Click("Figures").Settle();
+        var covered = SolarSystem.Instance!.InfoInsets;
+
+        app.Click("ShareButton").WaitFor("Saved as body.png");
+
+        var picture = Picture.Decode(File.ReadAllBytes(panel.File!))!;
+        Assert.Equal((1280 - (int)covered.left - (int)covered.right, 720 - (int)covered.top - (int)covered.bottom),
+            (picture.Width, picture.Height));
+        // The body's columns: stars light a pixel or two of a column, the body many.
+        var body = Enumerable.Range(0, picture.Width)
+            .Where(x => Enumerable.Range(0, picture.Height).Count(y => picture[x, y].b > 60) > 40).ToList();
+        Assert.InRange((body[0] + body[^1]) / 2.0 / picture.Width, 0.45, 0.55);
+    }
+
+    [Fact]
     public void The_sheet_gives_way_to_a_panel_and_is_left_by_its_button_or_Escape()
     {
         using var app = new RunningApp();

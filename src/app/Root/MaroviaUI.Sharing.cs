@@ -52,7 +52,7 @@ public sealed partial class MaroviaUI
     {
         string path = Path.Combine(Application.PersistentPath, "screenshot.png");
         screenshotCameras = ShareProvider.GetScreenshotCameras();
-        StartRoutine(CaptureScreenshot(null, null, path));
+        StartRoutine(CaptureScreenshot(null, null, path, area: UncoveredScene()));
         if (type != ShareItemTypes.Activity)
             return;
 
@@ -63,6 +63,16 @@ public sealed partial class MaroviaUI
         StartRoutine(actionWithScreenshot(HandOver, path, missing: () => TellFailure(ShareText("NO_SCREENSHOT"))));
 
         void HandOver() => Sharing.Instance.ShareActivity(message, subject, link, tag, path, "image/png");
+    }
+
+    /// <summary>Where an information panel leaves the scene in view, with its body in the middle; null for the whole screen.</summary>
+    static PixelRect? UncoveredScene()
+    {
+        if (SolarSystem.Instance is not { CurrentState: SolarSystem.State.InfoScreen, InfoInsets: var covered } || covered == default)
+            return null;
+        var (left, bottom) = ((int)MathF.Round(covered.left), (int)MathF.Round(covered.bottom));
+        return new PixelRect(left, bottom,
+            Screen.Width - left - (int)MathF.Round(covered.right), Screen.Height - bottom - (int)MathF.Round(covered.top));
     }
 
     static string ShareText(string name) => Localization.Localize("SHARING_" + name, "share");

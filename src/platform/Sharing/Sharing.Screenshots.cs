@@ -13,8 +13,9 @@ public sealed partial class Sharing
     /// <param name="after">Called with each camera after it has drawn.</param>
     /// <param name="filename">Empty for "screenshot.png" in the cache folder.</param>
     /// <param name="screenshotWidth">In pixels; 0 for the screen's, and so the height.</param>
+    /// <param name="area">The part of the picture to keep, in pixels from the bottom left; null for all of it.</param>
     public static IEnumerator<Wait> CaptureScreenshot(Action<Camera>? before, Action<Camera>? after, string? filename,
-        int screenshotWidth = 0, int screenshotHeight = 0)
+        int screenshotWidth = 0, int screenshotHeight = 0, PixelRect? area = null)
     {
         string path = ScreenshotPath(filename);
         screenshotReady = false;
@@ -29,7 +30,7 @@ public sealed partial class Sharing
             int width = screenshotWidth == 0 ? Screen.Width : screenshotWidth;
             int height = screenshotHeight == 0 ? Screen.Height : screenshotHeight;
             Save(screenshotCameras is [_, ..] cameras
-                ? Photograph(cameras, width, height, before, after)
+                ? Photograph(cameras, width, height, before, after, area)
                 : Graphics.CaptureScreen(), path);
         }
         finally
@@ -66,7 +67,8 @@ public sealed partial class Sharing
     static string ScreenshotPath(string? path) =>
         string.IsNullOrEmpty(path) ? Path.Combine(Paths.TemporaryCachePath, "screenshot.png") : path;
 
-    static Picture Photograph(List<Camera> cameras, int width, int height, Action<Camera>? before, Action<Camera>? after)
+    static Picture Photograph(
+        List<Camera> cameras, int width, int height, Action<Camera>? before, Action<Camera>? after, PixelRect? area)
     {
         var film = RenderTexture.GetTemporary(width, height, 24);
         var targets = cameras.ConvertAll(camera => (Camera: camera, Texture: camera.TargetTexture));
@@ -82,7 +84,9 @@ public sealed partial class Sharing
                 after?.Invoke(camera);
             }
 
-            return Opaque(Graphics.ReadPixels(new PixelRect(0, 0, width, height)));
+            var whole = new PixelRect(0, 0, width, height);
+            var kept = area?.Intersect(whole) ?? whole;
+            return Opaque(Graphics.ReadPixels(kept.IsEmpty ? whole : kept));
         }
         finally
         {
