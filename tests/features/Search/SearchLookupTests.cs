@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamu.Interface;
 
 namespace Tamu.Features.Tests;
@@ -117,6 +118,41 @@ public sealed class SearchLookupTests
     [InlineData("2020 5 17", "2020|5|17")]
     public void Designations_and_dates_stay_one_word(string query, string words) =>
         Assert.Equal(words, string.Join('|', new SearchEngine().PrepareSearchWordArray(query)));
+
+    [Theory]
+    [InlineData("", 3, 0)]
+    [InlineData("5 3 1", 6, 0)]
+    [InlineData("5 3 1", 4, 1)]
+    [InlineData("5 3 1", 3, 2)]
+    [InlineData("5 3 1", 0, 3)]
+    [InlineData("3", 3, 0)]
+    [InlineData("5 3", 3, 1)]
+    [InlineData("5 3", 4, 1)]
+    [InlineData("5 3 3", 3, 2)]
+    [InlineData("3 3 3 1", 3, 3)]
+    [InlineData("9 7 5 3 1", 2, 4)]
+    public void An_item_goes_to_its_rank_and_before_the_last_of_its_equals(string ranks, int rank, int place)
+    {
+        var engine = new SearchEngine();
+        foreach (string each in ranks.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            engine.AddItem(Item("Io", int.Parse(each, CultureInfo.InvariantCulture)));
+        Assert.Equal(place, engine.BinarySearch(Item("Io", rank)));
+    }
+
+    [Fact]
+    public void An_item_added_again_moves_to_its_new_rank_without_pushing_the_others_out_of_order()
+    {
+        var engine = new SearchEngine();
+        var items = new[] { Item("A", 9, "star"), Item("B", 7, "star"), Item("C", 5, "star"), Item("D", 3, "star") };
+        foreach (var item in items)
+            engine.AddItem(item);
+        items[0].Priority = 4;
+        engine.AddItem(items[0]);
+        engine.AddItem(items[2]);
+
+        engine.FindExactSubsting("star", ref found);
+        Assert.Equal("B|C|A|D", Found);
+    }
 
     [Fact]
     public void The_ranked_lookup_orders_catalogue_entries_by_number_and_the_rest_by_match()

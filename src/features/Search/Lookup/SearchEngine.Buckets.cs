@@ -17,6 +17,7 @@ public sealed partial class SearchEngine
     readonly HashSet<SearchItem> itemsSet = [];
 
     /// <summary>Puts the item at its rank, or moves it there.</summary>
+    /// <remarks>An item moved is taken out before its place is sought, so that the places behind it do not shift.</remarks>
     public void AddItem(SearchItem item)
     {
         if (!itemsSet.Add(item))
@@ -24,20 +25,29 @@ public sealed partial class SearchEngine
         itemsForSearch.Insert(BinarySearch(item), item);
     }
 
-    /// <summary>The place of the first item that ranks lower.</summary>
+    /// <summary>Where the item belongs in the ranked list. Among items of its own rank it goes before the last of them.</summary>
     public int BinarySearch(SearchItem item)
     {
-        int low = 0;
-        for (int high = itemsForSearch.Count; low < high;)
+        int count = itemsForSearch.Count;
+        if (count == 0 || itemsForSearch[0].IsLowerThan(item))
+            return 0;
+        if (item.IsLowerThan(itemsForSearch[count - 1]))
+            return count;
+        if (count - 1 <= 1)
+            return count - 1;
+
+        // The first item never ranks lower than this one, and the last never ranks higher.
+        int low = 0, high = count - 1;
+        while (high - low >= 2)
         {
             int probe = (low + high) / 2;
             if (itemsForSearch[probe].IsLowerThan(item))
                 high = probe;
             else
-                low = probe + 1;
+                low = probe;
         }
 
-        return low;
+        return high;
     }
 
     public List<SearchItem>[] FindExactSubsting(string word, ref List<SearchItem> result) =>
