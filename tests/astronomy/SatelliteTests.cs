@@ -75,7 +75,8 @@ public class SatelliteTests
     public void An_element_set_tells_its_number_epoch_and_size()
     {
         var set = ElementSet.Parse(Line1 + "\r", Line2);
-        Assert.Equal("5", set.NoradId);
+        Assert.Equal("00005", set.NoradId);
+        Assert.Equal("00005", ElementSet.Parse(Line1.Replace("00005", "    5"), Line2.Replace("00005", "    5")).NoradId);
         Assert.Equal(2451723.28495062, set.Epoch, 1e-8);
         Assert.Equal(1 / 10.824, set.PeriodDays, 1e-4);
         Assert.Equal(8635, set.SemiMajorAxisKm, 2.0);

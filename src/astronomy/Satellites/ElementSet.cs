@@ -33,7 +33,7 @@ public sealed class ElementSet
     public string Line1 { get; }
     public string Line2 { get; }
 
-    /// <summary>The catalogue number, without leading zeros.</summary>
+    /// <summary>The catalogue number in its five columns, such as "00005".</summary>
     public string NoradId { get; }
 
     /// <summary>A Julian date on the UTC clock.</summary>
@@ -73,8 +73,9 @@ public sealed class ElementSet
 
     static string CatalogNumber(string line)
     {
-        string digits = line[2..7].Trim().TrimStart('0');
-        if (digits.Length == 0 || !digits.All(char.IsAsciiLetterOrDigit))
+        // Some publishers pad the number with spaces in place of zeros.
+        string digits = line[2..7].Trim().PadLeft(5, '0');
+        if (digits.TrimStart('0').Length == 0 || !digits.All(char.IsAsciiLetterOrDigit))
             throw new FormatException($"The element set's catalogue number cannot be \"{line[2..7]}\".");
         return digits;
     }

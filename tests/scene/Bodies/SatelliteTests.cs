@@ -12,6 +12,9 @@ public class SatelliteTests
     const string FallingLine1 = "1 28872U 05037B   05333.02012661  .25992681  00000-0  24476-3 0  1534";
     const string FallingLine2 = "2 28872  96.4736 157.9986 0303955 244.0492 110.6523 16.46015938 10708";
 
+    const string VanguardLine1 = "1 00005U 58002B   00179.78495062  .00000023  00000-0  28098-4 0  4753";
+    const string VanguardLine2 = "2 00005  34.2682 348.7242 1859667 331.7664  19.3264 10.82419157413667";
+
     [Fact]
     public void An_old_packaged_set_is_moved_to_the_present_with_its_true_period_and_tilt()
     {
@@ -73,7 +76,9 @@ public class SatelliteTests
         using var host = new TestHost();
         object good = new { doc = new { name = "a", tle1 = FallingLine1, tle2 = FallingLine2 } };
 
-        Assert.Equal(["sat28872"], Parse(7, new { id = 1 }, good)!.Keys);
+        object vanguard = new { doc = new { name = "v", tle1 = VanguardLine1, tle2 = VanguardLine2 } };
+
+        Assert.Equal(["sat28872", "sat00005"], Parse(7, new { id = 1 }, good, vanguard)!.Keys);
         Assert.Null(Parse(good, good));
         Assert.Null(Parse(good, new { doc = new { name = "b", tle1 = FallingLine1 } }));
         Assert.Null(Parse(good, new { doc = new { name = "b", tle1 = "1", tle2 = "2" } }));

@@ -39,7 +39,7 @@ public static partial class PlanetLoader
         var orbits = TleOrbits.GetDefaultOrbits();
         foreach (var (number, radiusKm, nearestCamera) in BodyCatalogue.Satellites)
         {
-            string name = $"sat{number}";
+            string name = $"sat{number:D5}";
             if (orbits?.GetValueOrDefault(name) is not { } orbit)
             {
                 Log.Error($"PlanetLoader: {name} orbit does not exist!");
@@ -47,7 +47,7 @@ public static partial class PlanetLoader
             }
 
             var entry = BodyCatalogue.Satellite(name, new ArtificialSatelliteObjectMath(orbit), radiusKm, nearestCamera);
-            var template = GetSatelliteObject($"{number}", FeaturesAvailability.UseDetailedSatellitesModels);
+            var template = GetSatelliteObject($"{number:D5}", FeaturesAvailability.UseDetailedSatellitesModels);
             if (Create(entry, template, bodies) is { } satellite)
                 (satellite.tle1, satellite.tle2) = (orbit.Line1, orbit.Line2);
         }
