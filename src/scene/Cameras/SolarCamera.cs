@@ -7,6 +7,8 @@ public sealed class SolarCamera(Camera plain)
         get => Left is not null;
         set
         {
+            if (value == IsStereo)
+                return;
             if (value)
                 TurnStereoOn();
             else

@@ -98,6 +98,25 @@ public class DisplayTests
         Assert.True(back.Enabled && top.Enabled);
     }
 
+    [Fact]
+    public void Asking_a_camera_for_the_mode_it_is_in_changes_nothing()
+    {
+        using var host = new TestHost();
+        var plain = new SceneObject("sky").AddComponent<Camera>();
+        var pair = new SolarCamera(plain);
+
+        plain.Enabled = false;
+        pair.IsStereo = false;
+        Assert.False(plain.Enabled);
+
+        pair.IsStereo = true;
+        var left = pair.Left;
+        plain.Enabled = true;
+        pair.IsStereo = true;
+        Assert.Equal((left, true), (pair.Left, plain.Enabled));
+        Assert.Equal("skyLeft", left!.Name);
+    }
+
     static float Depth(Camera camera, Vector3 point) =>
         (camera.ProjectionMatrix * camera.WorldToCameraMatrix).MultiplyPoint(point).z;
 
