@@ -138,6 +138,7 @@ public sealed class ImageAlert : Alert
         var (ok, cancel, caption) = (buttonOk!, buttonCancel!, buttonCancelCaption!);
         bool hasCancel = caption.Text.Length > 0;
         cancel.SetActive(hasCancel);
+        // A hidden cancel button stands where the OK button is, so the area fits one button.
         cancel.BorderMax.y = ok.BorderMax.y + (hasCancel ? ok.DesignSize.y + spaces : 0);
         buttonsControl.DesignSize.y = cancel.BorderMax.y + cancel.DesignSize.y;
         buttonsControl.BorderMin.y = upright ? innerBorder : 0;

@@ -140,6 +140,23 @@ public sealed class AlertTests : IDisposable
     }
 
     [Fact]
+    public void An_image_alert_without_a_cancel_button_keeps_room_for_one_button_only()
+    {
+        Alerts.ShowImageAlert("test", "Title", "Text", (Texture?)null, answers.Add);
+        stage.Settle();
+        var alert = Alerts.Image!;
+        float two = alert.buttonsControl.DesignSize.y;
+        stage.Click(alert.buttonCancel);
+        stage.Settle();
+
+        Alerts.ShowImageAlert("test", "Title", "Text", (Texture?)null, "Yes", null, null);
+        stage.Settle();
+        alert = Alerts.Image!;
+        Assert.Equal(alert.buttonOk!.BorderMax.y + alert.buttonOk.DesignSize.y, alert.buttonsControl.DesignSize.y);
+        Assert.True(two > alert.buttonsControl.DesignSize.y + alert.buttonOk.DesignSize.y);
+    }
+
+    [Fact]
     public void A_picture_from_a_path_lives_for_one_showing_and_a_given_one_stays_the_callers()
     {
         for (int showing = 0; showing < 2; showing++)
