@@ -64,13 +64,21 @@ public class RootTests
         var label = (DynamicLabel)OnScreen.Get("BottomDynamicButton");
         label.Caption = "Earth";
         Assert.False(label.IsCaptionAnimating);
+        float textWidth = OnScreen.Get("caption").GetChild<SpriteText>("text")!.GetTextSizeSimple("A longer name").x;
 
         label.Caption = "A longer name";
         app.Host.StepUntil(() => label.Caption != "Earth");
 
-        Assert.Equal((0, label.GetCaptionWidth("A longer name")), (label.CaptionAlpha, label.CaptionWidth));
+        Assert.Equal((0, label.EvenSize(label.WholePixel(textWidth))), (label.CaptionAlpha, label.CaptionWidth));
         app.Settle();
         Assert.Equal("A longer name", CaptionShown());
+
+        // An empty caption ends a change under way, which would otherwise bring its text back.
+        label.Caption = "Mars";
+        app.Host.Step(2);
+        label.Caption = "";
+        app.Settle();
+        Assert.Equal(("", false), (CaptionShown(), label.IsCaptionAnimating));
     }
 
     [Theory]

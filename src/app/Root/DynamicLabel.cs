@@ -108,7 +108,7 @@ public sealed class DynamicLabel : Control
             return measured.Width;
         float whole = _text.GetTextSizeSimple(caption).x;
         float widest = CaptionLimit > 0 ? 2 * MathF.Floor(CaptionLimit * PixelScale / 2) / PixelScale : float.MaxValue;
-        float width = whole == 0 ? 0 : Math.Min(EvenSize(WholePixel(whole) + 1), widest);
+        float width = whole == 0 ? 0 : Math.Min(EvenSize(WholePixel(whole)), widest);
         measured = (caption, PixelScale, CaptionLimit, width);
         return width;
     }
@@ -153,6 +153,7 @@ public sealed class DynamicLabel : Control
     static void Resize(AnimatedFloat width, float target, float seconds) =>
         width.StartAnimation(target, width.Current, Curve.NonLinear, seconds);
 
+    // Drops a change under way, so that an empty caption is not followed by the text that change was bringing.
     void ShowAtOnce(string caption)
     {
         Text = targetText = caption;
