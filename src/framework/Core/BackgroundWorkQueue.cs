@@ -12,43 +12,57 @@ public sealed class BackgroundWork(Action action) : ICancelable
 }
 
 /// <summary>Runs jobs on a pool thread, one at a time and in order. Safe on any thread.</summary>
-/// <remarks>A job must not touch the scene or the preferences; it posts such steps to the <see cref="Dispatcher"/>.</remarks>
+/// <remarks>
+/// A job must not touch the scene or the preferences; it posts such steps to the <see cref="Dispatcher"/>. Jobs gathered
+/// while a batch runs make the next batch, which the main thread starts in the next frame at the latest.
+/// </remarks>
 public sealed class BackgroundWorkQueue
 {
-    readonly Queue<BackgroundWork> works = [];
-    volatile bool isDraining;
+    readonly Lock gate = new();
+    Queue<BackgroundWork> preparing = [], processing = [];
+    bool isDraining;
 
     static BackgroundWorkQueue() => Runtime.OnReset(MainQueue.Clear);
 
     public static BackgroundWorkQueue MainQueue { get; } = new();
 
+    /// <summary>Adds a job, and starts a batch when none runs. With no job it only does the latter.</summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(action))]
     public BackgroundWork? EnqueueWork(Action? action)
     {
-        if (action is null)
-            return null;
-
-        var work = new BackgroundWork(action);
-        lock (works)
+        var work = action is null ? null : new BackgroundWork(action);
+        lock (gate)
         {
-            works.Enqueue(work);
-            if (!isDraining)
-            {
-                isDraining = true;
-                ThreadPool.QueueUserWorkItem(_ => Drain());
-            }
+            if (work is not null)
+                preparing.Enqueue(work);
+            if (isDraining)
+                return work;
+            if (processing.Count == 0)
+                (preparing, processing) = (processing, preparing);
+            if (processing.Count == 0)
+                return work;
+            isDraining = true;
         }
+
+        ThreadPool.QueueUserWorkItem(_ => Drain());
         return work;
     }
 
     /// <summary>Drops the jobs that have not started.</summary>
     public void Clear()
     {
-        lock (works)
-            works.Clear();
+        lock (gate)
+        {
+            preparing.Clear();
+            processing.Clear();
+        }
     }
 
-    public bool IsProcessing() => isDraining;
+    public bool IsProcessing()
+    {
+        lock (gate)
+            return isDraining || preparing.Count > 0;
+    }
 
     void Drain()
     {
@@ -64,13 +78,16 @@ public sealed class BackgroundWorkQueue
                 Log.Error($"BackgroundWorkQueue: Exception in work: {exception.Message} IN {exception.StackTrace}");
             }
         }
+
+        Dispatcher.Add(() => EnqueueWork(null));
     }
 
+    /// <summary>The batch's next job; at its end the queue stops draining.</summary>
     BackgroundWork? TakeNext()
     {
-        lock (works)
+        lock (gate)
         {
-            isDraining = works.TryDequeue(out var work);
+            isDraining = processing.TryDequeue(out var work);
             return work;
         }
     }

@@ -84,4 +84,27 @@ public class DispatcherTests : EngineTest
         Assert.Equal([1, 2, 3], ran);
         Assert.StartsWith("BackgroundWorkQueue: Exception in work: broken IN ", Assert.Single(App.Errors));
     }
+
+    [Fact]
+    public void A_background_job_added_while_a_batch_runs_waits_for_the_next_frame()
+    {
+        var queue = new BackgroundWorkQueue();
+        bool framePassed = false, sawFrame = false;
+        var ran = new ConcurrentQueue<int>();
+        queue.EnqueueWork(() =>
+        {
+            queue.EnqueueWork(() =>
+            {
+                sawFrame = Volatile.Read(ref framePassed);
+                ran.Enqueue(2);
+            });
+            Dispatcher.Add(() => Volatile.Write(ref framePassed, true));
+            ran.Enqueue(1);
+        });
+
+        App.StepUntil(() => ran.Count == 2);
+        Assert.Equal([1, 2], ran);
+        Assert.True(sawFrame);
+        App.StepUntil(() => !queue.IsProcessing());
+    }
 }
