@@ -4,26 +4,17 @@ using Tamu.Network;
 namespace Tamu.Desktop;
 
 /// <summary>The state of the computer's network interfaces, and its echo requests.</summary>
-public sealed class SystemNetwork : INetworkStatus
+/// <param name="interfacesUp">Whether an interface other than the loopback one is up.</param>
+public sealed class SystemNetwork(Func<bool> interfacesUp) : INetworkStatus
 {
-    const double SecondsBetweenLooks = 2;
-
-    double nextLook = double.MinValue;
-
-    /// <summary>Listing the interfaces takes milliseconds, so an answer is kept for a moment.</summary>
-    public NetworkReachability Reachability
+    public SystemNetwork()
+        : this(NetworkInterface.GetIsNetworkAvailable)
     {
-        get
-        {
-            if (Time.Realtime >= nextLook)
-            {
-                nextLook = Time.Realtime + SecondsBetweenLooks;
-                field = IsConnected() ? NetworkReachability.ReachableViaLocalNetwork : NetworkReachability.NotReachable;
-            }
-
-            return field;
-        }
     }
+
+    /// <summary>Read anew each time, so that a cable pulled out a moment ago counts at once.</summary>
+    public NetworkReachability Reachability =>
+        IsConnected() ? NetworkReachability.ReachableViaLocalNetwork : NetworkReachability.NotReachable;
 
     public Task<bool> Ping(string address, TimeSpan timeout) => Task.Run(async () =>
     {
@@ -40,11 +31,11 @@ public sealed class SystemNetwork : INetworkStatus
     });
 
     // A server on this machine needs no interface, and a system that will not list them may well be online.
-    static bool IsConnected()
+    bool IsConnected()
     {
         try
         {
-            return WebAddress.Parse(AppSettings.ApiServer) is { IsLoopback: true } || NetworkInterface.GetIsNetworkAvailable();
+            return WebAddress.Parse(AppSettings.ApiServer) is { IsLoopback: true } || interfacesUp();
         }
         catch (NetworkInformationException)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tamu.Metrics;
+using Tamu.Network;
 
 namespace Tamu.Desktop.Tests;
 
@@ -42,4 +43,19 @@ public sealed class FrameworkServicesTests : IDisposable
     [InlineData("", "en_")]
     public void A_culture_becomes_language_and_country(string culture, string locale) =>
         Assert.Equal(locale, ThisComputer.LocaleOf(CultureInfo.GetCultureInfo(culture)));
+
+    [Fact]
+    public void Reachability_follows_the_interfaces_from_one_question_to_the_next()
+    {
+        bool up = true;
+        var network = new SystemNetwork(() => up);
+        AppSettings.Set("apiServer", "https://api.test/graphql");
+        Assert.Equal(NetworkReachability.ReachableViaLocalNetwork, network.Reachability);
+
+        up = false;
+        Assert.Equal(NetworkReachability.NotReachable, network.Reachability);
+
+        AppSettings.Set("apiServer", "http://127.0.0.1:8080/graphql");
+        Assert.Equal(NetworkReachability.ReachableViaLocalNetwork, network.Reachability);
+    }
 }
