@@ -15,12 +15,20 @@ public sealed class LocalizationExperiment(string experiment, List<Variant> vari
 
     public List<Variant> Variants { get; } = variants;
 
-    /// <summary>Null without a name or without any variant.</summary>
+    /// <summary>Null without a name or without any variant, and for one that cannot be read, which is told.</summary>
     public static LocalizationExperiment? FromJson(JsonObject? json)
     {
-        List<Variant> variants =
-            [.. json.Member("variants").Elements().Select(each => Variant.FromJson(each as JsonObject)).OfType<Variant>()];
-        return json.Member("experiment").AsText() is { Length: > 0 } name && variants.Count > 0 ? new(name, variants) : null;
+        try
+        {
+            List<Variant> variants =
+                [.. json.Member("variants").Elements().Select(each => Variant.FromJson(each as JsonObject)).OfType<Variant>()];
+            return json.Member("experiment").AsText() is { Length: > 0 } name && variants.Count > 0 ? new(name, variants) : null;
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
+            return null;
+        }
     }
 
     public Variant? ChooseVariant() => Experiment.Length == 0 || Variants.Count == 0 ? null : Variants[chosenIndex ??= Choose()];

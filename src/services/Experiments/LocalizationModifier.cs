@@ -97,12 +97,23 @@ public sealed class LocalizationModifier : ILocalizationModifier
             return;
         }
 
-        _tagReplaceMapping = [];
-        foreach (var experiment in experiments.Select(json => LocalizationExperiment.FromJson(json as JsonObject)))
+        // The mapping is built aside, so that a failure part of the way leaves the one in use whole.
+        var mapping = new Dictionary<string, Dictionary<string, string>>();
+        try
         {
-            foreach (var (table, tags) in experiment?.ChooseVariant()?.TagReplaceMapping ?? [])
-                Variant.Merge(_tagReplaceMapping, table, tags);
+            foreach (var experiment in experiments.Select(json => LocalizationExperiment.FromJson(json as JsonObject)))
+            {
+                foreach (var (table, tags) in experiment?.ChooseVariant()?.TagReplaceMapping ?? [])
+                    Variant.Merge(mapping, table, tags);
+            }
         }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
+            return;
+        }
+
+        _tagReplaceMapping = mapping;
         OnMappingUpdated?.Invoke();
     }
 

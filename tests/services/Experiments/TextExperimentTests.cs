@@ -1,3 +1,4 @@
+using Tamu.Metrics;
 using Tamu.Stub;
 
 namespace Tamu.Tests;
@@ -55,6 +56,24 @@ public sealed class TextExperimentTests : IDisposable
         Assert.Equal("Alpha", Title);
     }
 
+    [Fact]
+    public void A_new_archive_whose_experiments_fail_to_load_keeps_the_mapping_in_use()
+    {
+        Start(Archive("en_common.strings"), chosenBefore: 0);
+        host.StepUntil(() => Title == "Alpha");
+        host.Dispose();
+
+        var renamed = Archives.Zip(("experiments.json", Experiments), ("en_common.strings", """ "A" = "Alpha, renamed"; """));
+        Start(StubResponse.Bytes(renamed, "application/zip").WithEntityTag(), chosenBefore: 0);
+        Assert.Equal("Alpha", Title);
+        Analytics.Instance.AddAnalytics(new DebugAnalyticsComponent());
+        Analytics.Instance.AddFilter(new BrokenFilter());
+        host.StepUntil(() => Title != "Alpha");
+
+        Assert.Equal("Alpha, renamed", Title);
+        Assert.Contains(host.Errors, error => error.Contains("a filter that fails", StringComparison.Ordinal));
+    }
+
     static StubResponse Archive(string tableName) => StubResponse.Bytes(
         Archives.Zip(("experiments.json", Experiments), (tableName, Table)), "application/zip").WithEntityTag();
 
@@ -66,5 +85,20 @@ public sealed class TextExperimentTests : IDisposable
         PreferencesEx.SetInt("TextExperimentSecond", chosenBefore);
         Dispatcher.Instance.Ensure();
         _ = new LocalizationModifierInitializer();
+    }
+
+    sealed class BrokenFilter : IAnalyticsFilter
+    {
+        public bool ShouldSkipEvent(AnalyticsComponentType componentType, string eventCategory, string eventAction) =>
+            throw new InvalidOperationException("a filter that fails");
+
+        public void TuneParameters(AnalyticsComponentType componentType, string eventCategory, string eventAction,
+            string? eventLabel, ref string newEventCategory, ref Dictionary<string, string>? parameters)
+        {
+        }
+
+        public void Destroy()
+        {
+        }
     }
 }
