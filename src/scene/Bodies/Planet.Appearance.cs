@@ -224,15 +224,15 @@ public sealed partial class Planet
         Hud?.UpdateVisibility(_lastCombinedVisibility != 0);
     }
 
-    /// <summary>An open interior takes the surface's place.</summary>
+    /// <summary>An open interior takes the place of the surface, the rings and the halo, and keeps the Earth's air round it.</summary>
     public void SetSurfaceActivity(bool activeSurface)
     {
-        bool shown = activeSurface && !planetInterior.IsInteriorOn;
+        bool interior = planetInterior.IsInteriorOn, shown = activeSurface && !interior;
         SceneObject.SetActive(shown);
-        TiltTransform?.SceneObject.SetActive(shown || planetInterior.IsInteriorOn);
-        raGroup?.SetActive(shown);
+        TiltTransform?.SceneObject.SetActive(shown || interior);
+        raGroup?.SetActive((shown || interior) && !_isStereoAnaglyph);
         _surface?.SetActive(shown);
-        _rings?.Part.SetActive(shown || planetInterior.IsInteriorOn);
+        _rings?.Part.SetActive(shown);
         _halo?.Part.SetActive(shown && raGroup is null && PlanetScreenSize <= 5);
     }
 

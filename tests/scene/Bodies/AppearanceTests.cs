@@ -98,6 +98,27 @@ public class AppearanceTests
         Assert.Null(io.TiltTransform.Find("dissection"));
     }
 
+    [Theory]
+    [InlineData("saturn")]
+    [InlineData("earth")]
+    public void An_open_interior_hides_the_rings_and_the_halo_and_keeps_the_earth_s_air(string name)
+    {
+        using var scene = new BodyScene();
+        var body = scene.Visit(name);
+        bool Shown(string part) => body.TiltTransform!.Find(part) is { SceneObject.ActiveInHierarchy: true };
+
+        body.ShowInterior(true);
+        scene.Host.StepUntil(() => body.IsCutOpen);
+        scene.Host.Run(0.5);
+        Assert.Equal((false, false, false, name == "earth"),
+            (Shown("Surface"), Shown("Rings"), Shown("Atmosphere"), Shown("RealAtmosphere")));
+
+        body.ShowInterior(false);
+        scene.Host.StepUntil(() => !body.IsCutOpen);
+        scene.Host.Step(2);
+        Assert.Equal((true, name == "saturn", name == "earth"), (Shown("Surface"), Shown("Rings"), Shown("RealAtmosphere")));
+    }
+
     [Fact]
     public void The_earth_is_drawn_with_desert_by_day_a_blue_limb_and_a_dark_night()
     {
