@@ -73,7 +73,7 @@ public sealed class HudObject : Component
         target.SceneObject.SetActive(showTarget);
         leftEye?.Target.SceneObject.SetActive(showTarget);
         rightEye?.Target.SceneObject.SetActive(showTarget);
-        (CaptionArea, captionFade) = (null, 0);
+        CaptionArea = null;
     }
 
     /// <param name="visibility">The body's, 0 to 1.</param>
@@ -95,7 +95,7 @@ public sealed class HudObject : Component
     }
 
     /// <summary>A body's colour as a pale tint, so that the darkest still reads on black.</summary>
-    static Color Legible(Color color)
+    internal static Color Legible(Color color)
     {
         float brightest = Math.Max(Math.Max(color.r, color.g), Math.Max(color.b, 0.01f));
         var full = new Color(color.r / brightest, color.g / brightest, color.b / brightest);
@@ -149,7 +149,7 @@ public sealed class HudObject : Component
             return captionOffsetY;
         var cameras = SolarSystem.Instance?.SolarCameraManager;
         float side = cameras is null ? Screen.Height : Math.Min(cameras.HudCameraPixelWidth, cameras.HudCameraPixelHeight);
-        return Math.Min(captionOffsetY, -0.5f * side * owner.PlanetScreenSize + captionOffsetY / 2);
+        return Math.Min(captionOffsetY, -0.5f * side * owner.PlanetScreenSize);
     }
 
     // The copies draw with the marker's own materials, and so fade with it.

@@ -76,6 +76,7 @@ public sealed class StarLabels : Component
     }
 
     /// <summary>The index of the star whose label shows nearest to a click, or -1 when none is near.</summary>
+    /// <remarks>A label that has given way to another, or faded with the controls, is not there to be clicked.</remarks>
     public int HitTest(Vector2 clickPosition, Camera camera)
     {
         var (hit, nearest) = (-1, float.MaxValue);
@@ -174,6 +175,7 @@ public sealed class StarLabels : Component
             return false;
         }
 
+        // Faded labels lose their presence, so the time to settle starts once they can be seen again.
         settledSeconds = SharedAlpha < alphaHideLimit ? 0 : settledSeconds + Time.Delta;
         return settledSeconds < timeForAnimation;
     }

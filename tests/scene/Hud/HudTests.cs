@@ -108,16 +108,95 @@ public sealed class HudTests
         Assert.InRange(Shown().Count, 10, 100);
         AssertApart([.. Shown().Select(label => label.Area)]);
 
+        // The controls hidden as the camera stops, for longer than the labels take to settle: they come back all the same.
         var sirius = Shown().Single(label => label.Text == "Sirius");
+        run.Rig.Distance *= 1.05f;
+        run.Host.Step(1, 0.1);
         var place = (Vector2)sirius.Transform.Position + RunningScene.Middle;
         labels.InterfaceAlpha = 0;
-        run.Host.Step(5);
+        run.Host.Run(3);
         Assert.Equal((0, -1), (sirius.shColor.a, labels.HitTest(place, run.Rig.StarLabelCamera)));
 
         labels.InterfaceAlpha = 1;
         run.Host.Run(1);
         run.Host.Click(place);
         Assert.Equal("Sirius", run.Interface.Caption);
+    }
+
+    [Fact]
+    public void A_click_takes_the_star_label_nearest_to_it_of_those_that_show()
+    {
+        using var run = new RunningScene();
+        var labels = run.Scene.StarLabels!;
+        run.Visit("sun");
+        SkyTests.Look(run, distance: 4e10f, towards: new Vector3(0, -0.35f, 1));
+        var all = labels.SceneObject.GetComponentsInChildren<StarLabel>().ToList();
+        Vector2 Place(StarLabel label) => (Vector2)label.Transform.Position + RunningScene.Middle;
+        int Hit(StarLabel label) => labels.HitTest(Place(label), run.Rig.StarLabelCamera);
+        int Star(StarLabel label) => PlanetLoader.StarInfos.FindIndex(star => star.Name == label.Name);
+
+        var shown = all.Where(label => label.SceneObject.ActiveSelf && label.Hide * label.Room > 0).ToList();
+        var neighbours = shown.SelectMany(one => shown.Where(other => one != other
+            && Math.Abs(Place(one).x - Place(other).x) < Screen.Width / 8
+            && Math.Abs(Place(one).y - Place(other).y) < Screen.Height / 8)).ToList();
+        Assert.NotEmpty(neighbours);
+        Assert.All(neighbours, label => Assert.Equal(Star(label), Hit(label)));
+
+        var crowdedOut = all.Where(label => label.SceneObject.ActiveSelf && label is { Hide: > 0, Room: 0 }).ToList();
+        Assert.NotEmpty(crowdedOut);
+        Assert.All(crowdedOut, label => Assert.NotEqual(Star(label), Hit(label)));
+    }
+
+    [Fact]
+    public void Star_labels_behind_the_camera_show_once_it_turns_round()
+    {
+        using var run = new RunningScene();
+        var labels = run.Scene.StarLabels!;
+        int Shown() => labels.SceneObject.GetComponentsInChildren<StarLabel>()
+            .Count(label => label.SceneObject.ActiveSelf && label.Hide * label.Room > 0);
+        run.Visit("sun");
+        SkyTests.Look(run, distance: 4e10f, towards: new Vector3(0, -0.35f, 1));
+        Assert.InRange(Shown(), 10, 100);
+
+        SkyTests.Look(run, distance: 4e10f, towards: new Vector3(0, 0.35f, -1));
+        run.Host.Run(1);
+        Assert.InRange(Shown(), 10, 100);
+    }
+
+    [Fact]
+    public void A_caption_hangs_from_the_edge_of_a_disc_and_keeps_its_fade_when_its_marker_shows_again()
+    {
+        using var run = new RunningScene();
+        var earth = run["earth"];
+        float side = Math.Min(run.Rig.HudCameraPixelWidth, run.Rig.HudCameraPixelHeight);
+        Assert.Equal(-0.5f * side * earth.PlanetScreenSize, earth.Hud!.Transform.Find("target/caption")!.LocalPosition.y, 0.01f);
+
+        run.Visit("sun");
+        SkyTests.Look(run, distance: 1e5f, towards: new Vector3(0, -1, 1));
+        var mars = run["mars"];
+        mars.Hud!.UpdateVisibility(false);
+        run.Host.Step(1, 0.1);
+        Assert.Equal((1, 1), Opacities(mars));
+    }
+
+    [Theory]
+    [InlineData(95, 60, 25)]
+    [InlineData(85, 85, 85)]
+    [InlineData(22, 134, 234)]
+    [InlineData(134, 101, 60)]
+    public void A_caption_keeps_its_body_s_hue_and_reads_on_black(int r, int g, int b)
+    {
+        var body = new Color(r / 255f, g / 255f, b / 255f);
+        var caption = HudObject.Legible(body);
+
+        // The contrast of the WCAG, which asks 4.5 to 1 of small text.
+        static float Linear(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        float luminance = 0.2126f * Linear(caption.r) + 0.7152f * Linear(caption.g) + 0.0722f * Linear(caption.b);
+        Assert.True((luminance + 0.05f) / 0.05f >= 4.5f, $"{caption}");
+        if (Strongest(body) >= 0)
+            Assert.Equal(Strongest(body), Strongest(caption));
+
+        static int Strongest(Color c) => c.r > c.g && c.r > c.b ? 0 : c.g > c.b && c.g > c.r ? 1 : c.b > c.r && c.b > c.g ? 2 : -1;
     }
 
     [Fact]
