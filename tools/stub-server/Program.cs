@@ -2,7 +2,8 @@ using System.Net.Sockets;
 using System.Text.Json;
 using Tamu.Stub;
 
-const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall]";
+const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall] [--hostile KIND]\n"
+    + "KIND is one of " + HostileNews.Kinds;
 
 var faults = new Dictionary<string, Fault>
 {
@@ -15,6 +16,7 @@ var faults = new Dictionary<string, Fault>
 ushort port = 8710;
 string? folder = null;
 Fault? fault = null;
+string? hostile = null;
 foreach (string[] option in args.Chunk(2))
 {
     switch (option)
@@ -24,6 +26,9 @@ foreach (string[] option in args.Chunk(2))
             break;
         case ["--folder", var path] when Directory.Exists(path):
             folder = path;
+            break;
+        case ["--hostile", var kind]:
+            hostile = kind;
             break;
         default:
             Console.Error.WriteLine(Usage);
@@ -36,6 +41,11 @@ try
     using var server = new StubServer(port) { Fault = fault }.WithAllServices();
     if (folder is not null)
         server.ServeFolder(folder);
+    if (hostile is not null && !HostileNews.ServeOn(server, hostile))
+    {
+        Console.Error.WriteLine(Usage);
+        return 2;
+    }
     server.Answering += (request, response) => Console.WriteLine($"{response.Status} {request.Method} {request.Target}");
 
     Console.WriteLine("Put this in the settings.json of your config folder (~/.config/marovia on Linux):");

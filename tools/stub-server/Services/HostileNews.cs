@@ -1,0 +1,81 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Tamu.Stub;
+
+/// <summary>Answers that no honest server gives, made on request: to see the app stay whole against them.</summary>
+/// <remarks>Not an <see cref="IStubService"/>, so that only those who ask for one get it.</remarks>
+public static class HostileNews
+{
+    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB";
+
+    /// <summary>Serves the hostile answer of that kind; false for a kind it does not know.</summary>
+    public static bool ServeOn(StubServer server, string kind)
+    {
+        string[] parts = kind.Split(':', 2);
+        int megabytes = parts.Length == 2 && int.TryParse(parts[1], out int size) && size > 0 ? size : 0;
+        switch (parts[0])
+        {
+            case "title" when megabytes > 0:
+                Publish(server, "Long title", text: "A title far too long for any screen.", title: Marker);
+                server.Route(request => Inflate(server.GraphQL.Answer(request), megabytes << 20));
+                return true;
+            case "rubbish" when megabytes > 0:
+                byte[] rubbish = new byte[megabytes << 20];
+                rubbish.AsSpan().Fill((byte)'<');
+                server.Route(request => request.Path.StartsWith(GraphQLRoute.Path, StringComparison.Ordinal)
+                    ? StubResponse.Bytes(rubbish, "text/html")
+                    : null);
+                return true;
+            case "article" or "quote" or "list" or "line" or "headings" when parts.Length == 1:
+                Publish(server, $"Hostile {parts[0]}", Article(parts[0]));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>About 10 MB of markdown for "article"; one of its four parts for the others.</summary>
+    public static string Article(string part)
+    {
+        var text = new StringBuilder("A body that no page can hold.\n\n");
+        if (part is "article" or "quote")
+            text.Append('>', 20_000).Append(" Quoted twenty thousand deep.\n\n");
+        if (part is "article" or "list")
+        {
+            for (int level = 0; level < 3_000; level++)
+                text.Append(' ', 2 * level).Append("- Level ").Append(level).Append('\n');
+            text.Append('\n');
+        }
+        if (part is "article" or "line")
+            text.Append('x', 1 << 20).Append("\n\n");
+        if (part is "article" or "headings")
+        {
+            for (int heading = 0; heading < 20_000; heading++)
+                text.Append("## Heading ").Append(heading).Append("\n\n");
+        }
+        return text.ToString();
+    }
+
+    // A JSON writer takes no string as long as those asked for here, so the title is put into the written answer.
+    const string Marker = "@@title@@";
+
+    static StubResponse? Inflate(StubResponse? answer, int length)
+    {
+        if (answer is null || answer.Body.AsSpan().IndexOf(Encoding.UTF8.GetBytes(Marker)) is not (>= 0 and var at))
+            return answer;
+        byte[] body = new byte[answer.Body.Length - Marker.Length + length];
+        answer.Body.AsSpan(0, at).CopyTo(body);
+        body.AsSpan(at, length).Fill((byte)'T');
+        answer.Body.AsSpan(at + Marker.Length).CopyTo(body.AsSpan(at + length));
+        return answer with { Body = body };
+    }
+
+    static void Publish(StubServer server, string name, string text, string? title = null)
+    {
+        var channel = new NewsChannel().ServeOn(server);
+        NewsService.Samples(server).ForEach(channel.Publish);
+        var item = NewsChannel.Item("news_en_hostile", title ?? name, "2030-01-01T12:00:00Z", text);
+        channel.Publish(item);
+    }
+}
