@@ -47,7 +47,10 @@ public readonly record struct MarkupTag(MarkupKind Kind, int Start, int Length, 
     }
 
     /// <summary>Sorts the tags of a text, in order, into those that count and the opening tags that are never closed.</summary>
-    /// <remarks>A closing tag counts only against the innermost open tag. Whatever does not count is ordinary text.</remarks>
+    /// <remarks>
+    /// A closing tag counts only against the innermost open tag, and an opening tag only within
+    /// <see cref="OutsideText.MaxNesting"/> open ones. Whatever does not count is ordinary text.
+    /// </remarks>
     public static void Scan(ReadOnlySpan<char> text, List<MarkupTag> tags, List<MarkupTag> unclosed)
     {
         tags.Clear();
@@ -58,6 +61,8 @@ public readonly record struct MarkupTag(MarkupKind Kind, int Start, int Length, 
                 continue;
             if (tag.Kind == MarkupKind.Quad)
                 tags.Add(tag);
+            else if (!tag.IsClosing && unclosed.Count >= OutsideText.MaxNesting)
+                continue;
             else if (!tag.IsClosing)
                 unclosed.Add(tag);
             else if (unclosed.Count > 0 && unclosed[^1].Kind == tag.Kind)

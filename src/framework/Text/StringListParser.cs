@@ -101,9 +101,12 @@ sealed class StringListParser(IStringReader reader)
         int line = 0, column = 0;
         return StringHelper.ReadStringChars(reader, text.Clear(), unicodeDigits, false, ref line, ref column) switch
         {
-            StringHelperStatusCode.Success => text.ToString(),
-            StringHelperStatusCode.UnexpectedEoF =>
-                throw new FormatException($"Unexpected end of file while reading a string: \"{text}\""),
+            // A table may come from outside, and one label shows no more than this of a value.
+            StringHelperStatusCode.Success => text.Length <= OutsideText.MaxLabelCharacters
+                ? text.ToString()
+                : OutsideText.Bound(text.ToString(), OutsideText.MaxLabelCharacters),
+            StringHelperStatusCode.UnexpectedEoF => throw new FormatException("Unexpected end of file while reading a string: "
+                + $"\"{OutsideText.Bound(text.ToString(), OutsideText.MaxLineCharacters)}\""),
             StringHelperStatusCode.UnknownEscapedChar =>
                 throw new FormatException($"Unknown escape combination: {reader.CurrentChar} at line {reader.Line + 1}"),
             _ => throw new FormatException($"Invalid escape definition of Unicode character: {reader.CurrentChar}"),

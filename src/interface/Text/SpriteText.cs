@@ -61,13 +61,14 @@ public partial class SpriteText : Colored
     float prevPixelScale;
 
     /// <summary>The text with its tags. One that a template gives as "%%key%%" or "%%key*table%%" is translated.</summary>
+    /// <remarks>A text longer than <see cref="OutsideText.MaxLabelCharacters"/> is cut there and ends in an ellipsis.</remarks>
     [AllowNull]
     public virtual string Text
     {
         get => _text;
         set
         {
-            value ??= "";
+            value = Bounded(value ?? "");
             if (value == _text && value == _oldText)
                 return;
             _text = _oldText = value;
@@ -254,6 +255,14 @@ public partial class SpriteText : Colored
         if (stringContentChanged || PixelScale != prevPixelScale || !(IsSimple || Vector2.Approximately(sizeInPoints, prevSize)))
             RestartFitting();
         stringContentChanged = false;
+    }
+
+    string Bounded(string text)
+    {
+        if (text.Length <= OutsideText.MaxLabelCharacters)
+            return text;
+        string kept = OutsideText.Bound(text, OutsideText.MaxLabelCharacters);
+        return (richText ? TagProcessing.Fix(kept) : kept) + "...";
     }
 
     void RestartFitting()

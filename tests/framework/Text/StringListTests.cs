@@ -30,6 +30,13 @@ public class StringListTests
         Assert.Equal(message, Assert.Throws<FormatException>(() => StringList.Read(text)).Message);
 
     [Fact]
+    public void A_value_beyond_the_bound_of_a_label_is_cut_there()
+    {
+        var table = StringList.Read($"\"long\" = \"{new string('x', 1 << 20)}\"; \"next\" = \"y\";");
+        Assert.Equal((OutsideText.MaxLabelCharacters, "y"), (table["long"].Length, table["next"]));
+    }
+
+    [Fact]
     public void What_is_written_reads_back()
     {
         var table = new StringList { { "k\"", "\"\\\b\t\r\n\f é'/" } };

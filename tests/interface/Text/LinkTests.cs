@@ -31,6 +31,30 @@ public sealed class LinkTests : TextStage
         Assert.Equal("<color=red><i>a</i><b>b</b></color>", TagProcessing.Fix("<color=red><i>a</i><b>b"));
 
     [Fact]
+    public void Tags_nested_beyond_the_bound_are_plain_text()
+    {
+        string bold = string.Concat(Enumerable.Repeat("<b>", 20_000)) + "core";
+        string links = string.Concat(Enumerable.Repeat("<a href=\"x\">", 20_000)) + "core";
+
+        string closed = TagProcessing.Fix(bold);
+        var linked = TagProcessing.Process(links);
+
+        Assert.Equal(bold + string.Concat(Enumerable.Repeat("</b>", OutsideText.MaxNesting)), closed);
+        Assert.Equal(OutsideText.MaxNesting, linked.Hrefs.Count);
+    }
+
+    [Fact]
+    public void A_label_text_beyond_the_bound_is_cut_with_an_ellipsis()
+    {
+        var label = Show<SpriteText>(text => text.Sized(300, 40).richText = true);
+
+        label.Text = "<b>" + new string('x', 1 << 20);
+
+        Assert.Equal(OutsideText.MaxLabelCharacters + "</b>...".Length, label.Text.Length);
+        Assert.EndsWith("xx</b>...", label.Text);
+    }
+
+    [Fact]
     public void Buttons_cover_each_line_of_a_link_and_no_link_beyond_the_cut()
     {
         var label = Label("MMMMMMM <a href=\"x\">MM MM</a> MM <a href=\"y\">MM MM MM</a>", 80, 60);

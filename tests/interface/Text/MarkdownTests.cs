@@ -1,4 +1,5 @@
 using Tamu.Markdown;
+using Tamu.Stub;
 
 namespace Tamu.Interface.Tests;
 
@@ -22,17 +23,52 @@ public sealed class MarkdownTests
     [Fact]
     public void A_text_made_to_stall_the_patterns_comes_through_as_text()
     {
-        string body = "**a" + new string('_', 100_000) + " " + new string('[', 20_000);
-        Assert.EndsWith("[[[", Assert.IsType<TextBlock>(Assert.Single(MarkdownParser.Parse(body))).Text);
+        string body = "**a" + new string('_', 16_000) + " " + new string('[', 3_000);
+        var blocks = MarkdownParser.Parse(body);
+
+        Assert.StartsWith("**a___", Assert.IsType<TextBlock>(blocks[0]).Text);
+        Assert.Equal(2, blocks.Length);
     }
 
     [Fact]
     public void A_parser_that_has_stalled_on_one_block_leaves_the_later_ones_alone()
     {
-        var blocks = MarkdownParser.Parse($"- **first**\n- **a{new string('_', 300_000)}\n- **last** [link](x)");
+        var blocks = MarkdownParser.Parse($"- **first**\n- **a{new string('_', 19_000)}\n- **last** [link](x)");
 
         Assert.Equal("<b>first</b>", blocks[0].Text);
-        Assert.Equal("**last** <a href=\"x\">link</a>", blocks[^1].Text);
+        Assert.Equal("**last** <a href=\"x\">link</a>", blocks[^2].Text);
+    }
+
+    [Theory]
+    [InlineData("article")]
+    [InlineData("quote")]
+    [InlineData("list")]
+    [InlineData("line")]
+    [InlineData("headings")]
+    public void A_body_beyond_the_bounds_is_cut_and_ends_in_a_sentence_that_says_so(string part)
+    {
+        using var host = new TestHost();
+
+        var blocks = MarkdownParser.Parse(HostileNews.Article(part));
+
+        Assert.Equal("A body that no page can hold.", blocks[0].Text.Split('\n')[0]);
+        Assert.Equal("The rest of this article is too long to show.", blocks[^1].Text);
+        Assert.InRange(blocks.Length, 2, OutsideText.MaxBlocks);
+        Assert.All(blocks, block => Assert.InRange(block.Text.Length, 1, OutsideText.MaxLabelCharacters));
+        Assert.InRange(blocks.Sum(block => block.Text.Length), 1, OutsideText.MaxShownCharacters + 100);
+    }
+
+    [Fact]
+    public void A_body_within_the_bounds_is_not_cut()
+    {
+        using var host = new TestHost();
+        var parts = Enumerable.Range(0, OutsideText.MaxBlocks / 2).Select(i => $"## Part {i}\n\nSome words.\n\n");
+        string body = string.Concat(parts);
+
+        var blocks = MarkdownParser.Parse(body);
+
+        Assert.Equal(OutsideText.MaxBlocks, blocks.Length);
+        Assert.Equal("Some words.", blocks[^1].Text);
     }
 
     static string Describe(IBlock block) => block switch

@@ -59,7 +59,7 @@ public static partial class TagProcessing
         for (int i = 0; i < text.Length;)
         {
             var rest = text.AsSpan(i);
-            if (rest.StartsWith(LinkStart) && rest.IndexOf('>') is >= 0 and var end)
+            if (rest.StartsWith(LinkStart) && open.Count < OutsideText.MaxNesting && rest.IndexOf('>') is >= 0 and var end)
             {
                 string? target = ReadTarget(rest[..end]);
                 open.Push(new HrefInfo { Href = target, StartInOriginalText = i, StartInTextWithEngineTags = result.Length });

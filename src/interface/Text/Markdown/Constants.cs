@@ -11,5 +11,5 @@ public static class Constants
     public const string MarkerOL = @"\d+[.]";
 
     /// <summary>Texts come from a server, and some make a pattern backtrack for very long.</summary>
-    internal const int PatternTimeoutMilliseconds = 500;
+    internal const int PatternTimeoutMilliseconds = 50;
 }

@@ -11,6 +11,9 @@ sealed class InlineText
 
     public bool IsEmpty => text.Length == 0;
 
+    /// <summary>Some block's text went beyond <see cref="OutsideText.MaxLabelCharacters"/> and was cut.</summary>
+    public bool IsCut { get; private set; }
+
     /// <summary>Puts a separator before the next text, unless that begins the block.</summary>
     public void Separate(string gap) => pendingGap = gap == "\n" && pendingGap == "\n" ? "\n\n" : gap;
 
@@ -23,6 +26,14 @@ sealed class InlineText
             pendingGap = " ";
         if (words == "")
             return;
+        int room = OutsideText.MaxLabelCharacters - text.Length;
+        if (words.Length > room)
+        {
+            IsCut = true;
+            if (room <= 0)
+                return;
+            words = OutsideText.Bound(words, room);
+        }
 
         text.Append(IsEmpty ? "" : pendingGap);
         int start = text.Length;

@@ -9,10 +9,12 @@ namespace Tamu.Interface.Web;
 /// <summary>
 /// Reads the headings, paragraphs, lists, tables, links and pictures of a page. Runs no script; safe on any thread.
 /// </summary>
-/// <remarks>Only a page that is itself a local file can lead to local files.</remarks>
+/// <remarks>
+/// Only a page that is itself a local file can lead to local files. A page is held to the bounds of
+/// <see cref="OutsideText"/>: what lies beyond them is left out, and a last paragraph says so.
+/// </remarks>
 sealed class PageParser(Uri address)
 {
-    const int MaxNesting = 200;
     const int MaxIndent = 4;
 
     /// <summary>A picture narrower than this many points is an ornament.</summary>
@@ -38,6 +40,8 @@ sealed class PageParser(Uri address)
     readonly Dictionary<string, int> anchors = [];
     readonly InlineText inline = new();
     string? marker;
+    int shownCharacters;
+    bool isFull, isTooDeep;
 
     /// <summary>What the elements around a node make of it.</summary>
     readonly record struct Context(PageBlockKind Kind, FontStyle Style, Uri? Link, int Depth, bool KeepsSpaces, int Nesting);
@@ -52,6 +56,11 @@ sealed class PageParser(Uri address)
         if ((document.QuerySelector("main, [role=main]") ?? (articles.Length == 1 ? articles[0] : document.Body)) is { } root)
             ReadChildren(root, default);
         EndBlock(default);
+        if (isFull || isTooDeep || inline.IsCut)
+        {
+            string sentence = Localization.Localize(OutsideText.CutSentenceKey, OutsideText.CutSentenceTable);
+            blocks.Add(new PageBlock(PageBlockKind.Paragraph, sentence));
+        }
         return new Page(blocks, anchors);
     }
 
@@ -68,11 +77,21 @@ sealed class PageParser(Uri address)
         int number = parent is IHtmlOrderedListElement ordered ? ordered.Start : 0;
         foreach (var node in parent.ChildNodes)
         {
+            if (isFull)
+                return;
             if (node is IText text)
                 inline.Append(text.Data, context.Style, context.Link, context.KeepsSpaces);
-            else if (node is IElement element && !IsUnread(element) && context.Nesting < MaxNesting)
+            else if (node is IElement element && !IsUnread(element))
             {
-                string? itemMarker = element.LocalName != "li" ? null : parent is IHtmlOrderedListElement ? $"{number++}." : "•";
+                if (context.Nesting >= OutsideText.MaxNesting)
+                {
+                    isTooDeep = true;
+                    continue;
+                }
+
+                string? itemMarker = element.LocalName != "li" ? null
+                    : parent is IHtmlOrderedListElement ? $"{number++}."
+                    : "•";
                 Read(element, context with { Nesting = context.Nesting + 1 }, itemMarker);
             }
         }
@@ -123,7 +142,7 @@ sealed class PageParser(Uri address)
                 return false;
             case "hr":
                 EndBlock(context);
-                blocks.Add(new PageBlock(PageBlockKind.Rule));
+                Add(new PageBlock(PageBlockKind.Rule));
                 return true;
             case "img":
                 ReadPicture(element, context);
@@ -145,7 +164,7 @@ sealed class PageParser(Uri address)
             return;
         EndBlock(context);
         int depth = Math.Min(context.Depth, MaxIndent);
-        blocks.Add(new PageBlock(PageBlockKind.Picture) { Picture = source, PictureSize = size, Depth = depth });
+        Add(new PageBlock(PageBlockKind.Picture) { Picture = source, PictureSize = size, Depth = depth });
     }
 
     void EndBlock(Context context)
@@ -153,8 +172,18 @@ sealed class PageParser(Uri address)
         if (inline.IsEmpty)
             return;
         int depth = Math.Clamp(context.Depth, marker is null ? 0 : 1, MaxIndent);
-        blocks.Add(inline.Take(context.Kind) with { Depth = depth, Marker = marker });
+        Add(inline.Take(context.Kind) with { Depth = depth, Marker = marker });
         marker = null;
+    }
+
+    // The last block of all is left for the sentence that tells of the cut.
+    void Add(PageBlock block)
+    {
+        if (isFull)
+            return;
+        blocks.Add(block);
+        shownCharacters += block.Text.Length;
+        isFull = blocks.Count >= OutsideText.MaxBlocks - 1 || shownCharacters >= OutsideText.MaxShownCharacters;
     }
 
     Uri? Resolve(string? reference) =>
