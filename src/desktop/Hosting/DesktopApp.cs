@@ -14,6 +14,9 @@ public sealed unsafe class DesktopApp : IDisposable
     const string Title = "Marovia";
     const int MillisecondsBetweenLooksWhileMinimised = 200;
 
+    // A frame that never ends would keep a signal from being seen at all: then the process ends without its last save.
+    const int MillisecondsToNoticeSignal = 1000;
+
     readonly FrameLimiter limiter = new();
     readonly Window window;
     readonly GlContext context;
@@ -21,6 +24,8 @@ public sealed unsafe class DesktopApp : IDisposable
     PlatformServices? platform;
     SecondWindow? second;
     volatile bool closing;
+    volatile bool stopping;
+    Timer? watchdog;
 
     DesktopApp()
     {
@@ -58,6 +63,7 @@ public sealed unsafe class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        watchdog?.Dispose();
         audio?.Dispose();
         platform?.Dispose();
         Runtime.Stop();
@@ -85,7 +91,22 @@ public sealed unsafe class DesktopApp : IDisposable
     }
 
     // Ends as closing the window does, so that all is saved. A second signal takes its usual course.
-    void OnSignal(PosixSignalContext signal) => (signal.Cancel, closing) = (!closing, true);
+    void OnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !closing;
+        if (!closing)
+            watchdog = new Timer(_ => EndIfStuck(signal.Signal), null, MillisecondsToNoticeSignal, Timeout.Infinite);
+        closing = true;
+    }
+
+    void EndIfStuck(PosixSignal signal)
+    {
+        if (stopping)
+            return;
+        Console.Error.WriteLine(
+            $"Marovia did not come to a stop within {MillisecondsToNoticeSignal} ms of {signal}, and ends now.");
+        Environment.Exit(128 + (signal == PosixSignal.SIGINT ? 2 : 15));
+    }
 
     void StartEngine(string[] arguments)
     {
@@ -120,7 +141,10 @@ public sealed unsafe class DesktopApp : IDisposable
             while (SDL_PollEvent(&next))
                 Handle(next);
             if (closing || Application.ExitCode is not null)
+            {
+                stopping = true;
                 return;
+            }
             if (Application.IsPaused)
             {
                 SDL_WaitEventTimeout(null, MillisecondsBetweenLooksWhileMinimised);
