@@ -5,7 +5,11 @@ namespace Tamu.Engine;
 /// <example><c>var request = new WebRequest(url); yield return request.Send();</c></example>
 public sealed class WebRequest(string url) : IDisposable
 {
-    const int MaxBytesInMemory = 256 << 20;
+    /// <summary>
+    /// The bound of a request whose caller names none: more than any document, page or picture that the app asks for
+    /// (the largest are pictures of a few megabytes), far less than what would strain the memory.
+    /// </summary>
+    public const long DefaultMaxBytes = 16 << 20;
 
     readonly CancellationTokenSource cancel = new();
     Task? work;
@@ -26,6 +30,9 @@ public sealed class WebRequest(string url) : IDisposable
     /// <summary>Off unless asked for, since most addresses come from outside.</summary>
     public bool AllowLocalFiles { get; init; }
 
+    /// <summary>The most that is read of an answer's body; a longer one fails, and is not read further.</summary>
+    public long MaxBytes { get; init; } = DefaultMaxBytes;
+
     /// <summary>How long the other side may be silent, before its answer or within it.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
 
@@ -42,6 +49,9 @@ public sealed class WebRequest(string url) : IDisposable
 
     /// <summary>No whole answer arrived.</summary>
     public bool IsNetworkError { get; private set; }
+
+    /// <summary>The answer was longer than <see cref="MaxBytes"/>, which the log has said already.</summary>
+    public bool IsTooLarge { get; private set; }
 
     public bool IsHttpError => StatusCode >= 400;
 
@@ -74,6 +84,12 @@ public sealed class WebRequest(string url) : IDisposable
                 throw new HttpRequestException("There is no server address");
             await (address is { IsFile: true, IsUnc: false } && AllowLocalFiles ? ReadFileAsync(address) : FetchAsync(address));
         }
+        catch (TooLargeException tooLarge)
+        {
+            (IsNetworkError, IsTooLarge) = (true, true);
+            Error = tooLarge.Message;
+            Log.Warning(tooLarge.Message);
+        }
         catch (Exception exception)
         {
             IsNetworkError = true;
@@ -94,7 +110,7 @@ public sealed class WebRequest(string url) : IDisposable
         await using var file = File.OpenRead(File.Exists(asWritten) ? asWritten : address.LocalPath);
         FinalAddress = address;
         StatusCode = 200;
-        await ReceiveAsync(file);
+        await ReceiveAsync(file, file.Length);
     }
 
     async Task FetchAsync(Uri address)
@@ -104,7 +120,7 @@ public sealed class WebRequest(string url) : IDisposable
         StatusCode = (int)response.StatusCode;
         foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
             ResponseHeaders[name] = values.ToString();
-        await ReceiveAsync(await response.Content.ReadAsStreamAsync(cancel.Token));
+        await ReceiveAsync(await response.Content.ReadAsStreamAsync(cancel.Token), response.Content.Headers.ContentLength);
         if (IsHttpError)
             Error = $"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}";
     }
@@ -127,8 +143,11 @@ public sealed class WebRequest(string url) : IDisposable
         return request;
     }
 
-    async Task ReceiveAsync(Stream body)
+    /// <param name="announced">The length that the other side gives, if any; it may lie.</param>
+    async Task ReceiveAsync(Stream body, long? announced)
     {
+        if (announced > MaxBytes)
+            throw new TooLargeException(this);
         if (DownloadPath is not null && StatusCode < 300)
         {
             await AtomicFile.WriteAsync(DownloadPath, target => CopyAsync(body, target));
@@ -143,13 +162,22 @@ public sealed class WebRequest(string url) : IDisposable
     async Task CopyAsync(Stream body, Stream target)
     {
         byte[] buffer = new byte[1 << 16];
+        long total = 0;
         int count;
         while ((count = await body.ReadAsync(buffer, cancel.Token)) > 0)
         {
             cancel.CancelAfter(Timeout);
+            if ((total += count) > MaxBytes)
+                throw new TooLargeException(this);
             target.Write(buffer, 0, count);
-            if (target is MemoryStream { Length: > MaxBytesInMemory })
-                throw new IOException("The answer is too large");
         }
+    }
+
+    /// <summary>An answer beyond the request's bound. Its message names the address, without its query, and the bound.</summary>
+    sealed class TooLargeException(WebRequest request) : IOException(
+        $"{ShortAddress(request.Url)}: the answer is larger than {request.MaxBytes} bytes, and was not read further")
+    {
+        static string ShortAddress(string url) =>
+            Uri.TryCreate(url, UriKind.Absolute, out var address) ? address.GetLeftPart(UriPartial.Path) : url;
     }
 }

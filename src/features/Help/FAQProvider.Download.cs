@@ -6,6 +6,9 @@ public static partial class FAQProvider
 {
     const string ArchiveName = "faq.zip";
 
+    // The help texts, packed: some tens of kilobytes.
+    const long MaxArchiveBytes = 8 << 20;
+
     static bool initDone;
 
     public static string ArchivePath => Path.Combine(Paths.PersistentDataPath, ArchiveName);
@@ -22,7 +25,7 @@ public static partial class FAQProvider
         if (initDone)
             return;
         initDone = true;
-        DownloadFile.LoadWithEtag(WebAddress.Join(ServerUrl, url + ArchiveName), ArchivePath, OnDownloaded);
+        DownloadFile.LoadWithEtag(WebAddress.Join(ServerUrl, url + ArchiveName), ArchivePath, OnDownloaded, MaxArchiveBytes);
     }
 
     public static void ExtractFAQ(string localArchivePath)

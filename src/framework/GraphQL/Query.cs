@@ -11,6 +11,12 @@ namespace Tamu.Service.Core.GraphQL;
 /// </summary>
 public sealed class Query
 {
+    /// <summary>
+    /// The bound of an answer: a page of a hundred news items, each as long as an article may be shown, holds a few
+    /// megabytes of text.
+    /// </summary>
+    public const long MaxAnswerBytes = 8 << 20;
+
     const string JsonType = "application/json";
     const int NotModifiedCode = 304;
 
@@ -63,16 +69,20 @@ public sealed class Query
         else
             SendHash(CreateCachedUrl(request, variables, url));
 
-        void SendText() =>
-            Dispatcher.Add(Send(new WebRequest(url) { Body = Body(request, variables) }, header, cache, completion));
+        void SendText() => Dispatcher.Add(
+            Send(new WebRequest(url) { Body = Body(request, variables), MaxBytes = MaxAnswerBytes }, header, cache, completion));
 
-        void SendHash(string address) => Dispatcher.Add(Send(new WebRequest(address), header, cache, (status, text) =>
+        void SendHash(string address)
         {
-            if (status == Status.Complete && AsksForText(address, text!))
-                SendText();
-            else
-                completion(status, text);
-        }));
+            var web = new WebRequest(address) { MaxBytes = MaxAnswerBytes };
+            Dispatcher.Add(Send(web, header, cache, (status, text) =>
+            {
+                if (status == Status.Complete && AsksForText(address, text!))
+                    SendText();
+                else
+                    completion(status, text);
+            }));
+        }
     }
 
     static byte[] Body(QueryRequest request, JsonNode? variables) => Encoding.UTF8.GetBytes(Json.Write(new JsonObject
@@ -97,7 +107,8 @@ public sealed class Query
 
         if (web.Error is not null)
         {
-            Log.Error("GraphQL.WaitForRequest: There was an error sending request: " + web.Error);
+            if (!web.IsTooLarge)
+                Log.Error("GraphQL.WaitForRequest: There was an error sending request: " + web.Error);
             DownloadFile.CountFailure(web);
         }
 

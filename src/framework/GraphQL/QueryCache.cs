@@ -22,18 +22,20 @@ public sealed class QueryCache(QueryRequest request, JsonNode? variables)
         ["persistedQuery"] = new JsonObject { ["version"] = 1, ["sha256Hash"] = Hash(request.Scheme) },
     };
 
-    public string? LoadResponse() => Utils.ReadAllTextSafe(bodyPath);
+    /// <summary>Null without a stored answer, and for one larger than an answer may be, which is not read.</summary>
+    public string? LoadResponse() => Utils.ReadAllTextSafe(bodyPath, Query.MaxAnswerBytes);
 
     /// <summary>Null without a stored answer. A damaged one is dropped, or the server would confirm it for ever.</summary>
     public string? LoadEtag()
     {
-        if (Utils.ReadAllTextSafe(TagPath, Utils.MaxRecordBytes) is not { Length: > 0 } tag || LoadResponse() is not { } body)
+        if (Utils.ReadAllTextSafe(TagPath, Utils.MaxRecordBytes) is not { Length: > 0 } tag || !File.Exists(bodyPath))
             return null;
-        if (Json.TryParse(body) is not null)
+        if (LoadResponse() is { } body && Json.TryParse(body) is not null)
             return tag;
 
-        Log.Error($"QueryCache: the stored answer to {request.QueryName} is damaged and is dropped");
+        Log.Error($"QueryCache: the stored answer to {request.QueryName} is damaged or too large and is dropped");
         Utils.DeleteFileSafe(TagPath);
+        Utils.DeleteFileSafe(bodyPath);
         return null;
     }
 

@@ -5,7 +5,8 @@ using static Tamu.Network.DownloadFile;
 namespace Tamu.Network;
 
 /// <summary>One transfer: into a temporary file, and from there into its place.</summary>
-sealed class Download(Uri? url, string path, Dictionary<string, string> headers, string? contentType)
+/// <param name="maxBytes">The most that the file may have; a longer answer fails, and is not read further.</param>
+sealed class Download(Uri? url, string path, Dictionary<string, string> headers, string? contentType, long maxBytes)
 {
     const int NotModifiedCode = 304;
 
@@ -21,7 +22,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         }
 
         var status = DownloadStatus.WriteError;
-        using var request = new WebRequest(url.AbsoluteUri) { DownloadPath = temporary };
+        using var request = new WebRequest(url.AbsoluteUri) { DownloadPath = temporary, MaxBytes = maxBytes };
         try
         {
             if (CreateTemporaryFile())

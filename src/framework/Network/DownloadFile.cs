@@ -39,6 +39,9 @@ public static class DownloadFile
         public string? ContentType;
 
         public Dictionary<string, string>? Header;
+
+        /// <summary>The most that the file may have, in bytes; 0 for <see cref="WebRequest.DefaultMaxBytes"/>.</summary>
+        public long MaxBytes;
     }
 
     public static void Load(Uri? url, string path, Params parameters, CompleteDelegate? complete)
@@ -50,16 +53,19 @@ public static class DownloadFile
         }
 
         SetServerCertificateValidation();
-        Dispatcher.Add(new Download(url, path, HeadersFor(path, parameters), parameters.ContentType).Run(complete));
+        long bound = parameters.MaxBytes > 0 ? parameters.MaxBytes : WebRequest.DefaultMaxBytes;
+        Dispatcher.Add(new Download(url, path, HeadersFor(path, parameters), parameters.ContentType, bound).Run(complete));
     }
 
     public static void Load(Uri? url, string path, CompleteDelegate? complete) => Load(url, path, default, complete);
 
-    public static void LoadWithCheck(Uri? url, string path, CompleteDelegate? complete) =>
-        Load(url, path, new Params { ExistCheck = true }, complete);
+    /// <param name="maxBytes">The most that the file may have; 0 for <see cref="WebRequest.DefaultMaxBytes"/>.</param>
+    public static void LoadWithCheck(Uri? url, string path, CompleteDelegate? complete, long maxBytes = 0) =>
+        Load(url, path, new Params { ExistCheck = true, MaxBytes = maxBytes }, complete);
 
-    public static void LoadWithEtag(Uri? url, string path, CompleteDelegate? complete) =>
-        Load(url, path, new Params { EtagCheck = true }, complete);
+    /// <inheritdoc cref="LoadWithCheck"/>
+    public static void LoadWithEtag(Uri? url, string path, CompleteDelegate? complete, long maxBytes = 0) =>
+        Load(url, path, new Params { EtagCheck = true, MaxBytes = maxBytes }, complete);
 
     public static void LoadWithDate(Uri? url, string path, CompleteDelegate? complete,
         Dictionary<string, string>? extraHeaders = null) =>
@@ -71,8 +77,9 @@ public static class DownloadFile
     public static BackgroundWork EnqueueLoadWithEtag(Uri? url, string path, CompleteDelegate? complete) =>
         DownloadQueue.EnqueueWork(() => LoadWithEtag(url, path, complete));
 
-    public static BackgroundWork EnqueueLoadWithCheck(Uri? url, string path, CompleteDelegate? complete) =>
-        DownloadQueue.EnqueueWork(() => LoadWithCheck(url, path, complete));
+    /// <inheritdoc cref="LoadWithCheck"/>
+    public static BackgroundWork EnqueueLoadWithCheck(Uri? url, string path, CompleteDelegate? complete, long maxBytes = 0) =>
+        DownloadQueue.EnqueueWork(() => LoadWithCheck(url, path, complete, maxBytes));
 
     public static BackgroundWork EnqueueLoadWithDate(Uri? url, string path, CompleteDelegate? complete) =>
         DownloadQueue.EnqueueWork(() => LoadWithDate(url, path, complete));

@@ -5,6 +5,9 @@ namespace Tamu;
 /// <summary>An opened asset archive: a zip file whose entries are assets, named with or without their extension.</summary>
 public sealed class AssetArchive : EngineObject
 {
+    /// <summary>An archive is read whole into memory: the largest hold a body's maps at every level of detail.</summary>
+    public const long MaxBytes = 256 << 20;
+
     readonly ZipArchive zip;
     readonly Dictionary<string, EngineObject> loaded = [];
 
@@ -26,7 +29,7 @@ public sealed class AssetArchive : EngineObject
     /// <summary>Reads and opens an archive, and tells it or else why it could not be read.</summary>
     internal static IEnumerator<Wait> Fetch(string url, Action<AssetArchive?, string?> complete)
     {
-        using var request = new WebRequest(url) { AllowLocalFiles = true };
+        using var request = new WebRequest(url) { AllowLocalFiles = true, MaxBytes = MaxBytes };
         yield return request.Send();
         complete(request.Error is null ? Open(request.Bytes) : null, request.Error);
     }

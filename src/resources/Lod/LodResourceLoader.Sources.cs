@@ -83,7 +83,8 @@ public sealed partial class LodResourceLoader
         }
 
         DownloadFile.EnqueueLoadWithCheck(address, path, status =>
-            located(status is DownloadFile.DownloadStatus.Complete or DownloadFile.DownloadStatus.NotModified ? path : null));
+            located(status is DownloadFile.DownloadStatus.Complete or DownloadFile.DownloadStatus.NotModified ? path : null),
+            AssetArchive.MaxBytes);
     }
 
     static void LoadFromArchive<T>(string? path, Action<T?> deliver) where T : class

@@ -7,6 +7,9 @@ namespace Tamu;
 /// <remarks>All the requests of a frame start together at the loader's next update, and call back on the main thread.</remarks>
 public sealed class TextureLoader : Component
 {
+    /// <summary>The largest pictures are maps and photographs of a few thousand pixels a side.</summary>
+    const long MaxPictureBytes = 64 << 20;
+
     static readonly ConcurrentQueue<IEnumerator<Wait>> actions = new();
     static TextureLoader? instance;
 
@@ -92,7 +95,7 @@ public sealed class TextureLoader : Component
 
     static IEnumerator<Wait> Load(string path, CompleteDelegate complete)
     {
-        using var request = new WebRequest(path) { AllowLocalFiles = true };
+        using var request = new WebRequest(path) { AllowLocalFiles = true, MaxBytes = MaxPictureBytes };
         yield return request.Send();
 
         var decoding = Task.Run(() => request.Error is null ? Picture.Decode(request.Bytes) : null);

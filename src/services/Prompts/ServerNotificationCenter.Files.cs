@@ -5,6 +5,9 @@ namespace Tamu.Service;
 
 public sealed partial class ServerNotificationCenter
 {
+    // A few messages and the rules of when to show them.
+    const long MaxFileBytes = 1 << 20;
+
     const string notificationsFileName = "notifications.json";
     const string alreadySeenNotificationsFileName = "notifications_already_seen.json";
 
@@ -123,7 +126,7 @@ public sealed partial class ServerNotificationCenter
                 arrived(status);
             else
                 Note($"can't load {what} from server {status}\n{url}\n{path}");
-        });
+        }, MaxFileBytes);
     }
 
     void SaveNotifications()

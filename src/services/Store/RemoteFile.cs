@@ -12,6 +12,9 @@ namespace Tamu.Service.Store;
 public class RemoteFile(string remoteFile, string localFile) : IDisposable
 {
     const int BufferSize = 1_024_000;
+
+    /// <summary>A pack holds maps of a few bodies, some hundreds of megabytes; a larger length is refused.</summary>
+    const long MaxFileBytes = 4L << 30;
     const double HeaderTimeout = 100, RequestTimeout = 30, StreamTimeout = 6;
 
     readonly Lock writing = new();
@@ -90,6 +93,11 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
         statusCode = answer?.StatusCode ?? HttpStatusCode.BadRequest;
         if (StatusCodeOK && length is null)
             statusCode = HttpStatusCode.BadRequest;
+        if (StatusCodeOK && length > MaxFileBytes)
+        {
+            Log.Warning($"{remoteFile}: the file is larger than {MaxFileBytes} bytes, and is not fetched");
+            statusCode = HttpStatusCode.RequestEntityTooLarge;
+        }
         remoteFileSize = StatusCodeOK ? length.GetValueOrDefault() : 0;
         Analytics.LogEvent("RemoteFileHeader", remoteFile, statusCode.ToString());
     }

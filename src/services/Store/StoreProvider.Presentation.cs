@@ -37,6 +37,8 @@ public partial class StoreProvider
             return;
 
         string target = WorkingCopy + "_t";
+        // The catalogue's settings are a few kilobytes of JSON.
+        const long MaxPrefsBytes = 1 << 20;
         DownloadFile.LoadWithEtag(WebAddress.Parse(TuneStore.StoreServerURL + TuneStore.StorePrefsName), target, status =>
         {
             Log.Info($"JSON downloaded with status {status}");
@@ -47,7 +49,7 @@ public partial class StoreProvider
             CheckStorePrefs(target);
             if (File.Exists(target) && Utils.ReadAllBytesSafe(target) is { } bytes)
                 updateStorePrefs |= Utils.WriteAllBytesSafe(WorkingCopy, bytes);
-        });
+        }, MaxPrefsBytes);
     }
 
     /// <summary>Deletes a presentation file that has no list of tabs.</summary>

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Tamu.Network;
 using Tamu.Stub;
 using static Tamu.Network.DownloadFile;
@@ -124,7 +126,45 @@ public class DownloadTests : ServerTest
         Assert.Equal(expected, string.Join(' ', steps));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_beyond_its_bound_is_not_read_further_and_the_good_one_stays(bool announced)
+    {
+        const int Bound = 1 << 20;
+        Server.Map("/file", StubResponse.Text("good").WithEntityTag());
+        Fetch();
+        using var unannounced = new TcpListener(IPAddress.Loopback, 0);
+        unannounced.Start();
+        _ = Task.Run(() => SendWithoutLength(unannounced, 9 * Bound));
+        Server.Map("/file", StubResponse.Bytes(new byte[9 * Bound]));
+        var address = announced ? Server.Url("/file") : new Uri($"http://{unannounced.LocalEndpoint}/file");
+
+        var status = Await(done => LoadWithEtag(address, Target, done, maxBytes: Bound));
+
+        Assert.Equal((DownloadStatus.LoadingError, "good"), (status, File.ReadAllText(Target)));
+        Assert.Equal([$"{address}: the answer is larger than {Bound} bytes, and was not read further"], App.Warnings);
+    }
+
     DownloadStatus Fetch() => Await(done => LoadWithEtag(Server.Url("/file"), Target, done));
+
+    /// <summary>Answers one request with a body whose length no header tells, and then closes.</summary>
+    static async Task SendWithoutLength(TcpListener listener, int length)
+    {
+        using var client = await listener.AcceptTcpClientAsync();
+        var stream = client.GetStream();
+        await stream.ReadAtLeastAsync(new byte[4096], 16, throwOnEndOfStream: false);
+        await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nConnection: close\r\n\r\n"u8.ToArray());
+        try
+        {
+            for (int sent = 0; sent < length; sent += 1 << 16)
+                await stream.WriteAsync(new byte[1 << 16]);
+        }
+        catch (IOException)
+        {
+            // The client hung up once it had read its bound.
+        }
+    }
 
     /// <summary>Also checks what holds for every download: one completion, later, and no temporary file left.</summary>
     DownloadStatus Await(Action<CompleteDelegate> start)

@@ -95,6 +95,18 @@ public class GraphQLTests : ServerTest
         Assert.Equal(counted, string.Concat(Sdk.Events.Select(line => line.Split(' ')[^1])));
     }
 
+    [Theory]
+    [InlineData("application/json")]
+    [InlineData("text/html")]
+    public void An_answer_beyond_its_bound_is_not_read_and_is_told_in_one_line(string type)
+    {
+        Server.Fault = _ => StubResponse.Bytes(new byte[Query.MaxAnswerBytes + 1], type);
+
+        Assert.Equal("app ConnectionError ", Ask());
+        Assert.Equal([$"{Server.ApiAddress}/: the answer is larger than {Query.MaxAnswerBytes} bytes, and was not read further"],
+            App.Warnings);
+    }
+
     [Fact]
     public void A_rejected_header_is_logged_without_its_value()
     {

@@ -118,6 +118,59 @@ public sealed class NewsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Every_field_of_an_item_is_stored_within_its_bound()
+    {
+        const int Huge = 1 << 20;
+        var node = NewsChannel.Item("a", new string('T', Huge), text: new string('x', Huge));
+        node["shareUrl"] = "https://example.org/" + new string('u', Huge);
+        node["tags"] = new JsonArray([.. Enumerable.Range(0, 10_000).Select(i => (JsonNode)$"tag{i}")]);
+        node["skyObjects"] = new JsonArray([.. Enumerable.Range(0, 10_000)
+            .Select(i => new JsonObject { ["__typename"] = "Body", ["id"] = new string('b', Huge / 100) })]);
+        node["copyright"] = new JsonObject { ["author"] = new string('a', Huge) };
+        node["content"]!["preview"] = new string('p', Huge);
+
+        Apply("a", node);
+        var item = Assert.Single(NewsFeedDB.Instance.GetNewsFeedItems());
+
+        Assert.Equal(OutsideText.MaxLineCharacters, item.Name!.Length);
+        Assert.Equal(OutsideText.MaxShownCharacters + 1, item.Description!.Length);
+        Assert.Equal(OutsideText.MaxLabelCharacters, item.Preview!.Length);
+        Assert.Equal(OutsideText.MaxAddressCharacters, item.ShareURL!.Length);
+        Assert.Equal(OutsideText.MaxListElements, item.Tags.Length);
+        Assert.Equal(OutsideText.MaxListElements, item.SkyObjects.Length);
+        Assert.All(item.SkyObjects, body => Assert.Equal(OutsideText.MaxLineCharacters, body.Id.Length));
+        Assert.Equal(OutsideText.MaxLabelCharacters, item.Copyright!.Author!.Length);
+        Assert.InRange(new FileInfo(SQLiteNewsFeedDB.CombineDbPath(Versions.Version.ToString())).Length, 1, 1 << 20);
+    }
+
+    [Fact]
+    public void A_store_written_without_bounds_is_cut_to_them_when_it_opens()
+    {
+        using var home = new TempFolder();
+        string path = "";
+        using (new TestHost(home: home.Path))
+        {
+            path = SQLiteNewsFeedDB.CombineDbPath(Versions.Version.ToString());
+            Apply("a", NewsChannel.Item("a", "Short"));
+        }
+        using (var db = new global::SQLite.SQLiteConnection(path))
+        {
+            string topics = $"[\"{new string('t', 1 << 20)}\"]";
+            db.Execute("UPDATE news SET title = ?, topics = ? WHERE id = 'a'", new string('T', 20 << 20), topics);
+            db.Execute("INSERT INTO news (id, title) VALUES (?, 'Long id')", new string('i', 1 << 20));
+        }
+
+        using (var later = new TestHost(home: home.Path))
+        {
+            var item = Assert.Single(NewsFeedDB.Instance.GetNewsFeedItems());
+            Assert.Equal(new string('T', OutsideText.MaxLineCharacters), item.Name);
+            Assert.Empty(item.Topics);
+            Assert.Contains("SQLiteNewsFeedDB: 3 stored fields were longer than they may be, and were cut.", later.Lines);
+        }
+        Assert.InRange(new FileInfo(path).Length, 1, 1 << 20);
+    }
+
+    [Fact]
     public void The_queries_keep_the_bytes_by_which_the_server_knows_them()
     {
         const string KnownHash = "babdd632d29389e92f3e7ec6422baaf749dba6566f1c58cd8634875e9a20257a";

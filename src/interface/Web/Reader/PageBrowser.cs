@@ -43,8 +43,18 @@ sealed class PageBrowser
 
     public bool IsRemote => Address.Scheme is "http" or "https";
 
-    public static WebRequest Request(Uri address) =>
-        new(address.AbsoluteUri) { AllowLocalFiles = address.IsFile, Headers = { ["User-Agent"] = "Marovia/1.0" } };
+    /// <summary>
+    /// A page, or a picture on it. The longest pages of an encyclopedia are some megabytes of HTML, and the largest
+    /// pictures are photographs of a few thousand pixels a side.
+    /// </summary>
+    public const long MaxPageBytes = 8 << 20, MaxPictureBytes = 32 << 20;
+
+    public static WebRequest Request(Uri address, long maxBytes = MaxPageBytes) => new(address.AbsoluteUri)
+    {
+        AllowLocalFiles = address.IsFile,
+        Headers = { ["User-Agent"] = "Marovia/1.0" },
+        MaxBytes = maxBytes,
+    };
 
     /// <summary>Starts afresh at an address that the owner gives. False when it is none, or is refused.</summary>
     public bool Load(string url)

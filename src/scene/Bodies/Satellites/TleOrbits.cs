@@ -72,6 +72,8 @@ public static class TleOrbits
     /// <summary>Refreshes the cache in the background, and then the satellites among the bodies.</summary>
     public static void LoadAllSatellitesFromCouch(List<Planet> planets)
     {
+        // Each satellite is a row of some 300 bytes, and the app shows some hundreds of them.
+        const long MaxDocumentBytes = 8 << 20;
         // The download goes to a copy, so that the cache is replaced only by a document that has been read.
         string cache = CachePath, draft = cache + ".new";
         CopyWithTag(cache, draft);
@@ -88,7 +90,7 @@ public static class TleOrbits
 
             if (status != DownloadStatus.NotModified)
                 UpdateSatellites(planets);
-        });
+        }, MaxDocumentBytes);
     }
 
     /// <summary>Gives a new trajectory to each satellite that the cached document has.</summary>

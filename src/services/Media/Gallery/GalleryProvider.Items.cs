@@ -152,7 +152,7 @@ public partial class GalleryProvider
                 errorLoading?.Invoke();
             if (status != DownloadStatus.WriteError && File.Exists(ImagePath(mediaId)))
                 Publish(mediaId, ParseMediaJSON(mediaId));
-        });
+        }, MaxDocumentBytes);
     }
 
     void RequestAttachment(string imageId, string attachmentId, Uri? url, Action<string>? caller)

@@ -11,6 +11,9 @@ namespace Tamu.Service.Gallery;
 /// </remarks>
 public partial class GalleryProvider
 {
+    // One picture's document is a few kilobytes; a view lists a row for each picture of the gallery.
+    const long MaxDocumentBytes = 1 << 20, MaxViewBytes = 8 << 20;
+
     const string TagsFile = "tags";
     const string FoldersFile = "folders";
     const string FolderPrefix = "folder_2_";
@@ -136,7 +139,7 @@ public partial class GalleryProvider
             requests.End(name);
             if (File.Exists(CachePath(name)))
                 requests.Answer(name, read());
-        });
+        }, MaxViewBytes);
     }
 
     /// <summary>Hands over the rows of a cached view until one is refused. A view that is not whole leaves the cache.</summary>

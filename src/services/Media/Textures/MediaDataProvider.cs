@@ -119,7 +119,9 @@ public class MediaDataProvider : IMediaDataProvider
         if (!downloads.Begin(path))
             return;
 
-        var expected = new DownloadFile.Params { ContentType = media.ContentType };
+        // The largest pictures of the gallery are photographs of a few thousand pixels a side.
+        const long MaxPictureBytes = 32 << 20;
+        var expected = new DownloadFile.Params { ContentType = media.ContentType, MaxBytes = MaxPictureBytes };
         DownloadFile.Load(WebAddress.Parse(sourceUrl + media.FileName), path, expected, status =>
         {
             downloads.End(path);

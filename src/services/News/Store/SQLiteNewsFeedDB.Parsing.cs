@@ -31,6 +31,16 @@ public partial class SQLiteNewsFeedDB
             actions = Column(node["actions"], "actions", JsonValueKind.Array),
             image = Column(node["image"], "image", JsonValueKind.Object),
         };
+        if (row.id is { Length: > OutsideText.MaxLineCharacters })
+            firstFault ??= "id";
+        row.title = Bounded(nameof(row.title), row.title);
+        row.en_title = Bounded(nameof(row.en_title), row.en_title);
+        row.preview = Bounded(nameof(row.preview), row.preview);
+        row.description = Bounded(nameof(row.description), row.description);
+        row.content_title = Bounded(nameof(row.content_title), row.content_title);
+        row.reading_time = Bounded(nameof(row.reading_time), row.reading_time);
+        row.share_url = Bounded(nameof(row.share_url), row.share_url);
+        row.date = Bounded(nameof(row.date), row.date);
         return firstFault is null ? row : Refuse<DAL.news>(firstFault);
 
         string? Column(JsonNode? field, string what, JsonValueKind kind = JsonValueKind.String)
@@ -39,15 +49,21 @@ public partial class SQLiteNewsFeedDB
                 return null;
             if (field.GetValueKind() != kind)
                 firstFault ??= what;
-            return field.AsText() ?? Json.Write(field);
+            return field.AsText() ?? BoundedJson(field);
         }
     }
 
     static NewsFeedSkyObject[]? ParseSkyObjects(JsonNode node) =>
-        ParseList(node.Member("skyObjects"), "objects", NewsFeedItem.ParseSkyObjects);
+        ParseList(node.Member("skyObjects"), "objects", NewsFeedItem.ParseSkyObjects)?.Take(OutsideText.MaxListElements)
+            .Select(found => new NewsFeedSkyObject(
+                OutsideText.Bound(found.Id, OutsideText.MaxLineCharacters),
+                OutsideText.Bound(found.Type, OutsideText.MaxLineCharacters)))
+            .ToArray();
 
     static string[]? ParseCalendarEvents(JsonNode node) =>
-        ParseList(node.Member("events"), "events", NewsFeedItem.ParseCalendarEvents);
+        ParseList(node.Member("events"), "events", NewsFeedItem.ParseCalendarEvents)?.Take(OutsideText.MaxListElements)
+            .Select(id => OutsideText.Bound(id, OutsideText.MaxLineCharacters))
+            .ToArray();
 
     static T[]? ParseList<T>(JsonNode? field, string what, Func<JsonArray?, T[]> parse) =>
         field is null or JsonArray ? parse(field as JsonArray) : Refuse<T[]>(what);

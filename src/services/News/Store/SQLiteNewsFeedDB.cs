@@ -24,6 +24,7 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
             return;
         _dbConnection = SQLiteFactory.Instance.CreateConnection(path, storeDateTimeAsTicks: false, threadSafe: true);
         UseWriteAheadLog(_dbConnection);
+        MakeBounded(_dbConnection);
     }
 
     /// <param name="dbPath">Null for this version's file in the persistent folder, which is seeded when missing.</param>
@@ -72,12 +73,13 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         if (_dbConnection is not { } db)
             return [];
 
-        var skyObjects = db.Table<DAL.news_objects>()
+        var skyObjects = db.DeferredQuery<DAL.news_objects>(BoundedObjectsQuery)
             .ToLookup(row => row.news_id, row => new NewsFeedSkyObject(row.object_id ?? "", row.object_type ?? ""));
-        var events = db.Table<DAL.news_events>().ToLookup(row => row.news_id, row => row.event_id ?? "");
+        var events = db.DeferredQuery<DAL.news_events>(BoundedEventsQuery)
+            .ToLookup(row => row.news_id, row => row.event_id ?? "");
         return
         [
-            .. from row in db.Table<DAL.news>().AsEnumerable()
+            .. from row in db.DeferredQuery<DAL.news>(BoundedNewsQuery)
                where row.id is not null
                select new NewsFeedItem(row.id!, row.title, row.en_title, row.preview, row.description, row.content_title,
                    row.reading_time, row.share_url, row.copyright, row.date, row.tags, row.topics, row.actions, row.image,
@@ -172,6 +174,23 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         catch (global::SQLite.SQLiteException fault)
         {
             Log.Info("SQLiteNewsFeedDB: the journal stays as it was: " + fault.Message);
+        }
+    }
+
+    /// <summary>A store from before the bounds may hold fields that cost seconds and gigabytes to read.</summary>
+    static void MakeBounded(ISQLiteConnection db)
+    {
+        try
+        {
+            if (CutOverlongFields(db) is > 0 and var changed)
+            {
+                Log.Warning($"SQLiteNewsFeedDB: {changed} stored fields were longer than they may be, and were cut.");
+                db.Execute("VACUUM");
+            }
+        }
+        catch (global::SQLite.SQLiteException fault)
+        {
+            Log.Info("SQLiteNewsFeedDB: the stored news stay as they were: " + fault.Message);
         }
     }
 
