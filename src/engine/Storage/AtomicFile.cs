@@ -35,9 +35,11 @@ public static class AtomicFile
     }
 
     /// <summary>The same for contents that come as a stream.</summary>
-    public static void Write(string path, Action<Stream> write)
+    /// <param name="draft">The name to write under until the file is whole; by default <see cref="DraftPath"/>.</param>
+    public static void Write(string path, Action<Stream> write, string? draft = null)
     {
-        string draft = PrepareDraft(path);
+        string prepared = PrepareDraft(path);
+        draft ??= prepared;
         try
         {
             using (var stream = File.Create(draft))
@@ -108,6 +110,15 @@ public static class AtomicFile
             }
         }
     }
+
+    /// <summary>
+    /// A new file written as work goes on, held against every other process while it is open: a journal that a later start
+    /// reads when the writer was killed.
+    /// </summary>
+    public static FileStream CreateHeld(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+
+    /// <summary>Opens such a file to read it; an <see cref="IOException"/> while another process still holds it.</summary>
+    public static FileStream OpenUnheld(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.None);
 
     /// <summary>A name beside <paramref name="path"/> that no other writer uses.</summary>
     public static string DraftPath(string path) => $"{path}.{Path.GetRandomFileName()}.tmp";

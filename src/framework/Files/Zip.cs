@@ -5,9 +5,26 @@ using System.Text;
 namespace Tamu;
 
 /// <summary>The one place where archives are unpacked. Every call blocks, and may run on any thread.</summary>
-/// <remarks>Damage is reported as <see cref="InvalidDataException"/> and never replaces a good file by a damaged one.</remarks>
+/// <remarks>
+/// Damage is reported as <see cref="InvalidDataException"/> and never replaces a good file by a damaged one. An archive
+/// that would unpack to more than its bounds is refused as <see cref="ArchiveTooLargeException"/>. When the engine stops,
+/// unpacking in progress stops too and takes its unfinished files with it; those left by a killed process go at the next
+/// <see cref="RemoveLeftovers"/>.
+/// </remarks>
 public static class Zip
 {
+    /// <summary>The most that one archive may unpack to, all of its files together.</summary>
+    public const long MaxUnpackedBytes = 1L << 30;
+
+    /// <summary>The most files that one archive may hold.</summary>
+    public const int MaxEntries = 10_000;
+
+    /// <summary>The most unpacked bytes for each packed byte. Text and pictures stay well below it; zeros go far above.</summary>
+    public const int MaxRatio = 100;
+
+    /// <summary>Below this an archive is not judged by its ratio: a few bytes of anything pack tightly.</summary>
+    public const long RatioFreeBytes = 1 << 20;
+
     const int BufferSize = 2048;
     const int GzipTrailerSize = 8;
 
@@ -22,7 +39,14 @@ public static class Zip
 #pragma warning disable RS0030 // The one place that unpacks gzip files.
         using var unpacked = new GZipStream(packed, CompressionMode.Decompress);
 #pragma warning restore RS0030
-        Extract(unpacked, checksum, dstFile);
+        Unpack(unpacked, checksum, dstFile, srcFile, packed.Length);
+    }
+
+    /// <summary>Unpacks one stream into one file, held to the bounds of an archive of that many packed bytes.</summary>
+    internal static void Unpack(Stream content, uint checksum, string path, string archive, long packedBytes)
+    {
+        using var job = new UnpackJob(archive);
+        Extract(content, checksum, path, new Budget(archive, packedBytes), job);
     }
 
     /// <summary>
@@ -30,30 +54,45 @@ public static class Zip
     /// </summary>
     public static void ExtractFiles(string zipPathAndFile, string outputFolder)
     {
+        using var job = new UnpackJob(zipPathAndFile);
         using var archive = Open(zipPathAndFile);
+        var budget = Judge(zipPathAndFile, archive);
         var files = archive.Entries.Where(IsWanted)
             .Select(entry => (entry, SafePath.Combine(outputFolder, entry.FullName)))
             .ToList();
-        if (outputFolder.Length > 0 && archive.Entries.Count > 0)
+        bool makesFolder = outputFolder.Length > 0 && archive.Entries.Count > 0 && !Directory.Exists(outputFolder);
+        if (makesFolder)
             Directory.CreateDirectory(outputFolder);
 
-        foreach (var (entry, path) in files)
+        try
         {
-            using var content = entry.Open();
-            Extract(content, entry.Crc32, path);
+            foreach (var (entry, path) in files)
+            {
+                using var content = entry.Open();
+                Extract(content, entry.Crc32, path, budget, job);
+            }
+        }
+        catch
+        {
+            // A folder made for nothing goes again.
+            if (makesFolder && !Directory.EnumerateFileSystemEntries(outputFolder).Any())
+                Directory.Delete(outputFolder);
+            throw;
         }
     }
 
-    /// <summary>Whether every entry unpacks to its checksum. Throws when the file is no archive at all.</summary>
+    /// <summary>Whether every entry unpacks to its checksum. Throws when the file is no archive at all, or too large.</summary>
     public static bool TestArchive(string zipPathAndFile)
     {
+        using var job = new UnpackJob(zipPathAndFile);
         using var archive = Open(zipPathAndFile);
+        var budget = Judge(zipPathAndFile, archive);
         try
         {
             foreach (var entry in archive.Entries)
             {
                 using var content = entry.Open();
-                CopyChecked(content, Stream.Null, entry.Crc32);
+                CopyChecked(content, Stream.Null, entry.Crc32, budget, job);
             }
             return true;
         }
@@ -63,20 +102,51 @@ public static class Zip
         }
     }
 
+    /// <summary>The whole content of one entry of an open archive, held to the same bounds as an archive of its own.</summary>
+    public static byte[] ReadEntry(ZipArchiveEntry entry)
+    {
+        // It stays in memory, so there is nothing to clear away when the app quits meanwhile.
+        new Budget(entry.FullName, entry.CompressedLength).Claim(entry.Length);
+        var budget = new Budget(entry.FullName, entry.CompressedLength);
+
+        using var content = entry.Open();
+        var unpacked = new MemoryStream();
+        CopyChecked(content, unpacked, entry.Crc32, budget, job: null);
+        return unpacked.ToArray();
+    }
+
+    /// <summary>Deletes the unfinished files of unpacking that a killed process left. Unpacking elsewhere goes on.</summary>
+    public static void RemoveLeftovers() => UnpackJob.RemoveLeftovers();
+
     static ZipArchive Open(string path) => ZipFile.Open(path, ZipArchiveMode.Read, Encoding.UTF8);
 
     static bool IsWanted(ZipArchiveEntry entry) =>
         entry.FullName is [.., not ('/' or '\\')] && !entry.FullName.Contains(".ini", StringComparison.Ordinal);
 
-    static void Extract(Stream content, uint checksum, string path) =>
-        AtomicFile.Write(path, file => CopyChecked(content, file, checksum));
+    // The sizes that an archive declares are judged before anything is written; the bytes themselves while they come.
+    static Budget Judge(string path, ZipArchive archive)
+    {
+        if (archive.Entries.Count > MaxEntries)
+            throw new ArchiveTooLargeException($"The archive {path} holds more than {MaxEntries} files");
 
-    static void CopyChecked(Stream source, Stream destination, uint checksum)
+        long packed = new FileInfo(path).Length;
+        var declared = new Budget(path, packed);
+        foreach (var entry in archive.Entries)
+            declared.Claim(entry.Length);
+        return new Budget(path, packed);
+    }
+
+    static void Extract(Stream content, uint checksum, string path, Budget budget, UnpackJob job) =>
+        AtomicFile.Write(path, file => CopyChecked(content, file, checksum, budget, job), job.Draft(path));
+
+    static void CopyChecked(Stream source, Stream destination, uint checksum, Budget budget, UnpackJob? job)
     {
         Span<byte> buffer = stackalloc byte[BufferSize];
         var crc = new Crc32();
         for (int count; (count = source.Read(buffer)) > 0;)
         {
+            job?.GoOn();
+            budget.Claim(count);
             crc.Add(buffer[..count]);
             destination.Write(buffer[..count]);
         }
@@ -95,4 +165,21 @@ public static class Zip
         RandomAccess.Read(packed.SafeFileHandle, trailer, packed.Length - GzipTrailerSize);
         return BinaryPrimitives.ReadUInt32LittleEndian(trailer);
     }
+
+    /// <summary>What one archive may still unpack to.</summary>
+    sealed class Budget(string archive, long packedBytes)
+    {
+        readonly long limit = Math.Min(MaxUnpackedBytes, Math.Max(RatioFreeBytes, packedBytes * MaxRatio));
+        long used;
+
+        public void Claim(long count)
+        {
+            used += count;
+            if (used > limit)
+                throw new ArchiveTooLargeException($"The archive {archive} unpacks to more than {limit:N0} bytes");
+        }
+    }
 }
+
+/// <summary>An archive that would unpack to more than the app allows; fetching it again gives the same.</summary>
+public sealed class ArchiveTooLargeException(string message) : IOException(message);

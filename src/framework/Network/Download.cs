@@ -116,7 +116,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         catch (Exception failure)
         {
             Log.Error($"DownloadFile: {path} could not be stored: {failure.Message}");
-            return failure is InvalidDataException ? DownloadStatus.LoadingError : DownloadStatus.WriteError;
+            return failure is InvalidDataException or ArchiveTooLargeException ? DownloadStatus.LoadingError : DownloadStatus.WriteError;
         }
     }
 }

@@ -31,9 +31,14 @@ public sealed class CultureInitializer
 /// <summary>The console needs no set-up.</summary>
 public sealed class DebugLogInitializer;
 
+/// <summary>Records the folders, and clears what an unpacking left there when the app was killed.</summary>
 public sealed class PathsInitializer
 {
-    public PathsInitializer() => Paths.InitEngineApplicationPaths();
+    public PathsInitializer()
+    {
+        Paths.InitEngineApplicationPaths();
+        Zip.RemoveLeftovers();
+    }
 }
 
 /// <summary>All data ship with the app, so there is no expansion file to wait for.</summary>

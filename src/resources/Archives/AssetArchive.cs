@@ -69,12 +69,9 @@ public sealed class AssetArchive : EngineObject
         {
             var entry = zip.GetEntry(name)
                 ?? zip.Entries.FirstOrDefault(other => Path.ChangeExtension(other.FullName, null) == name);
-            using var packed = entry?.Open();
-            var unpacked = new MemoryStream();
-            packed?.CopyTo(unpacked);
-            return packed is null ? null : unpacked.ToArray();
+            return entry is null ? null : Zip.ReadEntry(entry);
         }
-        catch (InvalidDataException exception)
+        catch (Exception exception) when (exception is InvalidDataException or ArchiveTooLargeException)
         {
             Log.Error($"The asset {name} cannot be unpacked: {exception.Message}");
             return null;

@@ -75,11 +75,8 @@ static partial class TextureFile
 
         // An entry may be compressed, and then it cannot seek.
         using var archive = ZipFile.OpenRead(file);
-        using var packed = archive.GetEntry(entry)?.Open() ?? throw new FileNotFoundException("zEntry not found");
-        var unpacked = new MemoryStream();
-        packed.CopyTo(unpacked);
-        unpacked.Position = 0;
-        return unpacked;
+        var packed = archive.GetEntry(entry) ?? throw new FileNotFoundException("zEntry not found");
+        return new MemoryStream(Zip.ReadEntry(packed));
     }
 
     static (string File, string? Entry) Locate(string path)

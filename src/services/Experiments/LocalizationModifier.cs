@@ -17,6 +17,9 @@ public sealed class LocalizationModifier : ILocalizationModifier
     public LocalizationModifier(Uri? url)
     {
         _url = url;
+
+        // Only an unpacking that never ended leaves it.
+        DeleteFolderSafe(DraftFolder);
         LoadExperiments();
         DownloadFile();
     }
@@ -27,19 +30,22 @@ public sealed class LocalizationModifier : ILocalizationModifier
 
     string DraftFolder => _folder + "_tmp";
 
-    /// <summary>Unpacks into a folder that is emptied first. Safe on any thread.</summary>
+    /// <summary>Unpacks into a folder that is emptied first, and removed again when the unpacking fails. Safe on any thread.</summary>
     public static bool ExtractFiles(string zipPath, string dir)
     {
         try
         {
             DeleteFolder(dir);
-            Directory.CreateDirectory(dir);
             Zip.ExtractFiles(zipPath, dir);
+            Directory.CreateDirectory(dir);
             return true;
         }
         catch (Exception fault)
         {
-            Log.Error($"LocalizationModifier.Extract: error: {zipPath} {fault.Message} {fault.StackTrace}");
+            // A refused archive is no fault of the code, so its line needs no stack.
+            string stack = fault is ArchiveTooLargeException ? "" : " " + fault.StackTrace;
+            Log.Error($"LocalizationModifier.Extract: error: {zipPath} {fault.Message}{stack}");
+            DeleteFolderSafe(dir);
             return false;
         }
     }
@@ -77,6 +83,18 @@ public sealed class LocalizationModifier : ILocalizationModifier
         {
             Log.Error($"LocalizationModifier: the table {path} cannot be read: {fault.Message}");
             return null;
+        }
+    }
+
+    static void DeleteFolderSafe(string folder)
+    {
+        try
+        {
+            DeleteFolder(folder);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"LocalizationModifier: the folder {folder} cannot be deleted: {fault.Message}");
         }
     }
 

@@ -58,6 +58,10 @@ public static class ThreadedExtractor
         catch (Exception failure)
         {
             Report(failure);
+            if (failure is ArchiveTooLargeException)
+                return ExtractResult.ErrorBadArchive;
+            if (failure is OperationCanceledException)
+                return ExtractResult.ErrorUndefined;
             if (failure is not InvalidDataException && !(mode == ExtractMode.FolderMode && FailsItsTest(source)))
                 return ExtractResult.ErrorUndefined;
             Log.Error($"TestArchive {source} failed");

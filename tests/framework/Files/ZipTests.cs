@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
+using Tamu.Testing;
 
 namespace Tamu.Tests;
 
@@ -63,6 +65,99 @@ public sealed class ZipTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(folder["out/data"]));
     }
 
+    [Fact]
+    public void An_archive_of_zeros_is_refused_whole_and_leaves_nothing()
+    {
+        string archive = PackZeros(64 << 20, sizesLie: false);
+        Assert.Throws<ArchiveTooLargeException>(() => Zip.ExtractFiles(archive, folder["out"]));
+        Assert.Throws<ArchiveTooLargeException>(() => Zip.TestArchive(archive));
+        Assert.Equal([archive], Directory.GetFileSystemEntries(folder.Path));
+
+        // Sizes that lie in the headers let no more through than they declare, and the rest fails the checksum.
+        PackZeros(64 << 20, sizesLie: true);
+        Assert.Throws<InvalidDataException>(() => Zip.ExtractFiles(archive, folder["out"]));
+        Assert.False(Zip.TestArchive(archive));
+        Assert.Equal([archive], Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [Fact]
+    public void An_archive_of_too_many_files_is_refused_before_any_is_written()
+    {
+        using (var archive = ZipFile.Open(folder["many.zip"], ZipArchiveMode.Create))
+        {
+            for (int i = 0; i <= Zip.MaxEntries; i++)
+                archive.CreateEntry($"{i}.txt");
+        }
+
+        Assert.Throws<ArchiveTooLargeException>(() => Zip.ExtractFiles(folder["many.zip"], folder["out"]));
+        Assert.False(Directory.Exists(folder["out"]));
+    }
+
+    [Fact]
+    public void A_gzip_file_of_zeros_is_refused_and_leaves_nothing()
+    {
+        using (var file = File.Create(folder["zeros.gz"]))
+        using (var packing = new GZipStream(file, CompressionLevel.SmallestSize))
+            packing.Write(new byte[64 << 20]);
+
+        Assert.Throws<ArchiveTooLargeException>(() => Zip.UnzipFile(folder["zeros.gz"], folder["out/data"]));
+        Assert.Empty(Directory.GetFiles(folder["out"]));
+    }
+
+    [Fact]
+    public async Task Quitting_stops_an_unpacking_and_takes_its_unfinished_file_with_it()
+    {
+        var host = new TestHost(home: folder["home"]);
+        using var source = new EndlessZeros();
+        var unpacking = Task.Run(() => Zip.Unpack(source, 0, folder["out/data"], "endless", Zip.MaxUnpackedBytes));
+        Assert.True(source.Reached.Wait(TimeSpan.FromMinutes(1)));
+
+        host.Dispose();
+
+        await Assert.ThrowsAsync<OperationCanceledException>(() => unpacking);
+        Assert.Empty(Directory.GetFiles(folder["out"]));
+    }
+
+    [Fact]
+    public void A_start_deletes_what_a_killed_unpacking_left_but_not_what_another_copy_is_writing()
+    {
+        using var host = new TestHost(home: folder["home"]);
+        string journals = Path.Combine(Paths.TemporaryCachePath, "Unpacking");
+        string killed = folder["out/killed.abc.tmp"], working = folder["out/working.def.tmp"];
+        Directory.CreateDirectory(journals);
+        Directory.CreateDirectory(folder["out"]);
+        File.WriteAllText(Path.Combine(journals, "killed.list"), killed + "\n");
+        File.WriteAllText(Path.Combine(journals, "working.list"), working + "\n");
+        File.WriteAllText(killed, "half");
+        File.WriteAllText(working, "half");
+
+        using (new FileStream(Path.Combine(journals, "working.list"), FileMode.Open, FileAccess.Write, FileShare.None))
+            Zip.RemoveLeftovers();
+
+        Assert.Equal([working], Directory.GetFiles(folder["out"]));
+        Assert.Equal(["working.list"], Directory.GetFiles(journals).Select(Path.GetFileName));
+    }
+
+    // Deflated zeros, with the sizes in the headers either true or shrunk to one byte.
+    string PackZeros(int size, bool sizesLie)
+    {
+        string path = folder["zeros.zip"];
+        File.Delete(path);
+        using (var archive = ZipFile.Open(path, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry("zeros.txt", CompressionLevel.SmallestSize).Open())
+            entry.Write(new byte[size]);
+        if (!sizesLie)
+            return path;
+
+        byte[] bytes = File.ReadAllBytes(path);
+        Span<byte> local = bytes.AsSpan(bytes.AsSpan().IndexOf("PK\u0003\u0004"u8));
+        Span<byte> central = bytes.AsSpan(bytes.AsSpan().IndexOf("PK\u0001\u0002"u8));
+        BinaryPrimitives.WriteUInt32LittleEndian(local[22..], 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(central[24..], 1);
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
+
     string Pack(params string[] names)
     {
         using var archive = ZipFile.Open(folder["pack.zip"], ZipArchiveMode.Create);
@@ -77,4 +172,41 @@ public sealed class ZipTests : IDisposable
     IEnumerable<string> Extracted() => Directory.GetFileSystemEntries(folder["out"], "*", SearchOption.AllDirectories)
         .Select(path => Path.GetRelativePath(folder["out"], path).Replace('\\', '/'))
         .Order(StringComparer.Ordinal);
+
+    /// <summary>Zeros without end; after the first read every read waits until the engine stops.</summary>
+    sealed class EndlessZeros : Stream
+    {
+        public ManualResetEventSlim Reached { get; } = new();
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => 0; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        readonly CancellationToken stopping = UnpackJob.Stopping;
+
+        public override int Read(Span<byte> buffer)
+        {
+            if (Reached.IsSet)
+                stopping.WaitHandle.WaitOne();
+            Reached.Set();
+            buffer.Clear();
+            return buffer.Length;
+        }
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
 }

@@ -44,16 +44,21 @@ public sealed class TextExperimentTests : IDisposable
         Assert.Equal(("Beta", "Link"), (Title, Localization.Localize("COMMON_URL", "common")));
     }
 
-    [Fact]
-    public void An_archive_that_reaches_out_of_its_folder_is_thrown_away_and_the_old_texts_stay()
+    [Theory]
+    [InlineData("../escaped.strings", 1)]
+    [InlineData("de_common.strings", 64 << 20)]
+    public void An_archive_that_reaches_out_of_its_folder_or_unpacks_to_too_much_is_thrown_away_and_the_old_texts_stay(
+        string tableName, int tableSize)
     {
         Start(Archive("en_common.strings"), chosenBefore: 0);
         host.StepUntil(() => Title == "Alpha");
 
-        Start(Archive("../escaped.strings"), chosenBefore: 0);
+        Start(Archive(tableName, new string('\0', tableSize)), chosenBefore: 0);
         host.StepUntil(() => Directory.GetFiles(Paths.PersistentDataPath).Length == 0);
-        Assert.StartsWith("LocalizationModifier.Extract: error: ", host.Errors[^1]);
+        Assert.StartsWith("LocalizationModifier.Extract: error: ", Assert.Single(host.Errors));
         Assert.Equal("Alpha", Title);
+        Assert.Equal([Path.Combine(Paths.PersistentDataPath, "LocalizationModifier")],
+            Directory.GetDirectories(Paths.PersistentDataPath));
     }
 
     [Fact]
@@ -74,8 +79,8 @@ public sealed class TextExperimentTests : IDisposable
         Assert.Contains(host.Errors, error => error.Contains("a filter that fails", StringComparison.Ordinal));
     }
 
-    static StubResponse Archive(string tableName) => StubResponse.Bytes(
-        Archives.Zip(("experiments.json", Experiments), (tableName, Table)), "application/zip").WithEntityTag();
+    static StubResponse Archive(string tableName, string table = Table) => StubResponse.Bytes(
+        Archives.Zip(("experiments.json", Experiments), (tableName, table)), "application/zip").WithEntityTag();
 
     void Start(StubResponse archive, int chosenBefore)
     {
