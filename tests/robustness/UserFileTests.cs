@@ -158,17 +158,30 @@ public class UserFileTests
         }
     }
 
-    [Fact]
-    public void A_news_store_that_is_no_database_is_made_again_with_one_warning()
+    [Theory]
+    [InlineData("no database")]
+    [InlineData("cut in half")]
+    [InlineData("pages written over")]
+    public void A_news_store_that_is_no_database_or_is_damaged_is_made_again_with_one_warning(string damage)
     {
         using var home = new TempFolder();
         string store = Path.Combine(Directory.CreateDirectory(home["data"]).FullName, "news1.0.0.sqlite");
-        File.WriteAllText(store, "not a database");
+        using (new RunningApp(home: home.Path))
+            Assert.True(File.Exists(store));
+        byte[] whole = File.ReadAllBytes(store);
+        File.WriteAllBytes(store, damage switch
+        {
+            "no database" => "not a database"u8.ToArray(),
+            "cut in half" => whole[..(whole.Length / 2)],
+            _ => [.. whole[..4096], .. Enumerable.Repeat((byte)0x5a, whole.Length - 4096)],
+        });
 
         using (var app = new RunningApp(home: home.Path))
         {
             Assert.Single(app.Host.Lines, line => line.Contains(store, StringComparison.Ordinal));
+            Assert.Single(app.Host.Warnings);
             app.Click("MenuButton").Escape();
+            Assert.Empty(app.Host.Errors);
         }
 
         Assert.StartsWith("SQLite format 3", File.ReadAllText(store), StringComparison.Ordinal);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text.Json.Nodes;
 using Tamu.SQLite;
 
@@ -14,17 +15,23 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
 
     public static readonly string DbFilename = CombineDbFilename();
 
+    const int HeaderSize = 100;
+
     static readonly Lock _copySyncRoot = new();
 
+    // This version's own file, which may be made again once in a run when it turns out to be damaged.
+    string? _ownPath;
     ISQLiteConnection? _dbConnection;
 
     SQLiteNewsFeedDB(string? dbPath)
     {
-        if ((dbPath ?? PrepareOwnFile()) is not { } path)
+        if ((dbPath ?? (_ownPath = PrepareOwnFile())) is not { } path)
             return;
-        _dbConnection = SQLiteFactory.Instance.CreateConnection(path, storeDateTimeAsTicks: false, threadSafe: true);
-        UseWriteAheadLog(_dbConnection);
-        MakeBounded(_dbConnection);
+        _dbConnection = Connect(path);
+        if (!UseWriteAheadLog(_dbConnection))
+            MakeAgain("database disk image is malformed");
+        if (_dbConnection is not null)
+            MakeBounded(_dbConnection);
     }
 
     /// <param name="dbPath">Null for this version's file in the persistent folder, which is seeded when missing.</param>
@@ -42,7 +49,7 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
 
     public string? GetNewsFeedLanguage() => GetParameter(NewsFeedLanguageName);
 
-    public void UpdateNewsFeedLanguage(string feedLanguage) => InTransaction(db =>
+    public void UpdateNewsFeedLanguage(string feedLanguage) => InTransaction(again: true, db =>
     {
         db.DeleteAll<DAL.news>();
         db.DeleteAll<DAL.news_objects>();
@@ -55,7 +62,9 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
     {
         if (changes is null)
             return;
-        InTransaction(db =>
+
+        // A page follows the cursor of the store that was damaged, not that of the one made again.
+        InTransaction(again: false, db =>
         {
             foreach (var (id, node) in changes)
             {
@@ -68,24 +77,7 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         });
     }
 
-    public List<NewsFeedItem> GetNewsFeedItems()
-    {
-        if (_dbConnection is not { } db)
-            return [];
-
-        var skyObjects = db.DeferredQuery<DAL.news_objects>(BoundedObjectsQuery)
-            .ToLookup(row => row.news_id, row => new NewsFeedSkyObject(row.object_id ?? "", row.object_type ?? ""));
-        var events = db.DeferredQuery<DAL.news_events>(BoundedEventsQuery)
-            .ToLookup(row => row.news_id, row => row.event_id ?? "");
-        return
-        [
-            .. from row in db.DeferredQuery<DAL.news>(BoundedNewsQuery)
-               where row.id is not null
-               select new NewsFeedItem(row.id!, row.title, row.en_title, row.preview, row.description, row.content_title,
-                   row.reading_time, row.share_url, row.copyright, row.date, row.tags, row.topics, row.actions, row.image,
-                   [.. skyObjects[row.id]], [.. events[row.id]]),
-        ];
-    }
+    public List<NewsFeedItem> GetNewsFeedItems() => Guarded(again: true, ReadItems) ?? [];
 
     public void Dispose()
     {
@@ -99,6 +91,22 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
             return;
         _dbConnection?.Close();
         _dbConnection = null;
+    }
+
+    static List<NewsFeedItem> ReadItems(ISQLiteConnection db)
+    {
+        var skyObjects = db.DeferredQuery<DAL.news_objects>(BoundedObjectsQuery)
+            .ToLookup(row => row.news_id, row => new NewsFeedSkyObject(row.object_id ?? "", row.object_type ?? ""));
+        var events = db.DeferredQuery<DAL.news_events>(BoundedEventsQuery)
+            .ToLookup(row => row.news_id, row => row.event_id ?? "");
+        return
+        [
+            .. from row in db.DeferredQuery<DAL.news>(BoundedNewsQuery)
+               where row.id is not null
+               select new NewsFeedItem(row.id!, row.title, row.en_title, row.preview, row.description, row.content_title,
+                   row.reading_time, row.share_url, row.copyright, row.date, row.tags, row.topics, row.actions, row.image,
+                   [.. skyObjects[row.id]], [.. events[row.id]]),
+        ];
     }
 
     /// <summary>The path of this version's file; null when there is none and nothing to make it from.</summary>
@@ -116,18 +124,28 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         }
     }
 
-    // A file cut to nothing or written over by something else would fail every read and write after it, for good.
+    static ISQLiteConnection Connect(string path) =>
+        SQLiteFactory.Instance.CreateConnection(path, storeDateTimeAsTicks: false, threadSafe: true);
+
+    // A file cut short or written over by something else would fail every read and write after it, for good.
     static bool IsDatabase(string path)
     {
-        Span<byte> header = stackalloc byte[16];
+        Span<byte> header = stackalloc byte[HeaderSize];
         string problem;
         try
         {
             using var file = File.OpenRead(path);
             bool whole = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length;
-            if (whole && header.SequenceEqual("SQLite format 3\0"u8))
-                return true;
-            problem = "is not a database";
+            if (whole && header[..16].SequenceEqual("SQLite format 3\0"u8))
+            {
+                if (DeclaredLength(header) <= file.Length)
+                    return true;
+                problem = "is cut short";
+            }
+            else
+            {
+                problem = "is not a database";
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -136,6 +154,17 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
 
         Log.Warning($"SQLiteNewsFeedDB: {path} {problem}, and is made again from the packaged one.");
         return false;
+    }
+
+    /// <summary>The length that the file's header gives it, or 0 when the header does not vouch for its count of pages.</summary>
+    /// <remarks>The header holds the page size at byte 16, the change counter at 24, the count of pages at 28, and at 92
+    /// the change counter for which that count holds.</remarks>
+    static long DeclaredLength(ReadOnlySpan<byte> header)
+    {
+        int pageSize = BinaryPrimitives.ReadUInt16BigEndian(header[16..]) is var size and not 1 ? size : 65536;
+        uint pages = BinaryPrimitives.ReadUInt32BigEndian(header[28..]);
+        bool countHolds = BinaryPrimitives.ReadUInt32BigEndian(header[24..]) == BinaryPrimitives.ReadUInt32BigEndian(header[92..]);
+        return countHolds ? (long)pages * pageSize : 0;
     }
 
     static bool Seed(string path)
@@ -164,16 +193,23 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
     /// A page then costs no wait for the disk: its transaction is still whole or absent after a kill, and after a power
     /// cut at worst the last pages are fetched again, since each holds its cursor.
     /// </summary>
-    static void UseWriteAheadLog(ISQLiteConnection db)
+    /// <returns>False when the file turns out to be damaged.</returns>
+    static bool UseWriteAheadLog(ISQLiteConnection db)
     {
         try
         {
             db.ExecuteScalar<string>("PRAGMA journal_mode = WAL");
             db.Execute("PRAGMA synchronous = NORMAL");
+            return true;
+        }
+        catch (global::SQLite.SQLiteException fault) when (fault.Result is global::SQLite.SQLite3.Result.Corrupt or global::SQLite.SQLite3.Result.NonDBFile)
+        {
+            return false;
         }
         catch (global::SQLite.SQLiteException fault)
         {
             Log.Info("SQLiteNewsFeedDB: the journal stays as it was: " + fault.Message);
+            return true;
         }
     }
 
@@ -222,13 +258,53 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
             db.Insert(new DAL.news_events { news_id = id, event_id = eventId });
     }
 
-    void InTransaction(Action<ISQLiteConnection> work) => _dbConnection?.RunInTransaction(() => work(_dbConnection));
+    static bool IsDamage(global::SQLite.SQLiteException fault) =>
+        fault.Result is global::SQLite.SQLite3.Result.Corrupt or global::SQLite.SQLite3.Result.NonDBFile;
+
+    /// <param name="again">Whether the work is done once more on a file made again because this one is damaged.</param>
+    void InTransaction(bool again, Action<ISQLiteConnection> work) =>
+        Guarded(again, db =>
+        {
+            db.RunInTransaction(() => work(db));
+            return true;
+        });
+
+    /// <summary>Default when there is no connection. Damage found here makes the file again, once in a run.</summary>
+    T? Guarded<T>(bool again, Func<ISQLiteConnection, T> work)
+    {
+        if (_dbConnection is not { } db)
+            return default;
+        try
+        {
+            return work(db);
+        }
+        catch (global::SQLite.SQLiteException fault) when (IsDamage(fault) && _ownPath is not null)
+        {
+            MakeAgain(fault.Message);
+            if (!again || _dbConnection is null)
+                throw;
+            return work(_dbConnection);
+        }
+    }
+
+    void MakeAgain(string damage)
+    {
+        if (_ownPath is not { } path)
+            return;
+        _ownPath = null;
+        _dbConnection?.Close();
+        Log.Warning($"SQLiteNewsFeedDB: {path} is damaged ({damage}), and is made again from the packaged one.");
+        lock (_copySyncRoot)
+            _dbConnection = Seed(path) ? Connect(path) : null;
+        if (_dbConnection is not null)
+            UseWriteAheadLog(_dbConnection);
+    }
 
     string? GetParameter(string name)
     {
         try
         {
-            return _dbConnection?.Find<DAL.feed_params>(name)?.param;
+            return Guarded(again: true, db => db.Find<DAL.feed_params>(name)?.param);
         }
         catch (Exception fault)
         {
