@@ -58,6 +58,12 @@ public sealed class ElementSet
 
     public double SemiMajorAxisKm => SemiMajorAxis * Wgs72.Radius;
 
+    /// <summary>The nearest the orbit comes to the Earth's centre, in kilometres.</summary>
+    public double PerigeeKm => SemiMajorAxisKm * (1 - Eccentricity);
+
+    /// <summary>The perigee lies below the Earth's equatorial radius: no satellite can follow such an orbit.</summary>
+    public bool MeetsTheEarth => SemiMajorAxis * (1 - Eccentricity) < 1;
+
     /// <exception cref="FormatException">A line is malformed; the message says where.</exception>
     public static ElementSet Parse(string line1, string line2) => new(Checked(line1, '1'), Checked(line2, '2'));
 

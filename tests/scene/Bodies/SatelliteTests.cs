@@ -15,6 +15,9 @@ public class SatelliteTests
     const string VanguardLine1 = "1 00005U 58002B   00179.78495062  .00000023  00000-0  28098-4 0  4753";
     const string VanguardLine2 = "2 00005  34.2682 348.7242 1859667 331.7664  19.3264 10.82419157413667";
 
+    const string StationLine1 = "1 25544U 98067A   22053.88147859  .00006978  00000-0  13056-3 0  9990";
+    const string StationLine2 = "2 25544  51.6413 182.6542 0005405 155.4563 353.8725 15.49902234327456";
+
     [Fact]
     public void An_old_packaged_set_is_moved_to_the_present_with_its_true_period_and_tilt()
     {
@@ -71,17 +74,25 @@ public class SatelliteTests
     }
 
     [Fact]
-    public void One_bad_satellite_rejects_a_document_but_a_row_without_one_does_not()
+    public void Each_row_is_judged_alone_and_an_orbit_that_meets_the_Earth_is_left_out()
     {
         using var host = new TestHost();
-        object good = new { doc = new { name = "a", tle1 = FallingLine1, tle2 = FallingLine2 } };
-
+        object station = new { doc = new { name = "ISS", tle1 = StationLine1, tle2 = StationLine2 } };
         object vanguard = new { doc = new { name = "v", tle1 = VanguardLine1, tle2 = VanguardLine2 } };
+        string tilted = StationLine2[..8] + "200.0000" + StationLine2[16..];
 
-        Assert.Equal(["sat28872", "sat00005"], Parse(7, new { id = 1 }, good, vanguard)!.Keys);
-        Assert.Null(Parse(good, good));
-        Assert.Null(Parse(good, new { doc = new { name = "b", tle1 = FallingLine1 } }));
-        Assert.Null(Parse(good, new { doc = new { name = "b", tle1 = "1", tle2 = "2" } }));
+        var orbits = Parse(
+            7, new { id = 1 }, station, station, vanguard,
+            new { doc = new { name = "falling", tle1 = FallingLine1, tle2 = FallingLine2 } },
+            new { doc = new { name = "b", tle1 = StationLine1 } },
+            new { doc = new { name = "b", tle1 = "1", tle2 = "2" } },
+            new { doc = new { name = "b", tle1 = StationLine1, tle2 = tilted } });
+
+        Assert.Equal(["sat25544", "sat00005"], orbits!.Keys);
+        Assert.Equal(5, host.Warnings.Length);
+        Assert.Matches("row 6 is left out: its perigee, 63[23][0-9] km from the Earth's centre, lies inside the Earth", host.Warnings[1]);
+        Assert.Contains("inclination", host.Warnings[4]);
+        Assert.Null(TleOrbits.OrbitsFromCouchDirect("<html>"));
 
         static Dictionary<string, SatelliteOrbit>? Parse(params object[] rows) =>
             TleOrbits.OrbitsFromCouchDirect(JsonSerializer.Serialize(new { rows }));

@@ -31,6 +31,12 @@ public sealed class SatelliteOrbit
     /// <summary>In days.</summary>
     public double Period => elements.PeriodDays;
 
+    /// <summary>The nearest the orbit comes to the Earth's centre at its epoch, in kilometres.</summary>
+    public double PerigeeKm => elements.PerigeeKm;
+
+    /// <inheritdoc cref="ElementSet.MeetsTheEarth"/>
+    public bool MeetsTheEarth => elements.MeetsTheEarth;
+
     /// <summary>
     /// Kilometres from the Earth's centre, on the true equator and mean equinox of the date; null when the orbit has decayed.
     /// </summary>

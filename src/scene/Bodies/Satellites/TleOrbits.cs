@@ -35,30 +35,42 @@ public static class TleOrbits
             .DistinctBy(entry => entry.Key).ToDictionary();
     }
 
-    /// <summary>Null for a document that is malformed or holds a single bad satellite.</summary>
+    /// <summary>Null for a document that is malformed; each row is judged alone, and a bad one is left out with a warning.</summary>
     public static Dictionary<string, SatelliteOrbit>? OrbitsFromCouchDirect(string json)
     {
         if (Json.TryParse(json).Member("rows") is not JsonArray rows)
             return null;
 
         var orbits = new Dictionary<string, SatelliteOrbit>();
-        try
+        for (int index = 0; index < rows.Count; index++)
         {
-            foreach (var doc in rows.Select(row => row.Member("doc")).OfType<JsonObject>())
-            {
-                if (!ParseSatellite(doc, out string? name, out string? tle1, out string? tle2))
-                    return null;
-                var orbit = new SatelliteOrbit(name, tle1, tle2);
+            if (rows[index].Member("doc") is not JsonObject doc)
+                continue;
+            var (orbit, refusal) = Judge(doc);
+            if (orbit is null)
+                Log.Warning($"Satellites: the element set in row {index + 1} is left out: {refusal}");
+            else
                 orbits.Add("sat" + orbit.NoradId, orbit);
-            }
-        }
-        catch (Exception exception) when (exception is FormatException or ArgumentException)
-        {
-            Log.Exception(exception);
-            return null;
         }
 
         return orbits;
+
+        (SatelliteOrbit? Orbit, string Refusal) Judge(JsonObject doc)
+        {
+            if (!ParseSatellite(doc, out string? name, out string? tle1, out string? tle2))
+                return (null, "it lacks its name or one of its lines.");
+            try
+            {
+                var orbit = new SatelliteOrbit(name, tle1, tle2);
+                if (orbit.MeetsTheEarth)
+                    return (null, $"its perigee, {orbit.PerigeeKm:F0} km from the Earth's centre, lies inside the Earth.");
+                return orbits.ContainsKey("sat" + orbit.NoradId) ? (null, $"the satellite {orbit.NoradId} came before.") : (orbit, "");
+            }
+            catch (FormatException exception)
+            {
+                return (null, exception.Message);
+            }
+        }
     }
 
     public static bool ParseSatellite(
@@ -81,7 +93,9 @@ public static class TleOrbits
             Paths.SatellitesCouchServerURL, $"-/categories/{Uri.EscapeDataString(CategoryName)}/satellites");
         LoadWithEtag(url, draft, status =>
         {
-            if (status == DownloadStatus.Complete && ReadFile(draft) is { Count: > 0 })
+            // Read once, so that each refused row is told once.
+            var downloaded = status == DownloadStatus.Complete ? ReadFile(draft) : null;
+            if (downloaded is { Count: > 0 })
                 CopyWithTag(draft, cache);
             else if (status == DownloadStatus.Complete)
                 Log.Warning("The downloaded satellites document holds no usable element sets; the earlier ones stay.");
@@ -89,14 +103,15 @@ public static class TleOrbits
             Utils.DeleteFileSafe(draft + ".etag");
 
             if (status != DownloadStatus.NotModified)
-                UpdateSatellites(planets);
+                Follow(planets, downloaded is { Count: > 0 } ? downloaded : ReadFile(cache));
         }, MaxDocumentBytes);
     }
 
     /// <summary>Gives a new trajectory to each satellite that the cached document has.</summary>
-    public static void UpdateSatellites(List<Planet> planets)
+    public static void UpdateSatellites(List<Planet> planets) => Follow(planets, ReadFile(CachePath));
+
+    static void Follow(List<Planet> planets, Dictionary<string, SatelliteOrbit>? orbits)
     {
-        var orbits = ReadFile(CachePath);
         foreach (var planet in planets)
         {
             if (planet.IsArtificialSatellite && orbits?.GetValueOrDefault(planet.Name) is { } orbit)
