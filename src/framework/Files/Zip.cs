@@ -118,7 +118,9 @@ public static class Zip
     /// <summary>Deletes the unfinished files of unpacking that a killed process left. Unpacking elsewhere goes on.</summary>
     public static void RemoveLeftovers() => UnpackJob.RemoveLeftovers();
 
+#pragma warning disable RS0030 // Read only: ZipFile.Open is banned for the modes that rewrite an archive in place.
     static ZipArchive Open(string path) => ZipFile.Open(path, ZipArchiveMode.Read, Encoding.UTF8);
+#pragma warning restore RS0030
 
     static bool IsWanted(ZipArchiveEntry entry) =>
         entry.FullName is [.., not ('/' or '\\')] && !entry.FullName.Contains(".ini", StringComparison.Ordinal);

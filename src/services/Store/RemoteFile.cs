@@ -216,7 +216,9 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
         try
         {
             var info = new MyAsyncInfo(new byte[BufferSize], await content.ReadAsStreamAsync(cancel));
+#pragma warning disable RS0030 // A resumed download adds what arrives to the file it has begun, so it cannot be written whole.
             using var output = File.OpenHandle(localFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+#pragma warning restore RS0030
             while (CurrentFileSize < remoteFileSize
                 && await info.Read(remoteFileSize - CurrentFileSize, cancel) is { IsEmpty: false } bytes)
             {
