@@ -10,14 +10,23 @@ static class MemoryUse
 
     static double ResidentMegabytes => Environment.WorkingSet / (1024.0 * 1024);
 
+    /// <summary>Rounds of every body and panel: the size after the first, the growth to the third, then to the sixth.</summary>
     public static void Measure() => Runs.At("opening", visitor =>
     {
-        SeeEverything(visitor);
-        double first = ResidentMegabytes;
-        Figures.Print("rss_mb", first);
-        SeeEverything(visitor);
-        SeeEverything(visitor);
-        Figures.Print("rss_growth_mb", ResidentMegabytes - first);
+        MemorySplit.Print(0);
+        double first = 0, third = 0;
+        for (int round = 1; round <= 6; round++)
+        {
+            SeeEverything(visitor);
+            double now = ResidentMegabytes;
+            if (round == 1)
+                Figures.Print("rss_mb", first = now);
+            else if (round == 3)
+                Figures.Print("rss_growth_mb", (third = now) - first);
+            else if (round == 6)
+                Figures.Print("rss_plateau_mb", now - third);
+            MemorySplit.Print(round);
+        }
     });
 
     static void SeeEverything(Visitor visitor)
