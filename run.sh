@@ -21,6 +21,7 @@ if ! up_to_date; then
   precompile src/app artifacts/run
   mv "$stamp.new" "$stamp"
 fi
+export "${APP_ENVIRONMENT[@]}"
 # The program's own launcher, so that the system names its process and window after the app, not "dotnet".
 if [[ -x $launcher ]]; then
   export DOTNET_ROOT=${DOTNET_ROOT:-$(dirname "$(readlink -f "$(command -v dotnet)")")}

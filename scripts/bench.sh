@@ -8,4 +8,5 @@ cd "$(dirname "$0")/.."
 source scripts/prepare.sh
 install_missing "${APP_PACKAGES[@]}"
 precompile bench artifacts/bench
+export "${APP_ENVIRONMENT[@]}"
 exec dotnet artifacts/bench/Marovia.Bench.dll "$@"

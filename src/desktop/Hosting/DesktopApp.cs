@@ -29,6 +29,8 @@ public sealed unsafe class DesktopApp : IDisposable
 
     DesktopApp()
     {
+        // Before the renderer starts its threads, so that they share the C library's heaps.
+        MemoryReturn.Apply();
         SetHints();
         GlContext.StartVideo();
 

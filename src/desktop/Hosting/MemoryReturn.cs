@@ -6,12 +6,16 @@ namespace Tamu.Desktop;
 /// <remarks>
 /// The GNU C library raises its threshold for giving a block its own mapping each time such a block is freed. The maps that
 /// a software renderer frees as bodies come and go would then stay in the heap for good; a fixed threshold prevents that.
-/// The smaller blocks a renderer frees with a texture stay in the heap as holes, until the heap is trimmed.
+/// The smaller blocks a renderer frees with a texture stay in the heap as holes, until the heap is trimmed. Each thread that
+/// allocates at the same moment as another is given a heap of its own, up to eight for each core, and a software renderer
+/// draws on one thread for each core: their holes add up, so a couple of heaps are shared by all.
 /// </remarks>
 static partial class MemoryReturn
 {
     const int MmapThreshold = -3;
     const int Threshold = 128 * 1024;
+    const int ArenaMax = -8;
+    const int Heaps = 2;
     static readonly TimeSpan TrimDelay = TimeSpan.FromSeconds(1);
     static readonly Timer trimmer = new(_ => TrimNow());
 
@@ -25,8 +29,10 @@ static partial class MemoryReturn
         try
         {
             // mallopt answers 0 when it refuses the option; trimming works without it.
-            if (SetOption(MmapThreshold, Threshold) == 0)
-                Log.Info("This C library keeps its own threshold for giving blocks their own mapping.");
+            bool refused = SetOption(MmapThreshold, Threshold) == 0;
+            refused |= SetOption(ArenaMax, Heaps) == 0;
+            if (refused)
+                Log.Info("This C library keeps its own policy for giving blocks their own mapping or heap.");
             trimmable = true;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
