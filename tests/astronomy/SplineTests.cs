@@ -11,25 +11,28 @@ public class SplineTests
         Near(Circle(-3), spline.GetValue(-3), 0);
         Near(Circle(7.3), spline.GetValue(7.3), 1e-6);
 
-        // Inside a segment nothing is asked; the next one asks for its new node and the node's rate of change.
+        // Inside a segment nothing is asked; the next one asks for one node more, and its neighbours give every tangent.
         calls = 0;
         spline.GetValue(7.31);
         Assert.Equal(0, calls);
         spline.GetValue(7.4);
-        Assert.Equal(3, calls);
+        Assert.Equal(1, calls);
     }
 
-    [Fact]
-    public void Sixteen_nodes_a_turn_keep_a_circle_round_and_its_pace_even()
+    /// <param name="period">Days: a moon's turn has its nodes close together, a planet's year far apart.</param>
+    [Theory]
+    [InlineData(2 * Math.PI)]
+    [InlineData(365.25)]
+    public void Thirty_two_nodes_a_turn_keep_a_circle_round_and_its_pace_even(double period)
     {
-        // Tangents from neighbouring nodes fall 2.5 % short at this spacing, and the curve sags 5 × 10⁻⁴ inside the circle.
-        double step = 2 * Math.PI / 16;
-        var spline = new SplineD { CalcVal = Circle, Regular = true, Step = step };
-        for (double t = 0; t < 2 * Math.PI; t += step / 7)
+        // Tangents from the next nodes alone fall 0.6 % short at this spacing, and the curve sags 3 × 10⁻⁵ inside the circle.
+        double step = period / 32;
+        var spline = new SplineD { CalcVal = t => Circle(t * 2 * Math.PI / period), Regular = true, Step = step };
+        for (double t = 0; t < period; t += step / 7)
         {
-            Vector3D drawn = spline.GetValue(t), exact = Circle(t);
-            Assert.InRange(drawn.magnitude, 1 - 7e-5, 1);
-            Assert.InRange(Math.Atan2(Vector3D.Cross(drawn, exact).magnitude, Vector3D.Dot(drawn, exact)), 0, 4e-6);
+            Vector3D drawn = spline.GetValue(t), exact = Circle(t * 2 * Math.PI / period);
+            Assert.InRange(drawn.magnitude, 1 - 5e-6, 1);
+            Assert.InRange(Math.Atan2(Vector3D.Cross(drawn, exact).magnitude, Vector3D.Dot(drawn, exact)), 0, 2e-6);
         }
     }
 

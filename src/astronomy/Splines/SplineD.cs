@@ -15,9 +15,16 @@ public class SplineD
     const double ShortestStep = 0.01;
 
     /// <summary>
-    /// A node's tangent is the exact function's own rate of change, measured this share of the spacing to each side: short
-    /// enough to be the derivative within a few parts in 10⁸ on a curve that turns by a sixteenth of a circle in a spacing, long enough
-    /// that rounding in the function stays far below that.
+    /// Days. Nodes at most this far apart take their tangents from their neighbours, which then see every swing in the
+    /// theories within a part in a thousand: the swiftest, the Earth's month about its common centre with the Moon, turns by a
+    /// quarter of a circle over the four spacings they span.
+    /// </summary>
+    const double LongestStencilStep = 2;
+
+    /// <summary>
+    /// Farther apart, a node's tangent is the exact function's own rate of change, measured this share of the spacing to each
+    /// side: short enough to be the derivative within a few parts in 10⁸ on a curve that turns by a sixteenth of a circle in a
+    /// spacing, long enough that rounding in the function stays far below that.
     /// </summary>
     const double TangentReach = 1.0 / 1024;
 
@@ -120,16 +127,30 @@ public class SplineD
         }
     }
 
+    /// <summary>
+    /// The node with its tangent. Where the nodes are close, it is the rate that the nodes two to each side at the same spacing
+    /// give: they are nodes anyway, so it asks nothing more of the function, and with a spacing of a thirty-second of a circle
+    /// it falls short of the true rate by a part in 20,000.
+    /// </summary>
     SplinePointD NodeWithTangent(long i)
     {
         SplinePointD node = FindSplinePoint(i);
-        if (node.dir == Vector3D.zero)
+        if (node.dir != Vector3D.zero)
+            return node;
+
+        if (spacing <= LongestStencilStep)
+        {
+            Vector3D near = FindSplinePoint(i + 1).val - FindSplinePoint(i - 1).val;
+            Vector3D far = FindSplinePoint(i + 2).val - FindSplinePoint(i - 2).val;
+            node.dir = (8 * near - far) * (1 / (12 * spacing));
+        }
+        else
         {
             double jd = spacing * i, reach = spacing * TangentReach;
             node.dir = (CalcVal(jd + reach) - CalcVal(jd - reach)) * (0.5 / reach);
-            UpdateNode(i, node);
         }
 
+        UpdateNode(i, node);
         return node;
     }
 
