@@ -74,7 +74,7 @@ public partial class InfoView
         StopFacts();
         sliderState = way;
         float shown = end == SliderState.OPENED ? 1 : 0;
-        Animate(switchAnimation, switchAnimation.Current, shown, animated ? AnimationTime : 0, Arrive, Curve.NonLinear);
+        Animate(switchAnimation, switchAnimation.Current, shown, animated ? AnimationTime : 0, Arrive);
 
         void Arrive()
         {

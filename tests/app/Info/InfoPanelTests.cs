@@ -63,6 +63,26 @@ public class InfoPanelTests
     }
 
     [Fact]
+    public void The_sheet_slides_away_at_an_even_pace()
+    {
+        using var app = new RunningApp();
+        app.Click("InfoButton").Click("About");
+
+        app.Host.Click(OnScreen.At("About"));
+        List<float> edges = [Panel.sliderPanel.BorderMax.x];
+        while (Panel.sliderState != SliderState.CLOSED)
+        {
+            app.Host.Step();
+            edges.Add(Panel.sliderPanel.BorderMax.x);
+        }
+
+        // The first and the last frame of the move may each hold part of a frame's way.
+        float[] strides = [.. edges.Zip(edges.Skip(1), (before, after) => before - after).Where(stride => stride > 0)];
+        Assert.InRange(strides.Length, 14, 22);
+        Assert.InRange(strides[1..^1].Max() - strides[1..^1].Min(), 0, 2);
+    }
+
+    [Fact]
     public void Hasty_clicks_end_on_the_last_choice()
     {
         using var app = new RunningApp();
