@@ -46,6 +46,23 @@ public sealed class NewsTests
         Assert.DoesNotContain(OnScreen.Controls, control => control.Name is "Right" or "MarkReadButton");
     }
 
+    [Theory]
+    [InlineData("https://example.org/news/news_en_mars-opposition")]
+    [InlineData("https://example.org/app/news/mars-opposition?from=mail")]
+    [InlineData("marovia://news/mars-opposition")]
+    public void A_start_link_to_an_article_opens_it(string link)
+    {
+        using var home = new TempFolder();
+        using var server = new StubServer().WithAllServices();
+        Start(home, server).Dispose();
+
+        using var app = new RunningApp(home: home.Path, server: server, prepare: _ => Application.LaunchLink = link);
+        Assert.Contains("Mars at opposition", OnScreen.Texts);
+        Assert.Contains("Not all oppositions are equal", OnScreen.Texts);
+        app.Escape();
+        Assert.Contains(Rings, OnScreen.Texts);
+    }
+
     static RunningApp Start(TempFolder home, StubServer server)
     {
         var app = new RunningApp(home: home.Path, server: server);

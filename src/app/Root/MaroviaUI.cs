@@ -74,6 +74,7 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
         States.OnDisplayModeChanged += HandleDisplayModeChanged;
         Styles.Instance.OnModeChanged += RefreshColors;
         HardwareInputManager.BackPressed += OnBackButtonPressed;
+        OpenURLManager.Instance.OpenedByURL += OpenLink;
         RefreshColors();
     }
 
@@ -104,6 +105,8 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
         DestroyAds();
         States.OnDisplayModeChanged -= HandleDisplayModeChanged;
         HardwareInputManager.BackPressed -= OnBackButtonPressed;
+        if (OpenURLManager.HasInstance)
+            OpenURLManager.Instance.OpenedByURL -= OpenLink;
         Styles.Instance.OnModeChanged -= RefreshColors;
         MouseManager.UnregisterAll();
         InterfaceRoot.Current = null;

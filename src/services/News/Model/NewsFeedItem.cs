@@ -105,10 +105,13 @@ public partial class NewsFeedItem
     public bool CanBeShared => !string.IsNullOrEmpty(ShareURL);
 
     /// <summary>What links call the item: the third part of an id such as "news_en_1042", else the whole id.</summary>
-    public string? ShortID => ID.Split('_') switch
+    public string? ShortID => ShortIdOf(ID);
+
+    /// <summary>The short form of a news id: the third part of "news_en_1042", else the whole id; null for none.</summary>
+    public static string? ShortIdOf(string? id) => id?.Split('_') switch
     {
-        [""] => null,
+        null or [""] => null,
         [_, _, var third, ..] => third,
-        _ => ID,
+        _ => id,
     };
 }
