@@ -58,6 +58,29 @@ public class TimeMachineTests
         Assert.Equal(theta, app.Scene.SolarCameraManager.Theta, 1e-3);
     }
 
+    [Theory]
+    [InlineData("titan", "day", 10, "10 days a second, the fastest")]
+    [InlineData("sat28485", "hour", 0.005, "7.2 minutes a second, the fastest")]
+    public void Each_click_of_an_arrow_doubles_the_pace_up_to_the_bodys_fastest_and_says_so(
+        string body, string unit, double fastest, string top)
+    {
+        using var app = new RunningApp();
+        app.Visit(body).Click("clock").Click(unit);
+
+        for (int click = 1; click <= 5; click++)
+        {
+            app.Click("Forward");
+            Assert.Equal(fastest / (1 << (5 - click)), -TimeMachineManager.JDPerSec, fastest * 1e-4);
+            Assert.Equal(click == 5, OnScreen.Texts.Contains(top));
+        }
+
+        app.Click("Forward");
+        Assert.Equal(fastest, -TimeMachineManager.JDPerSec, fastest * 1e-4);
+        app.Click("Backward");
+        Assert.Equal(fastest / 16, TimeMachineManager.JDPerSec, fastest * 1e-4);
+        Assert.DoesNotContain(top, OnScreen.Texts);
+    }
+
     [Fact]
     public void The_mouse_wheel_leaves_the_present_too()
     {

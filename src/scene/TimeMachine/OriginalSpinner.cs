@@ -13,6 +13,9 @@ public sealed partial class OriginalSpinner : SpriteBase
     /// <summary>The speed that one notch of the mouse wheel gives: three of the picker's units a second.</summary>
     const float NotchSpeed = 30;
 
+    /// <summary>Clicks of an arrow from a standstill to the provider's limit, each one doubling the speed.</summary>
+    const int ArrowClicksToLimit = 5;
+
     /// <summary>Notches that follow each other within these seconds are one turn of the mouse wheel.</summary>
     const double NotchGap = 0.4;
 
@@ -63,6 +66,14 @@ public sealed partial class OriginalSpinner : SpriteBase
 
     /// <summary>How far the strip has turned on while the date stood at a limit.</summary>
     public float Overscroll => overscroll;
+
+    /// <summary>Whether the wheel runs as fast as its provider allows.</summary>
+    public bool IsAtSpeedLimit => sliderSpeed != 0 && Math.Abs(sliderSpeed) >= SpeedLimit * (1 - 1e-4f);
+
+    /// <summary>The provider's limit in pixels a second; infinity when it has none.</summary>
+    float SpeedLimit => valueProvider?.GetMaxSpeed() is { } daysPerSecond && daysPerSecond != -1
+        ? Math.Abs(daysPerSecond * sliderScale)
+        : float.PositiveInfinity;
 
     /// <summary>Days per second, negative while the date runs forward.</summary>
     public double getJDPerSec() => (double)sliderSpeed / sliderScale;
@@ -117,9 +128,7 @@ public sealed partial class OriginalSpinner : SpriteBase
     /// <summary>Holds the speed within the provider's limit.</summary>
     public void UpdateSpeeds()
     {
-        if (valueProvider?.GetMaxSpeed() is not { } daysPerSecond || daysPerSecond == -1)
-            return;
-        float limit = Math.Abs(daysPerSecond * sliderScale);
+        float limit = SpeedLimit;
         sliderSpeed = Math.Clamp(sliderSpeed, -limit, limit);
     }
 
@@ -191,11 +200,13 @@ public sealed partial class OriginalSpinner : SpriteBase
         SliderSpeed = MathF.CopySign(Math.Max(Math.Abs(lastTurn.Notches) * NotchSpeed, present), wheel);
     }
 
-    /// <summary>Runs the date forward (1) or backward (-1): at a notch's speed, or twice as fast as it already does.</summary>
+    /// <summary>Runs the date forward (1) or backward (-1), twice as fast as it already does up to the limit.</summary>
+    /// <remarks>A start is at a notch's speed, or slower where the limit is near, so that every click still counts.</remarks>
     public void Hurry(int direction)
     {
         OnChanged?.Invoke();
-        SliderSpeed = direction * Math.Max(NotchSpeed, 2 * sliderSpeed * direction);
+        float start = Math.Min(NotchSpeed, SpeedLimit / (1 << (ArrowClicksToLimit - 1)));
+        SliderSpeed = direction * Math.Max(start, 2 * sliderSpeed * direction);
     }
 
     protected override void Update()

@@ -97,6 +97,7 @@ public static class TimeControls
             var arrow = body.Add<WheelArrow>(name).Sized(Side, Side).AsPressable(ButtonKind.Plain, Side / 2);
             arrow.AddIcon("Icon", icon, 18).Tinted("secondaryTextColor");
             arrow.lit = arrow.AddIcon("Lit", icon, 18, filled: true).Tinted("accentColor").Hidden();
+            arrow.rate = arrow.AddBubble("Rate").AtRight(Side + Kit.Margin / 2).CenterY().Hidden();
             (arrow.wheel, arrow.direction) = (wheel, direction);
             return arrow;
         }
