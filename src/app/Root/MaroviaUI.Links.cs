@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamu;
 using Tamu.Interface.NewsFeed;
 using Tamu.Service.NewsFeed;
@@ -6,6 +7,19 @@ using Tamu.Service.NewsFeed;
 public sealed partial class MaroviaUI
 {
     const string NewsCommand = "news";
+    const int MaxShownLink = 80;
+
+    /// <summary>Says so when a link found no program to open it, since otherwise nothing at all would happen.</summary>
+    /// <remarks>Shown at the next frame, as the click that asked for the link may be closing a panel.</remarks>
+    void TellLinkFailed(string url) => showAlertDelayed = () =>
+        alertManager.ShowAlertOk("LinkError", null, string.Format(CultureInfo.InvariantCulture, Localization.Localize("LINK_NOT_OPENED", "alerts"), Shown(url)), null);
+
+    /// <summary>The address up to its query, whose values may be private, and no longer than a line or two.</summary>
+    static string Shown(string url)
+    {
+        string head = url.Split('?', 2)[0];
+        return head.Length <= MaxShownLink ? head : head[..(MaxShownLink - 1)] + "…";
+    }
 
     /// <summary>A link to a news article opens the news panel at that article.</summary>
     bool OpenLink(string url)

@@ -134,7 +134,10 @@ public sealed partial class MaroviaUI
         if (result == SharingResult.Denied && (isOnline || mode == SharingMode.Gallery))
             showAlertDelayed = ShowSharingPermissionDeniedAlert;
         else if (result == SharingResult.Error && mode == SharingMode.Email)
+        {
+            showAlertDelayed = null; // This says more than the failed mail link's own notice.
             TellFailure(NoMailProgramText());
+        }
         else if (result == SharingResult.Error && mode == SharingMode.Activity)
             TellFailure(sharingNotice?.Text ?? ShareText("FAILED")); // The host's own account comes ahead of the result.
         else if (result == SharingResult.Error && isOnline)

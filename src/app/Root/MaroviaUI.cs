@@ -75,6 +75,7 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
         Styles.Instance.OnModeChanged += RefreshColors;
         HardwareInputManager.BackPressed += OnBackButtonPressed;
         OpenURLManager.Instance.OpenedByURL += OpenLink;
+        OpenURLManager.Instance.OpenFailed += TellLinkFailed;
         RefreshColors();
     }
 
@@ -106,7 +107,10 @@ public sealed partial class MaroviaUI : Control, IInterfaceRoot
         States.OnDisplayModeChanged -= HandleDisplayModeChanged;
         HardwareInputManager.BackPressed -= OnBackButtonPressed;
         if (OpenURLManager.HasInstance)
+        {
             OpenURLManager.Instance.OpenedByURL -= OpenLink;
+            OpenURLManager.Instance.OpenFailed -= TellLinkFailed;
+        }
         Styles.Instance.OnModeChanged -= RefreshColors;
         MouseManager.UnregisterAll();
         InterfaceRoot.Current = null;

@@ -8,6 +8,9 @@ public partial class OpenURLManager
     public static bool CanOpenURL(string? scheme) =>
         scheme?.Split("://") is [var name, _, ..] && AppIds.Instance.AppByURLScheme(name) is { IsInstalled: true };
 
+    /// <summary>Raised with a link that is allowed but that no program on the computer could open.</summary>
+    public event Action<string>? OpenFailed;
+
     /// <summary>
     /// The one way the app opens a link in another program: http, https, mailto or a scheme of the maker's apps.
     /// </summary>
@@ -25,6 +28,7 @@ public partial class OpenURLManager
             return true;
 #pragma warning restore RS0030
         Log.Warning($"OpenURLManager.OpenURL: no program could open {ForLog(url)}");
+        OpenFailed?.Invoke(link.AbsoluteUri);
         return false;
     }
 

@@ -122,4 +122,20 @@ public sealed class MenuTests
 
         static bool NamesTheMaps(SpriteText label) => label.Text.Contains("Solar System Scope");
     }
+
+    [Fact]
+    public void A_link_that_no_program_opens_is_told_in_a_sentence()
+    {
+        using var app = new RunningApp();
+        var opener = new RecordingOpener { Works = false };
+        app.Click("MenuButton").Click("About and credits").Click(OnScreen.At(OnScreen.Controls.OfType<SpriteText>().First(NamesTheMaps)));
+
+        Assert.Equal("https://www.solarsystemscope.com/textures", opener.Links[^1]);
+        Assert.Contains("No program on this computer could open https://www.solarsystemscope.com/textures.", OnScreen.Texts);
+        app.Click("OK");
+        Assert.DoesNotContain(OnScreen.Texts, text => text.StartsWith("No program", StringComparison.Ordinal));
+        Assert.Contains("About and credits", OnScreen.Texts);
+
+        static bool NamesTheMaps(SpriteText label) => label.Text.Contains("Solar System Scope");
+    }
 }
