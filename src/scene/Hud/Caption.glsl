@@ -1,6 +1,7 @@
-// A body's name over its own shadow, which keeps it legible in front of clouds and deserts.
+// A body's name over its own shadow, which keeps it legible in front of clouds and deserts. It is drawn whole or not at
+// all: the caption layout hides one that a nearer globe covers, so no mesh in front may cut off a part of it.
 #pragma shader Hud/Caption
-#pragma blend alpha; cull off
+#pragma blend alpha; cull off; ztest off
 #pragma pass
 #pragma pass
 

@@ -48,8 +48,10 @@ public sealed class CaptionLayout : Component
         if (fits)
         {
             area.x += shift;
-            fits = !IsCovered(body, new Vector2(area.x, area.y + area.height / 4), cameras)
-                && !IsCovered(body, new Vector2(area.x + area.width, area.y + area.height / 4), cameras);
+            fits = !IsCovered(body, new Vector2(area.x, area.y), cameras)
+                && !IsCovered(body, new Vector2(area.XMax, area.y), cameras)
+                && !IsCovered(body, new Vector2(area.x, area.YMax), cameras)
+                && !IsCovered(body, new Vector2(area.XMax, area.YMax), cameras);
         }
 
         // One that gives way fades where it stands.
