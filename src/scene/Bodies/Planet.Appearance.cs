@@ -117,6 +117,7 @@ public sealed partial class Planet
         MainMaterial.SetColor(SurfaceProperties.BackColor, _backColor);
         MainMaterial.SetColor(SurfaceProperties.CloudsColor, CloudsColor);
         SurfaceLook.Of(this).ApplyTo(MainMaterial);
+        MainMaterial.SetVector(SurfaceProperties.Round, new Vector4(IsGlobe ? 1 : 0, 0, 0, 0));
         _textures.Bind(MainMaterial, TextureBaseName);
         _surface?.Material = MainMaterial;
         planetInterior.WearSurface();

@@ -58,6 +58,9 @@ public sealed partial class Planet : Component, IInfoObject
     /// <summary>Makes the surface meshes when the body is first large enough to be drawn.</summary>
     public Func<Mesh[]>? MakeMeshLods;
 
+    /// <summary>False for a body of its own shape, whose outline its surface shader leaves unsmoothed.</summary>
+    public bool IsGlobe = true;
+
     /// <summary>Points of interest, which keep the surface's scale and rotation.</summary>
     public SceneObject? POIs;
 

@@ -138,6 +138,37 @@ public class AppearanceTests
     }
 
     [Fact]
+    public void A_lumpy_nucleus_is_drawn_without_dark_specks_where_its_ground_turns_edge_on()
+    {
+        // Near perihelion, where the coma lights the sky behind the outline.
+        using var scene = new BodyScene(graphics: true);
+        scene.Host.Clock.UtcNow = new DateTime(1986, 2, 9, 0, 0, 0, DateTimeKind.Utc);
+        var nucleus = scene.Visit("1P_Halley");
+        var shot = scene.Host.Screenshot();
+        Vector2 centre = (Vector2)BodyScene.System.SolarCameraManager.MainToScreen(nucleus.LastPosition) + new Vector2(shot.Width, shot.Height) / 2;
+        int reach = (int)(1.2f * nucleus.PlanetScreenSize * shot.Height / 2);
+
+        // A speck is a pixel much darker than the lit pixels on both of its sides, across or along.
+        int specks = 0;
+        for (int y = Math.Max((int)centre.y - reach, 1); y < Math.Min((int)centre.y + reach, shot.Height - 1); y++)
+        {
+            for (int x = Math.Max((int)centre.x - reach, 1); x < Math.Min((int)centre.x + reach, shot.Width - 1); x++)
+            {
+                float Across(int dx, int dy) => Math.Min(Brightness(x - dx, y - dy), Brightness(x + dx, y + dy));
+                float sides = Math.Max(Across(1, 0), Across(0, 1));
+                if (sides > 40 && Brightness(x, y) < sides / 2)
+                    specks++;
+            }
+        }
+
+        Assert.True(reach > 40, $"{reach}");
+        Assert.True(specks < 50, $"{specks} specks");
+        Assert.Empty(scene.Host.Errors);
+
+        float Brightness(int x, int y) => shot[x, y] is var pixel ? (pixel.r + pixel.g + pixel.b) / 3f : 0;
+    }
+
+    [Fact]
     public void A_decorative_body_loads_its_map_at_once_and_keeps_its_halo_on_the_limb()
     {
         using var host = new TestHost();

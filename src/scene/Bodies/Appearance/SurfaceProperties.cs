@@ -5,6 +5,9 @@ static class SurfaceProperties
     public static readonly ShaderProperty LightPos = "_LightPos", SunDirection = "_SunDirection";
     public static readonly ShaderProperty RingsTex = "_SecondTex", RingsEdges = "_RingsEdges";
 
+    /// <summary>1 where the surface shader may smooth a globe's outline.</summary>
+    public static readonly ShaderProperty Round = "_Round";
+
     /// <summary>Gives the direction of the Sun in the surface's own axes, in whichever form the shader reads.</summary>
     public static void SetSunlight(Material material, Transform surface, Vector3 sunPosition, float packedAlpha)
     {

@@ -16,6 +16,7 @@ uniform sampler2D _MainTex = clear;
 uniform vec4 _Color = vec4(0.5);  // stands in until the map has arrived
 uniform vec4 _Shading = vec4(1, 0.05, 0.3, 0);  // relief, twilight, dust, limb darkening
 uniform vec4 _HazeColor;
+uniform vec4 _Round = vec4(1);  // 0 for a body that is not a globe
 #ifdef RINGS
 uniform vec4 _SunDirection;
 #include "RingProfile.glsl"
@@ -88,6 +89,27 @@ float reflected(float light, float facing)
     return light * mix(1.0, facing, _Shading.w);
 }
 
+#ifdef WEATHER
+// A cubic B-spline through the map, from four bilinear samples. Seen close, the lamps are about one texel each, and the
+// plain bilinear tent would draw each of them as a square.
+vec3 smoothly(sampler2D map, vec2 uv)
+{
+    vec2 size = vec2(textureSize(map, 0));
+    vec2 place = uv * size - 0.5;
+    vec2 corner = floor(place);
+    vec2 f = place - corner;
+    vec2 f2 = f * f, f3 = f2 * f;
+    vec2 w0 = (1.0 - 3.0 * f + 3.0 * f2 - f3) / 6.0;
+    vec2 w1 = (4.0 - 6.0 * f2 + 3.0 * f3) / 6.0;
+    vec2 w2 = (1.0 + 3.0 * f + 3.0 * f2 - 3.0 * f3) / 6.0;
+    vec2 w3 = f3 / 6.0;
+    vec2 before = w0 + w1, after = w2 + w3;
+    vec2 low = (corner - 0.5 + w1 / before) / size, high = (corner + 1.5 + w3 / after) / size;
+    return before.y * (before.x * texture(map, low).rgb + after.x * texture(map, vec2(high.x, low.y)).rgb)
+        + after.y * (before.x * texture(map, vec2(low.x, high.y)).rgb + after.x * texture(map, high).rgb);
+}
+#endif
+
 #ifdef RINGS
 float ringShadow()
 {
@@ -107,7 +129,9 @@ void main()
     vec3 albedo = mix(_Color.rgb, map.rgb, map.a);
 
 #ifdef RELIEF
-    vec2 slope = (texture(_BumpTex, uv).ag * 2.0 - 1.0) * _Shading.x;
+    // Seen edge-on, many of the relief's texels fall into one pixel, and the map has no smaller level to average them:
+    // there the slopes fade out, rather than sparkle black.
+    vec2 slope = (texture(_BumpTex, uv).ag * 2.0 - 1.0) * (_Shading.x * smoothstep(0.0, 0.3, facing));
     float height = dot(vec3(slope, sqrt(max(1.0 - dot(slope, slope), 0.0))), sun);
     // Past the terminator the ground's own curve shades even the slopes that face the Sun.
     light = daylight(min(height, 4.0 * sun.z + 3.0 * _Shading.y), _Shading.y);
@@ -133,7 +157,7 @@ void main()
 #ifdef WEATHER
     float cover = texture(_CloudsTex, TRANSFORM_UV(uv, _CloudsTex)).g;
     cover *= 0.35 + 0.65 * cover;
-    vec3 lamps = texture(_NightTex, uv).rgb;
+    vec3 lamps = smoothly(_NightTex, uv);
     vec3 sunset = mix(vec3(1, 0.62, 0.42), vec3(1), smoothstep(-0.04, 0.24, sun.z));
     float aloft = reflected(daylight(sun.z + 0.02, _Shading.y), facing);
     vec3 clouds = _CloudsCol.rgb * (aloft * sunset + Starlight * vec3(0.5, 0.7, 1));
@@ -149,6 +173,7 @@ void main()
     // Each eye gets only some of the channels, so strong colours would show to one eye alone.
     color = mix(color, vec3(dot(color, vec3(0.3, 0.55, 0.15))), 0.6);
 #endif
-    fragColor = vec4(color, coverage(facing, view.y));
+    // A lumpy body's ground turns edge-on well inside its outline too, where a globe's smoothing would cut holes.
+    fragColor = vec4(color, _Round.x > 0.5 ? coverage(facing, view.y) : 1.0);
 }
 #endif

@@ -82,7 +82,8 @@ static class BodyTemplates
         var surface = tilt.AddChild("Surface");
         surface.AddComponent<MeshRenderer>();
         surface.Add<Collider>(shape is null ? new SphereCollider() : new MeshCollider());
-        return (root.Add(new Planet { MeshLods = shape is null ? BodyMeshes.Globes : [], MakeMeshLods = shape }), tilt);
+        var planet = new Planet { MeshLods = shape is null ? BodyMeshes.Globes : [], MakeMeshLods = shape, IsGlobe = shape is null };
+        return (root.Add(planet), tilt);
     }
 
     static void AddHalo(SceneObject tilt, string shader) =>
