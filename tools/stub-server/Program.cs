@@ -2,7 +2,7 @@ using System.Net.Sockets;
 using System.Text.Json;
 using Tamu.Stub;
 
-const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall] [--hostile KIND]\n"
+const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall] [--fail PATH] [--hostile KIND]\n"
     + "KIND is one of " + HostileNews.Kinds;
 
 var faults = new Dictionary<string, Fault>
@@ -17,6 +17,7 @@ ushort port = 8710;
 string? folder = null;
 Fault? fault = null;
 string? hostile = null;
+string? failing = null;
 foreach (string[] option in args.Chunk(2))
 {
     switch (option)
@@ -26,6 +27,9 @@ foreach (string[] option in args.Chunk(2))
             break;
         case ["--folder", var path] when Directory.Exists(path):
             folder = path;
+            break;
+        case ["--fail", var path] when path.StartsWith('/'):
+            failing = path;
             break;
         case ["--hostile", var kind]:
             hostile = kind;
@@ -38,7 +42,7 @@ foreach (string[] option in args.Chunk(2))
 
 try
 {
-    using var server = new StubServer(port) { Fault = fault }.WithAllServices();
+    using var server = new StubServer(port) { Fault = fault, FailingPath = failing }.WithAllServices();
     if (folder is not null)
         server.ServeFolder(folder);
     if (hostile is not null && !HostileNews.ServeOn(server, hostile))

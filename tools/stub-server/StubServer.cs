@@ -55,6 +55,9 @@ public sealed class StubServer : IDisposable
     /// <summary>While set, spoils every answer; see <see cref="Faults"/>.</summary>
     public Fault? Fault { get; set; }
 
+    /// <summary>While set, every request whose path starts with it is answered with a server error.</summary>
+    public string? FailingPath { get; set; }
+
     public Uri Url(string path) => new(Address + path);
 
     /// <summary>Adds a route that answers null to requests that are not its own.</summary>
@@ -101,7 +104,9 @@ public sealed class StubServer : IDisposable
         {
             var request = await StubRequest.Read(client.GetStream(), stopping.Token);
             requests.Enqueue(request);
-            var response = Conditions.Apply(request, Answer(request));
+            var response = FailingPath is { } failing && request.Path.StartsWith(failing, StringComparison.Ordinal)
+                ? StubResponse.Empty(500)
+                : Conditions.Apply(request, Answer(request));
             response = Fault?.Invoke(response) ?? response;
             Answering?.Invoke(request, response);
             await response.Write(client.GetStream(), request.Method == "HEAD", stopping.Token);

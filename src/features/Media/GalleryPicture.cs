@@ -20,6 +20,14 @@ public class GalleryPicture : Control
 
     public bool isDummy = true;
 
+    /// <summary>Says, over the placeholder, that the picture could not be had.</summary>
+    public Control? failureNotice;
+
+    public SpriteText? failureText;
+
+    /// <summary>The picture could not be had; a click tries again.</summary>
+    public bool HasFailed { get; private set; }
+
     /// <summary>Receives the media id.</summary>
     public Action<string>? OnPictureClick;
 
@@ -102,8 +110,22 @@ public class GalleryPicture : Control
 
     public override void OnClick(Vector2 position)
     {
-        if (ImageId is not null)
+        if (HasFailed)
+            TryAgain();
+        else if (ImageId is not null)
             OnPictureClick?.Invoke(ImageId);
+    }
+
+    /// <summary>Asks again for a picture that could not be had.</summary>
+    public void TryAgain()
+    {
+        if (!HasFailed)
+            return;
+        ShowFailure(false);
+        if (isDummy)
+            StartOver();
+        else
+            RequestFullSize();
     }
 
     public override void OnLayout() => PicturePlacement.Place(imageSprite, this, ImageMode, ImageSize, modeProgress);
@@ -119,15 +141,30 @@ public class GalleryPicture : Control
 
     void StartOver()
     {
+        ShowFailure(false);
         ResetToDummy();
         if (ImageId is not null)
-            pictureProvider?.GetTextureByMediaId(ImageId, true, ThumbUpdate);
+            pictureProvider?.GetTextureByMediaId(ImageId, true, ThumbUpdate, failed: Failed);
     }
 
     void RequestFullSize()
     {
         if (ImageId is not null)
-            pictureProvider?.GetTextureByMediaId(ImageId, false, ImageUpdate);
+            pictureProvider?.GetTextureByMediaId(ImageId, false, ImageUpdate, failed: Failed);
+    }
+
+    void Failed(string mediaId)
+    {
+        if (!IsDestroyed && mediaId == ImageId)
+            ShowFailure(true);
+    }
+
+    void ShowFailure(bool failed)
+    {
+        HasFailed = failed;
+        if (failed && failureText is not null)
+            failureText.Text = Localization.Localize("GALLERY_PICTURE_FAILED");
+        failureNotice?.SetActive(failed);
     }
 
     void ResetToDummy()
@@ -151,14 +188,19 @@ public class GalleryPicture : Control
 
     void ImageUpdate(string mediaId, Texture2D? texture) => Take(mediaId, texture, ImageMaterial);
 
+
     /// <summary>Shows a texture that has arrived, or destroys it when it comes too late.</summary>
     bool Take(string mediaId, Texture2D? texture, Material? material)
     {
         if (texture is null || IsDestroyed || mediaId != ImageId || imageSprite is null)
         {
+            if (texture is null)
+                Failed(mediaId);
             texture?.Destroy();
             return false;
         }
+
+        ShowFailure(false);
 
         DestroyTexture();
         (loaded, isDummy) = (texture, false);

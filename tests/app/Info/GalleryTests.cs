@@ -49,6 +49,43 @@ public class GalleryTests
     }
 
     [Fact]
+    public void Pictures_that_fail_say_so_and_a_click_tries_again_in_the_grid_and_in_the_viewer()
+    {
+        const string Failed = "This picture could not be loaded. Click to try again.";
+        using var server = new StubServer().WithAllServices();
+        server.FailingPath = "/gallery/";
+        using var app = new RunningApp(server: server);
+        app.Click("InfoButton").WaitFor("Gallery").Click("Gallery");
+        var thumb = (GalleryPicture)OnScreen.Get("thumb_0");
+        app.Host.StepUntil(() => thumb.HasFailed);
+        Assert.True(OnScreen.IsVisible(thumb.failureText!));
+        Assert.Equal(Failed, thumb.failureText!.Text);
+
+        server.FailingPath = null;
+        app.Click("thumb_0");
+        app.Host.StepUntil(() => !thumb.isDummy);
+        Assert.False(thumb.HasFailed);
+        Assert.False(OnScreen.IsVisible(thumb.failureText!));
+
+        // The thumbnail is there; the full size is not.
+        server.FailingPath = "/gallery/";
+        app.Click("thumb_0").WaitFor("The blue planet");
+        var viewer = SceneObject.FindComponent<BigGalleryView>()!;
+        var page = viewer.listView.SceneObject.GetComponentsInChildren<GalleryPicture>().Single(picture => picture.ImageId == thumb.ImageId);
+        app.Host.StepUntil(() => page.HasFailed);
+        Assert.True(OnScreen.IsVisible(page.failureText!));
+        Assert.True(OnScreen.IsVisible(viewer.navigationBar));
+
+        server.FailingPath = null;
+        int asked = server.Requests.Count;
+        app.Click(Screen.Size / 2);
+        app.Host.StepUntil(() => viewer.pictureShareButton.IsActiveAndEnabled);
+        Assert.False(page.HasFailed);
+        Assert.Contains(server.Requests.Skip(asked), request => request.Path == "/gallery/earth/1280x720");
+        Assert.True(OnScreen.IsVisible(viewer.navigationBar));
+    }
+
+    [Fact]
     public void A_grid_too_narrow_for_a_thumbnail_shows_one_a_row_and_rebuilt_rows_release_their_textures()
     {
         using var server = new StubServer().WithAllServices();

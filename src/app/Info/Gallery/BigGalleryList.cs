@@ -74,7 +74,14 @@ public class BigGalleryList : ListControl
         return true;
     }
 
-    public override void OnItemClick(int section, int index) => OnPictureClick?.Invoke(index);
+    /// <summary>A click on a picture that could not be had tries again; on any other it is the view's.</summary>
+    public override void OnItemClick(int section, int index)
+    {
+        if (GetItem(section, index) is GalleryPicture { HasFailed: true } page)
+            page.TryAgain();
+        else
+            OnPictureClick?.Invoke(index);
+    }
 
     public new void ScrollToItem(int section, int index, bool animated)
     {

@@ -32,6 +32,12 @@ public static class MediaKit
     {
         picture.imageSprite = picture.AddSheet("Image", radius);
         picture.ImageMode = ScaleMode.ASPECT_FILL;
+        // A card that leaves the click to the picture, which tries again.
+        picture.failureNotice = picture.Add<Control>("Failure").FillX(4).CenterY().High(72).Hidden();
+        picture.failureNotice.AddBox("Background", "cardColor", Kit.CardRadius);
+        picture.failureNotice.AddOutline("Outline", Kit.CardRadius);
+        picture.failureText = picture.failureNotice.AddLabel("Text", "", TextRole.Caption).FillX(6).Centered().Wrapping()
+            .Tinted("textColor");
         if (radius > 0)
             picture._dummyMaterial = picture._imageMaterial = picture.maskMaterial = picture.imageSprite.material;
         return picture.TakingInput();

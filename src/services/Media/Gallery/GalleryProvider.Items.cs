@@ -39,7 +39,7 @@ public partial class GalleryProvider
     public MediaItem? getMedia(string? mediaId) => mediaId is null ? null : media.GetValueOrDefault(mediaId);
 
     /// <param name="mediaItem">Taken in place of the server's document when it brings its own source address.</param>
-    /// <param name="errorLoading">Called when a download that this request started fails.</param>
+    /// <param name="errorLoading">Called each time the download of the document fails; the caller goes on waiting.</param>
     public void RequestMediaData(string mediaId, MediaItem? mediaItem, Action<MediaItem?>? mediaDataUpdated,
         Action? errorLoading = null)
     {
@@ -49,7 +49,7 @@ public partial class GalleryProvider
             return;
         }
 
-        documentRequests.Wait(mediaId, mediaDataUpdated);
+        documentRequests.Wait(mediaId, mediaDataUpdated, errorLoading);
         if (documentRequests.IsRunning(mediaId))
             return;
 
@@ -58,21 +58,25 @@ public partial class GalleryProvider
         else if (File.Exists(ImagePath(mediaId)))
             Publish(mediaId, ParseMediaJSON(mediaId));
         else
-            DownloadDocument(mediaId, errorLoading);
+            DownloadDocument(mediaId);
     }
 
     /// <summary>
     /// Answers the local path of a file of the gallery server. An attachment that is not listed gets no answer.
     /// </summary>
-    public void RequestMediaAttachment(string imageId, string attachmentId, Action<string>? mediaAttachmentUpdated) =>
-        RequestAttachment(imageId, attachmentId, ImageUrl(imageId, attachmentId), mediaAttachmentUpdated);
+    /// <param name="failed">Called each time the download fails; the caller goes on waiting.</param>
+    public void RequestMediaAttachment(string imageId, string attachmentId, Action<string>? mediaAttachmentUpdated,
+        Action? failed = null) =>
+        RequestAttachment(imageId, attachmentId, ImageUrl(imageId, attachmentId), mediaAttachmentUpdated, failed);
 
     /// <summary>The same for a file at the item's own source address.</summary>
-    public void RequestMediaAttachment(MediaItem mediaItem, string attachmentId, Action<string>? mediaAttachmentUpdated) =>
+    public void RequestMediaAttachment(MediaItem mediaItem, string attachmentId, Action<string>? mediaAttachmentUpdated,
+        Action? failed = null) =>
         RequestAttachment(mediaItem.MediaID, attachmentId, WebAddress.Join(mediaItem.SourceURL, attachmentId),
-            mediaAttachmentUpdated);
+            mediaAttachmentUpdated, failed);
 
-    public void DownloadAttachment(string imagePath, Uri? imageUrl, string imagePathTemp, Action<string>? mediaAttachmentUpdated)
+    public void DownloadAttachment(string imagePath, Uri? imageUrl, string imagePathTemp, Action<string>? mediaAttachmentUpdated,
+        Action? failed = null)
     {
         if (File.Exists(imagePath))
         {
@@ -80,22 +84,24 @@ public partial class GalleryProvider
             return;
         }
 
-        attachmentRequests.Wait(imagePath, mediaAttachmentUpdated);
+        attachmentRequests.Wait(imagePath, mediaAttachmentUpdated, failed);
         if (!attachmentRequests.Begin(imagePath))
             return;
 
         Load(imageUrl, imagePathTemp, new Params { ContentType = "image/*" }, status =>
         {
             attachmentRequests.End(imagePath);
-            if (status != DownloadStatus.Complete)
-                return;
-
-            bool isStored = Utils.MoveFileSafe(imagePathTemp, imagePath);
+            bool isStored = status == DownloadStatus.Complete && Utils.MoveFileSafe(imagePathTemp, imagePath);
             Forget(imagePathTemp);
             if (isStored)
+            {
                 attachmentRequests.Answer(imagePath, imagePath);
-            else
+                return;
+            }
+
+            if (status == DownloadStatus.Complete)
                 Log.Error("RequestMediaAttachment: " + imagePathTemp);
+            attachmentRequests.Fail(imagePath);
         });
     }
 
@@ -142,25 +148,25 @@ public partial class GalleryProvider
 
     void Publish(string mediaId, MediaItem? item) => documentRequests.Answer(mediaId, media[mediaId] = item);
 
-    void DownloadDocument(string mediaId, Action? errorLoading)
+    void DownloadDocument(string mediaId)
     {
         documentRequests.Begin(mediaId);
         LoadWithEtag(ServerUrl(Uri.EscapeDataString(mediaId)), ImagePath(mediaId), status =>
         {
             documentRequests.End(mediaId);
-            if (status == DownloadStatus.LoadingError)
-                errorLoading?.Invoke();
             if (status != DownloadStatus.WriteError && File.Exists(ImagePath(mediaId)))
                 Publish(mediaId, ParseMediaJSON(mediaId));
+            else
+                documentRequests.Fail(mediaId);
         }, MaxDocumentBytes);
     }
 
-    void RequestAttachment(string imageId, string attachmentId, Uri? url, Action<string>? caller)
+    void RequestAttachment(string imageId, string attachmentId, Uri? url, Action<string>? caller, Action? failed)
     {
         if (ImagePath(imageId, attachmentId) is not { } path)
             return;
         AdoptLegacyFile(ImagePathLegacy(imageId, attachmentId), path);
-        DownloadAttachment(path, url, path + "_tmp", caller);
+        DownloadAttachment(path, url, path + "_tmp", caller, failed);
     }
 
     static void AdoptLegacyFile(string legacy, string path)

@@ -47,20 +47,22 @@ public class PictureProvider(GalleryProvider galleryProvider)
 
     /// <summary>
     /// Answers with a texture that is the caller's to destroy, or with none for a file that is no picture. When the file
-    /// cannot be had there is no answer.
+    /// cannot be had there is no answer, and <paramref name="failed"/> hears of it with the media id; a later request
+    /// tries again.
     /// </summary>
     public void GetTextureByMediaId(string mediaId, bool isThumb, Action<string, Texture2D?> textureUpdate,
-        MediaItem? mediaItem = null)
+        MediaItem? mediaItem = null, Action<string>? failed = null)
     {
+        Action? fail = failed is null ? null : () => failed(mediaId);
         galleryProvider.RequestMediaData(mediaId, mediaItem, item =>
         {
             if (item is not { Sizes.Length: > 0 } || imageAttachment(item, isThumb) is not { } attachment)
                 return;
             if (string.IsNullOrEmpty(item.SourceURL))
-                galleryProvider.RequestMediaAttachment(mediaId, attachment, Decode);
+                galleryProvider.RequestMediaAttachment(mediaId, attachment, Decode, fail);
             else
-                galleryProvider.RequestMediaAttachment(item, attachment, Decode);
-        });
+                galleryProvider.RequestMediaAttachment(item, attachment, Decode, fail);
+        }, fail);
 
         void Decode(string path) => PictureFile.Decode(path, texture =>
         {
