@@ -29,6 +29,28 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_click_during_the_opening_flight_selects_nothing_and_one_after_it_does()
+    {
+        using var app = new RunningApp(settled: false);
+        app.Host.StepUntil(() => SolarSystem.Instance is { IsReady: true });
+        app.Host.Step(20);
+        Assert.True(app.Scene.IsFlyingIn);
+
+        app.Host.Click(OnScreenAt(app.Scene.sun!));
+        app.Settle();
+        Assert.Same(app.Scene.earth, app.Scene.SelectedPlanet);
+
+        app.Click(OnScreenAt(app.Scene.moon!));
+        Assert.Same(app.Scene.moon, app.Scene.SelectedPlanet);
+
+        Vector2 OnScreenAt(Planet body)
+        {
+            var at = app.Scene.SolarCameraManager.MainCamera.WorldToScreenPoint(body.LastPosition);
+            return new Vector2(at.x, at.y);
+        }
+    }
+
+    [Fact]
     public void The_Earths_maps_are_loaded_while_it_is_still_out_of_sight()
     {
         using var app = new RunningApp(settled: false);

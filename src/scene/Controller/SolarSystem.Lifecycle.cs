@@ -14,9 +14,13 @@ public sealed partial class SolarSystem
     SceneObject? sunLight;
     bool wasPortrait;
     Routine? opening;
+    bool flyingIn;
 
     /// <summary>The start went well so far and <see cref="IsReady"/> will follow.</summary>
     public bool IsGettingReady => opening is { IsDone: false } && SelectedPlanet is not null;
+
+    /// <summary>The opening flight runs: the scene takes no taps until it has arrived.</summary>
+    public bool IsFlyingIn => flyingIn && flight.Pending;
 
     protected override void OnCreate()
     {
@@ -150,6 +154,7 @@ public sealed partial class SolarSystem
         flight.StartAnimation(
             Rig.Alpha, Rig.Theta, Rig.OptimalDistance, body.LastPosition, TotalMultiplier, Rig.MainUp,
             lookAtAim: true, fastRotation: false);
+        flyingIn = true;
     }
 
     Planet? TakeLinkedBody()

@@ -29,7 +29,7 @@ public sealed partial class SolarSystem
 
     public override void OnClick(Vector2 position)
     {
-        if (!IsPlanetMode)
+        if (!IsPlanetMode || IsFlyingIn)
             return;
         CloseStereoInfo();
         if (ExternalScreenManager.HasExternalTexture)

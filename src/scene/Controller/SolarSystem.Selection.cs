@@ -59,6 +59,7 @@ public sealed partial class SolarSystem
         Analytics.LogEvent("SelectObject", body.CategoryString, body.Name, 1);
         InterruptFlight();
         DropGestures();
+        flyingIn = false;
 
         var previous = SelectedPlanet;
         previous?.Selected = false;
