@@ -81,6 +81,26 @@ public class RootTests
         Assert.Equal(("", false), (CaptionShown(), label.IsCaptionAnimating));
     }
 
+    [Fact]
+    public void After_the_information_panel_the_controls_show_only_once_they_answer()
+    {
+        using var app = new RunningApp();
+        var label = OnScreen.Get("BottomDynamicButton");
+        app.Click("InfoButton");
+
+        app.Host.PressKey(Key.Escape);
+        bool readyTooSoon = false;
+        app.Host.StepUntil(() =>
+        {
+            readyTooSoon |= label.alpha > 0.5f && !SolarSystem.PlanetModeOn;
+            return label.alpha == 1;
+        });
+
+        Assert.False(readyTooSoon);
+        app.Click("InfoButton");
+        Assert.True(app.UI.panelManager.IsAnyOpened);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(480, 360)]

@@ -25,7 +25,8 @@ public sealed partial class MaroviaUI
     protected override void Update()
     {
         ShowDelayedAlert();
-        bool shown = !PanelsBusy && !hideInterface;
+        // While the scene changes its view the controls would not answer yet, so they wait for it before they show.
+        bool shown = !PanelsBusy && !hideInterface && SolarSystem.PlanetModeOn;
         FadeControls(shown);
         SlideShareView();
         timeManager.Now = States.isNow;
