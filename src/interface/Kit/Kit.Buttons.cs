@@ -77,16 +77,17 @@ public static partial class Kit
         const int Width = 40, Height = 24;
         switcher.Sized(Width, TouchSize);
         switcher.AddBox("normal", "trackColor", Height / 2).CenterY().High(Height);
-        switcher.litTrack = switcher.AddBox("lit", "accentColor", Height / 2).CenterY().High(Height);
-        AddThumb("off");
-        AddThumb("on");
+        // Their own tags: where the accent is grey, "on" still needs a track and a thumb that read apart from "off".
+        switcher.litTrack = switcher.AddBox("lit", "switchOnColor", Height / 2).CenterY().High(Height);
+        AddThumb("off", "thumbColor");
+        AddThumb("on", "switchOnThumbColor");
         return switcher;
 
-        void AddThumb(string name)
+        void AddThumb(string name, string colorTag)
         {
             var thumb = switcher.Add<Button>(name).AtLeft().Sized(Height, Height);
-            thumb.AddBox("normal", "thumbColor", Height / 2 - 3).Fill(3);
-            thumb.AddBox("pressed", "thumbColor", Height / 2 - 2).Fill(2);
+            thumb.AddBox("normal", colorTag, Height / 2 - 3).Fill(3);
+            thumb.AddBox("pressed", colorTag, Height / 2 - 2).Fill(2);
         }
     }
 

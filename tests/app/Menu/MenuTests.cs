@@ -41,6 +41,30 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void In_3D_glasses_mode_the_switches_are_grey_and_one_that_is_on_still_reads_apart()
+    {
+        using var app = new RunningApp();
+        app.Click("MenuButton").Click(OnScreen.At(OnScreen.SwitchBeside("3D glasses")));
+        app.Click(OnScreen.At(OnScreen.SwitchBeside("Music")));
+        Switcher on = OnScreen.SwitchBeside("Sound effects"), off = OnScreen.SwitchBeside("Music");
+
+        // What the eye meets at the thumb's place: the track under it, or the thumb itself.
+        Color onTrack = Drawn(on, "lit"), offTrack = Drawn(off, "normal");
+        Color onThumb = Drawn(on, "on/normal"), offThumb = Drawn(off, "off/normal");
+
+        Assert.All([onTrack, offTrack, onThumb, offThumb], color => Assert.True(color.r == color.g && color.g == color.b));
+        Assert.True(onTrack.r - offTrack.r > 0.5f, $"{onTrack} beside {offTrack}");
+        Assert.True(onTrack.r - onThumb.r > 0.5f, $"{onThumb} on {onTrack}");
+        Assert.True(offThumb.r - offTrack.r > 0.5f, $"{offThumb} on {offTrack}");
+
+        static Color Drawn(Switcher switcher, string path)
+        {
+            var part = switcher.GetChild<Colored>(path)!;
+            return part.color * part.color.a;
+        }
+    }
+
+    [Fact]
     public void A_switch_is_counted_once_for_the_menu_and_twice_as_a_setting()
     {
         using var app = new RunningApp();
