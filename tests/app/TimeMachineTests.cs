@@ -82,6 +82,27 @@ public class TimeMachineTests
     }
 
     [Fact]
+    public void At_a_date_limit_a_note_says_that_time_stops_and_the_folded_clock_marks_a_date_not_now()
+    {
+        const string note = "Time stops here: the model goes no further.";
+        using var app = new RunningApp();
+        app.Click("clock");
+        Assert.Null(OnScreen.Find("away"));
+        TimeMachineManager.SetDateLimits(TimeMachineManager.NowJD - 30, TimeMachineManager.NowJD + 30);
+
+        app.Click("day").Click("Forward");
+        app.Host.StepUntil(() => OnScreen.Find(note) is not null);
+        Assert.Equal(30, DaysAhead, 1e-3);
+        app.Wait(4);
+        Assert.Null(OnScreen.Find(note));
+
+        app.Click("clock");
+        Assert.NotNull(OnScreen.Find("away"));
+        app.Click("clock").Click("Now").Click("clock");
+        Assert.Null(OnScreen.Find("away"));
+    }
+
+    [Fact]
     public void The_mouse_wheel_leaves_the_present_too()
     {
         using var app = new RunningApp();

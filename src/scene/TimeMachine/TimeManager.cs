@@ -24,9 +24,19 @@ public sealed class TimeManager : Component, IValueProvider
     /// <summary>Year, month, day, hour and minute, each as so many to a day.</summary>
     static readonly float[] unitsPerDay = [1f / 384, 1f / 32, 1, 24, 1440];
 
+    /// <summary>How long the note at a date limit stays, fading over its last half second.</summary>
+    const float LimitNoteSeconds = 3, LimitNoteFade = 0.5f;
+
     public TimePicker timePicker = null!;
     public OriginalSpinner timeSpinner = null!;
+
+    /// <summary>Says that the date can go no further; shown when the wheel reaches a limit.</summary>
+    public Control? limitNote;
+
     public OnTimePickerClickDelegate? OnTimePickerClick;
+
+    bool atLimit;
+    float limitNoteLeft;
 
     /// <summary>Raised by every set of <see cref="Now"/>, changed or not.</summary>
     public event Action? NowChanged;
@@ -80,7 +90,7 @@ public sealed class TimeManager : Component, IValueProvider
     {
         timeSpinner.valueProvider = this;
         timeSpinner.UpdateSliderScale(SliderScale(MinuteUnit));
-        timeSpinner.OnChanged = () => Now = false;
+        timeSpinner.OnChanged = OnWheelTaken;
         timePicker.OnModeChanged = OnTimePickerModeChanged;
         timePicker.OnButtonClick = OnTimePickerButtonClick;
 
@@ -113,7 +123,23 @@ public sealed class TimeManager : Component, IValueProvider
 
     public float GetMaxSpeed() => MaxJDPerSecond;
 
-    public bool UpdateValue(double newValue) => ClampJD(newValue);
+    public bool UpdateValue(double newValue)
+    {
+        bool clamped = ClampJD(newValue);
+        if (clamped && !atLimit)
+            limitNoteLeft = LimitNoteSeconds;
+        atLimit = clamped;
+        return clamped;
+    }
+
+    protected override void Update()
+    {
+        if (limitNote is null || limitNoteLeft <= 0 && !limitNote.SceneObject.ActiveSelf)
+            return;
+        limitNoteLeft = Math.Max(0, limitNoteLeft - Time.Delta);
+        limitNote.alpha = Math.Clamp(limitNoteLeft / LimitNoteFade, 0, 1);
+        limitNote.SetActive(limitNoteLeft > 0);
+    }
 
     public void OnTimePickerModeChanged(TimePicker picker, int mode)
     {
@@ -135,6 +161,13 @@ public sealed class TimeManager : Component, IValueProvider
         }
 
         OnTimePickerClick?.Invoke(picker, id);
+    }
+
+    // A new turn against a limit says so again.
+    void OnWheelTaken()
+    {
+        Now = false;
+        atLimit = false;
     }
 
     // Negative, so that turning the wheel up runs the date forward.

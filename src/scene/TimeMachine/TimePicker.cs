@@ -30,6 +30,9 @@ public sealed class TimePicker : Control
     readonly AnimatedFloat nowAnimation = new(), openAnimation = new();
     Button Now = null!, Clock = null!;
     Transform HourArrow = null!, MinuteArrow = null!;
+
+    /// <summary>A mark on the folded clock: the date shown is not the present.</summary>
+    Control? Away;
     TabControl? Switcher;
     CheckBox Year = null!;
     SpriteText YearText = null!, MonthText = null!, DayText = null!, HourText = null!, MinuteText = null!, AM = null!;
@@ -137,6 +140,11 @@ public sealed class TimePicker : Control
         AM.SetActive(AmPm);
         Now.alpha = nowAnimation.Current * Scalar.Clamp01(besideClock / DesignSize.y);
         Now.SetActive(Now.DesignSize.x > 0 && besideClock > 0);
+        if (Away is not null)
+        {
+            Away.alpha = nowAnimation.Current * (1 - Scalar.Clamp01(besideClock / DesignSize.y));
+            Away.SetActive(Away.alpha > 0);
+        }
 
         // The fields come out from under the clock, and each fades in as it gets room.
         float room = width - Switcher.BorderMin.x - Switcher.BorderMax.x;
@@ -154,6 +162,7 @@ public sealed class TimePicker : Control
         (YearText, MonthText, DayText) = (Field("year"), Field("month"), Field("day"));
         (HourText, MinuteText, AM) = (Field("hour"), Field("minute"), Part<SpriteText>("switcher/am"));
         Year = Part<CheckBox>("switcher/year");
+        Away = this.GetChild<Control>("clock/away");
         (yearLeft, yearWidth) = (Year.BorderMin.x, Year.DesignSize.x);
         AmPm = Device.Is12HourFormat;
 

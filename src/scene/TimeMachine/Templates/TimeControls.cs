@@ -12,14 +12,20 @@ public static class TimeControls
     const string TextureFolder = "Textures/Interface/TimeWheel";
     const int ColumnWidth = 32, BlurredColumns = 4, Period = 80;
     const int ClockSize = 26, StopSize = 28, StripEnd = 40;
+    const int AwaySize = 8, AwayMargin = 7, LimitNoteWidth = 270;
 
     /// <summary>Adds a time manager to a control's object, with its picker and its wheel; the wheel starts off screen.</summary>
     /// <param name="pickerParent">The picker stands in its top right corner.</param>
-    public static TimeManager AddTimeMachine(this Control root, Control pickerParent) => root.SceneObject.Add(new TimeManager
+    public static TimeManager AddTimeMachine(this Control root, Control pickerParent)
     {
-        timePicker = AddPicker(pickerParent),
-        timeSpinner = AddWheel(root),
-    });
+        var picker = AddPicker(pickerParent);
+        return root.SceneObject.Add(new TimeManager
+        {
+            timePicker = picker,
+            timeSpinner = AddWheel(root),
+            limitNote = AddLimitNote(picker),
+        });
+    }
 
     static TimePicker AddPicker(Control parent)
     {
@@ -34,7 +40,17 @@ public static class TimeControls
         clock.AddIcon("dial", "circle", ClockSize);
         clock.AddIcon("hourArrow", "hour-hand", ClockSize);
         clock.AddIcon("minuteArrow", "minute-hand", ClockSize);
+        clock.AddBox("away", "accentColor", AwaySize / 2).AtRight(AwayMargin).AtTop(AwayMargin).Sized(AwaySize, AwaySize);
         return picker;
+    }
+
+    /// <summary>Hangs under the picker, and says so when the date can go no further.</summary>
+    static Control AddLimitNote(TimePicker picker)
+    {
+        var note = picker.Add<Control>("limitNote").AtRight().AtTop(Side + 6).Sized(LimitNoteWidth, 28).Hidden();
+        note.AsCard("floatingColor", 14);
+        note.AddLabel("Text", "%%TIME_LIMIT_REACHED%%", TextRole.Small).Centered().FillX(10).Tinted("textColor");
+        return note;
     }
 
     static void AddFields(TabControl switcher)
