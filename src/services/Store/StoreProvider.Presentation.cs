@@ -15,6 +15,12 @@ public partial class StoreProvider
 
     bool updateStorePrefs = true;
 
+    // Every refresh downloads into the same file, so one waits for the other: an answer that lands while an earlier one is
+    // still being judged would replace the file between its check and its copy, and a rejected file would reach views.
+    bool refreshing;
+
+    bool refreshAgain;
+
     /// <summary>Holds the working copy of the presentation file. Made when it is missing.</summary>
     public static string StoreDir => Directory.CreateDirectory(Path.Combine(Paths.TemporaryCachePath, "Store")).FullName;
 
@@ -36,20 +42,38 @@ public partial class StoreProvider
         if (TuneStore.StoreServerURL.Length == 0 || TuneStore.StorePrefsName.Length == 0)
             return;
 
+        if (refreshing)
+        {
+            refreshAgain = true;
+            return;
+        }
+
+        refreshing = true;
         string target = WorkingCopy + "_t";
         // The catalogue's settings are a few kilobytes of JSON.
         const long MaxPrefsBytes = 1 << 20;
         DownloadFile.LoadWithEtag(WebAddress.Parse(TuneStore.StoreServerURL + TuneStore.StorePrefsName), target, status =>
         {
             Log.Info($"JSON downloaded with status {status}");
-            if (status != DownloadFile.DownloadStatus.Complete)
-                return;
+            if (status == DownloadFile.DownloadStatus.Complete)
+                Promote(target);
 
-            Log.Info("StorePrefs loaded to " + target);
-            CheckStorePrefs(target);
-            if (File.Exists(target) && Utils.ReadAllBytesSafe(target) is { } bytes)
-                updateStorePrefs |= Utils.WriteAllBytesSafe(WorkingCopy, bytes);
+            refreshing = false;
+            if (refreshAgain)
+            {
+                refreshAgain = false;
+                UpdateStore();
+            }
         }, MaxPrefsBytes);
+    }
+
+    /// <summary>Makes a downloaded presentation file the working copy, unless it has no list of tabs.</summary>
+    void Promote(string target)
+    {
+        Log.Info("StorePrefs loaded to " + target);
+        CheckStorePrefs(target);
+        if (File.Exists(target) && Utils.ReadAllBytesSafe(target) is { } bytes)
+            updateStorePrefs |= Utils.WriteAllBytesSafe(WorkingCopy, bytes);
     }
 
     /// <summary>Deletes a presentation file that has no list of tabs.</summary>
