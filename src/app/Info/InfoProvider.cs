@@ -41,6 +41,12 @@ public sealed class InfoProvider
     readonly List<(IInfoObject Body, string? Mode)> stack = [];
     readonly Random random = Host.NewRandom();
 
+    /// <summary>
+    /// The gallery tag whose section the menu shows since the body was filled in, so that it stays while the panel is on
+    /// it even if its list goes; and the one whose list could not be had.
+    /// </summary>
+    string? galleryShown, galleryFailed;
+
     static InfoProvider() => Runtime.OnReset(() => (instance, OnInfoModeChanged, OnChangeInfoObject) = (null, null, null));
 
     public static event Action<string?>? OnInfoModeChanged;
@@ -58,6 +64,9 @@ public sealed class InfoProvider
     public string Tag => Current?.objectTag ?? "Tag";
 
     public string? GalleryTag => Current?.galleryTag;
+
+    /// <summary>The current body's pictures could not be listed: the gallery says so and offers to try again.</summary>
+    public bool GalleryFailed => GalleryTag is { } tag && tag == galleryFailed;
 
     public bool FactsAvailable => facts.Count > 0;
 
@@ -90,9 +99,19 @@ public sealed class InfoProvider
         interiorBody = Text("interior_") ?? "";
         facts.Clear();
         facts.AddRange((Current?.GetFactsIdentifiers() ?? []).SelectMany(FactsOf));
+        galleryShown = null;
         UpdateAvailableItems();
-        if (GalleryTag is { } galleryTag)
-            infoGalleryProvider.MediaListByObjectTag(galleryTag, GalleryUpdated);
+        RequestGallery();
+    }
+
+    /// <summary>Asks for the current body's pictures; a list that could not be had is asked for anew.</summary>
+    public void RequestGallery()
+    {
+        if (GalleryTag is not { } galleryTag)
+            return;
+        if (galleryFailed == galleryTag)
+            galleryFailed = null;
+        infoGalleryProvider.MediaListByObjectTag(galleryTag, GalleryUpdated, () => GalleryListFailed(galleryTag));
     }
 
     /// <summary>Forgets the bodies left open by a panel that was closed from outside, if another is selected by now.</summary>
@@ -110,7 +129,8 @@ public sealed class InfoProvider
         "GenInfo" => generalInfoBody.Length > 0,
         "Figures" => figuresKeys.Count > 0,
         "Interior" => interiorBody.Length > 0,
-        "Gallery" => IsOnline && GalleryTag is { } tag && infoGalleryProvider.MediaListByObjectTag(tag).Count > 0,
+        "Gallery" => IsOnline && GalleryTag is { } tag
+            && (tag == galleryShown || tag == galleryFailed || infoGalleryProvider.MediaListByObjectTag(tag).Count > 0),
         "Wiki" => IsOnline && wikiUrlString.Length > 0,
         _ => false,
     };
@@ -159,6 +179,8 @@ public sealed class InfoProvider
 
     public void GalleryUpdated(List<string> mediaList)
     {
+        if (mediaList.Count > 0 && GalleryTag is { } tag && tag == galleryFailed)
+            galleryFailed = null;
         UpdateAvailableItems();
         if (MainInfoView.IsAlive())
             MainInfoView.PopulateGallery();
@@ -195,10 +217,19 @@ public sealed class InfoProvider
         return Localization.TextOrNull(Key, "info");
     }
 
+    void GalleryListFailed(string tag)
+    {
+        galleryFailed = tag;
+        if (tag == GalleryTag)
+            GalleryUpdated([]);
+    }
+
     void UpdateAvailableItems()
     {
         availableItems.Clear();
         if (Current is not null)
             availableItems.AddRange(totalItems.Where(IsInfoItemAvailable));
+        if (availableItems.Contains("Gallery"))
+            galleryShown = GalleryTag;
     }
 }

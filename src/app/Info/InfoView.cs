@@ -126,8 +126,9 @@ public partial class InfoView : Panel
         if (infoProvider.GalleryTag is not { } tag)
             return;
         galleryVList.galleryMediaIds = infoProvider.infoGalleryProvider.MediaListByObjectTag(tag);
+        galleryVList.listFailed = infoProvider.GalleryFailed;
         galleryVList.ResetContent();
-        if (galleryVList.galleryMediaIds.Count > 0)
+        if (galleryVList.galleryMediaIds.Count > 0 || galleryVList.listFailed)
             UpdateMenuItems();
     }
 
@@ -183,6 +184,11 @@ public partial class InfoView : Panel
         BindMenu();
         webWiki.Init();
         galleryVList.pictureProvider = infoProvider.infoGalleryProvider;
+        galleryVList.OnRetry = () =>
+        {
+            infoProvider.RequestGallery();
+            PopulateGallery();
+        };
         bigGalleryView.PictureProvider = infoProvider.infoGalleryProvider;
         bigGalleryView.ImageScaleMode = ScaleMode.ASPECT_FILL_TO_FIT;
         bigGalleryView.CloseDelegate = HideBigGallery;

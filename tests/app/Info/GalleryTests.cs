@@ -86,6 +86,25 @@ public class GalleryTests
     }
 
     [Fact]
+    public void A_gallery_whose_index_fails_keeps_its_tab_says_so_and_a_click_tries_again()
+    {
+        using var server = new StubServer().WithAllServices();
+        server.FailingPath = "/-/tags/";
+        using var app = new RunningApp(server: server);
+        app.Click("InfoButton").WaitFor("Gallery");
+        Assert.Equal(["View", "About", "Figures", "Interior", "Gallery", "Wiki"], MenuCaptions());
+        app.Click("Gallery").WaitFor("The pictures could not be loaded. Check your connection and click here to try again.");
+
+        // A failure again changes nothing; once the server answers, the pictures come.
+        app.Click("The pictures could not be loaded. Check your connection and click here to try again.");
+        app.WaitFor("The pictures could not be loaded. Check your connection and click here to try again.");
+        server.FailingPath = null;
+        app.Click("The pictures could not be loaded. Check your connection and click here to try again.").WaitFor("thumb_2");
+        Assert.Equal(["View", "About", "Figures", "Interior", "Gallery", "Wiki"], MenuCaptions());
+        Assert.Equal(3, server.Requests.Count(request => request.Path == "/-/tags/"));
+    }
+
+    [Fact]
     public void A_grid_too_narrow_for_a_thumbnail_shows_one_a_row_and_rebuilt_rows_release_their_textures()
     {
         using var server = new StubServer().WithAllServices();
@@ -110,9 +129,11 @@ public class GalleryTests
 
         app.Click("InfoButton");
 
-        Assert.Equal(["View", "About", "Figures", "Interior", "Wiki"], OnScreen.Controls.OfType<MenuEntry>()
-            .Select(entry => entry.GetChild<SpriteText>("caption")!.Text));
+        Assert.Equal(["View", "About", "Figures", "Interior", "Wiki"], MenuCaptions());
     }
+
+    static List<string> MenuCaptions() =>
+        [.. OnScreen.Controls.OfType<MenuEntry>().Select(entry => entry.GetChild<SpriteText>("caption")!.Text)];
 
     [Theory]
     [InlineData("240x160 480x320 1024x683", false, "480x320")]

@@ -5,10 +5,15 @@ namespace Tamu.Marovia;
 /// <summary>A grid of square thumbnails, one list row for each line of them. Lengths are points.</summary>
 public class GalleryVList : SheetList
 {
-    const float X_SPACE = 6;
+    const float X_SPACE = 6, NoticeHeight = 96;
 
     public InfoGalleryProvider pictureProvider = null!;
     public List<string> galleryMediaIds = [];
+
+    /// <summary>The list of pictures could not be had: one row says so, and a click on it calls <see cref="OnRetry"/>.</summary>
+    public bool listFailed;
+
+    public Action? OnRetry;
 
     /// <summary>The thumbnails that exist, by their place among the pictures.</summary>
     readonly Dictionary<int, GalleryPicture> pictureItems = [];
@@ -32,12 +37,28 @@ public class GalleryVList : SheetList
             GetComponentInParent<InfoView>()?.ShowBigGallery(index);
     }
 
-    public override int ItemCount(int section) => (galleryMediaIds.Count + PicsInRow - 1) / PicsInRow;
+    bool ShowsFailure => listFailed && galleryMediaIds.Count == 0;
 
-    public override float GetItemSpace(int section, int index) => PictureSize.y + X_SPACE;
+    public override int ItemCount(int section) => ShowsFailure ? 1 : (galleryMediaIds.Count + PicsInRow - 1) / PicsInRow;
+
+    public override float GetItemSpace(int section, int index) => ShowsFailure ? NoticeHeight : PictureSize.y + X_SPACE;
+
+    public override void OnItemClick(int section, int index)
+    {
+        if (ShowsFailure)
+            OnRetry?.Invoke();
+    }
 
     public override Control CreateItem(int section, int index)
     {
+        if (ShowsFailure)
+        {
+            Control notice = this.Add<Control>("Failure").FillX();
+            notice.AddLabel("Text", Localization.Localize("GALLERY_LIST_FAILED"), TextRole.Secondary)
+                .FillX(X_SPACE).CenterY().Centered().Wrapping();
+            return notice;
+        }
+
         Control row = this.Add<Control>($"Row {index}").FillX();
         int count = PicsInRow;
         float margin = (int)(get_size(in_points: true).x - Pitch * count) / 2 + X_SPACE / 2;

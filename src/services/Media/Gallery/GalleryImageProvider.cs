@@ -27,14 +27,15 @@ public class GalleryImageProvider(GalleryProvider galleryProvider) : PictureProv
         DummyPathFor(isThumb ? Utils.PixelScale(1) * ThumbPoints : Math.Max(Screen.Width, Screen.Height));
 
     /// <summary>Answers the media ids of a tag's folder; an empty list for a tag that the gallery does not have.</summary>
-    public void MediaListByObjectTag(string? tag, Action<List<string>> mediaListUpdated) =>
+    /// <param name="failed">Called each time the gallery's index cannot be had; the caller goes on waiting.</param>
+    public void MediaListByObjectTag(string? tag, Action<List<string>> mediaListUpdated, Action? failed = null) =>
         galleryProvider.RequestGalleryTags(_ =>
         {
             if (galleryProvider.getFolderId(tag) is { } folderId)
-                galleryProvider.RequestGalleryFolderMedia(folderId, mediaListUpdated);
+                galleryProvider.RequestGalleryFolderMedia(folderId, mediaListUpdated, failed);
             else
                 mediaListUpdated([]);
-        });
+        }, failed);
 
     /// <summary>The same from what is loaded already.</summary>
     public List<string> MediaListByObjectTag(string? tag) =>

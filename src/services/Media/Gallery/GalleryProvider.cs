@@ -41,12 +41,13 @@ public partial class GalleryProvider
         folderId is null ? null : galleryFolderMedia.GetValueOrDefault(folderId);
 
     /// <summary>Answers the folder id of every tag.</summary>
-    public void RequestGalleryTags(Action<Dictionary<string, string>>? tagsUpdated)
+    /// <param name="failed">Called each time the download fails with nothing in the cache; the caller goes on waiting.</param>
+    public void RequestGalleryTags(Action<Dictionary<string, string>>? tagsUpdated, Action? failed = null)
     {
         if (hasTags())
             tagsUpdated?.Invoke(galleryTags);
         else
-            RequestView(tagRequests, "tags/", TagsFile, tagsUpdated, () => galleryTags = ParseTagsJSON());
+            RequestView(tagRequests, "tags/", TagsFile, tagsUpdated, () => galleryTags = ParseTagsJSON(), failed);
     }
 
     public void RequestGalleryFolders(Action<List<GalleryFolderData>>? foldersUpdated)
@@ -58,7 +59,8 @@ public partial class GalleryProvider
     }
 
     /// <summary>Answers the media ids of a folder, in order.</summary>
-    public void RequestGalleryFolderMedia(string folderId, Action<List<string>>? folderUpdated)
+    /// <param name="failed">As for <see cref="RequestGalleryTags"/>.</param>
+    public void RequestGalleryFolderMedia(string folderId, Action<List<string>>? folderUpdated, Action? failed = null)
     {
         if (getFolderMedia(folderId) is { Count: > 0 } known)
         {
@@ -67,7 +69,7 @@ public partial class GalleryProvider
         }
 
         RequestView(folderRequests, "folders/" + folderId, folderId, folderUpdated,
-            () => galleryFolderMedia[folderId] = ParseFolderJSON(folderId));
+            () => galleryFolderMedia[folderId] = ParseFolderJSON(folderId), failed);
     }
 
     public Dictionary<string, string> ParseTagsJSON()
@@ -128,17 +130,22 @@ public partial class GalleryProvider
 
     string CachePath(string name) => Path.Combine(GalleryDir(), SafePath.FileName(name));
 
-    void RequestView<T>(SharedRequests<T> requests, string address, string name, Action<T>? caller, Func<T> read)
+    void RequestView<T>(SharedRequests<T> requests, string address, string name, Action<T>? caller, Func<T> read,
+        Action? failed = null)
     {
-        requests.Wait(name, caller);
+        requests.Wait(name, caller, failed);
         if (!requests.Begin(name))
             return;
 
-        DownloadFile.LoadWithEtag(ServerUrl(address), CachePath(name), _ =>
+        // Without a server the gallery is offline, which is no failure.
+        Uri? url = ServerUrl(address);
+        DownloadFile.LoadWithEtag(url, CachePath(name), _ =>
         {
             requests.End(name);
             if (File.Exists(CachePath(name)))
                 requests.Answer(name, read());
+            else if (url is not null)
+                requests.Fail(name);
         }, MaxViewBytes);
     }
 
