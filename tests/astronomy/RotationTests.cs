@@ -96,7 +96,7 @@ public class RotationTests
     [Theory]
     [InlineData(2451545.0, 280.46061837)] // J2000, by the IAU 1982 expression
     [InlineData(2446895.5, 197.693195)] // 1987-04-10 0h: 13h10m46.3668s (Meeus, Astronomical Algorithms, example 12.a)
-    [InlineData(2086308.0, 285.613138)] // 1000-01-01 12:00, from the Earth rotation angle and the IAU 2006 terms
+    [InlineData(2086308.0, 285.613138)] // 1000-01-01 12:00, from the Earth rotation angle and the IAU 2000 terms
     public void Greenwich_stands_at_the_sidereal_time(double jd, double degrees)
     {
         Vector3D greenwich = QuaternionD.Conjugate(Body("earth").GetSpin(jd)) * Vector3D.left;
