@@ -51,7 +51,7 @@ static class Figures
         Orbit("PERIAPSIS_METRIC", "Nearest point", body => Apsis(body, -1)),
         Orbit("APOAPSIS_METRIC", "Farthest point", body => Apsis(body, 1)),
         Number("ALTITUDE_METRIC", "Working altitude", body => ReEntered(body) ? null : Get(body, "altitude"), Length),
-        Number("LAST_ALTITUDE_METRIC", "Altitude before re-entry", body => ReEntered(body) ? Get(body, "altitude") : null, Length),
+        Number("LAST_ALTITUDE_METRIC", "Former working altitude", body => ReEntered(body) ? Get(body, "altitude") : null, Length),
         Number("ORBITAL_PERIOD", "Orbital period", Field("period"), seconds => new(Duration(seconds))),
         new("ORBITAL_VELOCITY_METRIC", "Mean orbital speed", body => OrbitalSpeed(body) is { } speed
             // The Earth's own speed is round the Sun, so it measures only what goes round the Sun too.
