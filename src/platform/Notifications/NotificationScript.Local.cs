@@ -184,8 +184,14 @@ public sealed partial class NotificationScript
 
     bool Schedule(LocalNotification notification)
     {
+        // The counter lives in the preferences and the schedule in the data folder, so a cleared config folder starts the
+        // counter again below numbers that are still taken.
         if (notification.Id <= 0)
-            notification.Id = NextLocalNotificationId();
+        {
+            do
+                notification.Id = NextLocalNotificationId();
+            while (Stored.ContainsKey(notification.Id));
+        }
         return Stored.TryAdd(notification.Id, notification) && ScheduleLocalNotificationImplementation(notification);
     }
 

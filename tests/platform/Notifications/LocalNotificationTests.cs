@@ -56,6 +56,19 @@ public sealed class LocalNotificationTests : IDisposable
     }
 
     [Fact]
+    public void A_counter_that_starts_again_skips_the_numbers_still_scheduled()
+    {
+        Script.ScheduleLocalNotifications([Note("eclipse"), Note("comet")]);
+        app.Dispose();
+        File.Delete(Path.Combine(home.Path, "config", "preferences.json"));
+        (app, system) = (new(home: home.Path), new());
+
+        Script.ScheduleLocalNotifications([Note("transit")]);
+        Assert.Equal(["send 3 transit"], Scheduling);
+        Assert.Equal(["comet", "eclipse", "transit"], Script.ScheduledLocalNotifications.Select(note => note.AlertBody).Order());
+    }
+
+    [Fact]
     public void Broken_entries_are_skipped()
     {
         AtomicFile.Write(StorePath, """
