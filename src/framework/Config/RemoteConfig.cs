@@ -41,7 +41,7 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
     /// <typeparam name="T">Text, a number, a flag, a <see cref="JsonNode"/>, or a list or dictionary of objects.</typeparam>
     public T? GetValue<T>(string key)
     {
-        if (!IsLoaded || (GetOptionForUrl(key) ?? GetOption(key)) is not { } value)
+        if (!IsLoaded || (Forced<T>(key) ?? GetOption(key)) is not { } value)
             return default;
 
         try
@@ -68,6 +68,16 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
             OpenURLManager.Instance.OpenedByURL -= OpenURLManagerOpenedByURL;
         provider?.DataFetchCompleted -= ConfigFetchCompleted;
         base.OnDestroy();
+    }
+
+    /// <summary>What a link forced on a key, read as the server's value would be.</summary>
+    /// <remarks>A link carries only text, so a value that callers take as structure arrives as its JSON text.</remarks>
+    JsonNode? Forced<T>(string key)
+    {
+        var forced = GetOptionForUrl(key);
+        bool structured = typeof(T).IsAssignableTo(typeof(JsonNode))
+            || (typeof(T) != typeof(string) && typeof(T).IsAssignableTo(typeof(System.Collections.IEnumerable)));
+        return structured && forced.AsText() is { } text && Json.TryParse(text) is { } parsed ? parsed : forced;
     }
 
     static T? ConvertTo<T>(object? value) => value is T same

@@ -118,6 +118,19 @@ public class RemoteConfigTests : ServerTest
         Assert.Equal(500, Device.ComputeIOSDPI());
     }
 
+    [Theory]
+    [InlineData("custom_dpi", """{"iPhone99": 300}""", """{"iPhone99":500}""")]
+    [InlineData("ads_config_json", "[]", """[{"adID":"Interstitial"}]""")]
+    public void A_structured_value_forced_by_a_link_is_read_as_the_servers_would_be(string key, string fetched, string forced)
+    {
+        Application.LaunchLink = $"marovialite://app/config/{key}={forced}";
+        Begin(Plain(key, fetched));
+        App.Step(2);
+        Assert.Equal(Json.Parse(forced)!.ToJsonString(), Config.GetValue<JsonNode>(key)?.ToJsonString());
+        Assert.Equal(forced, Config.GetValue<string>(key));
+        Assert.Empty(App.Errors);
+    }
+
     static string Plain(string key, string value) => $$"""{"{{key}}": {"variants": [{"variant_value": {{value}} }]} }""";
 
     void Begin(string shipped)
