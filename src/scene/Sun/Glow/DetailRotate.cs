@@ -15,8 +15,7 @@ public sealed class DetailRotate : Component
 
     protected override void Update()
     {
-        if (GetComponent<MeshRenderer>()?.SharedMaterials is not { } materials
-            || materials[Math.Min(1, materials.Length - 1)] is not { } material)
+        if (DetailMaterial() is not { } material)
             return;
 
         if (material != detailMaterial && _detailTextures is [var first, var second, ..])
@@ -29,4 +28,12 @@ public sealed class DetailRotate : Component
         material.SetTextureOffset(Layer1, new Vector2((float)(Time.Elapsed / speed1 % 1), 0));
         material.SetTextureOffset(Layer2, new Vector2((float)(Time.Elapsed / speed2 % 1) + 0.5f, 0));
     }
+
+    /// <summary>The second material, where the surface has a base under its detail; else the only one.</summary>
+    Material? DetailMaterial() => GetComponent<MeshRenderer>()?.SharedMaterials switch
+    {
+        [_, { } detail, ..] => detail,
+        [{ } only, ..] => only,
+        _ => null,
+    };
 }
