@@ -138,7 +138,11 @@ public class EphemerisTests
         Vector3D place = moon.Kilometres(J2000);
         Assert.Equal(km, place.magnitude, 0.02 * km);
         Near(place, moon.Kilometres(J2000 + 10 * days), 0.01 * km);
-        Assert.Equal(tilt, DegreesBetween(planet.Pole(J2000), Vector3D.Cross(place, moon.Kilometres(J2000 + days / 4))), 0.25);
+        // Triton's tilt is published to the plane about which it and Neptune's pole turn, half a degree from the equator.
+        Vector3D pole = name == "triton"
+            ? Equatorial(IAUNeptuneRotationModel.MeanPoleRa, IAUNeptuneRotationModel.MeanPoleDec)
+            : planet.Pole(J2000);
+        Assert.Equal(tilt, DegreesBetween(pole, Vector3D.Cross(place, moon.Kilometres(J2000 + days / 4))), 0.25);
     }
 
     [Theory]

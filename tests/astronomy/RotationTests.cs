@@ -26,14 +26,14 @@ public class RotationTests
     }
 
     [Theory]
-    [InlineData("mercury", 281.01, 61.45, 0.001)]
+    [InlineData("mercury", 281.0103, 61.4155, 0.001)]
     [InlineData("venus", 272.76, 67.16, 0.001)]
     [InlineData("earth", 0, 90, 0.001)]
     [InlineData("mars", 317.681, 52.887, 0.001)]
     [InlineData("jupiter", 268.057, 64.495, 0.01)]
     [InlineData("saturn", 40.589, 83.537, 0.01)]
     [InlineData("uranus", 77.311, 15.175, 0.01)]
-    [InlineData("neptune", 299.36, 43.46, 0.05)]
+    [InlineData("neptune", 299.3337, 42.9504, 0.001)]
     [InlineData("sun", 270, 66.560709, 0.001)]
     public void A_planet_has_its_published_pole(string name, double ra, double dec, double degrees) =>
         Assert.InRange(DegreesBetween(Equatorial(ra, dec), Body(name).Pole(J2000)), 0, degrees);

@@ -1,8 +1,16 @@
 namespace Tamu.Astronomy;
 
 /// <summary>The moons of Neptune; their orbits are referred to its mean equator.</summary>
+/// <remarks>
+/// The factories take Neptune as the other moon catalogs take their planet, but the mean equator is not the planet's own:
+/// its pole nods about this one with Triton's node, and the elements were fitted to this plane.
+/// </remarks>
 public static class NeptuneMoons
 {
+    /// <summary>The plane about which Neptune's pole turns, with the node that the moons' elements are counted from.</summary>
+    public static readonly ReferenceFrame MeanEquator =
+        new ModelEquatorFrame(new UniformRotationModel(0.67125, 228.66f, 2451545, 28.03f, 49.24f), BodyMath.EclipticFrame);
+
     public static readonly IBodyMath triton = CreateTriton(PrimaryPlanets.neptune);
     public static readonly IBodyMath larissa = CreateLarissa(PrimaryPlanets.neptune);
     public static readonly IBodyMath proteus = CreateProteus(PrimaryPlanets.neptune);
@@ -12,23 +20,23 @@ public static class NeptuneMoons
         new EllipticalOrbit(354757.17961, 2.285e-5, 156.82624, 147.899288, 293.0924, 315.726316, 5.8768541, 2447763.5),
         new UniformRotationModel(5.8768541, 77.41f, 2447763.5, 110.44f, 206.17f),
         BodyMath.EquatorFrame,
-        neptune);
+        MeanEquator);
 
     public static IBodyMath CreateLarissa(IBodyMath neptune) => new BodyMath(
         new EllipticalOrbit(73445.0328, 0.0014, 0.744, 324.857, 215.004, 157.543, 0.554654, 2451545),
         new UniformRotationModel(0.554654, 179.41f, 2450085.5, 46.59f, 29.36f),
         BodyMath.EquatorFrame,
-        neptune);
+        MeanEquator);
 
     public static IBodyMath CreateProteus(IBodyMath neptune) => new BodyMath(
         new EllipticalOrbit(117529.38241175, 0.0005, 1.09, 330.943, 267.246, 213.916, 1.122315, 2450085.5),
         new UniformRotationModel(1.122315, 93.38f, 2450085.5, 47.09f, 29.27f),
         BodyMath.EquatorFrame,
-        neptune);
+        MeanEquator);
 
     public static IBodyMath CreateNereid(IBodyMath neptune) => new BodyMath(
         new EllipticalOrbit(1371733.392, 0.7512, 28.385, 190.678, 17.69, 36.056, 360.13619, 2447763.5),
         new UniformRotationModel(0.48, 0, 2447763.5, 0, 0),
         BodyMath.EquatorFrame,
-        neptune);
+        MeanEquator);
 }

@@ -31,11 +31,18 @@ public static class PrimaryPlanets
     public static IBodyMath CreateMoon() =>
         new BodyMath(new LunarElp82Orbit(), new IAULunarRotationModel(), BodyMath.EquatorFrame, BodyMath.EclipticFrame);
 
-    public static IBodyMath CreateMercury(IBodyMath sun) =>
-        new BodyMath(Vsop87("mercury"), new SimpleRotationModel(281.01f, 61.45f, 58.646f), BodyMath.EclipticFrame, sun);
+    // Their maps are drawn in the IAU's longitudes, so they turn by the IAU's prime meridians of 2015.
+    public static IBodyMath CreateMercury(IBodyMath sun) => new BodyMath(
+        Vsop87("mercury"),
+        new IAUPrecessingRotationModel(281.0103, -0.0328, 61.4155, -0.0049, 329.5988, 6.1385108),
+        BodyMath.EquatorFrame,
+        sun);
 
-    public static IBodyMath CreateVenus(IBodyMath sun) =>
-        new BodyMath(Vsop87("venus"), new SimpleRotationModel(272.76f, 67.16f, -243.0185f), BodyMath.EclipticFrame, sun);
+    public static IBodyMath CreateVenus(IBodyMath sun) => new BodyMath(
+        Vsop87("venus"),
+        NorthUp(new IAUPrecessingRotationModel(272.76, 0, 67.16, 0, 160.2, -1.4813688)),
+        BodyMath.EquatorFrame,
+        sun);
 
     public static IBodyMath CreateMars(IBodyMath sun) => new BodyMath(
         Vsop87("mars"),
@@ -61,11 +68,8 @@ public static class PrimaryPlanets
         BodyMath.EclipticFrame,
         sun);
 
-    public static IBodyMath CreateNeptune(IBodyMath sun) => new BodyMath(
-        Vsop87("neptune"),
-        new UniformRotationModel(0.67125, 228.66f, 2451545, 28.03f, 49.24f),
-        BodyMath.EclipticFrame,
-        sun);
+    public static IBodyMath CreateNeptune(IBodyMath sun) =>
+        new BodyMath(Vsop87("neptune"), new IAUNeptuneRotationModel(), BodyMath.EquatorFrame, sun);
 
     public static IBodyMath CreatePluto(IBodyMath sun) => new BodyMath(
         new EllipticalOrbit(
@@ -74,6 +78,13 @@ public static class PrimaryPlanets
         new SimpleRotationModel(300, 42.95f, 6.387206f),
         BodyMath.EclipticFrame,
         sun);
+
+    /// <summary>A retrograde body whose map has the IAU's north at its top keeps that pole up and spins backwards.</summary>
+    static IAURotationModel NorthUp(IAURotationModel model)
+    {
+        model.SetFlipped(false);
+        return model;
+    }
 
     static Orbit Vsop87(string planet) => VSOP87Orbits.CreateVSOP87Orbit("vsop87-" + planet)!;
 }

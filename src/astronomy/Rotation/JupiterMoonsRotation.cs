@@ -37,7 +37,7 @@ public static class JupiterMoonsRotation
     {
         public override (double ra, double dec) Pole(double d) => (
             268.05 - 0.009 * Tc(d) + 0.094 * sinD(J3(d)) + 0.024 * sinD(J4(d)),
-            64.49 + 0.003 * Tc(d) + 0.04 * cosD(J3(d)) + 0.011 * cosD(J4(d)));
+            64.5 + 0.003 * Tc(d) + 0.04 * cosD(J3(d)) + 0.011 * cosD(J4(d)));
 
         public override double Meridian(double d) => 200.39 + Turned(d) - 0.085 * sinD(J3(d)) - 0.022 * sinD(J4(d));
     }
@@ -45,8 +45,8 @@ public static class JupiterMoonsRotation
     public class IAUEuropaRotationModel() : IAURotationModel(101.3747235)
     {
         public override (double ra, double dec) Pole(double d) => (
-            268.05 - 0.009 * Tc(d) + 1.086 * sinD(J4(d)) + 0.06 * sinD(J5(d)) + 0.015 * sinD(J6(d)) + 0.009 * sinD(J7(d)),
-            64.49 + 0.003 * Tc(d) + 0.486 * cosD(J4(d)) + 0.026 * cosD(J5(d)) + 0.007 * cosD(J6(d)) + 0.002 * cosD(J7(d)));
+            268.08 - 0.009 * Tc(d) + 1.086 * sinD(J4(d)) + 0.06 * sinD(J5(d)) + 0.015 * sinD(J6(d)) + 0.009 * sinD(J7(d)),
+            64.51 + 0.003 * Tc(d) + 0.468 * cosD(J4(d)) + 0.026 * cosD(J5(d)) + 0.007 * cosD(J6(d)) + 0.002 * cosD(J7(d)));
 
         public override double Meridian(double d) =>
             36.022 + Turned(d) - 0.98 * sinD(J4(d)) - 0.054 * sinD(J5(d)) - 0.014 * sinD(J6(d)) - 0.008 * sinD(J7(d));
@@ -55,8 +55,8 @@ public static class JupiterMoonsRotation
     public class IAUGanymedeRotationModel() : IAURotationModel(50.3176081)
     {
         public override (double ra, double dec) Pole(double d) => (
-            268.05 - 0.009 * Tc(d) - 0.037 * sinD(J4(d)) + 0.431 * sinD(J5(d)) + 0.091 * sinD(J6(d)),
-            64.49 + 0.003 * Tc(d) - 0.016 * cosD(J4(d)) + 0.186 * cosD(J5(d)) + 0.039 * cosD(J6(d)));
+            268.2 - 0.009 * Tc(d) - 0.037 * sinD(J4(d)) + 0.431 * sinD(J5(d)) + 0.091 * sinD(J6(d)),
+            64.57 + 0.003 * Tc(d) - 0.016 * cosD(J4(d)) + 0.186 * cosD(J5(d)) + 0.039 * cosD(J6(d)));
 
         public override double Meridian(double d) =>
             44.064 + Turned(d) + 0.033 * sinD(J4(d)) - 0.389 * sinD(J5(d)) - 0.082 * sinD(J6(d));
@@ -65,8 +65,8 @@ public static class JupiterMoonsRotation
     public class IAUCallistoRotationModel() : IAURotationModel(21.5710715)
     {
         public override (double ra, double dec) Pole(double d) => (
-            268.05 - 0.009 * Tc(d) - 0.068 * sinD(J5(d)) + 0.59 * sinD(J6(d)) + 0.01 * sinD(J8(d)),
-            64.49 + 0.003 * Tc(d) - 0.029 * cosD(J5(d)) + 0.254 * cosD(J6(d)) - 0.004 * cosD(J8(d)));
+            268.72 - 0.009 * Tc(d) - 0.068 * sinD(J5(d)) + 0.59 * sinD(J6(d)) + 0.01 * sinD(J8(d)),
+            64.83 + 0.003 * Tc(d) - 0.029 * cosD(J5(d)) + 0.254 * cosD(J6(d)) - 0.004 * cosD(J8(d)));
 
         public override double Meridian(double d) =>
             259.51 + Turned(d) + 0.061 * sinD(J5(d)) - 0.533 * sinD(J6(d)) - 0.009 * sinD(J8(d));

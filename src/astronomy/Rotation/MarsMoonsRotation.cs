@@ -6,7 +6,7 @@ namespace Tamu.Astronomy.Planets.Theories.Rotation;
 /// <summary>The IAU poles and prime meridians of the moons of Mars, and the arguments they share.</summary>
 public static class MarsMoonsRotation
 {
-    static double M1(double d) => 169.51 - 0.0435764 * d;
+    static double M1(double d) => 169.51 - 0.435764 * d;
     static double M2(double d) => 192.93 + 1128.40967 * d + 8.864 * T(d) * T(d);
     static double M3(double d) => 53.47 - 0.018151 * d;
 

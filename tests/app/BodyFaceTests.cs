@@ -1,0 +1,90 @@
+using Tamu.Astronomy;
+using Tamu.MathLib;
+using Tamu.Marovia;
+
+namespace Tamu.App.Tests;
+
+/// <summary>
+/// The faces of the bodies whose maps are drawn in the IAU's longitudes, against the IAU's rotational elements of 2015
+/// (Archinal et al. 2018, Celestial Mechanics and Dynamical Astronomy 130:22, table 1; the Moon's from table 2 of the
+/// report of 2009, which that of 2015 keeps).
+/// </summary>
+public class BodyFaceTests
+{
+    const double J2000 = 2451545, Obliquity = 23.439291 * Math.PI / 180;
+
+    /// <summary>The pole (α₀, δ₀ in degrees, with their rates a century) and W = W₀ + rate × days.</summary>
+    sealed record Elements(double Ra, double RaRate, double Dec, double DecRate, double W0, double Rate);
+
+    static readonly Dictionary<string, Elements> Iau = new()
+    {
+        ["mercury"] = new(281.0103, -0.0328, 61.4155, -0.0049, 329.5988, 6.1385108),
+        ["venus"] = new(272.76, 0, 67.16, 0, 160.20, -1.4813688),
+        ["mars"] = new(317.68143, -0.1061, 52.88650, -0.0609, 176.630, 350.89198226),
+    };
+
+    /// <summary>2025-07-14 18:00 UT: the Sun stands over 88.9° E on Mercury, a quarter turn east of the bright crater Kuiper.</summary>
+    const double MercuryAtKuiperQuarter = 2460871.25;
+
+    [Theory]
+    [InlineData("mercury", MercuryAtKuiperQuarter)]
+    [InlineData("mercury", 2086308.0)] // 1000-01-01 12:00
+    [InlineData("mercury", 2816788.0)] // 3000-01-01 12:00
+    [InlineData("venus", 2460871.25)]
+    [InlineData("venus", 2086308.0)]
+    [InlineData("venus", 2816788.0)]
+    [InlineData("mars", 2433282.5)] // 1950
+    [InlineData("mars", 2469807.5)] // 2050
+    public void The_Sun_stands_over_the_IAU_longitude_and_latitude_on_a_mapped_planet(string name, double jd)
+    {
+        using var sky = new DrawnSky();
+        for (int i = 0; i < 3; i++)
+        {
+            double date = jd + 13.37 * i;
+            sky.At(date, name);
+            Vector3 sun = sky["sun"].LastPosition - sky[name].LastPosition;
+            var (longitude, latitude) = IauPlaceUnder(Iau[name], sun, date - J2000);
+            var (drawnLongitude, drawnLatitude) = DrawnPlaceUnder(sky[name], sky["sun"]);
+            Assert.InRange(Math.Abs(Math.IEEERemainder(drawnLongitude - longitude, 360)), 0, 1);
+            Assert.InRange(Math.Abs(drawnLatitude - latitude), 0, 1);
+        }
+    }
+
+    [Fact]
+    public void On_Mercury_the_Sun_stands_a_quarter_turn_east_of_Kuiper_on_the_14th_of_July_2025()
+    {
+        using var sky = new DrawnSky();
+        sky.At(MercuryAtKuiperQuarter, "mercury");
+        var (longitude, latitude) = DrawnPlaceUnder(sky["mercury"], sky["sun"]);
+        Assert.InRange(longitude, 88.4, 89.4);
+        Assert.InRange(latitude, -0.5, 0.5);
+    }
+
+    /// <summary>East longitude and latitude in degrees on the map, u = 0.5 being longitude 0 and u = 0.75 being 90° E.</summary>
+    static (double Longitude, double Latitude) DrawnPlaceUnder(Planet ground, Planet overhead)
+    {
+        Vector3 up = ground.SurfaceTransform!.InverseTransformPoint(overhead.LastPosition).Normalized;
+        double Along(float u, float v) => Vector3.Dot(up, BodyMeshes.Direction(new Vector2(u, v)));
+        return (Math.Atan2(Along(0.75f, 0.5f), Along(0.5f, 0.5f)) * 180 / Math.PI, Math.Asin(Along(0, 1)) * 180 / Math.PI);
+    }
+
+    /// <summary>Planetocentric east longitude and latitude of a direction given in the scene's axes.</summary>
+    static (double Longitude, double Latitude) IauPlaceUnder(Elements iau, Vector3 scene, double days)
+    {
+        double centuries = days / 36525;
+        var (ra, dec) = ((iau.Ra + iau.RaRate * centuries) * Math.PI / 180, (iau.Dec + iau.DecRate * centuries) * Math.PI / 180);
+        double w = (iau.W0 + iau.Rate * days) * Math.PI / 180;
+
+        // The scene has the ecliptic's x along -x, its y along -z and its pole along y.
+        var ecliptic = new Vector3D(-scene.x, -scene.z, scene.y).normalized;
+        (double sin, double cos) = Math.SinCos(Obliquity);
+        var u = new Vector3D(ecliptic.x, cos * ecliptic.y - sin * ecliptic.z, sin * ecliptic.y + cos * ecliptic.z);
+
+        var pole = new Vector3D(Math.Cos(dec) * Math.Cos(ra), Math.Cos(dec) * Math.Sin(ra), Math.Sin(dec));
+        var node = new Vector3D(-Math.Sin(ra), Math.Cos(ra), 0);
+        var meridian = Math.Cos(w) * node + Math.Sin(w) * Vector3D.Cross(pole, node);
+        var east = Vector3D.Cross(pole, meridian);
+        return (Math.Atan2(Vector3D.Dot(u, east), Vector3D.Dot(u, meridian)) * 180 / Math.PI,
+            Math.Asin(Vector3D.Dot(u, pole)) * 180 / Math.PI);
+    }
+}
