@@ -24,16 +24,18 @@ public partial class ListControl
             ShowItems(section);
     }
 
-    /// <summary>Where a header is, from the start of the window. A floating one is pushed out by the next.</summary>
+    /// <summary>Where a header is, from the start of the window.</summary>
+    /// <remarks>
+    /// A floating header sticks at the start while a row of its own section shows below it, and is pushed out by the
+    /// next. Once its last row has passed under it, it scrolls away with its section: a heading never stands alone.
+    /// </remarks>
     public virtual float HeaderPos(int section)
     {
         float place = headerOffsets[section] - scrollPosition;
         if (!floatingHeader)
             return place;
-        place = MathF.Max(place, 0);
-        return section + 1 < headerOffsets.Count
-            ? MathF.Min(place, headerOffsets[section + 1] - scrollPosition - headerSpaces[section])
-            : place;
+        float sectionEnd = (section + 1 < headerOffsets.Count ? headerOffsets[section + 1] : totalSpace) - scrollPosition;
+        return sectionEnd > headerSpaces[section] ? MathF.Max(place, 0) : place;
     }
 
     public void RemoveHeadersAndItems(List<int> headers, List<(int Section, int Index)> items)

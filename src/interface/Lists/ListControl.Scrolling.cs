@@ -55,9 +55,11 @@ public partial class ListControl
                     stops.Add(headerOffsets[section]);
                 if (CanScrollContent)
                     stops.AddRange(itemOffsets[section].Select(offset => offset - stuckHeader));
-                if (floatingHeader)
-                    stops.Add((section + 1 < headerOffsets.Count ? headerOffsets[section + 1] : totalSpace) - stuckHeader);
             }
+
+            // No stop where a floating header meets the next one: there it would stand alone, with none of its rows.
+            if (floatingHeader && headerOffsets.Count > 0)
+                stops.Add(totalSpace - headerSpaces[^1]);
             return stops;
         }
     }

@@ -117,6 +117,23 @@ public sealed class MenuViewTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void The_menu_opened_again_starts_at_its_first_row()
+    {
+        using var stage = new MenuStage();
+        string rows = string.Join(',', Enumerable.Repeat("""{ "type": "switcher", "name": "Sound", "text": "Sound" }""", 30));
+        stage.Open($$"""{ "MENU": [{ "items": [{{rows}}] }] }""");
+        stage.Host.TurnWheel(MenuStage.At(stage.List), -20);
+        stage.Settle();
+        Assert.True(stage.List.scrollPosition > 56);
+
+        stage.View.Close();
+        stage.Settle();
+        stage.View.Open();
+        stage.Settle();
+        Assert.Equal(0, stage.List.scrollPosition);
+    }
+
     static IEnumerable<string> ShownPages(MenuStage stage) =>
         stage.View.GetComponentsInChildren<NewMenuTab>().Select(tab => tab.Name);
 }

@@ -21,16 +21,40 @@ public sealed class ListTests : IDisposable
     }
 
     [Fact]
-    public void A_floating_header_sticks_takes_the_taps_and_is_pushed_out_by_the_next()
+    public void A_floating_header_sticks_and_takes_the_taps()
     {
         Rows list = Show([4, 20], header: 30);
         list.ScrollToPos(100, animated: false, discrete: false);
         Host.Step();
         Host.Click(Stage.At(list, 0, 190));
         Assert.Equal((0, "header 0"), (list.HeaderPos(0), list.Tapped));
+    }
 
-        list.ScrollToPos(220, animated: false, discrete: false);
-        Assert.Equal((-20, 10), (list.HeaderPos(0), list.HeaderPos(1)));
+    // Section 0 is a header of 30 and four rows of 50, from 0 to 230; section 1's header starts at 230. A tap lands
+    // 10 points below the top of the window: on the header while it covers its last row, then on that row.
+    [Theory]
+    [InlineData(190, 0, 40, "header 0")]
+    [InlineData(200, -200, 30, "item 0 3")]
+    [InlineData(215, -215, 15, "item 0 3")]
+    public void A_floating_header_stays_only_while_a_row_of_its_own_section_shows(
+        float scroll, float first, float second, string tapped)
+    {
+        Rows list = Show([4, 20], header: 30);
+        list.ScrollToPos(scroll, animated: false, discrete: false);
+        Host.Step();
+        Host.Click(Stage.At(list, 0, 190));
+
+        Assert.Equal((first, second, tapped), (list.HeaderPos(0), list.HeaderPos(1), list.Tapped));
+    }
+
+    [Fact]
+    public void The_magnet_never_rests_where_a_header_would_stand_above_the_next()
+    {
+        Rows list = Show([4, 20], header: 30);
+        list.ScrollToPos(205, animated: true, discrete: true);
+        Host.Run(3);
+
+        Assert.Equal((230, 0), (list.scrollPosition, list.HeaderPos(1)));
     }
 
     [Fact]

@@ -63,6 +63,8 @@ public class NewMenuTab : Control
         (list as NewMenuList)?.Open();
     }
 
+    public void ScrollToTop() => (_content as ListControl)?.ScrollToPos(0, animated: false, discrete: false);
+
     public void ScrollToRow(int row) => (_content as ListControl)?.ScrollToItem(0, row, animated: true);
 
     public void SetEditTextVisibility(bool visible)

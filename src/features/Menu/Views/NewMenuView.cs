@@ -102,6 +102,9 @@ public class NewMenuView : Panel
     {
         base.WillOpen();
         CurrentTab?.Open();
+
+        // A menu opened afresh starts at its first row, wherever it was left scrolled.
+        CurrentTab?.ScrollToTop();
     }
 
     public override void DidClose()
