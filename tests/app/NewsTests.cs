@@ -1,4 +1,5 @@
 using Tamu.Initializer;
+using Tamu.Marovia;
 using Tamu.Service.NewsFeed;
 using Tamu.Stub;
 
@@ -61,6 +62,25 @@ public sealed class NewsTests
         Assert.Contains("Not all oppositions are equal", OnScreen.Texts);
         app.Escape();
         Assert.Contains(Rings, OnScreen.Texts);
+    }
+
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    [InlineData(1.0)]
+    public void A_click_on_the_sky_as_the_app_opens_leaves_the_article_of_its_start_link_open(double after)
+    {
+        using var home = new TempFolder();
+        using var server = new StubServer().WithAllServices();
+        Start(home, server).Dispose();
+
+        using var app = new RunningApp(home: home.Path, server: server, settled: false,
+            prepare: _ => Application.LaunchLink = "marovia://news/mars-opposition");
+        app.Host.StepUntil(() => SolarSystem.Instance is { IsReady: true }, 1.0 / 60);
+        app.Host.Run(after);
+        app.Click(RunningApp.EmptySky).Wait(3);
+
+        Assert.Contains("Not all oppositions are equal", OnScreen.Texts);
     }
 
     static RunningApp Start(TempFolder home, StubServer server)

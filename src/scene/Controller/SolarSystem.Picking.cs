@@ -12,18 +12,25 @@ public sealed partial class SolarSystem
     /// <summary>Where the last touch began, in pixels; x is -1 once it can no longer be a tap.</summary>
     public Vector2 ClickPosition { get; set; }
 
+    /// <summary>
+    /// The touch began during the opening flight. Such a touch closes no panel when it ends: the panel that a start link
+    /// opened may not have been seen yet.
+    /// </summary>
+    bool touchDuringFlyIn;
+
     public void ResetClickPosition() => ClickPosition = new Vector2(-1, ClickPosition.y);
 
     public override void OnBegin(Vector2 position)
     {
         ClickPosition = position;
-        if (IsPlanetMode)
+        touchDuringFlyIn = IsFlyingIn;
+        if (IsPlanetMode && !touchDuringFlyIn)
             InterfaceRoot.Current?.SolarSystemTouchBegin();
     }
 
     public override void OnEnd()
     {
-        if (IsPlanetMode)
+        if (IsPlanetMode && !touchDuringFlyIn)
             InterfaceRoot.Current?.SolarSystemTouchEnd();
     }
 
