@@ -21,6 +21,18 @@ public sealed class MarkdownTests
         Assert.Equal(expected, string.Join('|', MarkdownParser.Parse(body).Select(Describe)));
 
     [Fact]
+    public void The_sample_news_uses_only_the_markup_that_is_read()
+    {
+        using var server = new StubServer();
+        foreach (var article in NewsService.Samples(server))
+        {
+            string shown = string.Concat(MarkdownParser.Parse((string?)article["content"]!["text"]).Select(block =>
+                System.Text.RegularExpressions.Regex.Replace(block.Text, "<[^>]*>", "")));
+            Assert.True(shown.IndexOfAny(['*', '_', '`', '#']) < 0, $"{article["id"]} shows raw markup: {shown}");
+        }
+    }
+
+    [Fact]
     public void A_text_made_to_stall_the_patterns_comes_through_as_text()
     {
         string body = "**a" + new string('_', 16_000) + " " + new string('[', 3_000);
