@@ -34,10 +34,11 @@ public sealed class TextureLoader : Component
     }
 
     /// <summary>Fetches an address as it is given.</summary>
-    public static void LoadTextureDirect(string path, CompleteDelegate complete)
+    /// <param name="bound">The size the picture is shown at, which it is scaled down to fit; by default the screen.</param>
+    public static void LoadTextureDirect(string path, CompleteDelegate complete, PictureSize? bound = null)
     {
         Instantiate();
-        Add(path, complete);
+        Add(path, complete, bound);
     }
 
     /// <summary>Loads a file; for one that is missing, calls back before returning.</summary>
@@ -57,7 +58,9 @@ public sealed class TextureLoader : Component
     }
 
     /// <summary>May be called from any thread.</summary>
-    public static void Add(string path, CompleteDelegate complete) => actions.Enqueue(Load(path, complete));
+    /// <inheritdoc cref="LoadTextureDirect" path="/param[@name='bound']"/>
+    public static void Add(string path, CompleteDelegate complete, PictureSize? bound = null) =>
+        actions.Enqueue(Load(path, complete, bound ?? PictureSize.Screen));
 
     /// <summary>May be called from any thread.</summary>
     public static void Add(string path, string name, CompleteBundleDelegate complete) =>
@@ -93,15 +96,17 @@ public sealed class TextureLoader : Component
             StartRoutine(request);
     }
 
-    static IEnumerator<Wait> Load(string path, CompleteDelegate complete)
+    static IEnumerator<Wait> Load(string path, CompleteDelegate complete, PictureSize bound)
     {
         using var request = new WebRequest(path) { AllowLocalFiles = true, MaxBytes = MaxPictureBytes };
         yield return request.Send();
 
-        var decoding = Task.Run(() => request.Error is null ? Picture.Decode(request.Bytes) : null);
+        // The texture keeps the file rather than its pixels, which the device holds, and decodes it again if they are read.
+        byte[] file = request.Bytes;
+        var decoding = Task.Run(() => request.Error is null ? Picture.Decode(file, bound) : null);
         yield return Wait.For(decoding);
         complete(decoding is { IsCompletedSuccessfully: true, Result: { } picture }
-            ? new Texture2D(picture) { Wrap = TextureWrap.Clamp }
+            ? Texture2D.FromDecoded(picture, file, bound)
             : null);
     }
 

@@ -156,7 +156,8 @@ public sealed class PictureViewTests : IDisposable
         var thumbnail = Thumbnail("earth").AtRight(200);
         Thumbnail("missing").AtRight(80);
         host.StepUntil(() => view.Front.optionalTexture?.Width == 320 && !thumbnail.isDummy, frameTime: 1e-5);
-        host.StepUntil(() => shownWidths.Contains(1280), frameTime: 0.01);
+        // The largest file, 1280 pixels wide, is scaled down to the 800 of the screen.
+        host.StepUntil(() => shownWidths.Contains(800), frameTime: 0.01);
         host.Step();
 
         Color mars = host.Pixel(216, 300);

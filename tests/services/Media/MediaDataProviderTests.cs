@@ -88,6 +88,31 @@ public class MediaDataProviderTests : OnlineMediaTest
     }
 
     [Fact]
+    public void Pictures_that_declare_a_huge_size_load_at_the_size_asked_and_the_cache_parks_no_more_than_its_budget()
+    {
+        PictureBomb.ServeOn(Server, PictureBomb.Png(4096, 4096));
+        var provider = new CacheMediaDataProvider { CacheBytes = 600_000 };
+
+        // The files say 320 x 180 and 640 x 360; the square pictures fit in them.
+        var thumbnail = Load(provider, size: 0)!;
+        var larger = Load(provider, size: 1)!;
+        Assert.Equal((180, 180, 360, 360), (thumbnail.Width, thumbnail.Height, larger.Width, larger.Height));
+
+        provider.Unload(thumbnail);
+        provider.Unload(larger);
+        App.Step();
+        Assert.True(thumbnail.IsDestroyed);
+        Assert.False(larger.IsDestroyed);
+        Assert.True(provider.CanFastLoad(Mars.Thumbnails![1], Mars.SourceUrl));
+
+        provider.CacheBytes = 100_000;
+        provider.Unload(Load(provider, size: 0));
+        App.Step();
+        Assert.False(provider.CanFastLoad(Mars.Thumbnails[0], Mars.SourceUrl));
+        Assert.Empty(App.Errors);
+    }
+
+    [Fact]
     public void Files_stay_inside_the_cache_and_leave_it_after_thirty_days()
     {
         var provider = new MediaDataProvider();

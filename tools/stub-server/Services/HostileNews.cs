@@ -7,7 +7,7 @@ namespace Tamu.Stub;
 /// <remarks>Not an <see cref="IStubService"/>, so that only those who ask for one get it.</remarks>
 public static class HostileNews
 {
-    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB";
+    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT";
 
     /// <summary>Serves the hostile answer of that kind; false for a kind it does not know.</summary>
     public static bool ServeOn(StubServer server, string kind)
@@ -26,6 +26,10 @@ public static class HostileNews
                 server.Route(request => request.Path.StartsWith(GraphQLRoute.Path, StringComparison.Ordinal)
                     ? StubResponse.Bytes(rubbish, "text/html")
                     : null);
+                return true;
+            case "picture" when parts.Length == 2 && parts[1].Split('x') is [var w, var h]
+                && int.TryParse(w, out int width) && int.TryParse(h, out int height) && width > 0 && height > 0:
+                PictureBomb.ServeOn(server, PictureBomb.Png(width, height));
                 return true;
             case "article" or "quote" or "list" or "line" or "headings" when parts.Length == 1:
                 Publish(server, $"Hostile {parts[0]}", Article(parts[0]));

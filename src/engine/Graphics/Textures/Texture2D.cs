@@ -10,8 +10,9 @@ public sealed class Texture2D : Texture
     NativeBytes? nativeData;
     bool dropAfterUpload;
 
-    // The picture file a texture can decode again once its pixels have gone to the device.
+    // The picture file a texture can decode again once its pixels have gone to the device, and the bound it fits.
     byte[]? file;
+    PictureSize fileBound;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipmaps = false)
         : base(width, height) => (Format, HasMipmaps) = (format, mipmaps);
@@ -41,11 +42,22 @@ public sealed class Texture2D : Texture
     /// As <see cref="Decode"/>, but once the device has the pixels it keeps only the file, which is far smaller, and decodes
     /// it again if the pixels are read.
     /// </summary>
-    public static Texture2D? FromFile(byte[] file, bool mipmaps = false)
+    public static Texture2D? FromFile(byte[] file, bool mipmaps = false) => FromFile(file, PictureSize.Largest, mipmaps);
+
+    /// <summary>As <see cref="FromFile(byte[], bool)"/>, scaled down to fit a bound: the size the picture is shown at.</summary>
+    public static Texture2D? FromFile(byte[] file, PictureSize bound, bool mipmaps = false) =>
+        Picture.Decode(file, bound) is { } picture ? FromDecoded(picture, file, bound, mipmaps) : null;
+
+    /// <summary>As <see cref="FromFile(byte[], PictureSize, bool)"/>, for a picture decoded from the file elsewhere.</summary>
+    public static Texture2D FromDecoded(Picture picture, byte[] file, PictureSize bound, bool mipmaps = false)
     {
-        if (Decode(file, mipmaps) is not { } texture)
-            return null;
-        texture.file = file;
+        var texture = new Texture2D(picture, mipmaps)
+        {
+            Wrap = TextureWrap.Clamp,
+            FilterMode = mipmaps ? FilterMode.Trilinear : FilterMode.Bilinear,
+            file = file,
+            fileBound = bound,
+        };
         texture.Apply(keepReadable: false);
         return texture;
     }
@@ -157,7 +169,9 @@ public sealed class Texture2D : Texture
 
     byte[] DecodeAgain()
     {
-        var picture = Picture.Decode(file) ?? throw new InvalidDataException($"The picture of \"{Name}\" no longer decodes.");
+        var picture = Picture.Decode(file, fileBound) is { } decoded && decoded.Width == Width && decoded.Height == Height
+            ? decoded
+            : throw new InvalidDataException($"The picture of \"{Name}\" no longer decodes.");
         data = new byte[Format.ByteCount(Width, Height)];
         WriteRow(0, picture.Pixels);
         return data;

@@ -97,7 +97,7 @@ sealed class BlockView(PageBlock block, ClippedCanvas canvas) : IDisposable
     static Task<Picture?> DecodeAsync(WebRequest request) => Task.Run(async () =>
     {
         await request.Completion;
-        return request.Error is null ? Picture.Decode(request.Bytes) : null;
+        return request.Error is null ? Picture.Decode(request.Bytes, PictureSize.Screen) : null;
     });
 
     float MeasureText(float width)

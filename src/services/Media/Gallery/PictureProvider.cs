@@ -58,13 +58,14 @@ public class PictureProvider(GalleryProvider galleryProvider)
         {
             if (item is not { Sizes.Length: > 0 } || imageAttachment(item, isThumb) is not { } attachment)
                 return;
+            var bound = PictureFile.BoundOf(attachment);
             if (string.IsNullOrEmpty(item.SourceURL))
-                galleryProvider.RequestMediaAttachment(mediaId, attachment, Decode, fail);
+                galleryProvider.RequestMediaAttachment(mediaId, attachment, path => Decode(path, bound), fail);
             else
-                galleryProvider.RequestMediaAttachment(item, attachment, Decode, fail);
+                galleryProvider.RequestMediaAttachment(item, attachment, path => Decode(path, bound), fail);
         }, fail);
 
-        void Decode(string path) => PictureFile.Decode(path, texture =>
+        void Decode(string path, PictureSize bound) => PictureFile.Decode(path, bound, texture =>
         {
             // Nothing else would ever replace a damaged file.
             if (texture is null)

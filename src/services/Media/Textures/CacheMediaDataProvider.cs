@@ -16,6 +16,12 @@ public class CacheMediaDataProvider : IMediaDataProvider
     /// <summary>The most textures that stay parked. Beyond it, one chosen at random goes.</summary>
     public int CacheSize { get; set; } = 50;
 
+    /// <summary>The most memory that the parked textures' pixels take, in bytes; beyond it, as beyond <see cref="CacheSize"/>.</summary>
+    /// <remarks>Some thirty pictures of the screen's size, or hundreds of thumbnails.</remarks>
+    public long CacheBytes { get; set; } = 96 << 20;
+
+    long parkedBytes;
+
     public int ExpiredDaysLimit => inner.ExpiredDaysLimit;
 
     public string DataFolderPath => inner.DataFolderPath;
@@ -65,7 +71,8 @@ public class CacheMediaDataProvider : IMediaDataProvider
 
     void CacheElement(BaseQueueElement key, Texture2D texture)
     {
-        parked.Remove(key);
+        if (parked.Remove(key))
+            parkedBytes -= BytesOf(texture);
         keys[texture] = key;
         live.IncrementRefCount(key, texture);
     }
@@ -105,18 +112,29 @@ public class CacheMediaDataProvider : IMediaDataProvider
 
     void Park(BaseQueueElement key, Texture2D texture)
     {
-        while (parked.Count > 0 && parked.Count >= CacheSize)
+        long bytes = BytesOf(texture);
+        while (parked.Count > 0 && (parked.Count >= CacheSize || parkedBytes + bytes > CacheBytes))
             Evict(parked.Keys.ElementAt(random.Next(parked.Count)));
+        if (parked.Count >= CacheSize || bytes > CacheBytes)
+        {
+            keys.Remove(texture);
+            inner.Unload(texture);
+            return;
+        }
         parked[key] = texture;
+        parkedBytes += bytes;
     }
 
     void Evict(BaseQueueElement key)
     {
         var texture = parked[key];
         parked.Remove(key);
+        parkedBytes -= BytesOf(texture);
         keys.Remove(texture);
         inner.Unload(texture);
     }
+
+    static long BytesOf(Texture2D texture) => texture.Format.ByteCount(texture.Width, texture.Height);
 
     /// <summary>Everyone who waits for one key.</summary>
     sealed class SharedLoad(LoadingArgs first)

@@ -101,7 +101,7 @@ public class MediaDataProvider : IMediaDataProvider
     void LoadLocalTexture(MediaFile media, TextureLoader.CompleteDelegate completion)
     {
         if (IsLocalEtagValid(media))
-            PictureFile.Decode(LocalFile(media), completion);
+            PictureFile.Decode(LocalFile(media), PictureFile.BoundOf(media), completion);
         else
             completion(null);
     }
