@@ -58,14 +58,39 @@ public static class AstroConstants
     public static readonly QuaternionD Vsop87ToJ2000Rot = J2000ToVsop87Rot.Inverse();
 
     /// <summary>From the galaxy's axes (its centre along -x, its north pole along y) into the scene's, at J2000.</summary>
-    public static readonly Quaternion GalaxyRotation =
-        Quaternion.AngleAxis(102.663f, Vector3.Up)
-        * Quaternion.AngleAxis(59.574f, Vector3.Right)
-        * Quaternion.AngleAxis(10.983f, Vector3.Forward);
+    public static readonly Quaternion GalaxyRotation = (Quaternion)GalacticToScene();
 
     /// <summary>From the star file's axes (x to the galaxy's centre, y to longitude 270°, z north) into the scene's.</summary>
     public static readonly Quaternion GalaToScreen =
         GalaxyRotation * Quaternion.AngleAxis(180, Vector3.Up) * Quaternion.AngleAxis(-90, Vector3.Right);
+
+    /// <summary>
+    /// Galactic coordinates are defined by their north pole at α 192.85948°, δ 27.12825° and the longitude 122.93192° of the
+    /// celestial north pole (the introduction to the Hipparcos catalogue, vol. 1, §1.5.3); the rotation is worked in double
+    /// precision and only then rounded.
+    /// </summary>
+    static QuaternionD GalacticToScene()
+    {
+        const double PoleRa = 192.85948, PoleDec = 27.12825, CelestialPoleLongitude = 122.93192;
+        (double sinRa, double cosRa) = Math.SinCos(PoleRa * MathEx.Deg2Rad);
+        (double sinDec, double cosDec) = Math.SinCos(PoleDec * MathEx.Deg2Rad);
+        var pole = new Vector3D(cosDec * cosRa, cosDec * sinRa, sinDec);
+
+        // The celestial pole seen on the galactic plane lies at its galactic longitude; longitude 0 is that far back.
+        Vector3D toCelestialPole = (new Vector3D(0, 0, 1) - sinDec * pole).normalized;
+        (double sin, double cos) = Math.SinCos(CelestialPoleLongitude * MathEx.Deg2Rad);
+        Vector3D centre = cos * toCelestialPole - sin * Vector3D.Cross(pole, toCelestialPole);
+        Vector3D longitude270 = Vector3D.Cross(centre, pole);
+
+        return QuaternionD.LookRotation(EquatorialToScene(longitude270), EquatorialToScene(pole));
+    }
+
+    /// <summary>A J2000 equatorial vector (x to the equinox, z to the pole) in the scene's axes.</summary>
+    static Vector3D EquatorialToScene(Vector3D v)
+    {
+        (double sin, double cos) = Math.SinCos(J2000ObliquityRad);
+        return new Vector3D(-v.x, -sin * v.y + cos * v.z, -(cos * v.y + sin * v.z));
+    }
 
     /// <summary>The Julian date of 1 January, 00:00.</summary>
     public static double YearToJD(int year) => (double)new AstroDate(year, 1, 1);
