@@ -89,6 +89,33 @@ public sealed class EditTextTests : TextStage, IClipboard, ITextInput
         Assert.Equal(["-", "-1", "-1234"], changes);
     }
 
+    [Theory]
+    [InlineData(-1, EditText.LongestText)]
+    [InlineData(100_000, EditText.LongestText)]
+    [InlineData(10, 10)]
+    public void A_paste_of_megabytes_is_cut_to_what_the_field_takes(int limit, int expected)
+    {
+        field.maxCharacters = limit;
+        field.TurnKeyboard(true);
+        ((IClipboard)this).Text = string.Concat(Enumerable.Repeat("moon\r\nring\t", 500_000));
+        Host.PressKey(Key.V, KeyModifiers.Control);
+        Assert.Equal(expected, field.GetText()!.Length);
+        Assert.StartsWith("moon ring moon"[..Math.Min(expected, 14)], field.GetText());
+
+        Host.Type("x");
+        Assert.Equal(expected, field.GetText()!.Length);
+    }
+
+    [Fact]
+    public void A_letter_whose_marks_would_pass_the_limit_is_left_out_whole()
+    {
+        field.maxCharacters = 10;
+        field.TurnKeyboard(true);
+        ((IClipboard)this).Text = "abcdefghie\u0301\u0301z";
+        Host.PressKey(Key.V, KeyModifiers.Control);
+        Assert.Equal("abcdefghi", field.GetText());
+    }
+
     [Fact]
     public void One_field_has_the_keyboard_until_return_is_accepted_or_a_press_falls_elsewhere()
     {

@@ -68,6 +68,9 @@ static class CoordinateTemplates
         var editText = section.Add<EditText>(type.ToString()).AsTextField();
         editText.numeric = true;
 
+        // One number of degrees, minutes or seconds, with its sign and decimals.
+        editText.maxCharacters = 16;
+
         // The narrow fields have room for a unit, but not for a button.
         editText.clearButton!.SceneObject.DestroyNow();
         editText.clearButton = null;

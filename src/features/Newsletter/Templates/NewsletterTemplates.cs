@@ -30,6 +30,10 @@ static class NewsletterTemplates
         (view._emailEditBar, view._emailEditText) = AddField("Email", 0);
         (view._firstNameEditBar, view._firstNameEditText) = AddField("FirstName", 1);
         (view._lastNameEditBar, view._lastNameEditText) = AddField("LastName", 2);
+
+        // An e-mail address has at most 254 characters; a name far fewer.
+        view._emailEditText.maxCharacters = 254;
+        view._firstNameEditText.maxCharacters = view._lastNameEditText.maxCharacters = 100;
         view._description = view._head.AddLabel("Description", role: TextRole.Secondary).AtTop().Centered().Wrapping();
         view._descriptionOffsetWithEditBars = 16;
         (view._descriptionBorderForCenter, view._descriptionBorderForBothSide) = (32, 8);

@@ -119,6 +119,9 @@ public static class SearchTemplates
         page._editBar = AddBar(page, "EditBar", out page._editBackButton);
         page._editText = page._editBar.AddTextField("EditField", "%%SEARCH%%", "search").FillX(Kit.BarHeight, Kit.Margin);
 
+        // The longest name of a body, star or satellite is a few tens of letters.
+        page._editText.maxCharacters = 100;
+
         titled.SceneObject.SetLayerRecursively(Layers.Named(BarLayer));
         page._editBar.SceneObject.SetLayerRecursively(Layers.Named(BarLayer));
         return page;

@@ -73,13 +73,35 @@ sealed class EditBuffer
     /// <summary>
     /// Puts as much of a text in place of the selection as the field accepts. Line ends and tabs become spaces.
     /// </summary>
+    /// <remarks>Only the part of a long text that can fit is looked at, so that pasting a book costs no more than a line.</remarks>
     public void Insert(string text)
     {
-        string accepted = string.Concat(text.Trim('\r', '\n').ReplaceLineEndings(" ").Replace('\t', ' ').Where(Accepts));
-        if (MaxLength >= 0)
-            accepted = accepted[..LetterStart(accepted, MaxLength - Text.Length + SelectionEnd - SelectionStart)];
+        int room = MaxLength >= 0 ? Math.Max(0, MaxLength - Text.Length + SelectionEnd - SelectionStart) : int.MaxValue;
+        string accepted = Accepted(text, room);
+        if (accepted.Length > room)
+            accepted = accepted[..LetterStart(accepted, room)];
         if (accepted.Length > 0)
             ReplaceSelection(accepted);
+    }
+
+    // Past the room, a letter's marks may follow; these many more show whether the last letter that fits is whole.
+    const int MarksLookedAt = 32;
+
+    string Accepted(string text, int room)
+    {
+        var rest = text.AsSpan().Trim("\r\n");
+        var kept = new StringBuilder(Math.Min(rest.Length, room) + 1);
+        for (int i = 0; i < rest.Length && kept.Length <= (long)room + MarksLookedAt; i++)
+        {
+            char c = rest[i];
+            if (c == '\r' && i + 1 < rest.Length && rest[i + 1] == '\n')
+                continue;
+            if (c is '\r' or '\n' or '\t' or '\f' or '\u0085' or '\u2028' or '\u2029')
+                c = ' ';
+            if (Accepts(c))
+                kept.Append(c);
+        }
+        return kept.ToString();
     }
 
     /// <summary>The last boundary between letters at or before an index.</summary>

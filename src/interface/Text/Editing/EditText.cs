@@ -30,7 +30,13 @@ public partial class EditText : Colored
     /// <summary>The points between the field's left edge and its text.</summary>
     public float leftPadding;
 
-    /// <summary>−1 for no limit.</summary>
+    /// <summary>
+    /// The longest text that any field takes: a field is one line, for a search, a name or an e-mail address (at most 254
+    /// characters), and every keystroke lays its whole text out again.
+    /// </summary>
+    public const int LongestText = 256;
+
+    /// <summary>The longest text this field takes; −1, or anything longer, for <see cref="LongestText"/>.</summary>
     public int maxCharacters = -1;
 
     public ReturnKeyType returnKeyType;
@@ -82,7 +88,7 @@ public partial class EditText : Colored
         Transform.Find(EditorName)?.SceneObject.DestroyNow();
         editText = SceneObject.AddChild(EditorName).AddComponent<TextEditor>();
         editText.Init(new AndroidPluginCallback(TextChangedMessageWin, FocusChangedMessage, ReturnMessage));
-        editText.SetMaxLength(maxCharacters);
+        editText.SetMaxLength(MaxLength);
         SetFont(fontNameIOS, fontNameIOS, bold);
         SetTextSize(textSize);
         ReturnKey = returnKeyType;
@@ -102,7 +108,9 @@ public partial class EditText : Colored
 
     public void SelectAll() => editText?.SelectAll();
 
-    public bool LengthExceeded(string? text) => maxCharacters >= 0 && text?.Length > maxCharacters;
+    public bool LengthExceeded(string? text) => text?.Length > MaxLength;
+
+    int MaxLength => maxCharacters is >= 0 and < LongestText ? maxCharacters : LongestText;
 
     public bool GetFocus() => isFocus;
 
@@ -170,7 +178,7 @@ public partial class EditText : Colored
 
     protected override void Update()
     {
-        editText?.SetMaxLength(maxCharacters);
+        editText?.SetMaxLength(MaxLength);
         if (textSizeInPixels != textSize * PixelScale)
             SetTextSize(textSize);
     }
