@@ -100,10 +100,11 @@ public class WalkTests
     [Fact]
     public void With_a_server_the_satellites_get_its_elements()
     {
+        // One clock for both, so that the server's day is the app's however long the wait.
+        var noon = new DateTime(2027, 3, 14, 12, 0, 0, DateTimeKind.Utc);
         using var server = new StubServer().WithAllServices();
-#pragma warning disable RS0030 // The stub server dates its element sets today, as the real one does; so does the app.
-        using var app = new RunningApp(server: server, prepare: host => host.Clock.UtcNow = DateTime.UtcNow);
-#pragma warning restore RS0030
+        using var app = new RunningApp(server: server,
+            prepare: host => (host.Clock.UtcNow, server.UtcNow) = (noon, () => host.Clock.UtcNow));
         var station = app.Scene.GetPlanetByName("sat25544")!;
         double midnight = Math.Floor(TimeMachineManager.NowJD - 0.5) + 0.5;
 

@@ -49,6 +49,11 @@ public sealed class StubServer : IDisposable
 
     public GraphQLRoute GraphQL { get; } = new();
 
+#pragma warning disable RS0030 // A server dates its answers by its own clock, as the real one does.
+    /// <summary>The server's own clock, which dates what it makes up. A test sets it to the app's.</summary>
+    public Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+#pragma warning restore RS0030
+
     /// <summary>Every request so far, oldest first.</summary>
     public IReadOnlyList<StubRequest> Requests => [.. requests];
 

@@ -8,15 +8,15 @@ public sealed class SatellitesService : IStubService
     public void AddTo(StubServer server) => server.Map("/-/categories/MaroviaLite/satellites", _ =>
     {
         var sets = File.ReadLines(Path.Combine(StubServer.FixtureFolder, "satellites", "elements.txt")).Chunk(3);
-        return StubResponse.Json(new JsonObject { ["rows"] = new JsonArray([.. sets.Select(Row)]) }).WithEntityTag();
+        DateTime today = server.UtcNow();
+        return StubResponse.Json(new JsonObject { ["rows"] = new JsonArray([.. sets.Select(set => Row(set, today))]) })
+            .WithEntityTag();
     });
 
-#pragma warning disable RS0030 // A server dates its answers by its own clock, as the real one does.
-    static JsonObject Row(string[] set) => new()
+    static JsonObject Row(string[] set, DateTime day) => new()
     {
-        ["doc"] = new JsonObject { ["name"] = set[0][2..], ["tle1"] = Dated(set[1], DateTime.UtcNow), ["tle2"] = set[2] },
+        ["doc"] = new JsonObject { ["name"] = set[0][2..], ["tle1"] = Dated(set[1], day), ["tle2"] = set[2] },
     };
-#pragma warning restore RS0030
 
     // Columns 19 to 61 hold the epoch and the drag terms. The checksum adds up the digits, and 1 for each minus sign.
     static string Dated(string line, DateTime day)
