@@ -19,6 +19,7 @@ public sealed partial class TestHost : IDisposable
         var folders = AppFolders.Under(home ?? (ownHome = new TempFolder()).Path);
         Host.Clock = Clock;
         Host.RandomSeed = 1;
+        Desktop.MemoryReturn.Apply();
         Desktop.DesktopServices.ProvideCodecs();
         Log.MessageReceived += Record;
         Screen.Set(width, height, scale);

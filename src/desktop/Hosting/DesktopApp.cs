@@ -14,18 +14,14 @@ public sealed unsafe class DesktopApp : IDisposable
     const string Title = "Marovia";
     const int MillisecondsBetweenLooksWhileMinimised = 200;
 
-    // A frame that never ends would keep a signal from being seen at all: then the process ends without its last save.
-    const int MillisecondsToNoticeSignal = 1000;
-
     readonly FrameLimiter limiter = new();
     readonly Window window;
     readonly GlContext context;
     AudioOutput? audio;
     PlatformServices? platform;
     SecondWindow? second;
-    volatile bool closing;
-    volatile bool stopping;
-    Timer? watchdog;
+    readonly SignalWatchdog watchdog = new(TimeSpan.FromSeconds(1), Environment.Exit);
+    bool closing;
 
     DesktopApp()
     {
@@ -49,8 +45,8 @@ public sealed unsafe class DesktopApp : IDisposable
         try
         {
             using var app = new DesktopApp();
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.OnSignal);
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.OnSignal);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.watchdog.OnSignal);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.watchdog.OnSignal);
             app.StartEngine(arguments);
             start();
             app.Loop();
@@ -65,7 +61,7 @@ public sealed unsafe class DesktopApp : IDisposable
 
     public void Dispose()
     {
-        watchdog?.Dispose();
+        watchdog.Dispose();
         audio?.Dispose();
         platform?.Dispose();
         Runtime.Stop();
@@ -90,24 +86,6 @@ public sealed unsafe class DesktopApp : IDisposable
     {
         if (level > LogLevel.Info || Environment.GetEnvironmentVariable("MAROVIA_VERBOSE") is not null)
             Console.Error.WriteLine($"{level}: {(stackTrace == "" ? message : stackTrace)}");
-    }
-
-    // Ends as closing the window does, so that all is saved. A second signal takes its usual course.
-    void OnSignal(PosixSignalContext signal)
-    {
-        signal.Cancel = !closing;
-        if (!closing)
-            watchdog = new Timer(_ => EndIfStuck(signal.Signal), null, MillisecondsToNoticeSignal, Timeout.Infinite);
-        closing = true;
-    }
-
-    void EndIfStuck(PosixSignal signal)
-    {
-        if (stopping)
-            return;
-        Console.Error.WriteLine(
-            $"Marovia did not come to a stop within {MillisecondsToNoticeSignal} ms of {signal}, and ends now.");
-        Environment.Exit(128 + (signal == PosixSignal.SIGINT ? 2 : 15));
     }
 
     void StartEngine(string[] arguments)
@@ -142,9 +120,9 @@ public sealed unsafe class DesktopApp : IDisposable
             SDL_Event next;
             while (SDL_PollEvent(&next))
                 Handle(next);
-            if (closing || Application.ExitCode is not null)
+            if (closing || watchdog.IsClosing || Application.ExitCode is not null)
             {
-                stopping = true;
+                watchdog.Stopped();
                 return;
             }
             if (Application.IsPaused)

@@ -5,7 +5,6 @@ public static class DesktopServices
 {
     public static void ProvideCodecs()
     {
-        MemoryReturn.Apply();
         Host.Provide<IGlyphSource>(new SkiaGlyphSource());
         Host.Provide<IPictureCodec>(new SkiaPictureCodec());
     }

@@ -10,7 +10,7 @@ namespace Tamu.Desktop;
 /// allocates at the same moment as another is given a heap of its own, up to eight for each core, and a software renderer
 /// draws on one thread for each core: their holes add up, so a couple of heaps are shared by all.
 /// </remarks>
-static partial class MemoryReturn
+public static partial class MemoryReturn
 {
     const int MmapThreshold = -3;
     const int Threshold = 128 * 1024;
@@ -20,11 +20,12 @@ static partial class MemoryReturn
     static readonly Timer trimmer = new(_ => TrimNow());
 
     static bool trimmable;
-    static int trimming;
+    static int trimming, applied;
 
+    /// <summary>Before the renderer starts its threads, so that they share the heaps. Later calls do nothing.</summary>
     public static void Apply()
     {
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref applied, 1) == 1)
             return;
         try
         {
