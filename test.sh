@@ -1,12 +1,12 @@
 #!/usr/bin/env bash
-# Runs every test, the projects side by side, and ends with "N passed, N failed". Arguments go to "dotnet test".
+# Runs every test, the projects side by side, and ends with "N passed, N failed, N skipped". Arguments go to "dotnet test".
 set -eo pipefail
 cd "$(dirname "$0")"
 source scripts/prepare.sh
 
 install_missing "${APP_PACKAGES[@]}"
 if ! build Marovia.slnx; then
-  echo "0 passed, 1 failed"
+  echo "0 passed, 1 failed, 0 skipped"
   exit 1
 fi
 
@@ -26,19 +26,21 @@ count() {
   sed -nE "s/^(Passed|Failed)!.* $1: +([0-9]+).*/\2/p" "$2" | tail -n 1 | grep . || echo 0
 }
 
-all_passed=0 all_failed=0
+all_passed=0 all_failed=0 all_skipped=0
 for i in "${!names[@]}"; do
   log=$logs/${names[i]}.log
   status=0
   wait "${jobs[i]}" || status=$?
-  passed=$(count Passed "$log") failed=$(count Failed "$log")
+  passed=$(count Passed "$log") failed=$(count Failed "$log") skipped=$(count Skipped "$log")
   if ((status != 0)); then
     cat "$log"
     ((failed > 0)) || failed=1 # the test process itself crashed
   fi
-  printf '%-28s %5d ok %4d not ok\n' "${names[i]}" "$passed" "$failed"
-  all_passed=$((all_passed + passed)) all_failed=$((all_failed + failed))
+  printf '%-28s %5d ok %4d not ok %4d skipped\n' "${names[i]}" "$passed" "$failed" "$skipped"
+  # A skipped test says why, so that the reason is seen.
+  grep -E '^\s+Skipped ' "$log" || true
+  all_passed=$((all_passed + passed)) all_failed=$((all_failed + failed)) all_skipped=$((all_skipped + skipped))
 done
 
-echo "$all_passed passed, $all_failed failed"
+echo "$all_passed passed, $all_failed failed, $all_skipped skipped"
 ((all_failed == 0))
