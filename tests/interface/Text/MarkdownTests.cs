@@ -32,23 +32,20 @@ public sealed class MarkdownTests
         }
     }
 
-    [Fact]
-    public void A_text_made_to_stall_the_patterns_comes_through_as_text()
+    /// <summary>Unclosed spans and brackets on which a backtracking pattern would take a time growing with their square.</summary>
+    [Theory]
+    [InlineData("**a", '_', 16_000, " [[[", "**a<b>___")]
+    [InlineData("**a ", '*', 16_000, " [[[", "<b>a ***")]
+    [InlineData("[a](b \"", '"', 16_000, " x", "[a](b \"\"\"\"")]
+    [InlineData("**", '[', 16_000, "a**", "<b>[[[[")]
+    public void A_text_made_to_stall_backtracking_patterns_is_read_by_the_usual_rules(
+        string before, char repeated, int count, string after, string start)
     {
-        string body = "**a" + new string('_', 16_000) + " " + new string('[', 3_000);
-        var blocks = MarkdownParser.Parse(body);
-
-        Assert.StartsWith("**a___", Assert.IsType<TextBlock>(blocks[0]).Text);
-        Assert.Equal(2, blocks.Length);
-    }
-
-    [Fact]
-    public void A_parser_that_has_stalled_on_one_block_leaves_the_later_ones_alone()
-    {
-        var blocks = MarkdownParser.Parse($"- **first**\n- **a{new string('_', 19_000)}\n- **last** [link](x)");
+        var blocks = MarkdownParser.Parse($"- **first**\n- {before}{new string(repeated, count)}{after}\n- **last** [link](x)");
 
         Assert.Equal("<b>first</b>", blocks[0].Text);
-        Assert.Equal("**last** <a href=\"x\">link</a>", blocks[^2].Text);
+        Assert.StartsWith(start, blocks[1].Text);
+        Assert.Equal("<b>last</b> <a href=\"x\">link</a>", blocks[^2].Text);
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public static class Constants
     public const string MarkerUL = "[*+-]";
     public const string MarkerOL = @"\d+[.]";
 
-    /// <summary>Texts come from a server, and some make a pattern backtrack for very long.</summary>
-    internal const int PatternTimeoutMilliseconds = 50;
+    /// <summary>
+    /// The patterns take time linear in the text, so no article comes near this; it guards only against a pattern that does
+    /// not, and it is far enough off that a busy machine renders an article as an idle one does.
+    /// </summary>
+    internal const int PatternTimeoutMilliseconds = 1000;
 }

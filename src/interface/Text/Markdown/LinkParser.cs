@@ -9,10 +9,10 @@ public class LinkParser : IBlockParser
         $"""
         \[ (?<text>{Nested(@"[^\[\]]", @"\[", @"\]", Constants.NestDepth)}) \]
         \( [ ]* (?<target>{Nested(@"[^()\s]", @"\(", @"\)", Constants.NestDepth)}) [ ]*
-           (?: (?<quote>['"]) (?<title>.*?) \k<quote> [ ]* )?
+           (?: (?: "(?<title>.*?)" | '(?<title>.*?)' ) [ ]* )?
         \)
         """,
-        RegexOptions.IgnorePatternWhitespace | RegexOptions.Compiled,
+        RegexOptions.IgnorePatternWhitespace | RegexOptions.NonBacktracking,
         TimeSpan.FromMilliseconds(Constants.PatternTimeoutMilliseconds));
 
     public IBlock[] Parse(IBlock block)
@@ -23,7 +23,7 @@ public class LinkParser : IBlockParser
     }
 
     static string Nested(string plain, string open, string close, int depth) =>
-        depth == 0 ? $"(?>{plain}*)" : $"(?>(?:{plain}+|{open}{Nested(plain, open, close, depth - 1)}{close})*)";
+        depth == 0 ? $"{plain}*" : $"(?:{plain}|{open}{Nested(plain, open, close, depth - 1)}{close})*";
 
     static string ToTag(Match match)
     {

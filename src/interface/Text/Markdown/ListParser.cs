@@ -7,7 +7,8 @@ namespace Tamu.Markdown;
 public partial class ListParser() : SplittingParser(Item)
 {
     [GeneratedRegex(@"(?:\A\n?|^) [ ]{0,3} (?:" + Constants.MarkerUL + "|(?<number>" + Constants.MarkerOL + ")) [ ]+ (?<text>.*)",
-        RegexOptions.IgnorePatternWhitespace | RegexOptions.Multiline, Constants.PatternTimeoutMilliseconds)]
+        RegexOptions.IgnorePatternWhitespace | RegexOptions.Multiline | RegexOptions.NonBacktracking,
+        Constants.PatternTimeoutMilliseconds)]
     private static partial Regex Item { get; }
 
     protected override IBlock? ToBlock(Match match)

@@ -2,11 +2,12 @@ namespace Tamu.Markdown;
 
 /// <summary>
 /// A pattern's own timeout starts anew with each match. This bounds a whole run of matches or of blocks, and within a
-/// parse of a whole text, that parse: it runs on the main thread, within one frame.
+/// parse of a whole text, that parse: it runs on the main thread. Like the patterns' timeout it is a last guard, far
+/// beyond what the parsers, linear in the text, take for the longest text shown.
 /// </summary>
 static class TimeLimit
 {
-    static readonly TimeSpan Longest = TimeSpan.FromMilliseconds(100);
+    static readonly TimeSpan Longest = TimeSpan.FromSeconds(1);
 
     /// <summary>When the parse of the text on hand must end, in seconds of the host's clock; null outside one.</summary>
     [ThreadStatic]
