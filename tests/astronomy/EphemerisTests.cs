@@ -71,7 +71,8 @@ public class EphemerisTests
     {
         Vector3D moon = LunarElp82Orbit.GetElp82bSphericalCoor(AstroConstants.Centuries(jd));
         Assert.Equal(longitude, MathEx.Remainder(moon.x * MathEx.Rad2Deg, 360), 5e-6);
-        Assert.Equal(latitude, moon.y * MathEx.Rad2Deg, 5e-7);
+        // The tidal correction of the mean longitude moves the 1992 latitude by 0.002″.
+        Assert.Equal(latitude, moon.y * MathEx.Rad2Deg, 1e-6);
         Assert.Equal(distance, moon.z, 5e-4);
     }
 

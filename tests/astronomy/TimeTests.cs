@@ -47,7 +47,7 @@ public class TimeTests
     {
         using var host = new TestHost();
         Assert.Equal(2460848.0, TimeUtils.GetNowJD());
-        Assert.Equal(66.184, (TimeUtils.GetNowJD_Old() - TimeUtils.GetNowJD()) / Second, 0.002);
+        Assert.Equal(69.184, (TimeUtils.GetNowJD_Old() - TimeUtils.GetNowJD()) / Second, 0.002);
         Assert.Equal(Host.UtcNow, TimeUtils.ConvertFromUnixTimestamp(1750507200));
         Assert.Equal(1750507200, AstroDate.JD2Timestamp(TimeUtils.GetNowJD_Old() + Second / 2));
     }
@@ -94,7 +94,8 @@ public class TimeTests
     [Theory]
     [InlineData(1960, 10)]
     [InlineData(1999, 32)]
-    [InlineData(2030, 34)]
+    [InlineData(2010, 34)]
+    [InlineData(2030, 37)]
     public void Atomic_time_runs_ahead_by_the_leap_seconds(int year, int seconds) =>
         Assert.Equal(seconds, (AstroDate.UTCtoTAI(new DateTime(year, 1, 1)) - AstroConstants.YearToJD(year)) / Second, 1e-3);
 

@@ -20,6 +20,7 @@ public abstract class BaseBodyMath : IBodyMath
     public virtual bool HasRotation => rotation is not null;
     public virtual double Curvature => curvature;
     public virtual OrbitCache? Cache { get; set; }
+    public bool SpinsByUniversalTime => rotation?.TurnsByUniversalTime ?? false;
     public virtual double RotationPeriod => rotation?.Period ?? double.PositiveInfinity;
     public virtual double MinValidDate { get; set; } = double.NegativeInfinity;
     public virtual double MaxValidDate { get; set; } = double.PositiveInfinity;

@@ -2,6 +2,9 @@ namespace Tamu.Astronomy;
 
 /// <summary>Where a body is and how it is turned at a Julian date.</summary>
 /// <remarks>
+/// Dates are dynamical time (TT), on which the theories are built, unless the model says it takes universal time: a
+/// satellite's element sets count in UTC, and the Earth spins by sidereal time, which follows universal time.
+/// 
 /// Positions are in scene units (Earth radii) and the scene's left-handed axes, relative to the parent body: the J2000 ecliptic
 /// coordinates of p are (−p.x, −p.z, p.y). Rotations are right-handed, y towards the pole, and lead from the ecliptic into the
 /// body: spin × equator orientation takes an ecliptic direction to the body-fixed one.
@@ -15,6 +18,12 @@ public interface IBodyMath
     double Curvature { get; }
 
     OrbitCache? Cache { get; set; }
+
+    /// <summary>Every member takes universal time.</summary>
+    bool TakesUniversalTime => false;
+
+    /// <summary>The spin takes universal time, and the other members dynamical time.</summary>
+    bool SpinsByUniversalTime => false;
 
     /// <summary>Days.</summary>
     double RotationPeriod { get; }

@@ -9,6 +9,7 @@ public class EarthRotationModel : RotationModel
 
     public bool IsPeriodic => true;
     public double Period => SiderealDayHours / 24;
+    public bool TurnsByUniversalTime => true;
 
     /// <summary>From the J2000 ecliptic to the mean ecliptic and equinox T Julian centuries later, y towards the pole.</summary>
     public static QuaternionD EclipticOfDate(double T)

@@ -6,6 +6,9 @@ public interface RotationModel
     /// <summary>Days.</summary>
     double Period { get; }
 
+    /// <summary>The spin follows universal time, as the Earth's sidereal turn does; other models run on dynamical time.</summary>
+    bool TurnsByUniversalTime => false;
+
     /// <summary>From the body's equatorial frame into the frame that turns with it: a rotation about +y.</summary>
     QuaternionD ComputeSpin(double t);
 

@@ -44,6 +44,9 @@ public partial struct AstroDate
         new(32, 2451179.5), // 1999-01-01
         new(33, 2453736.5), // 2006-01-01
         new(34, 2454832.5), // 2009-01-01
+        new(35, 2456109.5), // 2012-07-01
+        new(36, 2457204.5), // 2015-07-01
+        new(37, 2457754.5), // 2017-01-01
     ];
 
     /// <summary>The device zone's present offset from UTC, in days.</summary>
@@ -93,7 +96,8 @@ public partial struct AstroDate
     public static long JD2Timestamp(double jd) =>
         (long)((DateTime)TDBtoUTC(jd + JDShiftFromUTCToLocal) - unixDate).TotalSeconds;
 
-    static int LeapSecondsAt(double jd)
+    /// <summary>TAI − UTC in whole seconds at a UTC Julian date.</summary>
+    internal static int LeapSecondsAt(double jd)
     {
         int row = LeapSeconds.Count - 1;
         while (row > 0 && LeapSeconds[row].t > jd)

@@ -24,6 +24,13 @@ public sealed class Elp82Series(int[] maxMultiples, double[] constants, byte[] i
 
     readonly int multipleCount = 2 * maxMultiples.Sum();
 
+    /// <summary>
+    /// The change to the t² term of the Moon's mean longitude W1, in arcseconds a century², that brings the theory's tidal
+    /// acceleration ṅ = −23.8946″/cy² to the −25.858″/cy² that goes with the clock's ΔT: half the difference in ṅ. D, l and
+    /// F carry W1 and take the same change.
+    /// </summary>
+    public const double TidalCorrection = (-25.858 - -23.8946) / 2;
+
     /// <summary>Delaunay's D, l′, l and F without their constants: radians a century, and a century², ³ and ⁴.</summary>
     static ReadOnlySpan<double> del =>
     [
@@ -87,6 +94,8 @@ public sealed class Elp82Series(int[] maxMultiples, double[] constants, byte[] i
         for (int i = 0; i < 4; i++)
         {
             angles[i] = t * MathEx.Polynomial(t, del.Slice(4 * i, 4));
+            if (i != 1)
+                angles[i] += TidalCorrection * MathEx.ArcSec2Rad * t * t;
             angles[5 + i] = t * del[4 * i];
         }
 

@@ -25,7 +25,8 @@ public class LunarElp82Orbit : LunarOrbit
     {
         Span<double> sums = stackalloc double[Elp82Series.AccumulatorCount];
         series.Sum(t, sums);
-        double meanLongitude = MathEx.Polynomial(t, 785939.95571, 1732559343.73604, -5.8883, 0.006604, -3.169e-5);
+        double meanLongitude = MathEx.Polynomial(
+            t, 785939.95571, 1732559343.73604, -5.8883 + Elp82Series.TidalCorrection, 0.006604, -3.169e-5);
         return new(
             (meanLongitude + MathEx.Polynomial(t, sums[0], sums[3], sums[6])) * MathEx.ArcSec2Rad,
             MathEx.Polynomial(t, sums[1], sums[4], sums[7]) * MathEx.ArcSec2Rad,

@@ -15,6 +15,13 @@ public static class VSOP87Orbits
 {
     const int FirstYear = -4000;
 
+    /// <summary>
+    /// The series, as truncated here, stay within 40″ of the numerical ephemeris from 999 BC to AD 6000, the clock's range,
+    /// while their osculating ellipses drift by degrees within decades; they hold a year past the clock's end, which lies
+    /// some sixteen hours later in dynamical time.
+    /// </summary>
+    const int LastYear = 6001;
+
     /// <summary>A new theory for "vsop87-mercury" to "vsop87-neptune" or "vsop87-sun"; null for any other name.</summary>
     public static Orbit? CreateVSOP87Orbit(string name) => name switch
     {
@@ -26,14 +33,14 @@ public static class VSOP87Orbits
         "vsop87-saturn" => Planet(saturn_L, saturn_B, saturn_R, 29.4577, 1.5e9),
         "vsop87-uranus" => Planet(uranus_L, uranus_B, uranus_R, 84.0139, 3e9),
         "vsop87-neptune" => Planet(neptune_L, neptune_B, neptune_R, 164.793, 4.7e9),
-        "vsop87-sun" => ValidUntil(6000, new VSOP87OrbitRect(sun_X, sun_Y, sun_Z, 0, 2e6)),
+        "vsop87-sun" => ValidUntil(LastYear, new VSOP87OrbitRect(sun_X, sun_Y, sun_Z, 0, 2e6)),
         _ => null,
     };
 
     public static double SumSeries(VSOPSeries series, double t) => series.Sum(t);
 
     static MixedOrbit Planet(VSOPSeries[] vsL, VSOPSeries[] vsB, VSOPSeries[] vsR, double years, double boundingRadius) =>
-        ValidUntil(4000, new VSOP87Orbit(vsL, vsB, vsR, years * 365.25, boundingRadius));
+        ValidUntil(LastYear, new VSOP87Orbit(vsL, vsB, vsR, years * 365.25, boundingRadius));
 
     static MixedOrbit ValidUntil(int year, Orbit series) =>
         new(series, AstroConstants.YearToJD(FirstYear), AstroConstants.YearToJD(year), AstroConstants.SolarMass);

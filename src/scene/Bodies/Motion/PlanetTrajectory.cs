@@ -163,19 +163,28 @@ public sealed partial class PlanetTrajectory
 
     public Vector3D GetSplinedPosition(double jd) => spline.GetValue(jd);
 
-    public Vector3D GetOriginalPosition(double jd) => _objectMath.GetPosition(jd);
+    /// <summary>The exact place at a date of the clock.</summary>
+    public Vector3D GetOriginalPosition(double jd) => _objectMath.GetPosition(ModelTime(jd));
 
     public Vector3D GetPositionInNearestFuture(double jd) => spline.GetValue(jd + OrbitPeriod / 100);
 
-    public bool IsValid(double jd) => _objectMath.Validate(jd);
+    public bool IsValid(double jd) => _objectMath.Validate(ModelTime(jd));
 
     /// <summary>The body's tilt and spin in the scene's left-handed axes.</summary>
     public Quaternion GetLocalRotation(double jd)
     {
         if (!_objectMath.HasRotation)
             return Quaternion.Identity;
-        return Mathfx.Rh2LhAndConjugate((Quaternion)_objectMath.GetSpin(jd) * (Quaternion)_objectMath.GetEquatorOrientation(jd));
+        double spinTime = _objectMath.SpinsByUniversalTime ? jd : ModelTime(jd);
+        QuaternionD equator = _objectMath.GetEquatorOrientation(ModelTime(jd));
+        return Mathfx.Rh2LhAndConjugate((Quaternion)_objectMath.GetSpin(spinTime) * (Quaternion)equator);
     }
+
+    /// <summary>
+    /// The date at which to ask the model for a date of the clock, which shows universal time: the theories of natural bodies
+    /// run on dynamical time, ΔT later.
+    /// </summary>
+    double ModelTime(double jd) => _objectMath.TakesUniversalTime ? jd : DeltaT.ToTT(jd);
 
     Vector3 SamplePoint(double jd) => (Vector3)spline.GetValue(jd);
 

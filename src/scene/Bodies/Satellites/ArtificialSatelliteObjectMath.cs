@@ -26,6 +26,7 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
 
     public string NoradId => _orbit.NoradId;
     public bool HasRotation => false;
+    public bool TakesUniversalTime => true;
     public double RotationPeriod => 0;
     public double Curvature => 100;
     public double MinValidDate { get; private set; }
