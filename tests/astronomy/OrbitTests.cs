@@ -54,6 +54,31 @@ public class OrbitTests
         Near(new(0, -7, 0), copy.ellipseCenter);
     }
 
+    /// <summary>An ellipse of period 100 days from perihelion at day 0, run through returns at days 500, 580 and 700.</summary>
+    [Fact]
+    public void A_returning_orbit_keeps_its_ellipse_and_passes_perihelion_at_each_return()
+    {
+        EllipticalOrbit shape = Conic(0.9);
+        var comet = new ReturningOrbit(shape, 500, 580, 700);
+        foreach (double perihelion in (double[])[500, 580, 700])
+            Near(shape.positionAtTime(0), comet.positionAtTime(perihelion), 1e-9);
+
+        Near(shape.positionAtTime(50), comet.positionAtTime(540), 1e-9);
+        Near(shape.positionAtTime(25), comet.positionAtTime(610), 1e-9);
+        Near(shape.positionAtTime(-30), comet.positionAtTime(470), 1e-9);
+        Near(shape.positionAtTime(30), comet.positionAtTime(730), 1e-9);
+        Assert.Equal(shape.getPeriod(), comet.getPeriod());
+
+        foreach (double t in (double[])[470, 499.9, 500.1, 555, 640, 699.9, 760])
+        {
+            Vector3D rate = (comet.positionAtTime(t + 1e-5) - comet.positionAtTime(t - 1e-5)) / 2e-5;
+            Near(rate, comet.velocityAtTime(t), rate.magnitude * 1e-5);
+        }
+
+        Assert.Throws<ArgumentException>(() => new ReturningOrbit(shape));
+        Assert.Throws<ArgumentException>(() => new ReturningOrbit(shape, 500, 500));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 9)]

@@ -1,0 +1,46 @@
+using Tamu.Astronomy;
+using Tamu.MathLib;
+
+namespace Tamu.App.Tests;
+
+/// <summary>The comets as drawn pass perihelion on the dates their observed returns give.</summary>
+public class CometReturnTests
+{
+    /// <summary>
+    /// Halley's perihelion passages, dynamical time, Julian calendar before 1582: Yeomans and Kiang, "The long-term
+    /// motion of comet Halley", MNRAS 197, 633 (1981), to the day, with 1986 to the tenth of a day and the two returns
+    /// to come from the same integration carried on. Borrelly's 2001 perihelion is the one of the Deep Space 1 fly-by
+    /// of September 22; Hale-Bopp's is its published orbit's, 1997 April 1.1375.
+    /// </summary>
+    [Theory]
+    [InlineData("1P_Halley", -239, 5, 25.5, 1)]
+    [InlineData("1P_Halley", 66, 1, 25.5, 1)]
+    [InlineData("1P_Halley", 837, 2, 28.5, 1)]
+    [InlineData("1P_Halley", 1066, 3, 20.5, 1)]
+    [InlineData("1P_Halley", 1456, 6, 9.5, 1)]
+    [InlineData("1P_Halley", 1682, 9, 15.5, 1)]
+    [InlineData("1P_Halley", 1835, 11, 16.5, 1)]
+    [InlineData("1P_Halley", 1910, 4, 20.5, 1)]
+    [InlineData("1P_Halley", 1986, 2, 9.46, 1)]
+    [InlineData("1P_Halley", 2061, 7, 28.5, 1)]
+    [InlineData("1P_Halley", 2134, 3, 27.5, 1)]
+    [InlineData("19P_Borrelly", 2001, 9, 14.7, 0.5)]
+    [InlineData("halebopp", 1997, 4, 1.1375, 0.1)]
+    public void A_comet_is_drawn_at_perihelion_on_the_date_of_its_return(string comet, int year, int month, double day, double days)
+    {
+        using var sky = new DrawnSky();
+        double published = (double)new AstroDate(year, month, 1) + (day - 1);
+
+        Assert.InRange(DrawnPerihelion(sky, comet, published) - published, -days, days);
+    }
+
+    /// <summary>Where the drawn distance from the Sun is least, from a parabola through it at three dates near a guess.</summary>
+    static double DrawnPerihelion(DrawnSky sky, string comet, double guess)
+    {
+        const double Step = 2;
+        double before = Distance(guess - Step), at = Distance(guess), after = Distance(guess + Step);
+        return guess + Step * (before - after) / (2 * (before - 2 * at + after));
+
+        double Distance(double jd) => sky.At(jd, comet).Drawn(comet).magnitude;
+    }
+}
