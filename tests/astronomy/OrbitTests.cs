@@ -68,6 +68,8 @@ public class OrbitTests
         Near(shape.positionAtTime(-30), comet.positionAtTime(470), 1e-9);
         Near(shape.positionAtTime(30), comet.positionAtTime(730), 1e-9);
         Assert.Equal(shape.getPeriod(), comet.getPeriod());
+        foreach (double t in (double[])[430, 540, 610, 760])
+            Assert.Equal(t, comet.DateOfEvenDate(comet.EvenDate(t)), 9);
 
         foreach (double t in (double[])[470, 499.9, 500.1, 555, 640, 699.9, 760])
         {

@@ -29,6 +29,8 @@ public abstract class BaseBodyMath : IBodyMath
 
     public virtual double OrbitPeriod(double jd) => orbitPeriod;
     public virtual double OrbitSize(double jd) => orbitSize;
+    public virtual double EvenDate(double jd) => jd;
+    public virtual double DateOfEvenDate(double even) => even;
     public virtual bool Validate(double jd) => MinValidDate <= jd && jd <= MaxValidDate;
     public virtual QuaternionD GetSpin(double jd) => rotation?.ComputeSpin(jd) ?? QuaternionD.identity;
 

@@ -32,4 +32,6 @@ public class BodyMath : BaseBodyMath
     }
 
     public override Vector3D GetPosition(double jd) => ToScene(orbit.positionAtTime(jd), orbitFrame, jd);
+    public override double EvenDate(double jd) => orbit.EvenDate(jd);
+    public override double DateOfEvenDate(double even) => orbit.DateOfEvenDate(even);
 }

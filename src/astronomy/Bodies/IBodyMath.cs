@@ -38,6 +38,12 @@ public interface IBodyMath
     /// <summary>Days.</summary>
     double OrbitPeriod(double jd);
 
+    /// <summary>A date on a clock that runs one orbit period to each revolution; for most bodies the date itself.</summary>
+    double EvenDate(double jd) => jd;
+
+    /// <summary>The date whose <see cref="EvenDate"/> is <paramref name="even"/>.</summary>
+    double DateOfEvenDate(double even) => even;
+
     /// <summary>A radius that holds the orbit, in scene units.</summary>
     double OrbitSize(double jd);
 

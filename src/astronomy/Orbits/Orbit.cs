@@ -20,6 +20,15 @@ public abstract partial class Orbit
 
     public virtual bool isPeriodic() => true;
 
+    /// <summary>
+    /// A date on a clock that runs one period to each revolution, so that the orbit repeats exactly in it; for most
+    /// theories the date itself.
+    /// </summary>
+    public virtual double EvenDate(double jd) => jd;
+
+    /// <summary>The date whose <see cref="EvenDate"/> is <paramref name="even"/>.</summary>
+    public virtual double DateOfEvenDate(double even) => even;
+
     /// <summary>Equal dates mean that the theory states no limits.</summary>
     public virtual void getValidRange(ref double begin, ref double end) => begin = end = 0;
 

@@ -12,7 +12,9 @@ public sealed class ReturningOrbit : Orbit
 {
     readonly EllipticalOrbit shape;
     readonly double[] perihelia;
-    readonly double shapePerihelion;
+
+    /// <summary>The even date of each return: the ellipse's own perihelion dates, one period apart.</summary>
+    readonly double[] evenPerihelia;
 
     public ReturningOrbit(EllipticalOrbit shape, params double[] perihelia)
     {
@@ -26,15 +28,28 @@ public sealed class ReturningOrbit : Orbit
 
         this.shape = shape;
         this.perihelia = perihelia;
-        shapePerihelion = shape.epoch - shape.meanAnomalyAtEpoch / 360 * shape.period;
+
+        // The ellipse's own perihelion stands for the return nearest to it, so that even dates stay near true ones.
+        double shapePerihelion = shape.epoch - shape.meanAnomalyAtEpoch / 360 * shape.period;
+        int nearest = 0;
+        for (int i = 1; i < perihelia.Length; i++)
+        {
+            if (Math.Abs(perihelia[i] - shapePerihelion) < Math.Abs(perihelia[nearest] - shapePerihelion))
+                nearest = i;
+        }
+
+        evenPerihelia = new double[perihelia.Length];
+        for (int i = 0; i < perihelia.Length; i++)
+            evenPerihelia[i] = shapePerihelion + (i - nearest) * shape.period;
     }
 
-    public override Vector3D positionAtTime(double jd) => shape.positionAtTime(ShapeDate(jd, out _));
+    public override Vector3D positionAtTime(double jd) => shape.positionAtTime(EvenDate(jd));
 
     public override Vector3D velocityAtTime(double jd)
     {
-        double shapeDate = ShapeDate(jd, out double rate);
-        return shape.velocityAtTime(shapeDate) * rate;
+        int i = Revolution(perihelia, jd);
+        double rate = i < 0 ? 1 : (evenPerihelia[i + 1] - evenPerihelia[i]) / (perihelia[i + 1] - perihelia[i]);
+        return shape.velocityAtTime(EvenDate(jd)) * rate;
     }
 
     /// <summary>The ellipse's own period; single revolutions between known returns differ from it by a few percent.</summary>
@@ -42,24 +57,29 @@ public sealed class ReturningOrbit : Orbit
 
     public override double getBoundingRadius() => shape.getBoundingRadius();
 
-    /// <summary>
-    /// The date at which the ellipse stands where the comet stands at <paramref name="jd"/>, and how many of the ellipse's
-    /// days go by in one of the comet's.
-    /// </summary>
-    double ShapeDate(double jd, out double rate)
-    {
-        rate = 1;
-        if (jd <= perihelia[0])
-            return shapePerihelion + (jd - perihelia[0]);
-        if (jd >= perihelia[^1])
-            return shapePerihelion + (jd - perihelia[^1]);
+    /// <summary>The date at which the ellipse stands where the comet stands at <paramref name="jd"/>.</summary>
+    public override double EvenDate(double jd) => Map(perihelia, evenPerihelia, jd);
 
-        int next = Array.BinarySearch(perihelia, jd);
-        if (next >= 0)
-            return shapePerihelion;
-        next = ~next;
-        double last = perihelia[next - 1];
-        rate = shape.period / (perihelia[next] - last);
-        return shapePerihelion + (jd - last) * rate;
+    public override double DateOfEvenDate(double even) => Map(evenPerihelia, perihelia, even);
+
+    /// <summary>Piecewise linear from one ascending row of dates onto another, and with a slope of 1 beyond them.</summary>
+    static double Map(double[] from, double[] to, double date)
+    {
+        if (date <= from[0])
+            return to[0] + (date - from[0]);
+        if (date >= from[^1])
+            return to[^1] + (date - from[^1]);
+
+        int i = Revolution(from, date);
+        return to[i] + (date - from[i]) * (to[i + 1] - to[i]) / (from[i + 1] - from[i]);
+    }
+
+    /// <summary>The index of the return that begins the revolution holding the date, or −1 outside them all.</summary>
+    static int Revolution(double[] returns, double date)
+    {
+        if (date < returns[0] || date >= returns[^1])
+            return -1;
+        int found = Array.BinarySearch(returns, date);
+        return found >= 0 ? found : ~found - 1;
     }
 }

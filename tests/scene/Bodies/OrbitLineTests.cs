@@ -18,7 +18,9 @@ public class OrbitLineTests
         Vector2 heading = ((Vector2)rig.MainToScreen(ahead.Normalized * rig.Distance / 100)).Normalized;
 
         Assert.InRange(BrightestNear(heading * -6), 80, 255);
-        Assert.InRange(BrightestNear(heading * 40), 0, 20);
+
+        // A line beyond the body would light every box ahead; a star lights one.
+        Assert.InRange(Math.Min(BrightestNear(heading * 30), Math.Min(BrightestNear(heading * 40), BrightestNear(heading * 50))), 0, 20);
 
         int BrightestNear(Vector2 offset) => Enumerable.Range(0, 25)
             .Max(i => scene.Host.Pixel(158 + (int)offset.x + i % 5, 118 + (int)offset.y + i / 5).b);

@@ -1,6 +1,7 @@
 using Tamu.MathLib;
 
-// Very eccentric orbits: one period is cut at instants that crowd where the orbit bends, and that base repeats from J2000 on.
+// Very eccentric orbits: one period is cut at instants that crowd where the orbit bends, and that base repeats from J2000 on,
+// in the body's even dates, which run one period to each revolution.
 // Instant s of period n has the grid index n × _bufferLength + s; element i of the buffer holds the index _orbitStart + i.
 public sealed partial class PlanetTrajectory
 {
@@ -52,7 +53,7 @@ public sealed partial class PlanetTrajectory
                 Fade.In => i <= front,
                 _ => true,
             };
-            double share = 1 - (jdData[e] - jdData[i]) / _basePeriod;
+            double share = 1 - (_objectMath.EvenDate(jdData[e]) - _objectMath.EvenDate(jdData[i])) / _basePeriod;
             colors[i].a = (byte)(fades ? Math.Clamp(share, 0, 1) * 255 : 255);
         }
     }
@@ -68,8 +69,8 @@ public sealed partial class PlanetTrajectory
     {
         if (_firstCall)
             PrepareBuffers();
-        if (_firstCall || jd - _basePeriod < jdData[0] || jd > jdData[^1])
-            MoveBufferTo(GridIndexAt(jd - 2 * _basePeriod));
+        if (_firstCall || PeriodsBefore(jd, 1) < jdData[0] || jd > jdData[^1])
+            MoveBufferTo(GridIndexAt(PeriodsBefore(jd, 2)));
 
         int head = GetJDRightBorder(jd);
         if (head >= Data.Length)
@@ -79,8 +80,11 @@ public sealed partial class PlanetTrajectory
         }
 
         IndexHead = head;
-        IndexTail = GetJDRightBorder((_firstCall ? jd : jdData[head]) - _basePeriod);
+        IndexTail = GetJDRightBorder(PeriodsBefore(_firstCall ? jd : jdData[head], 1));
     }
+
+    double PeriodsBefore(double jd, int periods) =>
+        _objectMath.DateOfEvenDate(_objectMath.EvenDate(jd) - periods * _basePeriod);
 
     void PrepareBuffers()
     {
@@ -96,8 +100,9 @@ public sealed partial class PlanetTrajectory
     double[] PrepareBaseJD()
     {
         List<double> instants = [];
-        double date = JDSTART;
-        while (PrepareSimpleNextPoint(date, _basePeriod / 32) is var next && next <= JDSTART + _basePeriod)
+        double start = _objectMath.EvenDate(JDSTART), date = start;
+        while (_objectMath.EvenDate(PrepareSimpleNextPoint(_objectMath.DateOfEvenDate(date), _basePeriod / 32)) is var next
+            && next <= start + _basePeriod)
         {
             if (instants.Count == MaxBaseInstants)
             {
@@ -105,7 +110,7 @@ public sealed partial class PlanetTrajectory
                 return [.. Enumerable.Range(0, MaxBaseInstants).Select(i => (double)i / MaxBaseInstants)];
             }
 
-            instants.Add((date - JDSTART) / _basePeriod);
+            instants.Add((date - start) / _basePeriod);
             date = next;
         }
 
@@ -132,7 +137,7 @@ public sealed partial class PlanetTrajectory
     /// <summary>The grid index of the last instant at or before the date.</summary>
     long GridIndexAt(double jd)
     {
-        double periods = (jd - JDSTART) / _basePeriod;
+        double periods = (_objectMath.EvenDate(jd) - _objectMath.EvenDate(JDSTART)) / _basePeriod;
         double whole = Math.Floor(periods);
         int found = Array.BinarySearch(jdBase, periods - whole);
         return (long)whole * _bufferLength + (found >= 0 ? found : ~found - 1);
@@ -141,7 +146,8 @@ public sealed partial class PlanetTrajectory
     double DateAt(long gridIndex)
     {
         long period = (long)Math.Floor((double)gridIndex / _bufferLength);
-        return JDSTART + (period + jdBase[gridIndex - period * _bufferLength]) * _basePeriod;
+        return _objectMath.DateOfEvenDate(
+            _objectMath.EvenDate(JDSTART) + (period + jdBase[gridIndex - period * _bufferLength]) * _basePeriod);
     }
 
     /// <summary>Starts the buffer at another grid index, computing only the points it did not hold.</summary>
