@@ -73,6 +73,25 @@ public class SatelliteTests
         Assert.True(double.IsFinite(model.GetPosition(orbit.Epoch + 1).magnitude));
     }
 
+    /// <summary>A later set that has come down takes over from the station's own: from then on nothing propagates.</summary>
+    [Fact]
+    public void A_satellite_whose_elements_cannot_be_propagated_to_the_date_is_hidden_and_logged_once()
+    {
+        using var scene = new BodyScene();
+        var station = scene.Visit("sat25544");
+        Assert.True(station.Trajectory.isVisible);
+
+        var fallen = new SatelliteOrbit("MINOTAUR R/B", FallingLine1, FallingLine2);
+        var model = new ArtificialSatelliteObjectMath(TleOrbits.GetDefaultOrbits()!["sat25544"]);
+        model.AddTles([fallen]);
+        station.Trajectory.SetBodyMath(model);
+        scene.Host.Step(30);
+
+        Assert.False(station.Trajectory.isVisible);
+        Assert.False(station.SurfaceTransform!.SceneObject.ActiveInHierarchy);
+        Assert.Single(scene.Host.Warnings, line => line.Contains("28872", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Each_row_is_judged_alone_and_an_orbit_that_meets_the_Earth_is_left_out()
     {

@@ -16,6 +16,11 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
     readonly List<SatelliteOrbit> _orbits = [];
     readonly double _orbitSize;
 
+    /// <summary>The last place the element sets gave, which stands for dates they cannot reach.</summary>
+    Vector3D _lastPlace;
+
+    bool _failureTold;
+
     public ArtificialSatelliteObjectMath(SatelliteOrbit orbit)
     {
         _orbit = orbit;
@@ -48,13 +53,23 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
         }
     }
 
+    /// <remarks>
+    /// Where the element set cannot be propagated, the satellite is not valid and so not drawn; the place given there is
+    /// the last one found, and the first such date is logged.
+    /// </remarks>
     public Vector3D GetPosition(double jd)
     {
         jd = Math.Min(Math.Max(jd, MinValidDate), MaxValidDate);
         var orbit = OrbitAt(jd);
-        Vector3D km = TemeFrame.ToJ2000(orbit.PositionAt(jd) ?? orbit.PositionAt(orbit.Epoch) ?? Vector3D.right, jd);
+        if (orbit.PositionAt(jd) is not { } teme)
+        {
+            TellFailure(orbit, jd);
+            return _lastPlace;
+        }
+
+        Vector3D km = TemeFrame.ToJ2000(teme, jd);
         Vector3D position = J2000EquatorFrameRot * (new Vector3D(-km.x, km.z, -km.y) * PlanetUtils.UnitsPerKilometre);
-        return position * Math.Max(LowestOrbit / position.magnitude, 1);
+        return _lastPlace = position * Math.Max(LowestOrbit / position.magnitude, 1);
     }
 
     public bool Validate(double jd) => MinValidDate <= jd && jd <= MaxValidDate && OrbitAt(jd).PositionAt(jd) is not null;
@@ -76,6 +91,16 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
         }
 
         return _orbit;
+    }
+
+    void TellFailure(SatelliteOrbit orbit, double jd)
+    {
+        if (_failureTold)
+            return;
+        _failureTold = true;
+        double days = jd - orbit.Epoch;
+        Log.Warning(FormattableString.Invariant(
+            $"Satellite {orbit.NoradId} cannot be placed {days:0.###} days from its epoch: its element set fails there, and it is hidden."));
     }
 
     // Day by day, because long after a decay the theory starts to give positions again.
