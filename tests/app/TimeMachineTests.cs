@@ -102,6 +102,34 @@ public class TimeMachineTests
         Assert.Null(OnScreen.Find("away"));
     }
 
+    /// <summary>The last Julian day, 4 October 1582, was followed by 15 October, the first Gregorian one.</summary>
+    [Fact]
+    public void The_open_clock_names_the_Julian_calendar_for_a_date_before_the_reform()
+    {
+        const string note = "Julian calendar (in use before 15 October 1582)";
+        using var app = new RunningApp();
+        TimeMachineManager.Now = false;
+        TimeMachineManager.SetJDSpeedAndMode(0, jdmode: 0);
+        TimeMachineManager.JD = 2299160.0;
+        app.Host.Step(2);
+        Assert.Null(OnScreen.Find(note));
+
+        app.Click("clock");
+        Assert.Equal("04", Field("day"));
+        Assert.NotNull(OnScreen.Find(note));
+
+        TimeMachineManager.JD = 2299161.0;
+        app.Host.Step(2);
+        Assert.Equal("15", Field("day"));
+        Assert.Null(OnScreen.Find(note));
+
+        TimeMachineManager.JD = 2086308.0;
+        app.Host.Step(2);
+        Assert.NotNull(OnScreen.Find(note));
+        app.Click("clock");
+        Assert.Null(OnScreen.Find(note));
+    }
+
     [Fact]
     public void The_mouse_wheel_leaves_the_present_too()
     {

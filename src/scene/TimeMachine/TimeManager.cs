@@ -134,6 +134,7 @@ public sealed class TimeManager : Component, IValueProvider
 
     protected override void Update()
     {
+        timePicker.NoteBelowTaken = limitNote?.SceneObject.ActiveSelf == true;
         if (limitNote is null || limitNoteLeft <= 0 && !limitNote.SceneObject.ActiveSelf)
             return;
         limitNoteLeft = Math.Max(0, limitNoteLeft - Time.Delta);

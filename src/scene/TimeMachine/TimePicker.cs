@@ -33,6 +33,9 @@ public sealed class TimePicker : Control
 
     /// <summary>A mark on the folded clock: the date shown is not the present.</summary>
     Control? Away;
+
+    /// <summary>Names the calendar under the open clock while the date shown comes before the Gregorian reform.</summary>
+    Control? CalendarNote;
     TabControl? Switcher;
     CheckBox Year = null!;
     SpriteText YearText = null!, MonthText = null!, DayText = null!, HourText = null!, MinuteText = null!, AM = null!;
@@ -163,6 +166,7 @@ public sealed class TimePicker : Control
         (HourText, MinuteText, AM) = (Field("hour"), Field("minute"), Part<SpriteText>("switcher/am"));
         Year = Part<CheckBox>("switcher/year");
         Away = this.GetChild<Control>("clock/away");
+        CalendarNote = this.GetChild<Control>("calendarNote");
         (yearLeft, yearWidth) = (Year.BorderMin.x, Year.DesignSize.x);
         AmPm = Device.Is12HourFormat;
 
@@ -184,6 +188,20 @@ public sealed class TimePicker : Control
         openAnimation.Update(Time.Delta);
         nowAnimation.Update(Time.Delta);
         UpdateState();
+        ShowCalendar();
+    }
+
+    /// <summary>While true, another note stands where the calendar's would.</summary>
+    public bool NoteBelowTaken { get; set; }
+
+    // The fields read Julian-calendar dates up to 4 October 1582, and Gregorian ones from 15 October on.
+    void ShowCalendar()
+    {
+        if (CalendarNote is null)
+            return;
+        bool julian = lastLocalTime is { } shown && (shown.Year, shown.Month, shown.Day).CompareTo((1582, 10, 15)) < 0;
+        CalendarNote.alpha = openAnimation.Current;
+        CalendarNote.SetActive(julian && openAnimation.Current > 0 && !NoteBelowTaken);
     }
 
     // The system's clock format may have changed meanwhile.

@@ -12,7 +12,7 @@ public static class TimeControls
     const string TextureFolder = "Textures/Interface/TimeWheel";
     const int ColumnWidth = 32, BlurredColumns = 4, Period = 80;
     const int ClockSize = 26, StopSize = 28, StripEnd = 40;
-    const int AwaySize = 8, AwayMargin = 7, LimitNoteWidth = 270;
+    const int AwaySize = 8, AwayMargin = 7, NoteWidth = 270;
 
     /// <summary>Adds a time manager to a control's object, with its picker and its wheel; the wheel starts off screen.</summary>
     /// <param name="pickerParent">The picker stands in its top right corner.</param>
@@ -41,15 +41,19 @@ public static class TimeControls
         clock.AddIcon("hourArrow", "hour-hand", ClockSize);
         clock.AddIcon("minuteArrow", "minute-hand", ClockSize);
         clock.AddBox("away", "accentColor", AwaySize / 2).AtRight(AwayMargin).AtTop(AwayMargin).Sized(AwaySize, AwaySize);
+        AddNote(picker, "calendarNote", "%%TIME_JULIAN_CALENDAR%%");
         return picker;
     }
 
     /// <summary>Hangs under the picker, and says so when the date can go no further.</summary>
-    static Control AddLimitNote(TimePicker picker)
+    static Control AddLimitNote(TimePicker picker) => AddNote(picker, "limitNote", "%%TIME_LIMIT_REACHED%%");
+
+    /// <summary>A card that hangs under the picker, hidden until it has something to say.</summary>
+    static Control AddNote(TimePicker picker, string name, string text)
     {
-        var note = picker.Add<Control>("limitNote").AtRight().AtTop(Side + 6).Sized(LimitNoteWidth, 28).Hidden();
+        var note = picker.Add<Control>(name).AtRight().AtTop(Side + 6).Sized(NoteWidth, 28).Hidden();
         note.AsCard("floatingColor", 14);
-        note.AddLabel("Text", "%%TIME_LIMIT_REACHED%%", TextRole.Small).Centered().FillX(10).Tinted("textColor");
+        note.AddLabel("Text", text, TextRole.Small).Centered().FillX(10).Tinted("textColor");
         return note;
     }
 
