@@ -29,7 +29,7 @@ public class CometReturnTests
     public void A_comet_is_drawn_at_perihelion_on_the_date_of_its_return(string comet, int year, int month, double day, double days)
     {
         using var sky = new DrawnSky();
-        double published = (double)new AstroDate(year, month, 1) + (day - 1);
+        double published = DeltaT.ToUT((double)new AstroDate(year, month, 1) + (day - 1));
 
         Assert.InRange(DrawnPerihelion(sky, comet, published) - published, -days, days);
     }
