@@ -5,9 +5,9 @@ using Tamu.Marovia;
 namespace Tamu.App.Tests;
 
 /// <summary>
-/// The faces of the bodies whose maps are drawn in the IAU's longitudes, against the IAU's rotational elements of 2015
-/// (Archinal et al. 2018, Celestial Mechanics and Dynamical Astronomy 130:22, table 1; the Moon's from table 2 of the
-/// report of 2009, which that of 2015 keeps).
+/// Faces and poles as drawn, against the IAU's rotational elements: those of 2015 (Archinal et al. 2018, Celestial
+/// Mechanics and Dynamical Astronomy 130:22), and for Mars and its moons those of 2009 (Archinal et al. 2011, 109:101),
+/// whose pole and meridian for Mars stay within 0.2° of 2015's over the range.
 /// </summary>
 public class BodyFaceTests
 {
@@ -60,6 +60,41 @@ public class BodyFaceTests
         Assert.InRange(latitude, -0.5, 0.5);
     }
 
+    /// <summary>Poles that nod with a periodic term: Neptune's with Triton's node, Phobos's with its own, Callisto's with Jupiter's.</summary>
+    [Theory]
+    [InlineData("neptune")]
+    [InlineData("phobos")]
+    [InlineData("callisto")]
+    public void A_body_is_drawn_about_its_IAU_pole_with_its_periodic_terms_at_every_date(string name)
+    {
+        using var sky = new DrawnSky();
+        foreach (double jd in new[] { 1356538.5, 2086308.0, 2451545.0, 2460871.25, 3182030.0, 3912514.5 })
+        {
+            sky.At(jd, name);
+            double days = jd - J2000, centuries = days / 36525;
+            (double ra, double dec) = name switch
+            {
+                "neptune" => (299.36 + 0.70 * SinD(357.85 + 52.316 * centuries), 43.46 - 0.51 * CosD(357.85 + 52.316 * centuries)),
+                "phobos" => (317.68 - 0.108 * centuries + 1.79 * SinD(169.51 - 0.4357640 * days),
+                    52.90 - 0.061 * centuries - 1.08 * CosD(169.51 - 0.4357640 * days)),
+                _ => (268.72 - 0.009 * centuries - 0.068 * SinD(119.90 + 262.1 * centuries) + 0.590 * SinD(229.80 + 64.3 * centuries)
+                        + 0.010 * SinD(113.35 + 6070.0 * centuries),
+                    64.83 + 0.003 * centuries - 0.029 * CosD(119.90 + 262.1 * centuries) + 0.254 * CosD(229.80 + 64.3 * centuries)
+                        - 0.004 * CosD(113.35 + 6070.0 * centuries)),
+            };
+            Vector3 north = sky[name].SurfaceTransform!.TransformDirection(BodyMeshes.Direction(new Vector2(0.5f, 1)));
+            Vector3D drawn = SceneToEquatorial(north);
+            var (sinRa, cosRa) = Math.SinCos(ra * Math.PI / 180);
+            var (sinDec, cosDec) = Math.SinCos(dec * Math.PI / 180);
+            var pole = new Vector3D(cosDec * cosRa, cosDec * sinRa, sinDec);
+            Assert.InRange(Math.Acos(Math.Min(1, Vector3D.Dot(drawn, pole))) * 180 / Math.PI, 0, 0.01);
+        }
+    }
+
+    static double SinD(double degrees) => Math.Sin(degrees * Math.PI / 180);
+
+    static double CosD(double degrees) => Math.Cos(degrees * Math.PI / 180);
+
     /// <summary>East longitude and latitude in degrees on the map, u = 0.5 being longitude 0 and u = 0.75 being 90° E.</summary>
     static (double Longitude, double Latitude) DrawnPlaceUnder(Planet ground, Planet overhead)
     {
@@ -75,10 +110,7 @@ public class BodyFaceTests
         var (ra, dec) = ((iau.Ra + iau.RaRate * centuries) * Math.PI / 180, (iau.Dec + iau.DecRate * centuries) * Math.PI / 180);
         double w = (iau.W0 + iau.Rate * days) * Math.PI / 180;
 
-        // The scene has the ecliptic's x along -x, its y along -z and its pole along y.
-        var ecliptic = new Vector3D(-scene.x, -scene.z, scene.y).normalized;
-        (double sin, double cos) = Math.SinCos(Obliquity);
-        var u = new Vector3D(ecliptic.x, cos * ecliptic.y - sin * ecliptic.z, sin * ecliptic.y + cos * ecliptic.z);
+        Vector3D u = SceneToEquatorial(scene);
 
         var pole = new Vector3D(Math.Cos(dec) * Math.Cos(ra), Math.Cos(dec) * Math.Sin(ra), Math.Sin(dec));
         var node = new Vector3D(-Math.Sin(ra), Math.Cos(ra), 0);
@@ -86,5 +118,13 @@ public class BodyFaceTests
         var east = Vector3D.Cross(pole, meridian);
         return (Math.Atan2(Vector3D.Dot(u, east), Vector3D.Dot(u, meridian)) * 180 / Math.PI,
             Math.Asin(Vector3D.Dot(u, pole)) * 180 / Math.PI);
+    }
+
+    /// <summary>The scene has the ecliptic's x along -x, its y along -z and its pole along y.</summary>
+    static Vector3D SceneToEquatorial(Vector3 scene)
+    {
+        var ecliptic = new Vector3D(-scene.x, -scene.z, scene.y).normalized;
+        (double sin, double cos) = Math.SinCos(Obliquity);
+        return new Vector3D(ecliptic.x, cos * ecliptic.y - sin * ecliptic.z, sin * ecliptic.y + cos * ecliptic.z);
     }
 }

@@ -4,8 +4,9 @@ namespace Tamu.Astronomy.Tests;
 
 /// <summary>
 /// Poles and prime meridians against the IAU's rotational elements as published: the report of 2015 (Archinal et al.
-/// 2018, Celestial Mechanics and Dynamical Astronomy 130:22, tables 1 and 2), which keeps the Moon's, Mars's and its
-/// moons' of 2009 (Archinal et al. 2011, 109:101). Written out here term by term, from the tables.
+/// 2018, Celestial Mechanics and Dynamical Astronomy 130:22), and for Mars, Phobos and Deimos that of 2009 (Archinal et
+/// al. 2011, 109:101), whose Mars stays within 0.11° of the pole and 0.16° of the meridian of 2015's over the range.
+/// Written out here term by term, from the tables.
 /// </summary>
 public class IauElementsTests
 {
