@@ -7,7 +7,8 @@ namespace Tamu.App.Tests;
 /// <summary>
 /// Faces and poles as drawn, against the IAU's rotational elements: those of 2015 (Archinal et al. 2018, Celestial
 /// Mechanics and Dynamical Astronomy 130:22), and for Mars and its moons those of 2009 (Archinal et al. 2011, 109:101),
-/// whose pole and meridian for Mars stay within 0.2° of 2015's over the range.
+/// whose pole and meridian for Mars stay within 0.2° of 2015's over the range. The clock shows universal time; the
+/// elements count days of dynamical time.
 /// </summary>
 public class BodyFaceTests
 {
@@ -28,13 +29,15 @@ public class BodyFaceTests
 
     [Theory]
     [InlineData("mercury", MercuryAtKuiperQuarter)]
+    [InlineData("mercury", 1356538.5)] // 999 BC, 1 January
     [InlineData("mercury", 2086308.0)] // 1000-01-01 12:00
-    [InlineData("mercury", 2816788.0)] // 3000-01-01 12:00
+    [InlineData("mercury", 3912514.5)] // 6000-01-01
     [InlineData("venus", 2460871.25)]
-    [InlineData("venus", 2086308.0)]
-    [InlineData("venus", 2816788.0)]
-    [InlineData("mars", 2433282.5)] // 1950
-    [InlineData("mars", 2469807.5)] // 2050
+    [InlineData("venus", 1356538.5)]
+    [InlineData("venus", 3912514.5)]
+    [InlineData("mars", 1356538.5)]
+    [InlineData("mars", 2460871.25)]
+    [InlineData("mars", 3912514.5)]
     public void The_Sun_stands_over_the_IAU_longitude_and_latitude_on_a_mapped_planet(string name, double jd)
     {
         using var sky = new DrawnSky();
@@ -43,7 +46,7 @@ public class BodyFaceTests
             double date = jd + 13.37 * i;
             sky.At(date, name);
             Vector3 sun = sky["sun"].LastPosition - sky[name].LastPosition;
-            var (longitude, latitude) = IauPlaceUnder(Iau[name], sun, date - J2000);
+            var (longitude, latitude) = IauPlaceUnder(Iau[name], sun, DeltaT.ToTT(date) - J2000);
             var (drawnLongitude, drawnLatitude) = DrawnPlaceUnder(sky[name], sky["sun"]);
             Assert.InRange(Math.Abs(Math.IEEERemainder(drawnLongitude - longitude, 360)), 0, 1);
             Assert.InRange(Math.Abs(drawnLatitude - latitude), 0, 1);
@@ -71,7 +74,7 @@ public class BodyFaceTests
         foreach (double jd in new[] { 1356538.5, 2086308.0, 2451545.0, 2460871.25, 3182030.0, 3912514.5 })
         {
             sky.At(jd, name);
-            double days = jd - J2000, centuries = days / 36525;
+            double days = DeltaT.ToTT(jd) - J2000, centuries = days / 36525;
             (double ra, double dec) = name switch
             {
                 "neptune" => (299.36 + 0.70 * SinD(357.85 + 52.316 * centuries), 43.46 - 0.51 * CosD(357.85 + 52.316 * centuries)),
