@@ -104,7 +104,10 @@ public sealed class Font
     internal float Baseline(int size, float lineHeight) =>
         MathF.Floor((lineHeight + MathF.Round(Open(Name).Metrics.CapHeight * size)) / 2);
 
-    /// <summary>The typeface that draws a character. One that none has is boxed if it is a letter, and else left out.</summary>
+    /// <summary>
+    /// The typeface that draws a character. One that none has is boxed if it is a letter or the sign that stands for an
+    /// undrawn emoji, and else left out.
+    /// </summary>
     internal ITypeface? TypefaceFor(Rune character, FontStyle style)
     {
         if (Rune.IsControl(character))
@@ -118,7 +121,9 @@ public sealed class Font
             if (fallback.HasGlyph(character.Value))
                 return fallback;
         }
-        return Rune.IsLetterOrDigit(character) || Rune.IsWhiteSpace(character) ? own : null;
+        return Rune.IsLetterOrDigit(character) || Rune.IsWhiteSpace(character) || character.Value == StyledText.Replacement
+            ? own
+            : null;
     }
 
     static ITypeface Open(string file)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tamu.Engine;
@@ -45,6 +46,12 @@ public static class OutsideText
     /// <summary>The elements of one list that is not text, such as the tags or pictures of one news item.</summary>
     public const int MaxListElements = 100;
 
+    /// <summary>
+    /// The most marks that stand on one letter: the limit of Unicode's stream-safe text format (UAX #15). No script needs
+    /// more, and beyond it they only pile up into a column over whatever lies above the line.
+    /// </summary>
+    public const int MaxMarksOnLetter = 30;
+
     /// <summary>The key of the sentence that ends a text that was cut: "The rest of this article is too long to show."</summary>
     public const string CutSentenceKey = "COMMON_TEXT_CUT";
 
@@ -79,5 +86,46 @@ public static class OutsideText
         if (room > 0)
             builder.Append(text[..(char.IsHighSurrogate(text[room - 1]) ? room - 1 : room)]);
         return false;
+    }
+
+    /// <summary>
+    /// The text without control characters other than line ends and tabs, and without the marks on a letter past
+    /// <see cref="MaxMarksOnLetter"/>; the same string when it has neither.
+    /// </summary>
+    /// <remarks>A NUL would end the text wherever it is stored or handed on as a C string.</remarks>
+    public static string Clean(string text)
+    {
+        int marks = 0;
+        int first = 0;
+        while (first < text.Length && Keeps(text[first], ref marks))
+            first++;
+        if (first == text.Length)
+            return text;
+
+        var kept = new StringBuilder(text.Length - 1).Append(text, 0, first);
+        for (int i = first + 1; i < text.Length; i++)
+        {
+            if (Keeps(text[i], ref marks))
+                kept.Append(text[i]);
+        }
+        return kept.ToString();
+    }
+
+    /// <inheritdoc cref="Clean(string)"/>
+    public static string? CleanOrNull(string? text) => text is null ? null : Clean(text);
+
+    /// <summary>Whether a character stays in a clean text, given the marks that stand on the letter before it.</summary>
+    /// <param name="marks">Counts the marks in a row; a character that is no mark starts again at zero.</param>
+    public static bool Keeps(char character, ref int marks)
+    {
+        if (char.IsControl(character))
+            return character is '\n' or '\t' or '\r';
+        if (CharUnicodeInfo.GetUnicodeCategory(character) is not (UnicodeCategory.NonSpacingMark
+            or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark))
+        {
+            marks = 0;
+            return true;
+        }
+        return ++marks <= MaxMarksOnLetter;
     }
 }

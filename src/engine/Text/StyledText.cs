@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Tamu.Engine;
 
@@ -11,6 +14,9 @@ sealed class StyledText
 {
     const char PictureCharacter = '\uFFFC';
 
+    /// <summary>Stands for a whole emoji or other sign, however many characters it joins, that no font here draws.</summary>
+    internal const char Replacement = '\uFFFD';
+
     readonly List<char> characters = [];
     readonly List<(int Source, int Look)> origins = [];
     readonly List<CharacterLook> looks = [];
@@ -18,6 +24,10 @@ sealed class StyledText
     readonly List<MarkupTag> tags = [];
     readonly List<MarkupTag> unclosedTags = [];
     int sourceLength;
+    Font font = Font.Default;
+
+    // The marks in a row on the last letter, of which only as many are kept as a letter may carry.
+    int marks;
 
     public ReadOnlySpan<char> Characters => CollectionsMarshal.AsSpan(characters);
 
@@ -43,6 +53,8 @@ sealed class StyledText
         looks.Clear();
         openLooks.Clear();
         sourceLength = text.Length;
+        font = format.Font;
+        marks = 0;
         Open(new CharacterLook(Font.ClampSize(format.Size * format.Scale), format.Style, null, 0, null));
 
         MarkupTag.Scan(format.RichText ? text : "", tags, unclosedTags);
@@ -56,10 +68,33 @@ sealed class StyledText
         Append(text, next, text.Length);
     }
 
+    // Control characters other than line ends and tabs are left out: a NUL, for one, has no place in a drawn text.
     void Append(string text, int start, int end)
     {
         for (int i = start; i < end; i++)
-            Append(text[i], i);
+        {
+            if (IsUndrawnSign(text, i))
+            {
+                Append(Replacement, i);
+                i += StringInfo.GetNextTextElementLength(text.AsSpan(i, end - i)) - 1;
+                marks = 0;
+            }
+            else if (OutsideText.Keeps(text[i], ref marks))
+            {
+                Append(text[i], i);
+            }
+        }
+    }
+
+    /// <summary>Whether an emoji or another sign begins here that no font draws, so that it would show as nothing.</summary>
+    bool IsUndrawnSign(string text, int index)
+    {
+        if (char.IsAscii(text[index]) || Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out _) != OperationStatus.Done)
+            return false;
+        return Rune.GetUnicodeCategory(rune) is UnicodeCategory.OtherSymbol or UnicodeCategory.MathSymbol
+                or UnicodeCategory.CurrencySymbol or UnicodeCategory.ModifierSymbol or UnicodeCategory.PrivateUse
+                or UnicodeCategory.OtherNotAssigned
+            && font.TypefaceFor(rune, looks[openLooks.Peek()].Style) is null;
     }
 
     void Append(char character, int source)

@@ -84,11 +84,49 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Arabic_and_Hebrew_have_glyphs_of_their_own_and_unknown_symbols_take_no_room()
+    public void Arabic_and_Hebrew_have_glyphs_of_their_own()
     {
         var boxes = "\u4E2D\u05D0\uFE8F".Select(c => Font.Default.TryGetGlyph(c, 40, out var glyph) ? glyph.Uv : default);
         Assert.Equal(3, boxes.Distinct().Count());
-        Assert.Equal(0, Advance("\U0001F680", Plain));
+    }
+
+    [Theory]
+    [InlineData("\U0001F680")]
+    [InlineData("\U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466")]
+    [InlineData("\U0001F1EB\U0001F1F7")]
+    [InlineData("\U0001F44D\U0001F3FD")]
+    [InlineData("\U0001FA90\uFE0F")]
+    public void An_emoji_that_no_font_draws_shows_as_one_box_however_many_characters_it_joins(string emoji)
+    {
+        string text = $"a{emoji}b";
+        var layout = Lay(text, Plain);
+        Assert.Equal(3, layout.Glyphs.Length);
+        Assert.Equal(Advance("a\uFFFDb", Plain), Advance(text, Plain), 0.01);
+        Assert.True(Advance("\uFFFD", Plain) > 5);
+
+        // The box is one letter to the cursor: it stands before the emoji or after it, never inside.
+        float middleOfBox = (layout.CursorPosition(1).x + layout.CursorPosition(1 + emoji.Length).x) / 2;
+        Assert.Equal(1 + emoji.Length, layout.IndexAt(new Vector2(middleOfBox + 1, 5)));
+    }
+
+    [Theory]
+    [InlineData("Nul\0title", "Nultitle")]
+    [InlineData("bell\a, escape\u001B[31m, delete\u007F, next line\u0085", "bell, escape[31m, delete, next line")]
+    public void Control_characters_are_left_out_and_the_rest_is_drawn(string text, string drawn)
+    {
+        Assert.Equal(Advance(drawn, Plain), Advance(text, Plain), 0.01);
+        Assert.Equal(Lay(drawn, Plain).Glyphs.Length, Lay(text, Plain).Glyphs.Length);
+    }
+
+    [Fact]
+    public void A_letter_carries_at_most_thirty_marks_and_the_text_after_it_is_drawn()
+    {
+        var layout = Lay("Z" + new string('\u0301', 10_000) + " and more", Plain);
+        var thirty = Lay("Z" + new string('\u0301', OutsideText.MaxMarksOnLetter) + " and more", Plain);
+        Assert.Equal(thirty.Glyphs.Length, layout.Glyphs.Length);
+        Assert.InRange(layout.Glyphs.Length, OutsideText.MaxMarksOnLetter + 9, OutsideText.MaxMarksOnLetter + 10);
+        Assert.Equal(MathF.Ceiling(Advance("Z and more", Plain)), layout.Width);
+        Assert.Single(layout.Lines);
     }
 
     static TextLayout Lay(string text, TextFormat format) => new TextLayout().Set(text, format);

@@ -118,6 +118,18 @@ public sealed class NewsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_nul_in_a_field_is_left_out_and_the_text_after_it_is_stored()
+    {
+        var node = NewsChannel.Item("a", "Nul\0title", text: "Before the nul\0after the nul.");
+        node["copyright"] = new JsonObject { ["author"] = "Wri\0ter" };
+
+        Apply("a", node);
+        var item = Assert.Single(NewsFeedDB.Instance.GetNewsFeedItems());
+
+        Assert.Equal(("Nultitle", "Before the nulafter the nul.", "Writer"), (item.Name, item.Description, item.Copyright!.Author));
+    }
+
+    [Fact]
     public void Every_field_of_an_item_is_stored_within_its_bound()
     {
         const int Huge = 1 << 20;

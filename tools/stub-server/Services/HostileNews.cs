@@ -7,7 +7,7 @@ namespace Tamu.Stub;
 /// <remarks>Not an <see cref="IStubService"/>, so that only those who ask for one get it.</remarks>
 public static class HostileNews
 {
-    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT";
+    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT, text";
 
     /// <summary>Serves the hostile answer of that kind; false for a kind it does not know.</summary>
     public static bool ServeOn(StubServer server, string kind)
@@ -30,6 +30,9 @@ public static class HostileNews
             case "picture" when parts.Length == 2 && parts[1].Split('x') is [var w, var h]
                 && int.TryParse(w, out int width) && int.TryParse(h, out int height) && width > 0 && height > 0:
                 PictureBomb.ServeOn(server, PictureBomb.Png(width, height));
+                return true;
+            case "text" when parts.Length == 1:
+                PublishTexts(server);
                 return true;
             case "article" or "quote" or "list" or "line" or "headings" when parts.Length == 1:
                 Publish(server, $"Hostile {parts[0]}", Article(parts[0]));
@@ -59,6 +62,23 @@ public static class HostileNews
                 text.Append("## Heading ").Append(heading).Append("\n\n");
         }
         return text.ToString();
+    }
+
+    /// <summary>Texts that a careless reader cuts or a careless layout draws as nothing or as a tower of marks.</summary>
+    public static (string Title, string Text)[] Texts { get; } =
+    [
+        ("Nul\0title", "Before the nul\0after the nul."),
+        ("Emoji \U0001F469\u200D\U0001F680 and \U0001FA90",
+            "A family \U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466, a flag \U0001F1EB\U0001F1F7, a thumb \U0001F44D\U0001F3FD and a heart \u2764\uFE0F."),
+        ("Ten thousand marks", "Z" + new string('\u0301', 10_000) + " stands under ten thousand accents."),
+    ];
+
+    static void PublishTexts(StubServer server)
+    {
+        var channel = new NewsChannel().ServeOn(server);
+        NewsService.Samples(server).ForEach(channel.Publish);
+        for (int i = 0; i < Texts.Length; i++)
+            channel.Publish(NewsChannel.Item($"news_en_text_{i}", Texts[i].Title, $"2030-01-0{i + 1}T12:00:00Z", Texts[i].Text));
     }
 
     // A JSON writer takes no string as long as those asked for here, so the title is put into the written answer.

@@ -4,7 +4,8 @@ using Tamu.SQLite;
 namespace Tamu.Service.NewsFeed;
 
 // Every field that comes from the feed is held to the bounds of what the screen shows, before it is stored and again
-// when it is read, so that a store written before there were bounds does no harm either.
+// when it is read, so that a store written before there were bounds does no harm either. Its texts lose their control
+// characters before they are stored: the store would end a text at a NUL.
 public partial class SQLiteNewsFeedDB
 {
     /// <summary>
@@ -46,8 +47,8 @@ public partial class SQLiteNewsFeedDB
         $"SELECT news_id, substr(event_id, 1, {OutsideText.MaxLineCharacters}) AS event_id FROM {NewsEventsTableName}";
 
     /// <summary>What may be stored of a text field.</summary>
-    static string? Bounded(string column, string? text) =>
-        OutsideText.BoundOrNull(text, Array.Find(TextColumns, field => field.Column == column).MaxCharacters);
+    static string? Bounded(string column, string? text) => OutsideText.BoundOrNull(
+        OutsideText.CleanOrNull(text), Array.Find(TextColumns, field => field.Column == column).MaxCharacters);
 
     /// <summary>The compact text of a JSON field, its strings and lists cut to their bounds; null when still too long.</summary>
     static string? BoundedJson(JsonNode field)
@@ -60,8 +61,9 @@ public partial class SQLiteNewsFeedDB
     {
         JsonObject members => new JsonObject(members.Select(member => KeyValuePair.Create(member.Key, Bound(member.Value)))),
         JsonArray elements => new JsonArray([.. elements.Take(OutsideText.MaxListElements).Select(Bound)]),
-        JsonValue when node.AsText() is { Length: > OutsideText.MaxLabelCharacters } text =>
-            JsonValue.Create(OutsideText.Bound(text, OutsideText.MaxLabelCharacters)),
+        JsonValue when node.AsText() is { } text && OutsideText.Clean(text) is var clean
+            && (clean.Length > OutsideText.MaxLabelCharacters || !ReferenceEquals(clean, text)) =>
+            JsonValue.Create(OutsideText.Bound(clean, OutsideText.MaxLabelCharacters)),
         _ => node?.DeepClone(),
     };
 
