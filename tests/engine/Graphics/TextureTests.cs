@@ -21,6 +21,26 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_picture_scaled_to_its_bound_reads_the_same_after_the_device_has_taken_it()
+    {
+        using var host = new TestHost();
+        var halves = Enumerable.Range(0, 64 * 64).Select(i => (Color32)(i % 64 < 32 ? Color.Red : Color.Blue)).ToArray();
+        byte[] file = new Picture(64, 64, halves).EncodeToPng();
+
+        // A file of a few hundred bytes is kept in place of its pixels; one padded past their size keeps the pixels.
+        foreach (byte[] given in new[] { file, [.. file, .. new byte[100_000]] })
+        {
+            var texture = Texture2D.FromFile(given, new PictureSize(16, 8))!;
+            var decoded = texture.GetPixels32();
+            texture.OnUploaded();
+            Assert.Equal((8, 8), (texture.Width, texture.Height));
+            Assert.Equal(decoded, texture.GetPixels32());
+            Assert.Equal((Color32)Color.Red, decoded[1]);
+            Assert.Equal((Color32)Color.Blue, decoded[6]);
+        }
+    }
+
+    [Fact]
     public void Pixels_in_native_memory_are_freed_once_the_device_has_them_or_when_the_texture_goes()
     {
         using var host = new TestHost();

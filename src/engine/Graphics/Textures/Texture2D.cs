@@ -49,15 +49,20 @@ public sealed class Texture2D : Texture
         Picture.Decode(file, bound) is { } picture ? FromDecoded(picture, file, bound, mipmaps) : null;
 
     /// <summary>As <see cref="FromFile(byte[], PictureSize, bool)"/>, for a picture decoded from the file elsewhere.</summary>
+    /// <remarks>A file larger than its pixels, which a file of padding or of a huge size cut down can be, is not kept.</remarks>
     public static Texture2D FromDecoded(Picture picture, byte[] file, PictureSize bound, bool mipmaps = false)
     {
         var texture = new Texture2D(picture, mipmaps)
         {
             Wrap = TextureWrap.Clamp,
             FilterMode = mipmaps ? FilterMode.Trilinear : FilterMode.Bilinear,
-            file = file,
-            fileBound = bound,
         };
+        if (file.Length >= texture.Format.ByteCount(texture.Width, texture.Height))
+        {
+            texture.Apply();
+            return texture;
+        }
+        (texture.file, texture.fileBound) = (file, bound);
         texture.Apply(keepReadable: false);
         return texture;
     }
