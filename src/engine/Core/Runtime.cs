@@ -96,7 +96,7 @@ public static partial class Runtime
         while (Transform.Roots.Length > 0)
             Transform.Roots[^1].SceneObject.DestroyNow();
         Scheduler.DestroyDoomed();
-        Preferences.Save();
+        Preferences.SaveLast();
         ResetStatics();
         IsRunning = false;
     }

@@ -43,7 +43,10 @@ public static class AtomicFile
         try
         {
             using (var stream = File.Create(draft))
+            {
                 write(stream);
+                stream.Flush(flushToDisk: true);
+            }
             File.Move(draft, path, overwrite: true);
         }
         finally
@@ -59,7 +62,11 @@ public static class AtomicFile
         try
         {
             await using (var stream = File.Create(draft))
+            {
                 await write(stream);
+                await stream.FlushAsync();
+                stream.Flush(flushToDisk: true);
+            }
             File.Move(draft, path, overwrite: true);
         }
         finally
@@ -85,30 +92,104 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Moves a file, in its own folder, to the first of the names given that no file has yet.</summary>
+    /// <returns>The name it now has.</returns>
+    /// <exception cref="IOException">Every name is taken, or the move fails.</exception>
+    public static string MoveToFreeName(string source, IEnumerable<string> names)
+    {
+        foreach (string name in names)
+        {
+            if (File.Exists(name))
+                continue;
+            try
+            {
+                File.Move(source, name, overwrite: false);
+                return name;
+            }
+            catch (IOException) when (File.Exists(name) && File.Exists(source))
+            {
+                // Another process took the name meanwhile.
+            }
+        }
+        throw new IOException($"Every name for {source} is taken.");
+    }
+
     /// <summary>
     /// Holds a lock that other processes honour on the file at that path, through a file beside it with ".lock" added, for
-    /// a read, change and write of the file. Waits two seconds at most for another holder to let go.
+    /// a read, change and write of the file. Never called on the main thread, which must not wait for another process.
     /// </summary>
-    /// <returns>Null when the lock cannot be had: the folder takes no files, or the other holder kept it too long.</returns>
-    public static FileStream? Lock(string path)
+    /// <param name="wait">How long another holder may keep it before this gives up.</param>
+    /// <param name="givesUp">Ends the wait early, when it turns true.</param>
+    /// <returns>Null when another holder kept it for all of <paramref name="wait"/>.</returns>
+    /// <exception cref="IOException">The lock file cannot be made or opened, or a link stands in its place.</exception>
+    /// <exception cref="UnauthorizedAccessException">The lock file may not be opened.</exception>
+    /// <exception cref="InvalidOperationException">On the main thread.</exception>
+    public static FileStream? Lock(string path, TimeSpan wait, Func<bool>? givesUp = null)
     {
-        const int Tries = 100, MillisecondsBetweenTries = 20;
+        if (Runtime.IsMainThread)
+            throw new InvalidOperationException($"The lock on {path} is waited for on the main thread.");
+        const int MillisecondsBetweenTries = 20;
         string lockPath = path + ".lock";
-        for (int tries = 1; ; tries++)
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(lockPath))!);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
         {
             try
             {
-                return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1);
+                return OpenLock(lockPath);
             }
-            catch (IOException) when (tries < Tries && File.Exists(lockPath))
+            catch (IOException busy) when (busy.HResult == LockedHResult)
             {
+                if (waited.Elapsed >= wait || givesUp?.Invoke() == true)
+                    return null;
                 Thread.Sleep(MillisecondsBetweenTries);
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        }
+    }
+
+    // What a file stream answers when another process holds the file (EWOULDBLOCK from flock).
+    const int LockedHResult = 11;
+
+    // The lock file is opened as it stands or made anew, never through a link: following one would make or open a file
+    // wherever the link points. A new file is made exclusively, which refuses a link, and an existing one is checked
+    // before and after it is opened, so that one put in its place meanwhile is refused too.
+    static FileStream OpenLock(string lockPath)
+    {
+        for (int tries = 0; ; tries++)
+        {
+            RefuseLink(lockPath);
+            try
             {
-                return null;
+                var stream = new FileStream(lockPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None, 1);
+                try
+                {
+                    RefuseLink(lockPath);
+                    return stream;
+                }
+                catch
+                {
+                    stream.Dispose();
+                    throw;
+                }
+            }
+            catch (FileNotFoundException)
+            {
+                try
+                {
+                    return new FileStream(lockPath, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 1);
+                }
+                catch (IOException) when (tries < 3 && File.Exists(lockPath))
+                {
+                    // Another copy made it meanwhile: open that one.
+                }
             }
         }
+    }
+
+    static void RefuseLink(string lockPath)
+    {
+        if (new FileInfo(lockPath).LinkTarget is not null)
+            throw new IOException($"A link stands in place of the lock file {lockPath}, which is not followed.");
     }
 
     /// <summary>

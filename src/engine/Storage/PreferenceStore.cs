@@ -7,8 +7,11 @@ namespace Tamu.Engine;
 /// <summary>Whole numbers, floats and texts by key, in one JSON file. Safe on any thread.</summary>
 /// <remarks>
 /// A save writes only what changed over what the file holds then, under a lock that other copies of the app honour, so
-/// two copies keep each other's settings. A file that cannot be read is never replaced; a damaged one gives up the
-/// entries before the damage and is put aside, under its name with ".damaged" added, before a new one is written.
+/// two copies keep each other's settings and a change lands over what an older copy wrote. Saves run on a pool thread,
+/// which waits for another copy that holds the lock, and tries again until it lets go: the main thread never waits for
+/// it, except a moment before the process ends. A file that cannot be read is never replaced; a damaged one gives up the
+/// entries before the damage and is put aside, under its name with ".damaged" added (and a number after the first),
+/// before a new one is written.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -21,6 +24,12 @@ public sealed class PreferenceStore
     /// <summary>How long changes wait after a write failed, since the next is likely to fail too.</summary>
     const double SecondsAfterFailure = 30;
 
+    /// <summary>How long one save waits for another copy to let go of the lock, before it tries again a moment later.</summary>
+    static readonly TimeSpan LockWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>More damaged copies than anybody keeps; past them a damaged file is left as it is.</summary>
+    const int MostDamagedCopies = 1000;
+
     readonly Lock gate = new();
     readonly Lock saving = new();
     readonly string path;
@@ -28,14 +37,17 @@ public sealed class PreferenceStore
     readonly HashSet<string> changed = [];
     readonly List<KeyValuePair<string, object?>> batch = [];
     readonly BackgroundSave background;
-    volatile bool unsaved, failed;
+    readonly Func<bool> isClosed;
+    volatile bool unsaved, closed, inFlight, waitingForLock;
+    volatile Outcome last = Outcome.Written;
     double writeAt = double.NaN;
-    bool troubleTold, closed;
+    bool troubleTold, heldTold;
 
     public PreferenceStore(string path)
     {
         this.path = path;
         background = new BackgroundSave(this);
+        isClosed = () => closed;
         var (entries, trouble, reason) = ReadFile();
         values = entries;
         if (trouble == Trouble.Unreadable)
@@ -51,10 +63,19 @@ public sealed class PreferenceStore
         Unreadable,
     }
 
+    enum Outcome
+    {
+        Written,
+        Failed,
+
+        /// <summary>Another copy of the app kept the lock.</summary>
+        Held,
+    }
+
     public string FilePath => path;
 
     /// <summary>Whether changes wait to be written.</summary>
-    public bool HasUnsavedChanges => unsaved;
+    public bool HasUnsavedChanges => unsaved || inFlight;
 
     public bool HasKey(string key) => Get(key) is not null;
 
@@ -86,33 +107,50 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Writes the changes now. A failure is logged once, and the changes wait for the next save.</summary>
-    public void Save()
+    /// <summary>
+    /// Starts writing the changes now, on a pool thread, and returns at once. A failure is logged once, and the changes
+    /// wait for the next save.
+    /// </summary>
+    public void Save() => background.Request();
+
+    /// <summary>Saves, and waits for the changes to be written, but not for longer than is given.</summary>
+    /// <returns>False when changes are still not written, because the file cannot be written or another copy holds it.</returns>
+    public bool Flush(TimeSpan within)
     {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!closed)
+        {
+            background.Request();
+            if (!background.WaitUntilIdle(within - waited.Elapsed))
+                return false;
+            if (!unsaved)
+                return true;
+            if (last == Outcome.Failed || waited.Elapsed >= within)
+                return false;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Stops a wait for the lock, and waits for a write under way; later saves do nothing, as the engine has stopped.
+    /// </summary>
+    internal void Close()
+    {
+        closed = true;
         lock (saving)
         {
-            if (closed || !TakeBatch())
-                return;
-            bool written = false;
-            try
-            {
-                written = WriteBatch();
-            }
-            finally
-            {
-                if (!written)
-                    ReturnBatch();
-                batch.Clear();
-                failed = !written;
-            }
         }
     }
 
-    /// <summary>Waits for a save under way; later saves do nothing, as the engine has stopped.</summary>
-    internal void Close()
+    /// <summary>Said when the last save before the process ends could not be made: the changes are lost then.</summary>
+    internal void TellUnsaved()
     {
-        lock (saving)
-            closed = true;
+        if (HasUnsavedChanges)
+        {
+            Log.Error(last == Outcome.Held || waitingForLock
+                ? $"The preferences in {path} are held by another copy of the app, so the changes of this run are not saved."
+                : $"The preferences in {path} could not be saved, so the changes of this run are lost.");
+        }
     }
 
     /// <summary>Starts writing, on another thread, the changes that have waited long enough. Allocates nothing.</summary>
@@ -125,9 +163,14 @@ public sealed class PreferenceStore
             return;
         }
         if (double.IsNaN(writeAt))
-            writeAt = now + (failed ? SecondsAfterFailure : SecondsBeforeWrite);
-        else if (now >= writeAt && background.TryStart())
+        {
+            writeAt = now + (last == Outcome.Failed ? SecondsAfterFailure : SecondsBeforeWrite);
+        }
+        else if (now >= writeAt)
+        {
+            background.Request();
             writeAt = double.NaN;
+        }
     }
 
     object? Get(string key)
@@ -180,26 +223,90 @@ public sealed class PreferenceStore
         }
     }
 
-    bool WriteBatch()
+    // On a pool thread, one at a time.
+    void WriteChanges()
     {
-        using var fileLock = AtomicFile.Lock(path);
+        lock (saving)
+        {
+            if (closed || !TakeBatch())
+                return;
+            inFlight = true;
+            var outcome = Outcome.Failed;
+            try
+            {
+                outcome = WriteBatch();
+            }
+            finally
+            {
+                if (outcome != Outcome.Written)
+                    ReturnBatch();
+                batch.Clear();
+                last = outcome;
+                inFlight = false;
+            }
+        }
+    }
+
+    Outcome WriteBatch()
+    {
+        FileStream? fileLock;
+        try
+        {
+            waitingForLock = true;
+            fileLock = AtomicFile.Lock(path, LockWait, isClosed);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell($"cannot be saved: {exception.Message}", saving: true);
+            return Outcome.Failed;
+        }
+        finally
+        {
+            waitingForLock = false;
+        }
+
+        if (fileLock is null)
+        {
+            TellHeld();
+            return Outcome.Held;
+        }
+        using (fileLock)
+            return WriteBatchHeld();
+    }
+
+    Outcome WriteBatchHeld()
+    {
         var (merged, trouble, reason) = ReadFile();
         if (trouble == Trouble.Unreadable)
             Tell($"cannot be read, so the changes of this run are not written over them: {reason}");
         if (trouble == Trouble.Unreadable || (trouble == Trouble.Damaged && !PutDamagedAside(reason, initially: false)))
-            return false;
+            return Outcome.Failed;
         foreach (var (key, value) in batch)
             Put(merged, key, value);
         try
         {
             AtomicFile.Write(path, Serialize(merged));
-            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Tell($"cannot be saved: {exception.Message}", saving: true);
-            return false;
+            return Outcome.Failed;
         }
+
+        if (heldTold)
+            Log.Info($"The preferences in {path} are saved, now that the other copy of the app has let go of them.");
+        heldTold = false;
+        return Outcome.Written;
+    }
+
+    void TellHeld()
+    {
+        if (!heldTold)
+        {
+            Log.Warning($"The preferences in {path} are held by another copy of the app, so the changes of this run " +
+                "wait until it lets go.");
+        }
+        heldTold = true;
     }
 
     (Dictionary<string, object> Entries, Trouble Trouble, string Reason) ReadFile()
@@ -233,10 +340,9 @@ public sealed class PreferenceStore
     /// <param name="initially">At start the entries kept from the damaged file are to be written into the new one.</param>
     bool PutDamagedAside(string damage, bool initially)
     {
-        string aside = path + ".damaged";
         try
         {
-            AtomicFile.Move(path, aside);
+            string aside = AtomicFile.MoveToFreeName(path, DamagedNames());
             Tell($"are damaged, and were put aside as {aside}; {damage}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -255,6 +361,14 @@ public sealed class PreferenceStore
             }
         }
         return true;
+    }
+
+    // An earlier damaged copy may hold the only trace of settings lost to the damage, so none is written over.
+    IEnumerable<string> DamagedNames()
+    {
+        yield return path + ".damaged";
+        for (int copy = 2; copy <= MostDamagedCopies; copy++)
+            yield return $"{path}.damaged.{copy}";
     }
 
     static void Parse(ReadOnlySpan<byte> json, Dictionary<string, object> entries)
@@ -319,29 +433,74 @@ public sealed class PreferenceStore
         troubleTold = true;
     }
 
-    /// <summary>One save at a time on a pool thread, made once so that starting it allocates nothing.</summary>
+    /// <summary>
+    /// One save at a time on a pool thread, made once so that starting it allocates nothing. A save asked for while one
+    /// runs follows it.
+    /// </summary>
     sealed class BackgroundSave(PreferenceStore store) : IThreadPoolWorkItem
     {
-        int running;
+        readonly object gate = new();
+        bool running, requested;
 
-        public bool TryStart()
+        public void Request()
         {
-            if (Interlocked.CompareExchange(ref running, 1, 0) != 0)
-                return false;
+            lock (gate)
+            {
+                requested = true;
+                if (running)
+                    return;
+                running = true;
+            }
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-            return true;
+        }
+
+        public bool WaitUntilIdle(TimeSpan within)
+        {
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            lock (gate)
+            {
+                while (running)
+                {
+                    var left = within - waited.Elapsed;
+                    if (left <= TimeSpan.Zero)
+                        return false;
+                    Monitor.Wait(gate, left);
+                }
+                return true;
+            }
         }
 
         public void Execute()
         {
-            try
+            while (true)
             {
-                store.Save();
+                lock (gate)
+                {
+                    if (!requested)
+                    {
+                        Stop();
+                        return;
+                    }
+                    requested = false;
+                }
+
+                try
+                {
+                    store.WriteChanges();
+                }
+                catch
+                {
+                    lock (gate)
+                        Stop();
+                    throw;
+                }
             }
-            finally
-            {
-                Volatile.Write(ref running, 0);
-            }
+        }
+
+        void Stop()
+        {
+            running = false;
+            Monitor.PulseAll(gate);
         }
     }
 }

@@ -41,12 +41,31 @@ public static class Preferences
         }
     }
 
+    /// <summary>How long the last save before the process ends may wait, within the second that a signal allows to stop.</summary>
+    public static readonly TimeSpan LastSaveWait = TimeSpan.FromSeconds(0.8);
+
+    /// <summary>Starts writing every store's changes on a pool thread; returns at once.</summary>
     public static void Save()
     {
         lock (stores)
         {
             foreach (var store in stores.Values)
                 store.Save();
+        }
+    }
+
+    /// <summary>Writes every store's changes before the process ends, waiting <see cref="LastSaveWait"/> at most.</summary>
+    /// <remarks>Changes that could not be written by then are lost, and a line says so.</remarks>
+    internal static void SaveLast()
+    {
+        PreferenceStore[] all;
+        lock (stores)
+            all = [.. stores.Values];
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var store in all)
+        {
+            if (!store.Flush(LastSaveWait - waited.Elapsed))
+                store.TellUnsaved();
         }
     }
 }

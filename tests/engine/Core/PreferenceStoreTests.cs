@@ -6,7 +6,11 @@ public sealed class PreferenceStoreTests : IDisposable
 
     static string FilePath => Path.Join(Application.ConfigPath, "test.json");
 
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     public void Dispose() => host.Dispose();
+
+    static void Saved(PreferenceStore store) => Assert.True(store.Flush(Patience), "The changes were not written.");
 
     [Fact]
     public void Two_copies_keep_each_others_values_and_their_kinds()
@@ -15,8 +19,8 @@ public sealed class PreferenceStoreTests : IDisposable
         first.SetInt("int", 2);
         first.SetString("text", "\"é\n");
         second.SetFloat("float", 2);
-        first.Save();
-        second.Save();
+        Saved(first);
+        Saved(second);
 
         var later = new PreferenceStore(FilePath);
         Assert.Equal((2, 2f, "\"é\n"), (later.GetInt("int"), later.GetFloat("float"), later.GetString("text")));
@@ -36,7 +40,7 @@ public sealed class PreferenceStoreTests : IDisposable
             Parallel.For(0, Copies, new ParallelOptions { MaxDegreeOfParallelism = Copies }, copy =>
             {
                 start.SignalAndWait();
-                copies[copy].Save();
+                Saved(copies[copy]);
             });
 
             var later = new PreferenceStore(FilePath);
@@ -79,7 +83,7 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllText(FilePath, contents);
         var store = new PreferenceStore(FilePath);
         store.SetInt("new", 1);
-        store.Save();
+        Saved(store);
 
         var later = new PreferenceStore(FilePath);
         Assert.Equal((kept, 1), (later.GetInt("a"), later.GetInt("new")));
@@ -94,11 +98,62 @@ public sealed class PreferenceStoreTests : IDisposable
         File.CreateSymbolicLink(FilePath, FilePath);
         var store = new PreferenceStore(FilePath);
         store.SetInt("new", 1);
-        store.Save();
-        store.Save();
+        Assert.False(store.Flush(Patience));
+        Assert.False(store.Flush(Patience));
 
         Assert.Equal(FilePath, new FileInfo(FilePath).LinkTarget);
         Assert.Contains("cannot be read", Assert.Single(host.Errors));
         Assert.True(store.HasUnsavedChanges);
+    }
+
+    // Another copy of the app takes the lock, reads the file, and stalls before it writes what it read and changed.
+    [Fact]
+    public void A_save_while_another_copy_holds_the_lock_leaves_the_main_thread_free_and_lands_over_that_copys_write()
+    {
+        File.WriteAllText(FilePath, """{"Music": 1, "Sound": 1}""");
+        var store = new PreferenceStore(FilePath);
+        var other = AtomicFileTests.OffMain(() => AtomicFile.Lock(FilePath, TimeSpan.Zero))!;
+        string read = File.ReadAllText(FilePath);
+
+        store.SetInt("Music", 0);
+        store.Save();
+        Assert.Equal(read, File.ReadAllText(FilePath));
+
+        AtomicFile.Write(FilePath, read.Replace("\"Sound\": 1", "\"Sound\": 0", StringComparison.Ordinal));
+        other.Dispose();
+        Saved(store);
+        var later = new PreferenceStore(FilePath);
+        Assert.Equal((0, 0), (later.GetInt("Music", -1), later.GetInt("Sound", -1)));
+    }
+
+    [Fact]
+    public void Changes_that_another_copy_keeps_out_until_the_end_are_told_and_never_written_past_its_lock()
+    {
+        var store = Preferences.Default;
+        File.WriteAllText(store.FilePath, """{"Music": 1}""");
+        using var other = AtomicFileTests.OffMain(() => AtomicFile.Lock(store.FilePath, TimeSpan.Zero))!;
+        store.SetInt("Music", 0);
+        Assert.False(store.Flush(TimeSpan.FromSeconds(3)));
+        Runtime.Stop();
+
+        Assert.Equal("""{"Music": 1}""", File.ReadAllText(store.FilePath));
+        Assert.Contains(host.Warnings, line => line.Contains("held by another copy of the app", StringComparison.Ordinal)
+            && line.Contains("wait until it lets go", StringComparison.Ordinal));
+        Assert.Contains("held by another copy of the app, so the changes of this run are not saved", Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void Each_damaged_file_is_kept_under_a_name_of_its_own()
+    {
+        string[] damaged = ["""{"a": 1, """, """{"b": 2, """, """{"c": 3, """];
+        foreach (string contents in damaged)
+        {
+            File.WriteAllText(FilePath, contents);
+            Saved(new PreferenceStore(FilePath));
+        }
+
+        string[] kept = [FilePath + ".damaged", FilePath + ".damaged.2", FilePath + ".damaged.3"];
+        Assert.Equal(damaged, kept.Select(File.ReadAllText));
+        Assert.Equal(3, new PreferenceStore(FilePath).GetInt("c"));
     }
 }

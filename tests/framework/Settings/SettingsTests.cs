@@ -14,9 +14,11 @@ public class SettingsTests : EngineTest
         name.Value = "Io";
         new BoolState(false, "Flag", null).Value = true;
         new DateTimeState(default, "Date", "").Value = date;
+        App.StepUntil(() => Utils.ReadAllTextSafe(Home["config/preferences.json"]) is { } text
+            && text.Contains("\"Date\"", StringComparison.Ordinal));
         Assert.DoesNotContain("Test.Name", File.ReadAllText(Home["config/preferences.json"]));
         name.Save();
-        Assert.Contains("Test.Name", File.ReadAllText(Home["config/preferences.json"]));
+        App.StepUntil(() => File.ReadAllText(Home["config/preferences.json"]).Contains("Test.Name", StringComparison.Ordinal));
         name.Value = "Europa";
         Assert.Equal((1, "Europa"), (announced, PreferencesEx.GetString("Test.Name")));
 
@@ -78,10 +80,11 @@ public class SettingsTests : EngineTest
     }
 
     [Fact]
-    public void A_container_is_a_file_of_its_own_that_is_written_at_once()
+    public void A_container_is_a_file_of_its_own_whose_writing_starts_at_once()
     {
         PreferencesEx.SetInt("Count", 2);
         PreferencesEx.SetInt("Count", 7, "../preferences");
+        App.StepUntil(() => Directory.GetFiles(Home["config"], "*.json").Length > 0);
         Assert.Contains("Count", File.ReadAllText(Assert.Single(Directory.GetFiles(Home["config"], "*.json"))));
         Assert.Equal((2, 7), (PreferencesEx.GetInt("Count"), PreferencesEx.GetInt("Count", 0, "../preferences")));
         Assert.False(PreferencesEx.GetBool("Count", true));
