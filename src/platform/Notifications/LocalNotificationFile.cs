@@ -7,14 +7,19 @@ namespace Tamu;
 /// <summary>The scheduled notifications as a JSON array in the data folder. Entries that make no sense are skipped.</summary>
 static class LocalNotificationFile
 {
+    static RewrittenFile? file;
+
+    // Made anew when the data folder changes, as it does between runs of the engine in one process.
+    static RewrittenFile Stored => file?.FilePath == FilePath ? file : file = new(FilePath);
+
     static string FilePath => Path.Combine(Paths.PersistentDataPath, "local_notifications.json");
 
     public static IEnumerable<LocalNotification> Read() =>
-        Json.TryParse(File.Exists(FilePath) ? Utils.ReadAllTextSafe(FilePath) : null).Elements().Select(Parse)
-            .OfType<LocalNotification>();
+        Json.TryParse(Stored.Read()).Elements().Select(Parse).OfType<LocalNotification>();
 
+    /// <summary>Nothing is written over a file that could not be read.</summary>
     public static void Write(IEnumerable<LocalNotification> notifications) =>
-        Utils.WriteAllTextSafe(FilePath, Json.Write(new JsonArray([.. notifications.Select(ToJson)])));
+        Stored.Write(Json.Write(new JsonArray([.. notifications.Select(ToJson)])));
 
     static JsonObject ToJson(LocalNotification notification) => new()
     {

@@ -5,18 +5,23 @@ namespace Tamu.Service;
 public sealed partial class RateNotificationCenter
 {
     readonly string rulesFileName = Path.Combine(Paths.PersistentDataPath, "RateRules.json");
-    readonly string currentStateFileName = Path.Combine(Paths.PersistentDataPath, "RateState.json");
+    readonly RewrittenFile stateFile = new(Path.Combine(Paths.PersistentDataPath, "RateState.json"), MaxFileBytes);
 
     /// <summary>Rules and a few counters take a few kilobytes.</summary>
     const long MaxFileBytes = 1 << 20;
 
+    string currentStateFileName => stateFile.FilePath;
+
     bool stateTold;
 
-    /// <summary>A state file already told as damaged is not told again when it cannot be replaced either.</summary>
+    /// <summary>
+    /// A state file already told as damaged or unreadable is not told again when it cannot be replaced either; one that
+    /// could not be read is never replaced.
+    /// </summary>
     public void Save()
     {
         var state = new JsonObject { ["ruleType"] = ActiveRuleString, ["state"] = currentState.ToJson() };
-        if (Utils.WriteAllTextSafe(currentStateFileName, Json.Write(state)))
+        if (stateFile.Write(Json.Write(state)))
             return;
         string message = $"RateNotificationCenter.SateState: Can't save state {currentStateFileName}";
         if (stateTold)
@@ -30,16 +35,16 @@ public sealed partial class RateNotificationCenter
 
     static RuleType RuleNamed(string? name) => Array.Find(Enum.GetValues<RuleType>(), type => type.ToString() == name);
 
-    static JsonObject? Read(string path, string operation)
+    static JsonObject? Read(string path, string operation, RewrittenFile? file = null)
     {
         if (!Path.Exists(path))
         {
             Log.Info($"RateNotificationCenter.{operation} error: File doesn't exist");
             return null;
         }
-        string? text = Utils.ReadAllTextSafe(path, MaxFileBytes);
+        string? text = file is null ? Utils.ReadAllTextSafe(path, MaxFileBytes) : file.Read();
         var read = Json.TryParse(text) as JsonObject;
-        if (read is null)
+        if (read is null && file?.IsUnreadable != true)
             PrintError(operation, $"{(string.IsNullOrEmpty(text) ? "Can't load file" : "Can't parce file")} {path}");
         return read;
     }
@@ -69,7 +74,7 @@ public sealed partial class RateNotificationCenter
     void LoadState()
     {
         stateTold = Path.Exists(currentStateFileName);
-        if (Read(currentStateFileName, nameof(LoadState)) is not { } file || !Has("ruleType"))
+        if (Read(currentStateFileName, nameof(LoadState), stateFile) is not { } file || !Has("ruleType"))
             return;
         stateTold = false;
         RuleType stored = RuleNamed(file["ruleType"].AsText());

@@ -14,6 +14,8 @@ public sealed partial class ServerNotificationCenter
     /// <summary>Not among the caches: clearing those must not bring old messages back.</summary>
     static string SeenPath => Path.Combine(Paths.PersistentDataPath, alreadySeenNotificationsFileName);
 
+    readonly RewrittenFile seenFile = new(SeenPath, MaxFileBytes);
+
     static string CachePath(string name) => Path.Combine(Paths.TemporaryCachePath, SafePath.FileName(name));
 
     static void Note(string message) => Log.Info("ServerNotificationCenter: " + message);
@@ -46,7 +48,7 @@ public sealed partial class ServerNotificationCenter
     {
         try
         {
-            if (Utils.ReadAllTextSafe(SeenPath) is not { } text)
+            if (seenFile.Read() is not { } text)
                 Note("can't load already seen notifications");
             else if (Json.TryParse(text) is JsonArray seen)
                 alreadySeenNotifications.AddRange(Texts(seen));
@@ -139,7 +141,7 @@ public sealed partial class ServerNotificationCenter
     void SaveSeen()
     {
         JsonArray seen = [.. alreadySeenNotifications.Select(id => (JsonNode)id)];
-        if (!Utils.WriteAllTextSafe(SeenPath, Json.Write(seen)))
+        if (!seenFile.Write(Json.Write(seen)))
             Note("can't pack already seen notifications");
     }
 }

@@ -81,6 +81,22 @@ public sealed class RatePromptTests : IDisposable
             """, File.ReadAllText(path));
     }
 
+    [Fact]
+    public void A_state_that_cannot_be_read_is_never_written_over()
+    {
+        Launch();
+        string path = Path.Combine(Paths.PersistentDataPath, "RateState.json");
+        File.Delete(path);
+        // A link to itself cannot be opened even by the superuser, as a file without read permission cannot by its owner.
+        File.CreateSymbolicLink(path, path);
+        var center = Launch(Rules);
+        center.ChangeState(UserActionType.Like);
+
+        Assert.Equal(path, new FileInfo(path).LinkTarget);
+        Assert.Contains($"The file {path} cannot be read, so it is left as it is", Assert.Single(app!.Errors,
+            line => line.Contains("RateState", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
     RateNotificationCenter Launch(string? rules = null, int days = 0, int? sdk = null)
     {
         app?.Dispose();
