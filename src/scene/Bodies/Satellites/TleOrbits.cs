@@ -86,8 +86,9 @@ public static class TleOrbits
     {
         // Each satellite is a row of some 300 bytes, and the app shows some hundreds of them.
         const long MaxDocumentBytes = 8 << 20;
-        // The download goes to a copy, so that the cache is replaced only by a document that has been read.
-        string cache = CachePath, draft = cache + ".new";
+        // The download goes to a copy, so that the cache is replaced only by a document that has been read; each process
+        // has its own, since copies of the app that start together download at the same time.
+        string cache = CachePath, draft = $"{cache}.{Environment.ProcessId}.new";
         CopyWithTag(cache, draft);
         var url = WebAddress.Join(
             Paths.SatellitesCouchServerURL, $"-/categories/{Uri.EscapeDataString(CategoryName)}/satellites");
