@@ -15,7 +15,10 @@ public sealed class RewrittenFile(string path, long maxBytes = Utils.MaxReadByte
     /// <summary>Whether the file was there at the last <see cref="Read"/> and could not be read.</summary>
     public bool IsUnreadable => unreadable;
 
-    /// <returns>Null when the file is missing, too large, or cannot be read; a line says so in the last case.</returns>
+    /// <returns>
+    /// Null when the file is missing, too large (which the caller tells as damage), or cannot be read; a line says so in
+    /// the last case.
+    /// </returns>
     public string? Read()
     {
         try
@@ -23,13 +26,9 @@ public sealed class RewrittenFile(string path, long maxBytes = Utils.MaxReadByte
             unreadable = false;
             return Utils.ReadAllText(path, maxBytes);
         }
-        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception missingOrDamaged)
+            when (missingOrDamaged is FileNotFoundException or DirectoryNotFoundException or FileTooLargeException)
         {
-            return null;
-        }
-        catch (FileTooLargeException damaged)
-        {
-            Log.Error(damaged.Message);
             return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
