@@ -21,12 +21,14 @@ public sealed unsafe class DesktopApp : IDisposable
     PlatformServices? platform;
     SecondWindow? second;
     readonly SignalWatchdog watchdog = new(TimeSpan.FromSeconds(1), Environment.Exit);
+    readonly string? shaderCacheNote;
     bool closing;
 
     DesktopApp()
     {
         // Before the renderer starts its threads, so that they share the C library's heaps.
         MemoryReturn.Apply();
+        shaderCacheNote = DriverShaderCache.TurnOffWhereUnfit();
         SetHints();
         GlContext.StartVideo();
 
@@ -42,6 +44,12 @@ public sealed unsafe class DesktopApp : IDisposable
     /// <returns>The exit code of the process.</returns>
     public static int Run(string[] arguments, Action start)
     {
+        // Before anything else opens a file, since too few descriptors fail wherever they run out.
+        if (DescriptorLimit.Raise() is { } tooFew)
+        {
+            Console.Error.WriteLine(tooFew);
+            return 1;
+        }
         try
         {
             using var app = new DesktopApp();
@@ -91,6 +99,8 @@ public sealed unsafe class DesktopApp : IDisposable
     void StartEngine(string[] arguments)
     {
         Log.MessageReceived += Print;
+        if (shaderCacheNote is not null)
+            Log.Warning(shaderCacheNote);
         var typing = new Typing(window);
         Host.Provide<ITextInput>(typing);
         Host.Provide<IClipboard>(typing);
