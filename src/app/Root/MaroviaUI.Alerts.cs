@@ -59,5 +59,13 @@ public sealed partial class MaroviaUI
         showAlertDelayed = null;
         show?.Invoke();
         ShowSharingNotice();
+        ShowFolderNotice();
+    }
+
+    // Once a run, when a folder of the user's refuses writes, at start or later: the settings changed then are not kept.
+    void ShowFolderNotice()
+    {
+        if (!alertManager.IsAlertOpened && WritableFolders.TakeNotice() is { } notice)
+            alertManager.ShowAlertOk("FoldersNotWritable", null, notice, null);
     }
 }

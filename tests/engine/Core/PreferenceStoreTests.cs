@@ -156,4 +156,26 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(damaged, kept.Select(File.ReadAllText));
         Assert.Equal(3, new PreferenceStore(FilePath).GetInt("c"));
     }
+
+    [Fact]
+    public void A_config_folder_that_stops_taking_files_while_running_is_told_once_to_the_user_as_at_start()
+    {
+        var store = Preferences.Default;
+        Assert.Null(WritableFolders.TakeNotice());
+        // Even the superuser cannot write into a folder that has become a file.
+        string folder = Path.GetFullPath(Application.ConfigPath).TrimEnd('/');
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+
+        store.SetInt("Music", 0);
+        Assert.False(store.Flush(Patience));
+        store.SetInt("Sound", 0);
+        Assert.False(store.Flush(Patience));
+
+        string told = $"The folder {folder} cannot be written any more: changes made from now on will not be kept";
+        Assert.StartsWith(told, WritableFolders.TakeNotice(), StringComparison.Ordinal);
+        Assert.Null(WritableFolders.TakeNotice());
+        Assert.StartsWith(told, Assert.Single(host.Errors), StringComparison.Ordinal);
+        File.Delete(folder);
+    }
 }
