@@ -10,6 +10,12 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
 {
     const int NotModifiedCode = 304;
 
+    /// <summary>
+    /// How long a transfer ended early, by its owner or the engine's stop, waits for the store under way: a local move or
+    /// unpacking, which takes moments, and which would fail if its file were taken away.
+    /// </summary>
+    static readonly TimeSpan StoreWait = TimeSpan.FromSeconds(1);
+
     readonly string temporary = Path.Combine(Paths.TemporaryCachePath, Guid.NewGuid().ToString());
 
     public IEnumerator<Wait> Run(CompleteDelegate? complete)
@@ -22,6 +28,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         }
 
         var status = DownloadStatus.WriteError;
+        Task<DownloadStatus>? storing = null;
         using var request = new WebRequest(url.AbsoluteUri) { DownloadPath = temporary, MaxBytes = maxBytes };
         try
         {
@@ -31,7 +38,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
                 yield return request.Send();
 
                 // Unpacking and a move between volumes take as long as the file is large.
-                var storing = Judge(request) is { } verdict ? Task.FromResult(verdict) : Task.Run(() => Store(request));
+                storing = Judge(request) is { } verdict ? Task.FromResult(verdict) : Task.Run(() => Store(request));
                 while (!storing.IsCompleted)
                     yield return Wait.Frame;
                 status = storing.Result;
@@ -39,6 +46,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         }
         finally
         {
+            storing?.Wait(StoreWait);
             Utils.DeleteFileSafe(temporary);
         }
 
