@@ -53,8 +53,8 @@ public class EphemerisTests
 
     [Theory]
     [InlineData("vsop87-earth", 260057.5)]
-    [InlineData("vsop87-mercury", 3182029.5)]
-    [InlineData("vsop87-neptune", 3182029.5)]
+    [InlineData("vsop87-mercury", 3912880.5)]
+    [InlineData("vsop87-neptune", 3912880.5)]
     public void An_ellipse_takes_over_without_a_jump_where_the_series_end(string name, double limit)
     {
         Orbit orbit = VSOP87Orbits.CreateVSOP87Orbit(name)!;
