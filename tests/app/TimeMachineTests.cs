@@ -29,7 +29,7 @@ public class TimeMachineTests
 
         app.Host.TurnWheel(OnScreen.At("TimeWheel"), -5);
         app.Wait(2);
-        Assert.True(DaysAhead < -10);
+        Assert.Equal(stopped - 5, TimeMachineManager.JD, 1e-6);
 
         app.Click("Now");
         Assert.Equal(0, DaysAhead, 1e-6);
@@ -139,7 +139,26 @@ public class TimeMachineTests
         app.Host.TurnWheel(OnScreen.At("Backward"), 1);
         app.Wait(10);
 
-        Assert.Equal(30 - 10 / 60.0, DaysAhead * 1440, 0.5);
+        Assert.Equal(1 - 10 / 60.0, DaysAhead * 1440, 1e-3);
+    }
+
+    [Fact]
+    public void Up_and_Down_step_the_picked_field_and_Page_Up_and_Page_Down_by_ten_but_not_while_typing()
+    {
+        using var app = new RunningApp();
+        app.Click("clock").Click("year");
+        double start = TimeMachineManager.JD;
+
+        foreach (Key key in new[] { Key.Up, Key.Up, Key.PageDown, Key.Down })
+            app.Host.PressKey(key);
+        app.Settle();
+        Assert.Equal(new TimeStruct(start) with { Year = new TimeStruct(start).Year - 9 }, new TimeStruct(TimeMachineManager.JD));
+
+        double stepped = TimeMachineManager.JD;
+        app.Click("SearchButton").Type("ma");
+        app.Host.PressKey(Key.PageUp);
+        app.Escape().Escape().Settle();
+        Assert.Equal(stepped, TimeMachineManager.JD);
     }
 
     [Theory]

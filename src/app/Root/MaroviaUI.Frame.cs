@@ -33,7 +33,19 @@ public sealed partial class MaroviaUI
         _dynamicLabel.CaptionLimit = CaptionLimit();
         FitPicker();
         SlideWheel(shown && timeManager.PickerOpened);
+        if (shown && timeManager.PickerOpened && !EditText.IsAnyTyping)
+            StepClockByKeys();
         FadeSceneLabels(basicControls[0].alpha);
+    }
+
+    /// <summary>Up and Down step the clock's picked field by one, Page Up and Page Down by ten.</summary>
+    void StepClockByKeys()
+    {
+        int steps = 0;
+        foreach (var stroke in Input.KeyStrokes)
+            steps += stroke.Key switch { Key.Up => 1, Key.Down => -1, Key.PageUp => 10, Key.PageDown => -10, _ => 0 };
+        if (steps != 0)
+            timeManager.Step(steps);
     }
 
     // After every control has had its update, so that nothing is drawn a frame behind.

@@ -10,14 +10,11 @@ public sealed partial class OriginalSpinner : SpriteBase
     const float SecondsPerDay = 86400;
     const float FramesPerSecond = 60;
 
-    /// <summary>The speed that one notch of the mouse wheel gives: three of the picker's units a second.</summary>
-    const float NotchSpeed = 30;
+    /// <summary>The speed of an arrow's first click: three of the picker's units a second.</summary>
+    const float FirstArrowSpeed = 30;
 
     /// <summary>Clicks of an arrow from a standstill to the provider's limit, each one doubling the speed.</summary>
     const int ArrowClicksToLimit = 5;
-
-    /// <summary>Notches that follow each other within these seconds are one turn of the mouse wheel.</summary>
-    const double NotchGap = 0.4;
 
     /// <summary>What is left of the speed after a sixtieth of a second at a limit, and the speed at which the run ends.</summary>
     const float LimitDamping = 0.9f, LeastSpeedAtLimit = 1;
@@ -29,6 +26,9 @@ public sealed partial class OriginalSpinner : SpriteBase
 
     /// <summary>Raised when the user takes hold of the wheel.</summary>
     public OnSpinnerDelegate? OnChanged;
+
+    /// <summary>Raised with the whole notches of the mouse wheel turned over the wheel, positive upward.</summary>
+    public Action<int>? Notched;
 
     public IValueProvider? valueProvider;
 
@@ -43,7 +43,9 @@ public sealed partial class OriginalSpinner : SpriteBase
     float overscroll;
     float springSpeed;
     bool isMouseDown;
-    (float Notches, double Time) lastTurn;
+
+    /// <summary>What a smooth mouse wheel has turned short of a whole notch.</summary>
+    float partNotch;
 
     /// <summary>In pixels a second, positive while the date runs forward; never beyond the provider's limit.</summary>
     public float SliderSpeed
@@ -184,28 +186,25 @@ public sealed partial class OriginalSpinner : SpriteBase
         SpringBack();
     }
 
-    /// <summary>Runs the date that way, the faster the further the mouse wheel is turned in one go, and never slower.</summary>
+    /// <summary>Stops the wheel and hands on each whole notch, for the date to step by one of the picked unit.</summary>
     public override void OnWheel(float wheel)
     {
         OnChanged?.Invoke();
-        if (overscroll * wheel > 0)
-        {
-            SpringBack();
-            return;
-        }
-
-        bool goesOn = Time.Elapsed - lastTurn.Time < NotchGap && lastTurn.Notches * wheel > 0;
-        lastTurn = (wheel + (goesOn ? lastTurn.Notches : 0), Time.Elapsed);
-        float present = sliderSpeed * wheel > 0 ? Math.Abs(sliderSpeed) : 0;
-        SliderSpeed = MathF.CopySign(Math.Max(Math.Abs(lastTurn.Notches) * NotchSpeed, present), wheel);
+        SliderSpeed = 0;
+        SpringBack();
+        partNotch += wheel;
+        int notches = (int)partNotch;
+        partNotch -= notches;
+        if (notches != 0)
+            Notched?.Invoke(notches);
     }
 
     /// <summary>Runs the date forward (1) or backward (-1), twice as fast as it already does up to the limit.</summary>
-    /// <remarks>A start is at a notch's speed, or slower where the limit is near, so that every click still counts.</remarks>
+    /// <remarks>The first click runs at three units a second, or slower where the limit is near, so that every click still counts.</remarks>
     public void Hurry(int direction)
     {
         OnChanged?.Invoke();
-        float start = Math.Min(NotchSpeed, SpeedLimit / (1 << (ArrowClicksToLimit - 1)));
+        float start = Math.Min(FirstArrowSpeed, SpeedLimit / (1 << (ArrowClicksToLimit - 1)));
         SliderSpeed = direction * Math.Max(start, 2 * sliderSpeed * direction);
     }
 

@@ -91,6 +91,7 @@ public sealed class TimeManager : Component, IValueProvider
         timeSpinner.valueProvider = this;
         timeSpinner.UpdateSliderScale(SliderScale(MinuteUnit));
         timeSpinner.OnChanged = OnWheelTaken;
+        timeSpinner.Notched = Step;
         timePicker.OnModeChanged = OnTimePickerModeChanged;
         timePicker.OnButtonClick = OnTimePickerButtonClick;
 
@@ -112,6 +113,32 @@ public sealed class TimeManager : Component, IValueProvider
         (MinValidDate, MaxValidDate) = (minDate, maxDate);
         if (ClampJD(JD) && Now)
             Now = false;
+    }
+
+    /// <summary>Moves the date by so many of the picked field, at the same clock time, and stops the wheel.</summary>
+    /// <remarks>A step that would leave the limits stops at one, and the note under the clock says so.</remarks>
+    public void Step(int count)
+    {
+        OnWheelTaken();
+        timeSpinner.SliderSpeed = 0;
+        UpdateValue(Stepped(JD, timePicker.GetSelectedMode(), count));
+    }
+
+    /// <summary>The date so many of a unit, from 0 (year) to 4 (minute), away.</summary>
+    public static double Stepped(double jd, int unit, int count)
+    {
+        var time = new TimeStruct(jd);
+        TimeStruct stepped = unit switch
+        {
+            0 => time.AddMonths(12 * count),
+            1 => time.AddMonths(count),
+            2 => time.AddDays(count),
+            _ => time,
+        };
+
+        // The seconds under the minute, which the fields do not hold, stay as they were.
+        double moved = stepped.JD - time.JD;
+        return jd + moved + (unit == 3 ? count / 24.0 : unit == MinuteUnit ? count / 1440.0 : 0);
     }
 
     /// <summary>Gives the wheel a speed, and the scale of a unit from 0 (year) to 4 (minute).</summary>

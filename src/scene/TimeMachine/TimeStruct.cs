@@ -37,6 +37,33 @@ public record struct TimeStruct(int Year, int Month, int Day, int Hour, int Minu
         ? FromLocal(TimeUtils.UTCtoJD(new DateTime(Year, Month, Day, Hour, Minute, 0, DateTimeKind.Utc)))
         : FromLocal((double)new AstroDate(Year, Month, Day, Hour, Minute, 0));
 
+    /// <summary>The same clock time so many calendar months on; a day that the new month lacks becomes its last.</summary>
+    public readonly TimeStruct AddMonths(int months)
+    {
+        int count = Year * 12 + Month - 1 + months;
+        int year = (int)Math.Floor(count / 12.0), month = count - year * 12 + 1;
+        return this with { Year = year, Month = month, Day = Math.Min(Day, DaysInMonth(year, month)) };
+    }
+
+    /// <summary>The same clock time so many days on, whatever changes of the clocks lie between.</summary>
+    public readonly TimeStruct AddDays(int days)
+    {
+        var noon = new TimeStruct((this with { Hour = 12, Minute = 0 }).JD + days);
+        return noon with { Hour = Hour, Minute = Minute };
+    }
+
+    /// <summary>In the calendar that the clock reads for that month: Julian before 1583, Gregorian from then on.</summary>
+    public static int DaysInMonth(int year, int month)
+    {
+        if (year >= FirstWholeGregorianYear)
+            return DateTime.DaysInMonth(year, month);
+        var first = new TimeStruct(year, month, 1, 12, 0);
+        return (int)Math.Round(first.AddMonthsUnclamped(1).JD - first.JD);
+    }
+
+    readonly TimeStruct AddMonthsUnclamped(int months) =>
+        this with { Year = Year + (Month - 1 + months) / 12, Month = (Month - 1 + months) % 12 + 1 };
+
     /// <summary>Years up to 100 carry their era.</summary>
     public static string FormatYear(int year) => year switch
     {

@@ -52,19 +52,38 @@ public sealed class TimeWheelTests : IDisposable
     }
 
     [Fact]
-    public void Notches_in_one_go_add_up_a_later_one_does_not_slow_and_an_opposite_one_turns_round()
+    public void A_notch_steps_the_picked_unit_once_and_stops_a_run()
     {
+        wheel.SliderSpeed = 50;
         wheel.OnWheel(1);
-        host.Run(0.1);
-        wheel.OnWheel(2);
-        Assert.Equal(90, wheel.SliderSpeed);
-
         host.Run(1);
-        wheel.OnWheel(1);
-        Assert.Equal(90, wheel.SliderSpeed);
+        Assert.Equal((1, 0), (Days, wheel.SliderSpeed));
 
-        wheel.OnWheel(-1);
-        Assert.Equal(-30, wheel.SliderSpeed);
+        TimeMachineManager.SelectedTimeUnit = Minute;
+        wheel.OnWheel(-0.5f);
+        wheel.OnWheel(-0.5f);
+        wheel.OnWheel(-2);
+        Assert.Equal(1 - 3 / 1440.0, Days, 1e-9);
+    }
+
+    // Years are astronomical: 0 is 1 BC. Before 1583 the clock reads the Julian calendar, in which 1500 is a leap year.
+    [Theory]
+    [InlineData(Year, 1, 2024, 2, 29, 2025, 2, 28)]
+    [InlineData(Year, -10, 5, 6, 7, -5, 6, 7)]
+    [InlineData(1, 1, 2024, 1, 31, 2024, 2, 29)]
+    [InlineData(1, -2, 2025, 1, 31, 2024, 11, 30)]
+    [InlineData(1, 1, 1500, 1, 31, 1500, 2, 29)]
+    [InlineData(1, 1, 1700, 1, 31, 1700, 2, 28)]
+    [InlineData(Day, 1, 2024, 2, 28, 2024, 2, 29)]
+    [InlineData(Day, -10, 1, 1, 5, 0, 12, 26)]
+    public void A_step_keeps_the_clock_time_and_a_day_the_month_lacks_becomes_its_last(
+        int unit, int steps, int year, int month, int day, int toYear, int toMonth, int toDay)
+    {
+        double from = new TimeStruct(year, month, day, 21, 40).JD + 10 / 86400.0;
+        double to = TimeManager.Stepped(from, unit, steps);
+
+        Assert.Equal(new TimeStruct(toYear, toMonth, toDay, 21, 40), new TimeStruct(to));
+        Assert.Equal(10, (to - new TimeStruct(to).JD) * 86400, 1e-3);
     }
 
     [Fact]
@@ -87,14 +106,16 @@ public sealed class TimeWheelTests : IDisposable
     public void A_run_ends_at_a_limit_and_the_mouse_wheel_leads_away_from_it(double frameTime)
     {
         time.SetDateLimits(Start - 100, Start + 1);
-        wheel.OnWheel(5);
+        wheel.SliderSpeed = 150;
         host.Step((int)(1.2 / frameTime), frameTime);
         Assert.Equal((1, 0), (Days, wheel.SliderSpeed));
 
+        wheel.OnWheel(3);
+        Assert.Equal(1, Days);
         wheel.OnWheel(-1);
         host.Run(1);
 
-        Assert.Equal(-2, Days, 1e-3);
+        Assert.Equal(0, Days, 1e-9);
     }
 
     [Fact]
