@@ -17,10 +17,35 @@ public class MaroviaSearchItem : SearchItem
         (skyObjectTag, skyObjectType) = (tag, type);
         (this.isAccessible, this.isSelectable) = (isAccessible, isSelectable);
         displayName = skyObjectName = Localization.Localize((type == Satellite ? "shortname_" : "name_") + tag, "name");
-        comment = Localization.TextOrNull("syn_" + tag, "name");
-        foreach (string synonym in comment?.Split(", ") ?? [])
+        string[] synonyms = Localization.TextOrNull("syn_" + tag, "name")?.Split(", ") ?? [];
+        foreach (string synonym in synonyms)
             AddSearchString(synonym, (int)SearchWordPriority.AlternativeNameOfObject, subwords: true);
+        comment = ShownSynonyms(skyObjectName, synonyms);
     }
+
+    /// <summary>
+    /// The synonyms worth showing beside the name: not the name again with another dash or case, and each once. They
+    /// are all found all the same.
+    /// </summary>
+    public static string? ShownSynonyms(string name, string[] synonyms)
+    {
+        List<string> shown = [];
+        foreach (string synonym in synonyms)
+        {
+            if (!SameWriting(synonym, name) && !shown.Exists(other => SameWriting(other, synonym)))
+                shown.Add(synonym);
+        }
+        return shown.Count == 0 ? null : string.Join(", ", shown);
+    }
+
+    static bool SameWriting(string a, string b) =>
+        a.Length == b.Length && string.Equals(Dashed(a), Dashed(b), StringComparison.OrdinalIgnoreCase);
+
+    static string Dashed(string text) => string.Create(text.Length, text, static (chars, text) =>
+    {
+        for (int i = 0; i < text.Length; i++)
+            chars[i] = char.GetUnicodeCategory(text[i]) == System.Globalization.UnicodeCategory.DashPunctuation || text[i] == '\u2212' ? '-' : text[i];
+    });
 
     public sealed override string? name
     {

@@ -33,6 +33,50 @@ public class SearchTests
     }
 
     [Fact]
+    public void Down_and_Up_move_the_mark_through_the_results_and_Enter_opens_the_marked_one()
+    {
+        using var app = new RunningApp();
+        app.Click("SearchButton").Type("titan");
+
+        foreach (Key key in new[] { Key.Down, Key.Down, Key.Down, Key.Up, Key.Down })
+            app.Host.PressKey(key);
+        app.Settle();
+        Assert.Equal((0, 1), Panel.CurrentList.Marked);
+
+        app.Host.PressKey(Key.Enter);
+        Assert.Equal("titania", app.Settle().Scene.SelectedPlanet!.Name);
+
+        app.Click("SearchButton");
+        app.Host.PressKey(Key.A, KeyModifiers.Control);
+        app.Host.PressKey(Key.Backspace);
+        app.Settle().Click("Comets");
+        var first = (MaroviaSearchItem)Enumerable.Range(0, Panel.CurrentTab!.NumSections).SelectMany(section => Panel.CurrentTab[section].Items).First(item => item.isAccessible);
+        app.Host.PressKey(Key.Down);
+        app.Host.PressKey(Key.Enter);
+        Assert.Equal(first.skyObjectTag, app.Settle().Scene.SelectedPlanet!.Name, ignoreCase: true);
+        Assert.True(Panel.IsClosed);
+    }
+
+    [Theory]
+    [InlineData("Hale–Bopp", "Hale-Bopp, C/1995 O1", "C/1995 O1")]
+    [InlineData("Ikeya–Zhang", "ikeya‐zhang, IKEYA-ZHANG", null)]
+    [InlineData("Io", "Jupiter I, jupiter i", "Jupiter I")]
+    [InlineData("Halley", "1P/Halley", "1P/Halley")]
+    public void A_synonym_that_only_writes_the_name_with_another_dash_or_case_is_not_shown(
+        string name, string synonyms, string? shown) =>
+        Assert.Equal(shown, MaroviaSearchItem.ShownSynonyms(name, synonyms.Split(", ")));
+
+    [Fact]
+    public void A_comet_is_found_by_a_synonym_that_is_not_shown()
+    {
+        using var app = new RunningApp();
+        app.Click("SearchButton").Type("hale-bopp");
+
+        var row = OnScreen.Get("Hale–Bopp").GetComponentInParent<ListItem>()!;
+        Assert.Equal("C/1995 O1", row.Comment);
+    }
+
+    [Fact]
     public void A_star_is_found_by_its_name_and_has_its_information()
     {
         using var app = new RunningApp();

@@ -18,6 +18,9 @@ public class SearchList : ListControl
 
     public SearchTab? Tab { get; set; }
 
+    /// <summary>The row that Enter opens, moved by Up and Down. None until a key moves it, and none after a reset.</summary>
+    public (int Section, int Index)? Marked { get; private set; }
+
     bool TakesClicks => searchView is not ({ IsClosing: true } or { IsSwitchingTabs: true });
 
     public override int SectionCount() => Tab?.NumSections ?? 0;
@@ -60,7 +63,36 @@ public class SearchList : ListControl
         row.MouseControl = item.isAccessible;
         row.UpdateBottomSeparator(!EndsGroup(section, index));
         row.UpdateHeight(searchProvider.GetItemSpace(null, null));
+        row.SetPressed(Marked == (section, index));
         return row;
+    }
+
+    public override void ResetContent(int fromSection, int fromItem)
+    {
+        Marked = null;
+        base.ResetContent(fromSection, fromItem);
+    }
+
+    /// <summary>Marks the next row that can be chosen that way (1 down, -1 up), and scrolls it into view.</summary>
+    public void MoveMark(int way)
+    {
+        var places = ChoosablePlaces();
+        if (places.Count == 0)
+            return;
+        int at = Marked is { } marked ? places.IndexOf(marked) : -1;
+        int next = at < 0 ? (way > 0 ? 0 : places.Count - 1) : Math.Clamp(at + way, 0, places.Count - 1);
+        Marked = places[next];
+        UpdateVisibleItems((row, place) => (row as ListItem)?.SetPressed(place == Marked));
+        BringIntoView(places[next]);
+    }
+
+    /// <summary>Opens the marked row, or else the first; answers whether there was one.</summary>
+    public bool OpenMarked()
+    {
+        if ((Marked ?? ChoosablePlaces().FirstOrDefault((-1, -1))) is not ({ Section: >= 0 } place))
+            return false;
+        OnItemClick(place.Section, place.Index);
+        return true;
     }
 
     public override bool WillItemDestroy(Control control, int section, int index)
@@ -142,6 +174,33 @@ public class SearchList : ListControl
             (row.Left as Sprite)?.SetTexture(picture);
         else if (colorTag is not null)
             custom?.GetChild<Colored>("Icon")?.colorTag = colorTag;
+    }
+
+    List<(int Section, int Index)> ChoosablePlaces()
+    {
+        List<(int, int)> places = [];
+        for (int section = 0; section < SectionCount(); section++)
+        {
+            for (int index = 0; index < ItemCount(section); index++)
+            {
+                if (Tab![section][index].isAccessible)
+                    places.Add((section, index));
+            }
+        }
+        return places;
+    }
+
+    /// <summary>Scrolls as little as shows the whole row, below its section's floating header.</summary>
+    void BringIntoView((int Section, int Index) place)
+    {
+        if (totalSpace == 0 || place.Section >= itemOffsets.Count)
+            return;
+        float top = itemOffsets[place.Section][place.Index], bottom = top + itemSpaces[place.Section][place.Index];
+        float header = floatingHeader ? headerSpaces[place.Section] : 0;
+        if (top - header < scrollPosition)
+            ScrollToPos(top - header, animated: true, discrete: false);
+        else if (bottom > scrollPosition + InsetedSize)
+            ScrollToPos(bottom - InsetedSize, animated: true, discrete: false);
     }
 
     bool EndsGroup(int section, int index) =>

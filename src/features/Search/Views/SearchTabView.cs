@@ -127,8 +127,8 @@ public class SearchTabView : Control
     // The field keeps the keyboard, so that a search that found nothing can be corrected.
     bool ChooseFirstResult(EditText field)
     {
-        if (Tab is SearchResultsTab && Tab[0].NumItems > 0)
-            _list.OnItemClick(0, 0);
+        if (_list.Marked is not null || Tab is SearchResultsTab)
+            _list.OpenMarked();
         return false;
     }
 }

@@ -175,7 +175,22 @@ public partial class SearchView : Panel
 
         // A press on a tab or a list takes the keyboard from the field, and nothing else in the panel could use it.
         if (IsOpened && !IsSwitchingTabs)
+        {
             _currentTab.IsEditable = true;
+            TakeKeys();
+        }
+    }
+
+    /// <summary>Up and Down move the mark through the rows; Enter opens the marked one, which the field does while it types.</summary>
+    void TakeKeys()
+    {
+        foreach (var stroke in Input.KeyStrokes)
+        {
+            if (stroke.Key is Key.Down or Key.Up)
+                CurrentList.MoveMark(stroke.Key == Key.Down ? 1 : -1);
+            else if (stroke.Key == Key.Enter && !_currentTab.IsEditable && CurrentList.Marked is not null)
+                CurrentList.OpenMarked();
+        }
     }
 
     protected override void OnDestroy()
