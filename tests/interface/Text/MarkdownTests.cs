@@ -23,6 +23,8 @@ public sealed class MarkdownTests
     [Fact]
     public void The_sample_news_uses_only_the_markup_that_is_read()
     {
+        // The host's clock stands still, so that a busy machine cannot run the parsers out of time.
+        using var host = new TestHost();
         using var server = new StubServer();
         foreach (var article in NewsService.Samples(server))
         {
