@@ -22,6 +22,7 @@ public sealed unsafe class DesktopApp : IDisposable
     SecondWindow? second;
     readonly SignalWatchdog watchdog = new(TimeSpan.FromSeconds(1), Environment.Exit);
     readonly string? shaderCacheNote;
+    WindowPlace place;
     bool closing;
 
     DesktopApp()
@@ -117,10 +118,30 @@ public sealed unsafe class DesktopApp : IDisposable
             window.SetIcon(icon);
         if (AppSettings.Flag("secondWindow"))
             Displays.Connect(second = new SecondWindow(Title));
-        window.CenterOn(default);
-        window.Show();
+        OpenWhereLeft();
         SDL_GL_SetSwapInterval(1);
         audio = new AudioOutput();
+    }
+
+    /// <summary>Shows the window at its last place, size and state, within the usable area of a screen.</summary>
+    void OpenWhereLeft()
+    {
+        var (width, height) = window.Size;
+        place = WindowPlace.Choose(WindowPlace.Kept(), width, height, Window.Screens());
+        window.MoveTo(place);
+        window.Show();
+        if (place.Maximised)
+            window.Maximise();
+    }
+
+    /// <summary>A maximised window keeps the place and size it returns to; a minimised one keeps what it had.</summary>
+    void KeepPlace()
+    {
+        if (window.IsMinimised)
+            return;
+        var now = window.Place;
+        place = now.Maximised ? place with { Maximised = true } : now;
+        place.Keep();
     }
 
     void Loop()
@@ -178,6 +199,10 @@ public sealed unsafe class DesktopApp : IDisposable
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_SHOWN:
                 Runtime.SetPaused(false);
+                KeepPlace();
+                break;
+            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
+                KeepPlace();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 Runtime.SetFocused(change == SDL_EVENT_WINDOW_FOCUS_GAINED);

@@ -49,6 +49,57 @@ sealed unsafe class Window : IDisposable
     /// <summary>From window units to pixels from the bottom left.</summary>
     public Vector2 ToPixels(float x, float y) => new(x * PixelsPerUnit, Bounds.Height - y * PixelsPerUnit);
 
+    /// <summary>In window units.</summary>
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Where the window stands now, and whether it is maximised.</summary>
+    public WindowPlace Place
+    {
+        get
+        {
+            int x, y;
+            SDL_GetWindowPosition(Handle, &x, &y);
+            var (width, height) = Size;
+            return new WindowPlace(x, y, width, height, (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0);
+        }
+    }
+
+    /// <summary>The usable area of every screen, without task bars and docks, the main screen first.</summary>
+    public static PixelRect[] Screens()
+    {
+        using var displays = SDL_GetDisplays();
+        if (displays is null)
+            return [];
+        var primary = SDL_GetPrimaryDisplay();
+        List<PixelRect> rooms = [];
+        for (int i = 0; i < displays.Count; i++)
+        {
+            SDL_Rect room;
+            if (SDL_GetDisplayUsableBounds(displays[i], &room) && room is { w: > 0, h: > 0 })
+                rooms.Insert(displays[i] == primary ? 0 : rooms.Count, new PixelRect(room.x, room.y, room.w, room.h));
+        }
+        return [.. rooms];
+    }
+
+    /// <summary>Moves and sizes the window; it is maximised when shown if the place says so.</summary>
+    public void MoveTo(WindowPlace place)
+    {
+        SDL_SetWindowSize(Handle, place.Width, place.Height);
+        SDL_SetWindowPosition(Handle, place.X, place.Y);
+    }
+
+    public void Maximise() => SDL_MaximizeWindow(Handle);
+
     public void Show() => SDL_ShowWindow(Handle);
 
     /// <summary>Centres the window on a monitor; zero is the system's choice.</summary>
