@@ -4,7 +4,7 @@
 set -eo pipefail
 cd "$(dirname "$0")/.."
 source scripts/prepare.sh
-install_missing "${APP_PACKAGES[@]}" xvfb xdotool imagemagick
+install_missing "${APP_PACKAGES[@]}" xvfb xdotool imagemagick x11-utils
 build src/app
 
 work=$(mktemp -d)
@@ -71,6 +71,8 @@ dotnet "$program" >"$work/app.log" 2>&1 &
 app=$!
 eventually shows_a_picture || fail "the window stayed empty"
 window=$(xdotool search --name '^Marovia$' | head -n 1)
+# A window transient for another is taken for a dialog by some desktops, and left out of their task bar.
+xprop -id "$window" WM_TRANSIENT_FOR | grep -q "not found" || fail "the window is marked as transient for another"
 eventually label_at_bottom 1280 720 || fail "the interface did not appear"
 answers mousemove 640 200 mousedown 1 mousemove 740 200 mousemove 840 200 mousemove 940 200 sleep 0.3 mouseup 1 ||
   fail "a drag did not turn the view"

@@ -19,6 +19,7 @@ sealed unsafe class Window : IDisposable
         Handle = SDL_CreateWindow(title, width, height, Flags);
         if (Handle is null)
             throw NoGraphicsException.NoOpenGl();
+        X11Window.MakeMain(Handle);
         float unitsPerPoint = Scale / PixelsPerUnit;
         int Units(int points) => (int)(points * unitsPerPoint);
         SDL_SetWindowMinimumSize(Handle, Units(SmallestSide), Units(SmallestSide));
