@@ -116,14 +116,15 @@ static class Figures
 
     static Forms Distance(double km) => Distance(km, parent: null);
 
+    // The mean distance and the two apses stand together, so each keeps its trailing zeros: 57.0 beside 60.3.
     static Forms Distance(double km, Article? parent) => km switch
     {
-        > KilometresPerLightYear =>
-            new($"{Write(km)} km", $"{Write(km / KilometresPerMile)} mi", $"{Write(km / KilometresPerLightYear)} light-years"),
-        > 0.1 * KilometresPerAu => Length(km) with { Relative = $"{Write(km / KilometresPerAu)} au" },
+        > KilometresPerLightYear => new($"{Write(km)} km", $"{Write(km / KilometresPerMile)} mi",
+            $"{WriteAlike(km / KilometresPerLightYear)} light-years"),
+        > 0.1 * KilometresPerAu => Length(km) with { Relative = $"{WriteAlike(km / KilometresPerAu)} au" },
         _ when parent is not null && Get(parent, "radius") is { } radius =>
-            Length(km) with { Relative = $"{Write(km / radius)} {parent["name"]} radii" },
-        _ => Length(km) with { Relative = $"{Write(km / EarthRadius)} Earth radii" },
+            Length(km) with { Relative = $"{WriteAlike(km / radius)} {parent["name"]} radii" },
+        _ => Length(km) with { Relative = $"{WriteAlike(km / EarthRadius)} Earth radii" },
     };
 
     static Forms Dimensions(string size)

@@ -40,6 +40,18 @@ static class Quantity
             .ToString("#,0.########", CultureInfo.InvariantCulture).Replace('-', '−'),
     };
 
+    /// <summary>As <see cref="Write"/>, but with its trailing zeros, for a figure that stands beside others of its kind.</summary>
+    public static string WriteAlike(double value, int digits = 3)
+    {
+        double rounded = double.Parse(Scientific(value, digits), CultureInfo.InvariantCulture);
+        if (rounded == 0 || Math.Abs(rounded) is < 1e-4 or >= 1e7)
+            return Write(value, digits);
+        int whole = (int)Math.Floor(Math.Log10(Math.Abs(rounded))) + 1;
+        int decimals = Math.Max(0, digits - whole);
+        return rounded.ToString(decimals > 0 ? "#,0." + new string('0', decimals) : "#,0", CultureInfo.InvariantCulture)
+            .Replace('-', '−');
+    }
+
     // Keeps its trailing zeros, so that a figure in kilometres and the same in miles show the same precision.
     static string Significant(double value, int digits)
     {
