@@ -2,7 +2,8 @@ using System.Net.Sockets;
 using System.Text.Json;
 using Tamu.Stub;
 
-const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall] [--fail PATH] [--hostile KIND]\n"
+const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall|trickle|endless] [--fail PATH]"
+    + " [--hostile KIND] [--down-for SECONDS]\n"
     + "KIND is one of " + HostileNews.Kinds;
 
 var faults = new Dictionary<string, Fault>
@@ -11,6 +12,8 @@ var faults = new Dictionary<string, Fault>
     ["rubbish"] = Faults.Rubbish,
     ["cut"] = Faults.CutShort,
     ["stall"] = Faults.Stall,
+    ["trickle"] = Faults.Trickle,
+    ["endless"] = Faults.Endless,
 };
 
 ushort port = 8710;
@@ -18,6 +21,7 @@ string? folder = null;
 Fault? fault = null;
 string? hostile = null;
 string? failing = null;
+int downFor = 0;
 foreach (string[] option in args.Chunk(2))
 {
     switch (option)
@@ -31,6 +35,8 @@ foreach (string[] option in args.Chunk(2))
         case ["--fail", var path] when path.StartsWith('/'):
             failing = path;
             break;
+        case ["--down-for", var seconds] when int.TryParse(seconds, out downFor) && downFor >= 0:
+            break;
         case ["--hostile", var kind]:
             hostile = kind;
             break;
@@ -38,6 +44,12 @@ foreach (string[] option in args.Chunk(2))
             Console.Error.WriteLine(Usage);
             return 2;
     }
+}
+
+if (downFor > 0)
+{
+    Console.WriteLine($"Down for {downFor} s: nothing listens on port {port} until then.");
+    await Task.Delay(TimeSpan.FromSeconds(downFor));
 }
 
 try

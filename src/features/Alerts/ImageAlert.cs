@@ -33,7 +33,7 @@ public sealed class ImageAlert : Alert
             _imagePath = value;
             Show(null, owned: false);
             if (!string.IsNullOrEmpty(value))
-                TextureLoader.LoadTextureDirect(Addressed(value), texture => Receive(value, texture));
+                Load(value, texture => Receive(value, texture));
         }
     }
 
@@ -97,7 +97,14 @@ public sealed class ImageAlert : Alert
         ReleaseTexture();
     }
 
-    static string Addressed(string path) => path.Contains("://") ? path : Utils.AddFileScheme(path);
+    /// <summary>A path is a file of the app's own; an address is fetched, and never names a local file.</summary>
+    static void Load(string pathOrAddress, TextureLoader.CompleteDelegate complete)
+    {
+        if (pathOrAddress.Contains("://"))
+            TextureLoader.LoadTextureDirect(pathOrAddress, complete);
+        else
+            TextureLoader.LoadFile(pathOrAddress, complete);
+    }
 
     void Receive(string path, Texture? texture)
     {

@@ -12,8 +12,12 @@ public partial class OpenURLManager
     public event Action<string>? OpenFailed;
 
     /// <summary>
-    /// The one way the app opens a link in another program: http, https, mailto or a scheme of the maker's apps.
+    /// The kinds of link that may be handed to the desktop. Whatever the desktop runs for a scheme runs on a click, so
+    /// the list is fixed here: downloaded data can take the app's own scheme off it, never put a scheme on it.
     /// </summary>
+    static readonly string[] HandedOverSchemes = ["http", "https", "mailto", TamuAppIdentifier.appID];
+
+    /// <summary>The one way the app opens a link in another program: http, https, mailto or the app's own scheme.</summary>
     /// <returns>False, with a line in the log, when the link is refused or nothing can open it.</returns>
     public bool OpenURL(string? url)
     {
@@ -38,8 +42,9 @@ public partial class OpenURLManager
 
     public bool OpenSettings() => Host.Find<ISystemOpener>()?.OpenSettings() ?? false;
 
-    // The catalogue comes from a server, so not even an entry there makes a local file openable.
+    // The app's own scheme counts only while the catalogue lists it.
     static Uri? Openable(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var link) && !link.IsFile
+        && HandedOverSchemes.Contains(link.Scheme, StringComparer.OrdinalIgnoreCase)
         && (link.Scheme is "http" or "https" or "mailto"
             || AppIds.Instance.SupportedSchemes.Contains(link.Scheme, StringComparer.OrdinalIgnoreCase)) ? link : null;
 }

@@ -33,7 +33,7 @@ public sealed class TextureLoader : Component
         instance = new SceneObject("[TextureLoader]").AddComponent<TextureLoader>();
     }
 
-    /// <summary>Fetches an address as it is given.</summary>
+    /// <summary>Fetches an address as it is given. It may come from outside, so it never names a local file.</summary>
     /// <param name="bound">The size the picture is shown at, which it is scaled down to fit; by default the screen.</param>
     public static void LoadTextureDirect(string path, CompleteDelegate complete, PictureSize? bound = null)
     {
@@ -45,7 +45,15 @@ public sealed class TextureLoader : Component
     public static void LoadTexture(string path, CompleteDelegate complete)
     {
         if (Utils.IsFileExists(path, () => complete(null)) != false)
-            LoadTextureDirect(Utils.AddAssetArchivePrefix(path), complete);
+            LoadFile(path, complete);
+    }
+
+    /// <summary>Loads a file that the app names itself, of its own or from its caches; calls back in a later frame.</summary>
+    /// <inheritdoc cref="LoadTextureDirect" path="/param[@name='bound']"/>
+    public static void LoadFile(string path, CompleteDelegate complete, PictureSize? bound = null)
+    {
+        Instantiate();
+        actions.Enqueue(Load(Utils.AddAssetArchivePrefix(path), complete, bound ?? PictureSize.Screen, fromFile: true));
     }
 
     /// <inheritdoc cref="LoadTexture"/>
@@ -60,7 +68,7 @@ public sealed class TextureLoader : Component
     /// <summary>May be called from any thread.</summary>
     /// <inheritdoc cref="LoadTextureDirect" path="/param[@name='bound']"/>
     public static void Add(string path, CompleteDelegate complete, PictureSize? bound = null) =>
-        actions.Enqueue(Load(path, complete, bound ?? PictureSize.Screen));
+        actions.Enqueue(Load(path, complete, bound ?? PictureSize.Screen, fromFile: false));
 
     /// <summary>May be called from any thread.</summary>
     public static void Add(string path, string name, CompleteBundleDelegate complete) =>
@@ -96,9 +104,10 @@ public sealed class TextureLoader : Component
             StartRoutine(request);
     }
 
-    static IEnumerator<Wait> Load(string path, CompleteDelegate complete, PictureSize bound)
+    /// <param name="fromFile">The path is one that the app names itself, of a file it has shipped or kept.</param>
+    static IEnumerator<Wait> Load(string path, CompleteDelegate complete, PictureSize bound, bool fromFile)
     {
-        using var request = new WebRequest(path) { AllowLocalFiles = true, MaxBytes = MaxPictureBytes };
+        using var request = new WebRequest(path) { AllowLocalFiles = fromFile, MaxBytes = MaxPictureBytes };
         yield return request.Send();
 
         // The texture keeps the file rather than its pixels, which the device holds, and decodes it again if they are read.

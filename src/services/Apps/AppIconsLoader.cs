@@ -58,8 +58,8 @@ public sealed class AppIconsLoader
             Load(info, desireSize, complete);
     }
 
-    public void LoadLocal(AppInfo info, float desireSize, Completion? complete) => TextureLoader.LoadTextureDirect(
-        new Uri(IconsPath(info, desireSize)).AbsoluteUri, texture => complete?.Invoke(info, texture));
+    public void LoadLocal(AppInfo info, float desireSize, Completion? complete) =>
+        TextureLoader.LoadFile(IconsPath(info, desireSize), texture => complete?.Invoke(info, texture));
 
     static float Pixels(string size) => float.Parse(size.AsSpan(Math.Min(1, size.Length)), CultureInfo.InvariantCulture);
 

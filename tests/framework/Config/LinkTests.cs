@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tamu.Initializer;
 
 namespace Tamu.Tests;
@@ -65,16 +66,39 @@ public class LinkTests : EngineTest, ISystemOpener
     [InlineData("file:///etc/passwd", null)]
     [InlineData("/usr/bin/xterm", null)]
     [InlineData("javascript:alert(1)", null)]
-    [InlineData("smb://host/share", null)]
+    [InlineData("smb://127.0.0.1/share/x", null)]
+    [InlineData("SMB://127.0.0.1/share/x", null)]
+    [InlineData("ssh://host", null)]
     [InlineData("--help", null)]
     [InlineData("", null)]
     public void Only_known_kinds_of_link_leave_the_app(string url, string? opened)
     {
+        // A downloaded catalogue that lists the schemes of a network share and of a remote shell beside the app's own.
+        ShipCatalogue("marovialite", "smb", "ssh");
         Host.Provide<ISystemOpener>(this);
         ServiceInitializer.RegisterInstance(new ConfigInitializer());
         Assert.Equal(opened is not null, OpenURLManager.Instance.OpenURL(url));
         Assert.Equal(opened, seen.SingleOrDefault());
     }
+
+    [Fact]
+    public void A_catalogue_without_the_apps_own_scheme_keeps_its_links_in()
+    {
+        ShipCatalogue("otherapp");
+        Host.Provide<ISystemOpener>(this);
+        ServiceInitializer.RegisterInstance(new ConfigInitializer());
+        Assert.False(OpenURLManager.Instance.OpenURL("marovialite://news/42"));
+        Assert.True(OpenURLManager.Instance.OpenURL("https://example.org/"));
+        Assert.Equal(["https://example.org/"], seen);
+    }
+
+    void ShipCatalogue(params string[] schemes) => Ship("reserve_apps.json", Json.Write(new JsonArray(
+    [
+        .. schemes.Select(scheme => new JsonObject
+        {
+            ["name"] = scheme, ["bundleId"] = "com.example." + scheme, ["platform"] = "android", ["scheme"] = scheme,
+        }),
+    ])));
 
     void Subscribe(string name, bool accepts)
     {

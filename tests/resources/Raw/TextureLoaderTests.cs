@@ -16,14 +16,28 @@ public sealed class TextureLoaderTests : IDisposable
         TextureLoader.LoadTexture(Path.Combine(folder.Path, "none.png"), texture => delivered["missing"] = texture);
         Assert.Null(delivered["missing"]);
 
-        TextureLoader.LoadTexture(Write("#1 %41/red.png", Png(3, Color.Red)), texture => delivered["good"] = texture);
-        TextureLoader.LoadTextureDirect("file://" + Write("bad.png", [1, 2, 3]), texture => delivered["rubbish"] = texture);
-        TextureLoader.LoadTextureDirect("file:///nowhere.png", texture => delivered["unfetched"] = texture);
+        string good = Write("#1 %41/red.png", Png(3, Color.Red));
+        TextureLoader.LoadTexture(good, texture => delivered["good"] = texture);
+        TextureLoader.LoadFile(Write("bad.png", [1, 2, 3]), texture => delivered["rubbish"] = texture);
+        TextureLoader.LoadFile("/nowhere.png", texture => delivered["unfetched"] = texture);
         host.StepUntil(() => delivered.Count == 4);
 
         Assert.Equal((3, Color.Red), (delivered["good"]!.Width, delivered["good"]!.GetPixel(1, 1)));
         Assert.Null(delivered["rubbish"]);
         Assert.Null(delivered["unfetched"]);
+    }
+
+    [Fact]
+    public void An_address_from_outside_never_reads_a_local_file()
+    {
+        string picture = Write("red.png", Png(3, Color.Red));
+        Dictionary<string, int?> widths = [];
+        foreach (string address in (string[])["file://" + picture, "FILE://localhost" + picture, picture])
+            TextureLoader.LoadTextureDirect(address, texture => widths[address] = texture?.Width);
+        TextureLoader.LoadFile(picture, texture => widths["own"] = texture?.Width);
+        host.StepUntil(() => widths.Count == 4);
+
+        Assert.Equal([null, null, null, 3], widths.OrderBy(pair => pair.Key == "own").Select(pair => pair.Value));
     }
 
     [Theory]

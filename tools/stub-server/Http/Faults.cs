@@ -13,4 +13,10 @@ public static class Faults
     public static StubResponse CutShort(StubResponse healthy) => healthy.CutAfter(healthy.Body.Length / 2);
 
     public static StubResponse Stall(StubResponse healthy) => healthy.StallAfter(healthy.Body.Length / 2);
+
+    /// <summary>Headers at once, a megabyte announced, then one byte a second.</summary>
+    public static StubResponse Trickle(StubResponse healthy) => healthy.Trickle(TimeSpan.FromSeconds(1), 1 << 20);
+
+    /// <summary>A chunked answer that never ends, a byte a second.</summary>
+    public static StubResponse Endless(StubResponse healthy) => healthy.EndlessChunks(TimeSpan.FromSeconds(1));
 }

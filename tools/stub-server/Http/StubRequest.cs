@@ -29,6 +29,8 @@ public sealed record StubRequest(string Method, string Target, IReadOnlyDictiona
         }
 
         byte[] body = new byte[uint.TryParse(headers.GetValueOrDefault("Content-Length"), out uint length) ? length : 0];
+        if (body.Length > 0 && headers.GetValueOrDefault("Expect")?.Equals("100-continue", StringComparison.OrdinalIgnoreCase) == true)
+            await stream.WriteAsync("HTTP/1.1 100 Continue\r\n\r\n"u8.ToArray(), stop);
         if (body.Length > 0)
             await stream.ReadExactlyAsync(body, stop);
         return new StubRequest(method, target, headers, body);

@@ -7,7 +7,10 @@ namespace Tamu.Stub;
 /// <remarks>Not an <see cref="IStubService"/>, so that only those who ask for one get it.</remarks>
 public static class HostileNews
 {
-    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT, text";
+    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT, text, scheme";
+
+    /// <summary>What the "scheme" kind's links lead to: a share of another computer, which no link should open.</summary>
+    public const string ForeignLink = "smb://127.0.0.1/share/x";
 
     /// <summary>Serves the hostile answer of that kind; false for a kind it does not know.</summary>
     public static bool ServeOn(StubServer server, string kind)
@@ -34,12 +37,44 @@ public static class HostileNews
             case "text" when parts.Length == 1:
                 PublishTexts(server);
                 return true;
+            case "scheme" when parts.Length == 1:
+                server.GraphQL.Add("app", _ => WithForeignScheme());
+                var channel = new NewsChannel().ServeOn(server);
+                NewsService.Samples(server).ForEach(channel.Publish);
+                var item = NewsChannel.Item("news_en_hostile", "Foreign links", "2030-01-01T12:00:00Z",
+                    $"A [text link]({ForeignLink}) to a share.");
+                item["actions"] = new JsonArray(new JsonObject
+                {
+                    ["id"] = "0",
+                    ["title"] = "Open the share",
+                    ["iconName"] = "link",
+                    ["url"] = ForeignLink,
+                });
+                channel.Publish(item);
+                return true;
             case "article" or "quote" or "list" or "line" or "headings" when parts.Length == 1:
                 Publish(server, $"Hostile {parts[0]}", Article(parts[0]));
                 return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>The catalogue of apps with one more entry, whose scheme is that of a network share.</summary>
+    static JsonNode? WithForeignScheme()
+    {
+        var answer = JsonNode.Parse(File.ReadAllText(Path.Combine(StubServer.FixtureFolder, "config", "app.json")))!;
+        answer["apps"]!.AsArray().Add(new JsonObject
+        {
+            ["id"] = "2",
+            ["name"] = "share",
+            ["title"] = "Share",
+            ["bundleId"] = "org.example.share",
+            ["platform"] = "android",
+            ["scheme"] = "smb",
+            ["baseScheme"] = "smb",
+        });
+        return answer;
     }
 
     /// <summary>About 10 MB of markdown for "article"; one of its four parts for the others.</summary>

@@ -7,7 +7,7 @@ static class PictureFile
     /// </summary>
     /// <param name="bound">The size it is shown at, which it is scaled down to fit.</param>
     public static void Decode(string path, PictureSize bound, TextureLoader.CompleteDelegate complete) =>
-        TextureLoader.LoadTextureDirect(new Uri(path).AbsoluteUri, complete, bound);
+        TextureLoader.LoadFile(path, complete, bound);
 
     /// <summary>
     /// The size that a file of a media item is asked for at: the size it says it has, within the screen. The picture itself
