@@ -7,7 +7,8 @@ namespace Tamu.Service;
 public partial class RemoteConfig
 {
     public const string ABTestUrlPattern = @"abtest/(\S*)=(\d*)";
-    public const string ValueUrlPattern = @"config/(\S*)=(\S*)";
+    /// <summary>The key ends at the first "=", so that a value may hold one, as an address's query does.</summary>
+    public const string ValueUrlPattern = @"config/([^=\s]*)=(\S*)";
 
     /// <summary>Addresses and secrets: anyone can make the user open a link, so a link has no say in them.</summary>
     static readonly string[] ProtectedKeys = ["storage_url", "gallery_cdn", "galleryAuthKey"];
@@ -43,7 +44,7 @@ public partial class RemoteConfig
             return true;
         }
 
-        Log.Info("RemoteConfig.OpenURLManagerOpenedByURL: " + key.Value.Split('=')[0]);
+        Log.Info("RemoteConfig.OpenURLManagerOpenedByURL: " + key.Value);
         overrides[key.Value] = value.Value;
         OnFetchComplete?.Invoke();
         return true;

@@ -94,19 +94,22 @@ public class RemoteConfigTests : ServerTest
 
     [Theory]
     [InlineData("k", "config/k=hunter2", "hunter2")]
+    [InlineData("k", "config/k=hunter2=?x=1", "hunter2=?x=1")]
     [InlineData("k", "abtest/k=1", "second")]
     [InlineData("k", "abtest/k=x", "first")]
     [InlineData("k", "abtest/k=9", "first")]
-    [InlineData("storage_url", "config/storage_url=hunter2", "first")]
-    [InlineData("gallery_cdn", "abtest/gallery_cdn=1", "first")]
-    [InlineData("galleryAuthKey", "config/galleryAuthKey=hunter2", "first")]
-    public void A_link_overrides_anything_but_addresses_and_secrets(string key, string link, string expected)
+    [InlineData("storage_url", "config/storage_url=hunter2", "first", true)]
+    [InlineData("storage_url", "config/storage_url=https://hunter2.example/?x=1", "first", true)]
+    [InlineData("gallery_cdn", "abtest/gallery_cdn=1", "first", true)]
+    [InlineData("galleryAuthKey", "config/galleryAuthKey=hunter2", "first", true)]
+    public void A_link_overrides_anything_but_addresses_and_secrets(string key, string link, string expected, bool refused = false)
     {
-        Application.LaunchLink = "marovialite://" + link;
+        Application.LaunchLink = "https://example.org/app/" + link;
         Begin($$"""{"{{key}}": {"variants": [{"variant_value": "first"}, {"variant_weight": 0, "variant_value": "second"}]} }""");
         App.Step(2);
         Assert.Equal(expected, Config.GetValue<string>(key));
         Assert.DoesNotContain("hunter2", string.Concat(App.Lines));
+        Assert.Equal(refused, App.Lines.Any(line => line.Contains($"a link may not change {key}", StringComparison.Ordinal)));
     }
 
     [Fact]
