@@ -11,6 +11,12 @@ public static class Host
 
     public static IClock Clock { get; set; } = new SystemClock();
 
+    /// <summary>
+    /// The timers of deadlines that other threads keep, such as a request's. A test provides its own, which it moves on
+    /// by hand: the stepped <see cref="Clock"/> runs ahead of those threads whenever frames are stepped quickly.
+    /// </summary>
+    public static TimeProvider Timers { get; set; } = SystemClock.Timers;
+
     public static DateTime UtcNow => Clock.UtcNow;
 
     public static TimeZoneInfo TimeZone => Clock.TimeZone;
@@ -44,6 +50,7 @@ public static class Host
     {
         services.Clear();
         Clock = new SystemClock();
+        Timers = SystemClock.Timers;
         RandomSeed = null;
         randomsMade = 0;
     }

@@ -18,6 +18,9 @@ public sealed class SystemClock : IClock
     public double Seconds => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
 
     public DateTime UtcNow => DateTime.UtcNow;
+
+    /// <summary>The computer's timers, for work that must end within real time.</summary>
+    public static TimeProvider Timers => TimeProvider.System;
 #pragma warning restore RS0030
 
     public TimeZoneInfo TimeZone => TimeZoneInfo.Local;

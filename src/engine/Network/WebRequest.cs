@@ -33,8 +33,21 @@ public sealed class WebRequest(string url) : IDisposable
     /// <summary>The most that is read of an answer's body; a longer one fails, and is not read further.</summary>
     public long MaxBytes { get; init; } = DefaultMaxBytes;
 
+    /// <summary>
+    /// The whole exchange of a request whose caller names none: a document, page or picture of a few megabytes, which the
+    /// app shows as soon as it has come, takes well under a minute on a slow connection of a megabit a second.
+    /// </summary>
+    public static readonly TimeSpan DefaultDeadline = TimeSpan.FromMinutes(1);
+
     /// <summary>How long the other side may be silent, before its answer or within it.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// How long the whole exchange may take, however steadily the other side keeps sending: an answer that trickles in
+    /// byte by byte never falls silent for long, yet never ends.
+    /// </summary>
+    /// <remarks>Judged by <see cref="Host.Timers"/>, so that a test can move it on.</remarks>
+    public TimeSpan Deadline { get; init; } = DefaultDeadline;
 
     /// <summary>Starts the request if need be. It never faults: failures are told by <see cref="Error"/>.</summary>
     public Task Completion => work ??= Task.Run(RunAsync);
@@ -53,7 +66,16 @@ public sealed class WebRequest(string url) : IDisposable
     /// <summary>The answer was longer than <see cref="MaxBytes"/>, which the log has said already.</summary>
     public bool IsTooLarge { get; private set; }
 
+    /// <summary>The answer had not ended by the <see cref="Deadline"/>, which the log has said already.</summary>
+    public bool IsTooSlow { get; private set; }
+
     public bool IsHttpError => StatusCode >= 400;
+
+    public RequestFailure Failure => Error is null ? RequestFailure.None
+        : IsTooLarge ? RequestFailure.TooLarge
+        : IsTooSlow ? RequestFailure.TooSlow
+        : IsHttpError ? RequestFailure.ServerError
+        : RequestFailure.NoAnswer;
 
     /// <summary>The address that answered, after redirects.</summary>
     public Uri? FinalAddress { get; private set; }
@@ -77,6 +99,8 @@ public sealed class WebRequest(string url) : IDisposable
 
     async Task RunAsync()
     {
+        using var overall = new CancellationTokenSource(Deadline, Host.Timers);
+        using var giveUp = overall.Token.Register(cancel.Cancel);
         try
         {
             cancel.CancelAfter(Timeout);
@@ -90,6 +114,12 @@ public sealed class WebRequest(string url) : IDisposable
             Error = tooLarge.Message;
             Log.Warning(tooLarge.Message);
         }
+        catch (OperationCanceledException) when (!aborted && overall.IsCancellationRequested)
+        {
+            (IsNetworkError, IsTooSlow) = (true, true);
+            Error = $"{ShortAddress(Url)}: the answer had not ended after {Deadline.TotalSeconds:0} s, and was given up";
+            Log.Warning(Error);
+        }
         catch (Exception exception)
         {
             IsNetworkError = true;
@@ -102,6 +132,10 @@ public sealed class WebRequest(string url) : IDisposable
             cancel.CancelAfter(System.Threading.Timeout.Infinite);
         }
     }
+
+    /// <summary>An address without its query, which may hold keys.</summary>
+    static string ShortAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) ? address.GetLeftPart(UriPartial.Path) : url;
 
     async Task ReadFileAsync(Uri address)
     {
@@ -175,9 +209,5 @@ public sealed class WebRequest(string url) : IDisposable
 
     /// <summary>An answer beyond the request's bound. Its message names the address, without its query, and the bound.</summary>
     sealed class TooLargeException(WebRequest request) : IOException(
-        $"{ShortAddress(request.Url)}: the answer is larger than {request.MaxBytes} bytes, and was not read further")
-    {
-        static string ShortAddress(string url) =>
-            Uri.TryCreate(url, UriKind.Absolute, out var address) ? address.GetLeftPart(UriPartial.Path) : url;
-    }
+        $"{ShortAddress(request.Url)}: the answer is larger than {request.MaxBytes} bytes, and was not read further");
 }

@@ -137,6 +137,8 @@ public class NewsFeedView : Panel
 
     public override void WillOpen()
     {
+        _newsFeedProvider?.TryAgain();
+        OnUpdateItems();
         if (!_firstOpen)
         {
             list.UpdateItems();
@@ -172,7 +174,6 @@ public class NewsFeedView : Panel
         _newsFeedProvider?.NewItemCountChanged += OnUpdateNewItems;
         list.OnSelectItem = OnSelectItem;
         shiftAnimation.OnFinish = OnShiftAnimationFinished;
-        _errorMessage.Text = Localization.Localize("NEWS_REQUEST_ERROR");
         OnUpdateItems();
 
         SetUp(bar);
@@ -194,10 +195,11 @@ public class NewsFeedView : Panel
         if (shiftAnimation.Processing)
             Shift = shiftAnimation.Update(Time.Delta);
 
-        // A sync that fails raises no event, though it may have brought some pages.
-        if (_isLoading && _newsFeedProvider is { IsLoadFinished: true })
+        // A sync that fails raises no event, though it may have brought some pages, and one that starts raises none.
+        if (_newsFeedProvider is { IsLoadFinished: var finished } && finished == _isLoading)
         {
-            list.UpdateItems();
+            if (finished)
+                list.UpdateItems();
             OnUpdateItems();
         }
     }
@@ -234,11 +236,21 @@ public class NewsFeedView : Panel
         _newsFeedProvider?.MarkAllAsRead();
     }
 
+    /// <summary>What the empty list says: why the last sync brought nothing.</summary>
+    static string EmptyNotice(RequestFailure failure) => Localization.Localize(failure switch
+    {
+        RequestFailure.TooLarge => "NEWS_TOO_LARGE",
+        RequestFailure.TooSlow => "NEWS_TOO_SLOW",
+        RequestFailure.ServerError => "NEWS_SERVER_ERROR",
+        _ => "NEWS_REQUEST_ERROR",
+    });
+
     void OnUpdateItems()
     {
         _isLoading = _newsFeedProvider is { IsLoadFinished: false };
         _wheel.SetActive(_isLoading);
         _errorNotice.SetActive(!_isLoading && _newsFeedProvider?.NewsFeedItems is null or []);
+        _errorMessage.Text = EmptyNotice(_newsFeedProvider?.LastFailure ?? RequestFailure.None);
     }
 
     void OnUpdateNewItems() => _markReadButton?.SetActive(_newsFeedProvider?.NewItemCount > 0);

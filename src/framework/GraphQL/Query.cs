@@ -20,7 +20,8 @@ public sealed class Query
     const string JsonType = "application/json";
     const int NotModifiedCode = 304;
 
-    public delegate void QueryCompletion(Status status, string? text);
+    /// <param name="failure">Why a status other than <see cref="Status.Complete"/> came.</param>
+    public delegate void QueryCompletion(Status status, string? text, RequestFailure failure);
 
     public enum Status
     {
@@ -63,7 +64,7 @@ public sealed class Query
         var cache = new QueryCache(request, variables);
         Dispatcher.Instance.Ensure();
         if (url.Length == 0)
-            Dispatcher.Add(() => completion(Status.Error, null));
+            Dispatcher.Add(() => completion(Status.Error, null, RequestFailure.NoAnswer));
         else if (request.IsMutation || skipCachedRequest)
             SendText();
         else
@@ -75,12 +76,12 @@ public sealed class Query
         void SendHash(string address)
         {
             var web = new WebRequest(address) { MaxBytes = MaxAnswerBytes };
-            Dispatcher.Add(Send(web, header, cache, (status, text) =>
+            Dispatcher.Add(Send(web, header, cache, (status, text, failure) =>
             {
                 if (status == Status.Complete && AsksForText(address, text!))
                     SendText();
                 else
-                    completion(status, text);
+                    completion(status, text, failure);
             }));
         }
     }
@@ -107,13 +108,16 @@ public sealed class Query
 
         if (web.Error is not null)
         {
-            if (!web.IsTooLarge)
+            if (!web.IsTooLarge && !web.IsTooSlow)
                 Log.Error("GraphQL.WaitForRequest: There was an error sending request: " + web.Error);
             DownloadFile.CountFailure(web);
         }
 
         var (status, text) = WebClientCompletion(web, cache);
-        completion(status, text);
+        var failure = status == Status.Complete ? RequestFailure.None
+            : web.Failure is RequestFailure.None ? RequestFailure.ServerError
+            : web.Failure;
+        completion(status, text, failure);
     }
 
     static void AddHeader(WebRequest web, string name, string? value)

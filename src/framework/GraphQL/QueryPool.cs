@@ -27,22 +27,25 @@ public static class QueryPool
             header[name] = value;
 
         GraphQuery.Post(request, queryVariables, states.ServerUrl, header,
-            (status, text) => Deliver(request, status, text), skipCachedRequest);
+            (status, text, failure) => Deliver(request, status, text, failure), skipCachedRequest);
     }
 
-    static void Deliver(QueryRequest request, Query.Status status, string? text)
+    static void Deliver(QueryRequest request, Query.Status status, string? text, RequestFailure failure)
     {
+        request.Failure = failure;
         if (status != Query.Status.Complete)
         {
             request.Parse(QueryRequest.Status.ConnectionError, null);
         }
         else if (ParseResponseData(text) is not { } root)
         {
+            request.Failure = RequestFailure.ServerError;
             request.Parse(QueryRequest.Status.ParseDataError, null);
             CountFailure(request, "null");
         }
         else if (root.Member("errors") is not null || root.Member("data") is null)
         {
+            request.Failure = RequestFailure.ServerError;
             request.Parse(QueryRequest.Status.DataError, root);
             foreach (var error in root.Member("errors").Elements().OfType<JsonNode>())
                 CountFailure(request, Describe(error));

@@ -34,6 +34,9 @@ public class QueryRequest(
     /// <summary>Called once for each tag after a success, and once in all after a failure.</summary>
     public ParseQueryDelegate? Completion { get; set; } = completion;
 
+    /// <summary>Why the last answer could not be used; <see cref="RequestFailure.None"/> until one came, and after a success.</summary>
+    public RequestFailure Failure { get; set; }
+
     public bool IsMutation => Scheme.Contains("mutation ", StringComparison.Ordinal);
 
     /// <param name="json">The "data" of a complete answer; the whole of one with errors.</param>

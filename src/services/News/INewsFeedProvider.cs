@@ -22,6 +22,9 @@ public interface INewsFeedProvider
 
     bool IsLoadFinished { get; }
 
+    /// <summary>Why the last sync brought nothing; <see cref="RequestFailure.None"/> after one that succeeded.</summary>
+    RequestFailure LastFailure { get; }
+
     /// <summary>How many items are unread.</summary>
     int NewItemCount { get; }
 
@@ -32,6 +35,9 @@ public interface INewsFeedProvider
     void MarkAsRead(string itemId);
 
     void MarkAllAsRead();
+
+    /// <summary>Starts a sync when the last one failed and none runs; else does nothing.</summary>
+    void TryAgain();
 
     /// <param name="source">What was pressed, for the statistics.</param>
     /// <param name="linkIdentifier">Ends the campaign's name when the link leads to the store.</param>

@@ -4,7 +4,10 @@ using Tamu.Service.Apps;
 
 namespace Tamu.Service.NewsFeed;
 
-/// <summary>The app's news service. It asks for one sync, when it is made, and keeps the list of unread items.</summary>
+/// <summary>
+/// The app's news service. It asks for a sync when it is made, and again after one that failed, when asked to or when the
+/// internet answers; it keeps the list of unread items.
+/// </summary>
 /// <remarks>What the first download brings counts as read; whatever is added or changed later is unread.</remarks>
 public sealed class NewsProvider : INewsFeedProvider, IDisposable
 {
@@ -24,6 +27,7 @@ public sealed class NewsProvider : INewsFeedProvider, IDisposable
         UpdateSelfScheme();
         _unreadItemIds = CacheFiles.ReadIds(UnreadFileName, "NewsProvider.LoadUnreadItems: can't load ReadItems: ");
         _newsFeedDataProvider.NewsFeedDataUpdated += OnDataUpdated;
+        InternetChecker.Instance.InternetAvailableAction += TryAgain;
         _newsFeedDataProvider.Update();
     }
 
@@ -36,6 +40,8 @@ public sealed class NewsProvider : INewsFeedProvider, IDisposable
     public List<NewsFeedItem>? NewsFeedItems => _newsFeedDataProvider.GetNewsFeedItems();
 
     public bool IsLoadFinished => _newsFeedDataProvider.IsLoadFinished;
+
+    public RequestFailure LastFailure => _newsFeedDataProvider.LastFailure;
 
     public int NewItemCount => _unreadItemIds.Count;
 
@@ -53,6 +59,12 @@ public sealed class NewsProvider : INewsFeedProvider, IDisposable
 
     public void MarkAllAsRead() => SetUnread([]);
 
+    public void TryAgain()
+    {
+        if (IsLoadFinished && LastFailure != RequestFailure.None)
+            _newsFeedDataProvider.Update();
+    }
+
     public void OpenUrl(string url, string? source, string? linkIdentifier) =>
         OpenUrl(url, source, linkIdentifier, AnalyticsFilter.Category, NewsLinks.Campaign);
 
@@ -69,6 +81,8 @@ public sealed class NewsProvider : INewsFeedProvider, IDisposable
     {
         _newsFeedDataProvider.NewsFeedDataUpdated -= OnDataUpdated;
         AppIds.Instance.AppListUpdated -= UpdateSelfScheme;
+        if (InternetChecker.HasInstance)
+            InternetChecker.Instance.InternetAvailableAction -= TryAgain;
     }
 
     /// <summary>An item that has left the feed can never be read, so it leaves the list too.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tamu.Initializer;
+using Tamu.Network;
 using Tamu.Interface.Media;
 using Tamu.Interface.Tests;
 using Tamu.Service.Media;
@@ -19,15 +20,61 @@ public sealed class NewsPanelTests : NewsRig
 
     IEnumerable<InfoBlock> AllBlocks => view.SceneObject.GetComponentsInChildren<InfoBlock>(includeInactive: true);
 
-    [Fact]
-    public void The_busy_sign_gives_way_to_a_sentence_when_the_sync_fails()
+    [Theory]
+    [InlineData("error", "the news server answered with an error")]
+    [InlineData("cut", "Check your connection")]
+    [InlineData("large", "the news server sent more than the app takes at once")]
+    [InlineData("trickle", "the news server's answer did not end in time")]
+    public void The_busy_sign_gives_way_to_a_sentence_that_says_why_the_sync_failed(string fault, string said)
     {
-        Server.Fault = Faults.ServerError;
-        Open(synced: false);
+        var timers = new ManualTimers();
+        Server.Fault = fault switch
+        {
+            "error" => Faults.ServerError,
+            "cut" => Faults.CutShort,
+            "large" => healthy => healthy.Trickle(TimeSpan.FromSeconds(1), announced: 9 << 20),
+            _ => healthy => healthy.Trickle(TimeSpan.FromMilliseconds(20), announced: 1 << 20),
+        };
+        Open(synced: false, beforeServices: () => Host.Timers = timers);
         Assert.Equal((true, false), (view._wheel.IsActiveAndEnabled, view._errorMessage.IsActiveAndEnabled));
 
+        stage.Host.StepUntil(() => Server.Requests.Count > 0);
+        timers.Advance(TimeSpan.FromMinutes(1));
         stage.Host.StepUntil(() => !view._wheel.IsActiveAndEnabled);
         Assert.True(view._errorMessage.IsActiveAndEnabled);
+        Assert.Contains(said, view._errorMessage.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void News_that_failed_comes_back_when_the_panel_opens_again_or_the_internet_answers(bool byInternet)
+    {
+        Publish("a");
+        Server.Fault = Faults.ServerError;
+        Open(synced: false, beforeServices: () =>
+        {
+            AppSettings.Set("pingAddress", "192.0.2.1");
+            Host.Provide<INetworkStatus>(new AnsweringNetwork());
+        });
+        stage.Host.StepUntil(() => view._errorMessage.IsActiveAndEnabled);
+        stage.Host.Run(5);
+        Assert.True(view._errorMessage.IsActiveAndEnabled);
+
+        Server.Fault = null;
+        if (byInternet)
+        {
+            stage.Host.Run(61);
+        }
+        else
+        {
+            view.Close();
+            stage.Host.Run(1);
+            view.Open();
+        }
+
+        stage.Host.StepUntil(() => view.list.VisibleItems.Count == 1);
+        Assert.Equal((false, false), (view._errorMessage.IsActiveAndEnabled, view._wheel.IsActiveAndEnabled));
     }
 
     [Fact]
@@ -146,10 +193,12 @@ public sealed class NewsPanelTests : NewsRig
     T[] Shown<T>(string? name = null) where T : Component =>
         [.. view.SceneObject.GetComponentsInChildren<T>().Where(each => name is null || each.Name == name)];
 
-    void Open(int width = 1280, int height = 720, float scale = 1, bool graphics = false, bool synced = true)
+    void Open(int width = 1280, int height = 720, float scale = 1, bool graphics = false, bool synced = true,
+        Action? beforeServices = null)
     {
         stage = new Stage(width, height, scale, graphics);
         Connect();
+        beforeServices?.Invoke();
         ServiceInitializer.RegisterInstance<IMediaDataProvider>(new CacheMediaDataProvider());
         news = StartServices();
         view = stage.Root.Add<NewsFeedView>(Template.Get("Templates/Interface/" + NewsFeedView.Path)).Hidden();
@@ -164,6 +213,14 @@ public sealed class NewsPanelTests : NewsRig
         Open();
         stage.Click(view.list.GetItem(0, 0)!);
         stage.Host.Run(0.5);
+    }
+
+    /// <summary>A network whose echo requests are answered.</summary>
+    sealed class AnsweringNetwork : INetworkStatus
+    {
+        public NetworkReachability Reachability => NetworkReachability.ReachableViaLocalNetwork;
+
+        public Task<bool> Ping(string address, TimeSpan timeout) => Task.FromResult(true);
     }
 
     sealed class ShareSheet : ISharePlugin

@@ -12,6 +12,9 @@ public interface INewsFeedDataProvider
     /// <summary>The store has been read and no sync is running.</summary>
     bool IsLoadFinished { get; }
 
+    /// <summary>Why the last sync that ended brought nothing; <see cref="RequestFailure.None"/> after a success.</summary>
+    RequestFailure LastFailure { get; }
+
     /// <summary>Starts or joins a sync. The event may be raised before this returns.</summary>
     void Update();
 

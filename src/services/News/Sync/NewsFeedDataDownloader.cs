@@ -38,6 +38,12 @@ public sealed partial class NewsFeedDataDownloader
 
     public INewsFeedDB NewsFeedDb { get; }
 
+    /// <summary>Why the last sync brought nothing; <see cref="RequestFailure.None"/> after one that succeeded.</summary>
+    public RequestFailure LastFailure { get; private set; }
+
+    /// <summary>Why the page last asked for did not come.</summary>
+    RequestFailure PageFailure { get; set; }
+
     public static NewsFeedDataDownloader? Create(IServiceStates? states, INewsFeedDB? newsFeedDb) =>
         states is null || newsFeedDb is null ? null : new NewsFeedDataDownloader(states, newsFeedDb);
 
@@ -63,7 +69,8 @@ public sealed partial class NewsFeedDataDownloader
     /// <summary>Asks for one page, and answers with none after any failure.</summary>
     public void DownloadNewsChangesFeed(string? feedCursor, Action<NewsChangesFeed?> completion)
     {
-        var request = new QueryRequest("GetNewsChangesFeed", Query, Parse) { Tags = [NewsChangesFeedQueryRootObject] };
+        var request = new QueryRequest("GetNewsChangesFeed", Query) { Tags = [NewsChangesFeedQueryRootObject] };
+        request.Completion = Parse;
         QueryPool.Post(request, NewsFeedQueryDetails.Variables("after", feedCursor ?? "", States), States);
 
         void Parse(string? tag, QueryRequest.Status status, JsonNode? json)
@@ -74,6 +81,7 @@ public sealed partial class NewsFeedDataDownloader
                 Log.Error($"NewsFeedDataDownloader.DownloadNewsChangesFeed: completion: {tag ?? "NULL"} "
                     + $"error: {(json is null ? "NULL" : Json.Write(json))} status: {status}");
             }
+            PageFailure = status == QueryRequest.Status.Complete ? RequestFailure.None : request.Failure;
             completion(status == QueryRequest.Status.Complete ? ParsePage(json) : null);
         }
     }
@@ -119,6 +127,7 @@ public sealed partial class NewsFeedDataDownloader
 
     void Begin()
     {
+        PageFailure = RequestFailure.None;
         bool isReady = NewsFeedDb.GetNewsFeedLanguage() == States.Language
             || TryWrite(() => NewsFeedDb.UpdateNewsFeedLanguage(States.Language));
         string cursor = NewsFeedDb.GetNewsFeedCursor() ?? "";
@@ -165,6 +174,7 @@ public sealed partial class NewsFeedDataDownloader
     {
         if (saved)
             _newsChangesFeedDownloadTime = Host.UtcNow;
+        LastFailure = saved ? RequestFailure.None : PageFailure;
         var waiting = _newsChangesFeedDownloadComplete;
         _newsChangesFeedDownloadComplete = null;
         waiting?.Invoke(saved, notModified, sync.IsFirstDownload, sync.ChangedNews);

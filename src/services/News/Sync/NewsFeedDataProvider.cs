@@ -10,13 +10,24 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
 
     public bool IsLoadFinished => _storeWasRead && !_updating;
 
+    public RequestFailure LastFailure { get; private set; }
+
     public void Update()
     {
         _updating = true;
         if (UsingStore(() => NewsFeedDataDownloader.Instance) is { } downloader)
-            downloader.DownloadAndSaveNewsChangesFeed(OnSyncEnded);
+        {
+            downloader.DownloadAndSaveNewsChangesFeed((saved, notModified, firstDownload, changedNews) =>
+            {
+                LastFailure = downloader.LastFailure;
+                OnSyncEnded(saved, notModified, firstDownload, changedNews);
+            });
+        }
         else
+        {
+            LastFailure = RequestFailure.None;
             OnSyncEnded(saved: false, notModified: false, firstDownload: false, []);
+        }
     }
 
     public List<NewsFeedItem>? GetNewsFeedItems()
