@@ -17,6 +17,18 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
     const long MaxFileBytes = 4L << 30;
     const double HeaderTimeout = 100, RequestTimeout = 30, StreamTimeout = 6;
 
+    /// <summary>
+    /// The storage server's host may have this many connections open at once, where other hosts have
+    /// <see cref="Http.DefaultConnectionsPerHost"/>: a pack's files come from it side by side.
+    /// </summary>
+    const int StorageConnections = 20;
+
+    /// <summary>
+    /// The longest an attempt reads, in seconds, however steadily the bytes come: a pack of some hundred megabytes takes
+    /// a quarter of an hour at a few megabits a second, and what has come is kept for the next attempt.
+    /// </summary>
+    const double AttemptDeadline = 30 * 60;
+
     readonly Lock writing = new();
 
     /// <summary>Null while no attempt runs.</summary>
@@ -83,6 +95,8 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
     /// <summary>Asks the server for the file's length.</summary>
     public IEnumerator<Wait> RequestInfo(CancellationToken cancel = default)
     {
+        if (WebAddress.Parse(remoteFile) is { } address)
+            Http.RaiseConnectionLimit(address.IdnHost, StorageConnections);
         var sending = Send(HttpMethod.Head, null, cancel);
         yield return Within(HeaderTimeout, sending);
         using var answer = AnswerOf(sending, "Header Async response is null!", cancel);
@@ -192,11 +206,16 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
             yield return Wait.For(Watch(Task.Run(() => ReadBody(answer.Content, cancel), cancel), cancel));
     }
 
-    /// <summary>Reports the progress once a frame, until the body ends or stalls.</summary>
-    IEnumerator<Wait> Watch(Task reading, CancellationToken cancel)
+    /// <summary>
+    /// Reports the progress once a frame, until the body ends, stalls or passes the deadline. A read that failed ends
+    /// nothing by itself: the bytes stop, and the stall ends the attempt.
+    /// </summary>
+    /// <param name="reading">True when the body was read to its end or to the file's length.</param>
+    IEnumerator<Wait> Watch(Task<bool> reading, CancellationToken cancel)
     {
-        var (seen, seenAt) = (CurrentFileSize, Time.Realtime);
-        while (!reading.IsCompleted && !cancel.IsCancellationRequested)
+        double startedAt = Time.Realtime;
+        var (seen, seenAt) = (CurrentFileSize, startedAt);
+        while (reading is not { IsCompletedSuccessfully: true, Result: true } && !cancel.IsCancellationRequested)
         {
             if (CurrentFileSize != seen)
                 (seen, seenAt) = (CurrentFileSize, Time.Realtime);
@@ -206,12 +225,18 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
                 Analytics.LogEvent("RemoteFile", remoteFile, "StreamTimeout");
                 yield break;
             }
+            if (Time.Realtime - startedAt >= AttemptDeadline)
+            {
+                Log.Warning($"{remoteFile}: the attempt had not ended after {AttemptDeadline:0} s, and goes on next time");
+                yield break;
+            }
 
             yield return Wait.Frame;
         }
     }
 
-    async Task ReadBody(HttpContent content, CancellationToken cancel)
+    /// <returns>False when a read failed.</returns>
+    async Task<bool> ReadBody(HttpContent content, CancellationToken cancel)
     {
         try
         {
@@ -229,10 +254,12 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
                     Interlocked.Add(ref totalLength, bytes.Length);
                 }
             }
+            return true;
         }
         catch (Exception failure) when (!cancel.IsCancellationRequested)
         {
             Log.Error("RemoteFile.ReadAsyncCallback.Error: " + failure.Message);
+            return false;
         }
     }
 }

@@ -53,4 +53,14 @@ public class RemoteFileLoader : Component
     }
 
     public bool IsLoadingAnyFile(string inappID) => processingFiles.Values.Any(file => file.loaderIDs.Contains(inappID));
+
+    /// <summary>
+    /// Where a download may say how it goes, read by read. The messages go nowhere: the log already has a line for
+    /// each attempt that ends badly, and one for every read would bury it.
+    /// </summary>
+#pragma warning disable CA1822, IDE0060 // A hook of the loader's, kept for the downloads to call.
+    public void Log(string message)
+    {
+    }
+#pragma warning restore CA1822, IDE0060
 }

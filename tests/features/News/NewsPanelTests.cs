@@ -38,8 +38,12 @@ public sealed class NewsPanelTests : NewsRig
         Open(synced: false, beforeServices: () => Host.Timers = timers);
         Assert.Equal((true, false), (view._wheel.IsActiveAndEnabled, view._errorMessage.IsActiveAndEnabled));
 
-        stage.Host.StepUntil(() => Server.Requests.Count > 0);
-        timers.Advance(TimeSpan.FromMinutes(1));
+        if (fault == "trickle")
+        {
+            stage.Host.StepUntil(() => Server.Requests.Count > 0);
+            timers.Advance(TimeSpan.FromMinutes(1));
+        }
+
         stage.Host.StepUntil(() => !view._wheel.IsActiveAndEnabled);
         Assert.True(view._errorMessage.IsActiveAndEnabled);
         Assert.Contains(said, view._errorMessage.Text, StringComparison.Ordinal);

@@ -113,13 +113,34 @@ public sealed class WebViewTests : TextStage, ISystemOpener
     {
         view.LoadURL(server.Address + "/missing");
         Settle();
-        Assert.Equal("This page could not be loaded.", Part<SpriteText>("Message").DisplayString);
+        Assert.Equal("This page could not be loaded: its site answered with an error.", Part<SpriteText>("Message").Text);
         Host.Click(Stage.At(Part<Button>("OpenInBrowser")));
 
         Open("<a href='mailto:a@example.org'>A link</a>");
         ClickFirstLine();
         Assert.Equal([server.Address + "/missing", "mailto:a@example.org"], openedOutside);
         Assert.False(view.LoadURL(""));
+    }
+
+    [Theory]
+    [InlineData("unreachable", "This page could not be reached: no answer came from its site. Check that this computer is connected to the internet.")]
+    [InlineData("large", "This page is larger than the app shows. Open it in your browser.")]
+    public void The_sentence_says_why_a_page_could_not_be_had(string trouble, string said)
+    {
+        string address = server.Address + "/page";
+        if (trouble == "unreachable")
+        {
+            using var closed = new StubServer();
+            address = closed.Address + "/page";
+        }
+        else
+        {
+            server.Map("/page", StubResponse.Text("<p>Big</p>", "text/html").Trickle(TimeSpan.FromSeconds(1), announced: 9 << 20));
+        }
+
+        view.LoadURL(address);
+        Settle();
+        Assert.Equal(said, Part<SpriteText>("Message").Text);
     }
 
     [Fact]

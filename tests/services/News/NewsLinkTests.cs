@@ -6,13 +6,16 @@ namespace Tamu.Service.NewsFeed.Tests;
 
 public sealed class NewsLinkTests : NewsRig
 {
-    /// <summary>The app runs as the free edition, beside the sibling's free edition.</summary>
+    /// <summary>
+    /// The app runs as the free edition, beside the sibling's free edition, whose scheme the desktop is never handed: the
+    /// schemes that leave the app are a fixed few, whatever the catalogue lists.
+    /// </summary>
     [Theory]
     [InlineData("https://example.org/a", "system https://example.org/a")]
     [InlineData("file:///etc/passwd", "")]
     [InlineData("self://news/1", "app marovia2free://news/1")]
     [InlineData("marovia2://news/1", "app marovia2free://news/1")]
-    [InlineData("nimbara2://sky/mars", "system nimbara2free://sky/mars")]
+    [InlineData("nimbara2://sky/mars", "")]
     [InlineData("marovia2edu://news/1", "")]
     public void A_link_goes_to_the_edition_that_is_installed_or_to_the_system(string url, string expected)
     {

@@ -76,10 +76,20 @@ public class ContentPackTests : OnlineMediaTest
         Cover.PerformAction(null);
         var ended = Answer<RemoteFile.LoadStatus>(done =>
         {
-            RemoteFileLoader.Instance.RegisterDelegates("cover", Cover.GetDataPath(0), null, (status, _) => done(status));
+            bool over = false;
+            RemoteFileLoader.Instance.RegisterDelegates("cover", Cover.GetDataPath(0), null, (status, _) =>
+            {
+                over = true;
+                done(status);
+            });
             Await(() => Transfers.Any() && Cover.LoadedSize == kept);
-            if (fault == "stall")
-                App.Run(6.1);
+            if (keepsHalf)
+            {
+                // A body cut off fails its read, which ends the attempt no sooner than silence would.
+                App.Run(5.5);
+                Assert.False(over);
+                App.Run(0.6);
+            }
         });
         Assert.Equal((RemoteFile.LoadStatus.Interrupted, Pending, Download), (ended, Cover.State, Cover.ButtonState));
 

@@ -36,6 +36,9 @@ sealed class PageBrowser
 
     public PageState State { get; private set; }
 
+    /// <summary>Why the page could not be had, while <see cref="State"/> is <see cref="PageState.Failed"/>.</summary>
+    public RequestFailure Failure { get; private set; }
+
     /// <summary>How far the page is scrolled, in points; kept for the way back.</summary>
     public float Scroll { get; set; }
 
@@ -106,7 +109,7 @@ sealed class PageBrowser
         if ((request.Error ?? finished.Exception?.GetBaseException().Message) is { } error)
         {
             Log.Warning($"WebView cannot load a page of {Address.Host}: {error}");
-            Show(Address, Page.Empty, PageState.Failed);
+            Show(Address, Page.Empty, PageState.Failed, failure: request.Failure);
         }
         else if (address == Address || Allows(address.AbsoluteUri))
             ShowLoaded(address, finished.Result);
@@ -170,10 +173,10 @@ sealed class PageBrowser
             Jumped?.Invoke(block);
     }
 
-    void Show(Uri address, Page page, PageState state, float scroll = 0)
+    void Show(Uri address, Page page, PageState state, float scroll = 0, RequestFailure failure = RequestFailure.None)
     {
         Stop();
-        (Address, Page, State, Scroll) = (address, page, state, scroll);
+        (Address, Page, State, Scroll, Failure) = (address, page, state, scroll, failure);
         Changed?.Invoke();
     }
 }

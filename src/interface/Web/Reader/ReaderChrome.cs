@@ -43,7 +43,14 @@ sealed class ReaderChrome : Control
         site.FillX(browser.CanGoBack ? Kit.TouchSize : Kit.Margin, BrowserButtonWidth);
         message.Text = browser.State switch
         {
-            PageState.Failed => Localization.Localize("WEB_LOAD_FAILED"),
+            PageState.Failed => Localization.Localize(browser.Failure switch
+            {
+                RequestFailure.NoAnswer => "WEB_UNREACHABLE",
+                RequestFailure.ServerError => "WEB_SERVER_ERROR",
+                RequestFailure.TooLarge => "WEB_TOO_LARGE",
+                RequestFailure.TooSlow => "WEB_TOO_SLOW",
+                _ => "WEB_LOAD_FAILED",
+            }),
             PageState.Unreadable => Localization.Localize("WEB_UNREADABLE"),
             _ => "",
         };
