@@ -24,7 +24,10 @@ public class BodyFaceTests
         ["mars"] = new(317.68143, -0.1061, 52.88650, -0.0609, 176.630, 350.89198226),
     };
 
-    /// <summary>2025-07-14 18:00 UT: the Sun stands over 88.9° E on Mercury, a quarter turn east of the bright crater Kuiper.</summary>
+    /// <summary>
+    /// 2025-07-14 18:00 UT: the Sun stands over 89.33° E on Mercury, a quarter turn east of the bright crater Kuiper (from
+    /// the Sun's centre; the barycentre of the solar system, 0.005 au away, would give 88.95°).
+    /// </summary>
     const double MercuryAtKuiperQuarter = 2460871.25;
 
     [Theory]
@@ -48,10 +51,41 @@ public class BodyFaceTests
             Vector3 sun = sky["sun"].LastPosition - sky[name].LastPosition;
             var (longitude, latitude) = IauPlaceUnder(Iau[name], sun, DeltaT.ToTT(date) - J2000);
             var (drawnLongitude, drawnLatitude) = DrawnPlaceUnder(sky[name], sky["sun"]);
+            if (SouthUp.Contains(name))
+                (drawnLongitude, drawnLatitude) = (-drawnLongitude, -drawnLatitude);
             Assert.InRange(Math.Abs(Math.IEEERemainder(drawnLongitude - longitude, 360)), 0, 1);
             Assert.InRange(Math.Abs(drawnLatitude - latitude), 0, 1);
         }
     }
+
+    /// <summary>
+    /// Maps whose top is the IAU's south pole, the one about which the body turns positively, and whose longitudes
+    /// therefore grow to the left.
+    /// </summary>
+    static readonly HashSet<string> SouthUp = ["venus"];
+
+    /// <summary>
+    /// Features found in the pictures themselves (the brightest spot of each, measured on the map) against their
+    /// published places: Maxwell Montes 3.3° E, 65.2° N; Kuiper 31.2° W, 11.4° S.
+    /// </summary>
+    [Theory]
+    [InlineData("venus", 0.4882, 0.1389, 3.3, 65.2)]
+    [InlineData("mercury", 0.4147, 0.4327, -31.2, -11.4)]
+    public void A_feature_of_a_map_is_drawn_at_its_IAU_place(string name, float u, float v, double longitude, double latitude)
+    {
+        using var sky = new DrawnSky();
+        foreach (double jd in new[] { 1356538.5, 2460871.25, 3912514.5 })
+        {
+            sky.At(jd, name);
+            Vector3 drawn = sky[name].SurfaceTransform!.TransformDirection(BodyMeshes.Direction(new Vector2(u, v)));
+            var (drawnLongitude, drawnLatitude) = IauPlaceUnder(Iau[name], drawn, DeltaT.ToTT(jd) - J2000);
+            Assert.InRange(DegreesBetween(drawnLongitude, drawnLatitude, longitude, latitude), 0, 1.5);
+        }
+    }
+
+    static double DegreesBetween(double longitude1, double latitude1, double longitude2, double latitude2) =>
+        Math.Acos(Math.Clamp(SinD(latitude1) * SinD(latitude2) + CosD(latitude1) * CosD(latitude2) * CosD(longitude1 - longitude2), -1, 1))
+            * 180 / Math.PI;
 
     [Fact]
     public void On_Mercury_the_Sun_stands_a_quarter_turn_east_of_Kuiper_on_the_14th_of_July_2025()
@@ -59,7 +93,7 @@ public class BodyFaceTests
         using var sky = new DrawnSky();
         sky.At(MercuryAtKuiperQuarter, "mercury");
         var (longitude, latitude) = DrawnPlaceUnder(sky["mercury"], sky["sun"]);
-        Assert.InRange(longitude, 88.4, 89.4);
+        Assert.InRange(longitude, 89.23, 89.43);
         Assert.InRange(latitude, -0.5, 0.5);
     }
 

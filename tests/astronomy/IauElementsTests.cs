@@ -53,7 +53,12 @@ public class IauElementsTests
         {
             double m3 = 53.47 - 0.0181510 * d;
             return (316.65 - 0.108 * T + 2.98 * sinD(m3), 53.52 - 0.061 * T - 1.78 * cosD(m3),
-                79.41 + 285.1618970 * d + 0.520 * T * T - 2.58 * sinD(m3) + 0.19 * cosD(m3));
+                79.41 + 285.1618970 * d - 0.520 * T * T - 2.58 * sinD(m3) + 0.19 * cosD(m3));
+        },
+        ["titania"] = (d, T) =>
+        {
+            double u15 = 340.82 - 75.32 * T;
+            return (257.43 + 0.29 * sinD(u15), -15.10 + 0.28 * cosD(u15), 77.74 - 41.3514316 * d + 0.08 * sinD(u15));
         },
         ["io"] = (d, T) =>
         {
@@ -89,6 +94,9 @@ public class IauElementsTests
 
     public static TheoryData<string> Bodies => [.. Published.Keys];
 
+    /// <summary>Bodies whose spin is negative in W turn about the IAU's south pole, which is the top of their maps.</summary>
+    static readonly HashSet<string> TurnsBackwards = ["venus", "titania"];
+
     /// <summary>Within the fifty centuries over which the catalogue lets a pole drift, which hold every date the clock offers.</summary>
     [Theory]
     [MemberData(nameof(Bodies))]
@@ -100,7 +108,7 @@ public class IauElementsTests
             double d = jd - J2000;
             var (ra, dec, w) = Published[name](d, d / 36525);
             Vector3D pole = Equatorial(ra, dec);
-            Assert.InRange(DegreesBetween(pole, body.Pole(jd)), 0, 1e-6);
+            Assert.InRange(DegreesBetween(pole, TurnsBackwards.Contains(name) ? -body.Pole(jd) : body.Pole(jd)), 0, 1e-6);
 
             Vector3D meridian = QuaternionD.AngleAxis(w * MathEx.Deg2Rad, pole) * Equatorial(ra + 90, 0);
             Vector3D drawn = QuaternionD.Conjugate(body.GetSpin(jd) * body.GetEquatorOrientation(jd)) * Vector3D.left;

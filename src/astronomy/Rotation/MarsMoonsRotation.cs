@@ -26,7 +26,8 @@ public static class MarsMoonsRotation
             316.65 - 0.108 * Tc(d) + 2.98 * sinD(M3(d)),
             53.52 - 0.061 * Tc(d) - 1.78 * cosD(M3(d)));
 
+        // Beyond the synchronous orbit the tide draws Deimos outwards, so its turn slows, as Phobos's quickens.
         public override double Meridian(double d) =>
-            79.41 + Turned(d) + 0.52 * T(d) * T(d) - 2.58 * sinD(M3(d)) + 0.19 * cosD(M3(d));
+            79.41 + Turned(d) - 0.52 * T(d) * T(d) - 2.58 * sinD(M3(d)) + 0.19 * cosD(M3(d));
     }
 }

@@ -37,7 +37,7 @@ public static class UranusMoonsRotation
         public override double Meridian(double d) => 108.05 + Turned(d) - 0.09 * sinD(U12(d)) + 0.06 * sinD(U14(d));
     }
 
-    public class IAUTitaniaRotationModel() : IAURotationModel(-41.351431)
+    public class IAUTitaniaRotationModel() : IAURotationModel(-41.3514316)
     {
         public override (double ra, double dec) Pole(double d) => (257.43 + 0.29 * sinD(U15(d)), -15.1 + 0.28 * cosD(U15(d)));
 
