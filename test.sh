@@ -14,12 +14,19 @@ logs=artifacts/test-logs
 rm -rf "$logs"
 mkdir -p "$logs"
 
-names=() jobs=()
+# Each project writes its exit code beside its log: on a busy machine the shell may reuse a finished job's process
+# number and forget its status before "wait" asks for it.
+names=()
 for project in tests/*/*.Tests.csproj; do
   name=$(basename "$project" .csproj)
-  DOTNET_CLI_UI_LANGUAGE=en dotnet test "artifacts/bin/$name/release/$name.dll" "$@" >"$logs/$name.log" 2>&1 &
-  names+=("$name") jobs+=($!)
+  (
+    status=0
+    DOTNET_CLI_UI_LANGUAGE=en dotnet test "artifacts/bin/$name/release/$name.dll" "$@" >"$logs/$name.log" 2>&1 || status=$?
+    echo "$status" >"$logs/$name.status"
+  ) &
+  names+=("$name")
 done
+wait
 
 # The number after a word in a project's summary line.
 count() {
@@ -29,8 +36,7 @@ count() {
 all_passed=0 all_failed=0 all_skipped=0
 for i in "${!names[@]}"; do
   log=$logs/${names[i]}.log
-  status=0
-  wait "${jobs[i]}" || status=$?
+  status=$(cat "$logs/${names[i]}.status" 2>/dev/null || echo 1)
   passed=$(count Passed "$log") failed=$(count Failed "$log") skipped=$(count Skipped "$log")
   if ((status != 0)); then
     cat "$log"
