@@ -182,6 +182,38 @@ public sealed class NewsStoreTests : IDisposable
         Assert.InRange(new FileInfo(path).Length, 1, 1 << 20);
     }
 
+    /// <summary>A character outside the first plane takes two units of a .NET string and one of SQLite's text.</summary>
+    [Fact]
+    public void A_field_keeps_the_same_characters_whether_it_was_cut_as_it_came_or_as_an_old_store_opened()
+    {
+        const string Planet = "\U0001FA90";
+        string overlong = string.Concat(Enumerable.Repeat(Planet, OutsideText.MaxLineCharacters + 100));
+        string kept = string.Concat(Enumerable.Repeat(Planet, OutsideText.MaxLineCharacters));
+        using var home = new TempFolder();
+        string path = "";
+        using (new TestHost(home: home.Path))
+        {
+            path = SQLiteNewsFeedDB.CombineDbPath(Versions.Version.ToString());
+            var node = NewsChannel.Item("a", overlong);
+            node["skyObjects"] = new JsonArray(new JsonObject { ["__typename"] = "Body", ["id"] = overlong });
+            Apply("a", node);
+            Apply("b", NewsChannel.Item("b", "Short"), cursor: "2");
+            var stored = NewsFeedDB.Instance.GetNewsFeedItems().Single(item => item.ID == "a");
+            Assert.Equal((kept, kept), (stored.Name, stored.SkyObjects.Single().Id));
+        }
+        using (var db = new global::SQLite.SQLiteConnection(path))
+        {
+            db.Execute("UPDATE news SET title = ? WHERE id = 'b'", overlong);
+            db.Execute($"UPDATE {SQLiteNewsFeedDB.NewsObjectsTableName} SET object_id = ?", overlong);
+        }
+
+        using var later = new TestHost(home: home.Path);
+        var items = NewsFeedDB.Instance.GetNewsFeedItems();
+        Assert.Equal([kept, kept], items.Select(item => item.Name).Order());
+        Assert.Equal(kept, items.Single(item => item.ID == "a").SkyObjects.Single().Id);
+        Assert.Contains("SQLiteNewsFeedDB: 2 stored fields were longer than they may be, and were cut.", later.Lines);
+    }
+
     [Fact]
     public void The_queries_keep_the_bytes_by_which_the_server_knows_them()
     {

@@ -3,9 +3,10 @@ using Tamu.SQLite;
 
 namespace Tamu.Service.NewsFeed;
 
-// Every field that comes from the feed is held to the bounds of what the screen shows, before it is stored and again
-// when it is read, so that a store written before there were bounds does no harm either. Its texts lose their control
-// characters before they are stored: the store would end a text at a NUL.
+// Every field that comes from the feed is held to the bounds of what the screen shows, and cut once: as it is stored, or,
+// in a store written before there were bounds, as the store is opened. Both count as SQLite counts, in code points, so
+// that the two cuts agree; the screen's own bounds, in UTF-16 units, come after. Texts lose their control characters
+// before they are stored: the store would end a text at a NUL.
 public partial class SQLiteNewsFeedDB
 {
     /// <summary>
@@ -32,29 +33,40 @@ public partial class SQLiteNewsFeedDB
     /// <summary>The columns that hold JSON, which a cut would spoil: one beyond its bound is dropped whole.</summary>
     static readonly string[] JsonColumns = ["copyright", "tags", "topics", "actions", "image"];
 
-    static readonly string BoundedNewsQuery =
-        "SELECT substr(id, 1, " + OutsideText.MaxLineCharacters + ") AS id, "
-        + string.Join(", ", TextColumns.Select(field => $"substr({field.Column}, 1, {field.MaxCharacters}) AS {field.Column}"))
-        + ", " + string.Join(", ", JsonColumns.Select(column =>
-            $"CASE WHEN length({column}) <= {MaxJsonCharacters} THEN {column} END AS {column}"))
-        + " FROM news";
-
-    static readonly string BoundedObjectsQuery =
-        $"SELECT news_id, substr(object_type, 1, {OutsideText.MaxLineCharacters}) AS object_type, "
-        + $"substr(object_id, 1, {OutsideText.MaxLineCharacters}) AS object_id FROM {NewsObjectsTableName}";
-
-    static readonly string BoundedEventsQuery =
-        $"SELECT news_id, substr(event_id, 1, {OutsideText.MaxLineCharacters}) AS event_id FROM {NewsEventsTableName}";
+    /// <summary>The text columns of the lists of an item, each a line.</summary>
+    static readonly (string Table, string Column)[] ListColumns =
+    [
+        (NewsObjectsTableName, "object_type"), (NewsObjectsTableName, "object_id"), (NewsEventsTableName, "event_id"),
+    ];
 
     /// <summary>What may be stored of a text field.</summary>
-    static string? Bounded(string column, string? text) => OutsideText.BoundOrNull(
-        OutsideText.CleanOrNull(text), Array.Find(TextColumns, field => field.Column == column).MaxCharacters);
+    static string? Bounded(string column, string? text) => OutsideText.CleanOrNull(text) is { } clean
+        ? Cut(clean, Array.Find(TextColumns, field => field.Column == column).MaxCharacters)
+        : null;
 
     /// <summary>The compact text of a JSON field, its strings and lists cut to their bounds; null when still too long.</summary>
     static string? BoundedJson(JsonNode field)
     {
         string text = Json.Write(Bound(field));
-        return text.Length <= MaxJsonCharacters ? text : null;
+        return CodePoints(text) <= MaxJsonCharacters ? text : null;
+    }
+
+    /// <summary>As much of the text as fits that many code points, as SQLite's <c>substr</c> keeps.</summary>
+    static string Cut(string text, int maxCodePoints)
+    {
+        int units = 0;
+        for (int points = 0; points < maxCodePoints && units < text.Length; points++)
+            units += char.IsSurrogatePair(text, units) ? 2 : 1;
+        return units < text.Length ? text[..units] : text;
+    }
+
+    /// <summary>The length as SQLite's <c>length</c> gives it.</summary>
+    static int CodePoints(string text)
+    {
+        int points = 0;
+        for (int units = 0; units < text.Length; points++)
+            units += char.IsSurrogatePair(text, units) ? 2 : 1;
+        return points;
     }
 
     static JsonNode? Bound(JsonNode? node) => node switch
@@ -75,6 +87,11 @@ public partial class SQLiteNewsFeedDB
             changed += db.Execute($"UPDATE news SET {column} = substr({column}, 1, {max}) WHERE length({column}) > {max}");
         foreach (string column in JsonColumns)
             changed += db.Execute($"UPDATE news SET {column} = NULL WHERE length({column}) > {MaxJsonCharacters}");
+        foreach (var (table, column) in ListColumns)
+        {
+            changed += db.Execute($"UPDATE {table} SET {column} = substr({column}, 1, {OutsideText.MaxLineCharacters}) "
+                + $"WHERE length({column}) > {OutsideText.MaxLineCharacters}");
+        }
         changed += db.Execute($"DELETE FROM news WHERE length(id) > {OutsideText.MaxLineCharacters}");
         return changed;
     }

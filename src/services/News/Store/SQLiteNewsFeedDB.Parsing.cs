@@ -31,7 +31,7 @@ public partial class SQLiteNewsFeedDB
             actions = Column(node["actions"], "actions", JsonValueKind.Array),
             image = Column(node["image"], "image", JsonValueKind.Object),
         };
-        if (row.id is { Length: > OutsideText.MaxLineCharacters })
+        if (row.id is not null && CodePoints(row.id) > OutsideText.MaxLineCharacters)
             firstFault ??= "id";
         row.title = Bounded(nameof(row.title), row.title);
         row.en_title = Bounded(nameof(row.en_title), row.en_title);
@@ -56,13 +56,12 @@ public partial class SQLiteNewsFeedDB
     static NewsFeedSkyObject[]? ParseSkyObjects(JsonNode node) =>
         ParseList(node.Member("skyObjects"), "objects", NewsFeedItem.ParseSkyObjects)?.Take(OutsideText.MaxListElements)
             .Select(found => new NewsFeedSkyObject(
-                OutsideText.Bound(found.Id, OutsideText.MaxLineCharacters),
-                OutsideText.Bound(found.Type, OutsideText.MaxLineCharacters)))
+                Cut(found.Id, OutsideText.MaxLineCharacters), Cut(found.Type, OutsideText.MaxLineCharacters)))
             .ToArray();
 
     static string[]? ParseCalendarEvents(JsonNode node) =>
         ParseList(node.Member("events"), "events", NewsFeedItem.ParseCalendarEvents)?.Take(OutsideText.MaxListElements)
-            .Select(id => OutsideText.Bound(id, OutsideText.MaxLineCharacters))
+            .Select(id => Cut(id, OutsideText.MaxLineCharacters))
             .ToArray();
 
     static T[]? ParseList<T>(JsonNode? field, string what, Func<JsonArray?, T[]> parse) =>

@@ -95,13 +95,13 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
 
     static List<NewsFeedItem> ReadItems(ISQLiteConnection db)
     {
-        var skyObjects = db.DeferredQuery<DAL.news_objects>(BoundedObjectsQuery)
+        var skyObjects = db.DeferredQuery<DAL.news_objects>($"SELECT * FROM {NewsObjectsTableName}")
             .ToLookup(row => row.news_id, row => new NewsFeedSkyObject(row.object_id ?? "", row.object_type ?? ""));
-        var events = db.DeferredQuery<DAL.news_events>(BoundedEventsQuery)
+        var events = db.DeferredQuery<DAL.news_events>($"SELECT * FROM {NewsEventsTableName}")
             .ToLookup(row => row.news_id, row => row.event_id ?? "");
         return
         [
-            .. from row in db.DeferredQuery<DAL.news>(BoundedNewsQuery)
+            .. from row in db.DeferredQuery<DAL.news>("SELECT * FROM news")
                where row.id is not null
                select new NewsFeedItem(row.id!, row.title, row.en_title, row.preview, row.description, row.content_title,
                    row.reading_time, row.share_url, row.copyright, row.date, row.tags, row.topics, row.actions, row.image,
