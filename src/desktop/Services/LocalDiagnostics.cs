@@ -8,7 +8,6 @@ namespace Tamu.Desktop;
 /// </summary>
 public sealed class LocalDiagnostics(string folder) : IAppPlatform, ICrashReporter, IAnalyticsSdk
 {
-    public const int MaxFileBytes = 256 << 10;
 
     const int BreadcrumbsKept = 64;
 
@@ -70,7 +69,7 @@ public sealed class LocalDiagnostics(string folder) : IAppPlatform, ICrashReport
         try
         {
             Directory.CreateDirectory(folder);
-            if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes })
+            if (new FileInfo(path) is { Exists: true, Length: > OutsideBytes.Diagnostics })
                 AtomicFile.Move(path, path + ".old");
 #pragma warning disable RS0030 // A log grows by the line, so it cannot be written whole.
             File.AppendAllText(path, $"{Host.UtcNow:u} {entry}\n");

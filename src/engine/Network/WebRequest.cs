@@ -5,11 +5,8 @@ namespace Tamu.Engine;
 /// <example><c>var request = new WebRequest(url); yield return request.Send();</c></example>
 public sealed class WebRequest(string url) : IDisposable
 {
-    /// <summary>
-    /// The bound of a request whose caller names none: more than any document, page or picture that the app asks for
-    /// (the largest are pictures of a few megabytes), far less than what would strain the memory.
-    /// </summary>
-    public const long DefaultMaxBytes = 16 << 20;
+    /// <summary>The bound of a request whose caller names none.</summary>
+    public const long DefaultMaxBytes = OutsideBytes.Default;
 
     readonly CancellationTokenSource cancel = new();
     Task? work;

@@ -6,8 +6,6 @@ public static partial class FAQProvider
 {
     const string ArchiveName = "faq.zip";
 
-    // The help texts, packed: some tens of kilobytes.
-    const long MaxArchiveBytes = 8 << 20;
 
     static bool initDone;
 
@@ -25,7 +23,7 @@ public static partial class FAQProvider
         if (initDone)
             return;
         initDone = true;
-        DownloadFile.LoadWithEtag(WebAddress.Join(ServerUrl, url + ArchiveName), ArchivePath, OnDownloaded, MaxArchiveBytes);
+        DownloadFile.LoadWithEtag(WebAddress.Join(ServerUrl, url + ArchiveName), ArchivePath, OnDownloaded, OutsideBytes.Archive);
     }
 
     public static void ExtractFAQ(string localArchivePath)

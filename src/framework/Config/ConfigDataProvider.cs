@@ -13,8 +13,6 @@ public sealed class ConfigDataProvider : IConfigDataProvider
 {
     const string ReserveFile = "reserve_apps.json";
 
-    /// <summary>The list of the maker's apps is a few kilobytes.</summary>
-    const long MaxReserveBytes = 4 << 20;
 
     /// <summary>Each damaged list is told once, though it is read again on every call.</summary>
     static readonly HashSet<string> told = [];
@@ -46,7 +44,7 @@ public sealed class ConfigDataProvider : IConfigDataProvider
     /// <summary>A list whose entries are not all records is damaged.</summary>
     static JsonArray? ReadReserve(string path)
     {
-        string? text = Utils.LoadTextFromReadOnlyAssets(path, MaxReserveBytes);
+        string? text = Utils.LoadTextFromReadOnlyAssets(path, OutsideBytes.Configuration);
         var list = Json.TryParse(text) as JsonArray;
         if (list is not null && list.All(entry => entry is JsonObject))
             return list;

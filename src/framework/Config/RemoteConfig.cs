@@ -13,8 +13,6 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
 {
     const string ConfigFileName = "remote_config.json";
 
-    /// <summary>A few hundred weighted values; a larger file is damaged.</summary>
-    const long MaxFileBytes = 4 << 20;
 
     JsonObject? entries;
     IConfigDataProvider? provider;
@@ -90,7 +88,7 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
         if (!Path.Exists(path))
             return null;
 
-        string? text = Utils.ReadAllTextSafe(path, MaxFileBytes);
+        string? text = Utils.ReadAllTextSafe(path, OutsideBytes.Configuration);
         var read = Json.TryParse(text) as JsonObject;
         string trouble = $"RemoteConfig.LoadConfig: Can't {(string.IsNullOrEmpty(text) ? "load" : "parse")} file {path}";
         if (read is null && shipped)

@@ -16,7 +16,7 @@ public static partial class Utils
     public static string EditorAssetsPath => EditorAssetArchivesPath;
 
     /// <summary>Null when the file cannot be read. Takes a path or a "file:" address.</summary>
-    public static string? LoadTextFromReadOnlyAssets(string path, long maxBytes = MaxReadBytes) =>
+    public static string? LoadTextFromReadOnlyAssets(string path, long maxBytes = OutsideBytes.Default) =>
         ReadAllTextSafe(LocateAsset(path), maxBytes);
 
     /// <inheritdoc cref="LoadTextFromReadOnlyAssets"/>

@@ -9,22 +9,16 @@ using System.Text;
 /// </remarks>
 public static partial class Utils
 {
-    /// <summary>The bound of a reader that names none: far beyond the app's own small files.</summary>
-    public const long MaxReadBytes = 16 << 20;
+    public static string ReadAllText(string path, long maxBytes = OutsideBytes.Default) => ReadAllText(path, Encoding.UTF8, maxBytes);
 
-    /// <summary>The bound of a small record, such as an entity tag or a token.</summary>
-    public const long MaxRecordBytes = 64 << 10;
-
-    public static string ReadAllText(string path, long maxBytes = MaxReadBytes) => ReadAllText(path, Encoding.UTF8, maxBytes);
-
-    public static string ReadAllText(string path, Encoding encoding, long maxBytes = MaxReadBytes)
+    public static string ReadAllText(string path, Encoding encoding, long maxBytes = OutsideBytes.Default)
     {
         using var file = OpenBounded(path, maxBytes);
         using var reader = new StreamReader(file, encoding, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 
-    public static byte[] ReadAllBytes(string path, long maxBytes = MaxReadBytes)
+    public static byte[] ReadAllBytes(string path, long maxBytes = OutsideBytes.Default)
     {
         using var file = OpenBounded(path, maxBytes);
         byte[] bytes = new byte[file.Length];
@@ -36,12 +30,12 @@ public static partial class Utils
 
     public static void WriteAllBytes(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 
-    public static string? ReadAllTextSafe(string path, long maxBytes = MaxReadBytes) => ReadAllTextSafe(path, Encoding.UTF8, maxBytes);
+    public static string? ReadAllTextSafe(string path, long maxBytes = OutsideBytes.Default) => ReadAllTextSafe(path, Encoding.UTF8, maxBytes);
 
-    public static string? ReadAllTextSafe(string path, Encoding encoding, long maxBytes = MaxReadBytes) =>
+    public static string? ReadAllTextSafe(string path, Encoding encoding, long maxBytes = OutsideBytes.Default) =>
         TryRead(path, () => ReadAllText(path, encoding, maxBytes));
 
-    public static byte[]? ReadAllBytesSafe(string path, long maxBytes = MaxReadBytes) =>
+    public static byte[]? ReadAllBytesSafe(string path, long maxBytes = OutsideBytes.Default) =>
         TryRead(path, () => ReadAllBytes(path, maxBytes));
 
     public static bool WriteAllTextSafe(string path, string contents) => Try(() => WriteAllText(path, contents));

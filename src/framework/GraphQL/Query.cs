@@ -11,12 +11,6 @@ namespace Tamu.Service.Core.GraphQL;
 /// </summary>
 public sealed class Query
 {
-    /// <summary>
-    /// The bound of an answer: a page of a hundred news items, each as long as an article may be shown, holds a few
-    /// megabytes of text.
-    /// </summary>
-    public const long MaxAnswerBytes = 8 << 20;
-
     const string JsonType = "application/json";
     const int NotModifiedCode = 304;
 
@@ -71,11 +65,11 @@ public sealed class Query
             SendHash(CreateCachedUrl(request, variables, url));
 
         void SendText() => Dispatcher.Add(
-            Send(new WebRequest(url) { Body = Body(request, variables), MaxBytes = MaxAnswerBytes }, header, cache, completion));
+            Send(new WebRequest(url) { Body = Body(request, variables), MaxBytes = OutsideBytes.Answer }, header, cache, completion));
 
         void SendHash(string address)
         {
-            var web = new WebRequest(address) { MaxBytes = MaxAnswerBytes };
+            var web = new WebRequest(address) { MaxBytes = OutsideBytes.Answer };
             Dispatcher.Add(Send(web, header, cache, (status, text, failure) =>
             {
                 if (status == Status.Complete && AsksForText(address, text!))

@@ -23,12 +23,12 @@ public sealed class QueryCache(QueryRequest request, JsonNode? variables)
     };
 
     /// <summary>Null without a stored answer, and for one larger than an answer may be, which is not read.</summary>
-    public string? LoadResponse() => Utils.ReadAllTextSafe(bodyPath, Query.MaxAnswerBytes);
+    public string? LoadResponse() => Utils.ReadAllTextSafe(bodyPath, OutsideBytes.Answer);
 
     /// <summary>Null without a stored answer. A damaged one is dropped, or the server would confirm it for ever.</summary>
     public string? LoadEtag()
     {
-        if (Utils.ReadAllTextSafe(TagPath, Utils.MaxRecordBytes) is not { Length: > 0 } tag || !File.Exists(bodyPath))
+        if (Utils.ReadAllTextSafe(TagPath, OutsideBytes.Record) is not { Length: > 0 } tag || !File.Exists(bodyPath))
             return null;
         if (LoadResponse() is { } body && Json.TryParse(body) is not null)
             return tag;

@@ -7,8 +7,6 @@ namespace Tamu.Network;
 /// <summary>One request as a routine for the caller to start: a POST when it has a body, else a GET.</summary>
 public static class BaseConnectionPool
 {
-    /// <summary>An answer is a small document, such as a user's profile.</summary>
-    public const long MaxAnswerBytes = 1 << 20;
 
     /// <param name="dictionary">For a failure, its text under "error".</param>
     public delegate void CompleteDelegate(RequestStatus status, Dictionary<string, object?>? dictionary);
@@ -48,7 +46,7 @@ public static class BaseConnectionPool
         CompleteDelegate complete, ParseDelegate parse)
     {
         complete(RequestStatus.Sended, null);
-        using var request = new WebRequest(serverURL) { Body = data, MaxBytes = MaxAnswerBytes };
+        using var request = new WebRequest(serverURL) { Body = data, MaxBytes = OutsideBytes.Document };
         foreach (var (name, value) in headers)
             request.Headers[name] = value;
 

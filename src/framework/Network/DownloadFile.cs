@@ -86,7 +86,7 @@ public static class DownloadFile
 
     /// <summary>The entity tag kept beside a file; null when the file is missing or the text there is no tag.</summary>
     public static string? LoadEtagFromFile(string path) => File.Exists(path)
-        && Utils.ReadAllTextSafe(path + TagExtension, Utils.MaxRecordBytes) is (['"', ..] or ['W', '/', '"', ..]) and var tag ? tag : null;
+        && Utils.ReadAllTextSafe(path + TagExtension, OutsideBytes.Record) is (['"', ..] or ['W', '/', '"', ..]) and var tag ? tag : null;
 
     public static void SaveEtagToFile(string path, string? etag)
     {

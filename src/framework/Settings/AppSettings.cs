@@ -9,8 +9,6 @@ public static class AppSettings
 {
     const string FileName = "settings.json";
 
-    /// <summary>A few dozen addresses and keys; a larger file is damaged.</summary>
-    const long MaxFileBytes = 1 << 20;
 
     static Lazy<ConcurrentDictionary<string, JsonNode?>> values = new(Load);
 
@@ -41,7 +39,7 @@ public static class AppSettings
         string[] layers = [Application.AssetPath(FileName), Path.Combine(Application.ConfigPath, FileName)];
         foreach (string path in layers.Where(Path.Exists))
         {
-            if (Json.TryParse(Utils.ReadAllTextSafe(path, MaxFileBytes)) is not JsonObject layer)
+            if (Json.TryParse(Utils.ReadAllTextSafe(path, OutsideBytes.Document)) is not JsonObject layer)
             {
                 Log.Error($"AppSettings: {path} is not a JSON object and is ignored");
                 continue;

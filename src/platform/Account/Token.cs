@@ -51,7 +51,7 @@ public sealed class Token
         return noon - 0.5 + Math.Floor(utc.TimeOfDay.TotalMilliseconds) / 1000 / SecondsPerDay;
     }
 
-    public static Token? Load() => StoredRecord.Load(File.Exists(FilePath) ? Utils.ReadAllTextSafe(FilePath, Utils.MaxRecordBytes) : null,
+    public static Token? Load() => StoredRecord.Load(File.Exists(FilePath) ? Utils.ReadAllTextSafe(FilePath, OutsideBytes.Record) : null,
         json => new Token(json), "Account.LoadLocalToken: can't load local token");
 
     /// <param name="token">Null deletes the stored one.</param>

@@ -7,8 +7,6 @@ namespace Tamu;
 /// <remarks>All the requests of a frame start together at the loader's next update, and call back on the main thread.</remarks>
 public sealed class TextureLoader : Component
 {
-    /// <summary>The largest pictures are maps and photographs of a few thousand pixels a side.</summary>
-    const long MaxPictureBytes = 64 << 20;
 
     static readonly ConcurrentQueue<IEnumerator<Wait>> actions = new();
     static TextureLoader? instance;
@@ -107,7 +105,7 @@ public sealed class TextureLoader : Component
     /// <param name="fromFile">The path is one that the app names itself, of a file it has shipped or kept.</param>
     static IEnumerator<Wait> Load(string path, CompleteDelegate complete, PictureSize bound, bool fromFile)
     {
-        using var request = new WebRequest(path) { AllowLocalFiles = fromFile, MaxBytes = MaxPictureBytes };
+        using var request = new WebRequest(path) { AllowLocalFiles = fromFile, MaxBytes = OutsideBytes.Map };
         yield return request.Send();
 
         // The texture keeps the file rather than its pixels, which the device holds, and decodes it again if they are read.

@@ -67,12 +67,10 @@ public sealed class AppIconsLoader
     {
         if (GenerateURL(info, desireSize) is not { } url)
             return;
-        // An icon is a small picture.
-        const long MaxIconBytes = 2 << 20;
         DownloadFile.LoadWithEtag(WebAddress.Parse(url), IconsPath(info, desireSize), status =>
         {
             if (status is DownloadFile.DownloadStatus.Complete or DownloadFile.DownloadStatus.NotModified)
                 LoadLocal(info, desireSize, complete);
-        }, MaxIconBytes);
+        }, OutsideBytes.Icon);
     }
 }

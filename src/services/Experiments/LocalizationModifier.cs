@@ -135,14 +135,12 @@ public sealed class LocalizationModifier : ILocalizationModifier
         OnMappingUpdated?.Invoke();
     }
 
-    // The translated tables of every language, packed: some hundreds of kilobytes.
-    const long MaxArchiveBytes = 8 << 20;
 
     void DownloadFile() => LoadWithEtag(_url, ArchivePath, status =>
     {
         if (File.Exists(ArchivePath) && (status == DownloadStatus.Complete || !Directory.Exists(_folder)))
             Dispatcher.Add(Install());
-    }, MaxArchiveBytes);
+    }, OutsideBytes.Archive);
 
     IEnumerator<Wait> Install()
     {

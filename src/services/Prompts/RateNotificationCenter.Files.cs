@@ -5,10 +5,8 @@ namespace Tamu.Service;
 public sealed partial class RateNotificationCenter
 {
     readonly string rulesFileName = Path.Combine(Paths.PersistentDataPath, "RateRules.json");
-    readonly RewrittenFile stateFile = new(Path.Combine(Paths.PersistentDataPath, "RateState.json"), MaxFileBytes);
+    readonly RewrittenFile stateFile = new(Path.Combine(Paths.PersistentDataPath, "RateState.json"), OutsideBytes.Document);
 
-    /// <summary>Rules and a few counters take a few kilobytes.</summary>
-    const long MaxFileBytes = 1 << 20;
 
     string currentStateFileName => stateFile.FilePath;
 
@@ -42,7 +40,7 @@ public sealed partial class RateNotificationCenter
             Log.Info($"RateNotificationCenter.{operation} error: File doesn't exist");
             return null;
         }
-        string? text = file is null ? Utils.ReadAllTextSafe(path, MaxFileBytes) : file.Read();
+        string? text = file is null ? Utils.ReadAllTextSafe(path, OutsideBytes.Document) : file.Read();
         var read = Json.TryParse(text) as JsonObject;
         if (read is null && file?.IsUnreadable != true)
             PrintError(operation, $"{(string.IsNullOrEmpty(text) ? "Can't load file" : "Can't parce file")} {path}");

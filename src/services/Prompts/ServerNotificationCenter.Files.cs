@@ -5,8 +5,6 @@ namespace Tamu.Service;
 
 public sealed partial class ServerNotificationCenter
 {
-    // A few messages and the rules of when to show them.
-    const long MaxFileBytes = 1 << 20;
 
     const string notificationsFileName = "notifications.json";
     const string alreadySeenNotificationsFileName = "notifications_already_seen.json";
@@ -14,7 +12,7 @@ public sealed partial class ServerNotificationCenter
     /// <summary>Not among the caches: clearing those must not bring old messages back.</summary>
     static string SeenPath => Path.Combine(Paths.PersistentDataPath, alreadySeenNotificationsFileName);
 
-    readonly RewrittenFile seenFile = new(SeenPath, MaxFileBytes);
+    readonly RewrittenFile seenFile = new(SeenPath, OutsideBytes.Document);
 
     static string CachePath(string name) => Path.Combine(Paths.TemporaryCachePath, SafePath.FileName(name));
 
@@ -128,7 +126,7 @@ public sealed partial class ServerNotificationCenter
                 arrived(status);
             else
                 Note($"can't load {what} from server {status}\n{url}\n{path}");
-        }, MaxFileBytes);
+        }, OutsideBytes.Document);
     }
 
     void SaveNotifications()

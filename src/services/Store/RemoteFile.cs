@@ -13,8 +13,6 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
 {
     const int BufferSize = 1_024_000;
 
-    /// <summary>A pack holds maps of a few bodies, some hundreds of megabytes; a larger length is refused.</summary>
-    const long MaxFileBytes = 4L << 30;
     const double HeaderTimeout = 100, RequestTimeout = 30, StreamTimeout = 6;
 
     /// <summary>
@@ -107,9 +105,9 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
         statusCode = answer?.StatusCode ?? HttpStatusCode.BadRequest;
         if (StatusCodeOK && length is null)
             statusCode = HttpStatusCode.BadRequest;
-        if (StatusCodeOK && length > MaxFileBytes)
+        if (StatusCodeOK && length > OutsideBytes.ContentPack)
         {
-            Log.Warning($"{remoteFile}: the file is larger than {MaxFileBytes} bytes, and is not fetched");
+            Log.Warning($"{remoteFile}: the file is larger than {OutsideBytes.ContentPack} bytes, and is not fetched");
             statusCode = HttpStatusCode.RequestEntityTooLarge;
         }
         remoteFileSize = StatusCodeOK ? length.GetValueOrDefault() : 0;

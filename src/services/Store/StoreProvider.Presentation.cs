@@ -50,8 +50,6 @@ public partial class StoreProvider
 
         refreshing = true;
         string target = WorkingCopy + "_t";
-        // The catalogue's settings are a few kilobytes of JSON.
-        const long MaxPrefsBytes = 1 << 20;
         DownloadFile.LoadWithEtag(WebAddress.Parse(TuneStore.StoreServerURL + TuneStore.StorePrefsName), target, status =>
         {
             Log.Info($"JSON downloaded with status {status}");
@@ -64,7 +62,7 @@ public partial class StoreProvider
                 refreshAgain = false;
                 UpdateStore();
             }
-        }, MaxPrefsBytes);
+        }, OutsideBytes.Document);
     }
 
     /// <summary>Makes a downloaded presentation file the working copy, unless it has no list of tabs.</summary>

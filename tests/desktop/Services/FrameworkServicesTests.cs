@@ -33,7 +33,7 @@ public sealed class FrameworkServicesTests : IDisposable
         for (int i = 0; i < 100; i++)
             Diagnostics.LogEvent(new string('x', 10_000), null);
         var files = new FileInfo(Diagnostics.EventsPath).Directory!.GetFiles();
-        Assert.InRange(files.Sum(file => file.Length), LocalDiagnostics.MaxFileBytes, 2.1 * LocalDiagnostics.MaxFileBytes);
+        Assert.InRange(files.Sum(file => file.Length), OutsideBytes.Diagnostics, 2.1 * OutsideBytes.Diagnostics);
     }
 
     [Theory]

@@ -100,10 +100,10 @@ public class GraphQLTests : ServerTest
     [InlineData("text/html")]
     public void An_answer_beyond_its_bound_is_not_read_and_is_told_in_one_line(string type)
     {
-        Server.Fault = _ => StubResponse.Bytes(new byte[Query.MaxAnswerBytes + 1], type);
+        Server.Fault = _ => StubResponse.Bytes(new byte[OutsideBytes.Answer + 1], type);
 
         Assert.Equal("app ConnectionError ", Ask());
-        Assert.Equal([$"{Server.ApiAddress}/: the answer is larger than {Query.MaxAnswerBytes} bytes, and was not read further"],
+        Assert.Equal([$"{Server.ApiAddress}/: the answer is larger than {OutsideBytes.Answer} bytes, and was not read further"],
             App.Warnings);
     }
 

@@ -44,7 +44,7 @@ sealed class BlockView(PageBlock block, ClippedCanvas canvas) : IDisposable
     {
         if (block.Picture is null || texture is not null || isPictureMissing)
             return false;
-        decoding ??= DecodeAsync(request = PageBrowser.Request(block.Picture, PageBrowser.MaxPictureBytes));
+        decoding ??= DecodeAsync(request = PageBrowser.Request(block.Picture, OutsideBytes.Picture));
         if (!decoding.IsCompleted)
             return false;
         if (decoding is { IsCompletedSuccessfully: true, Result: { } picture })

@@ -46,13 +46,7 @@ sealed class PageBrowser
 
     public bool IsRemote => Address.Scheme is "http" or "https";
 
-    /// <summary>
-    /// A page, or a picture on it. The longest pages of an encyclopedia are some megabytes of HTML, and the largest
-    /// pictures are photographs of a few thousand pixels a side.
-    /// </summary>
-    public const long MaxPageBytes = 8 << 20, MaxPictureBytes = 32 << 20;
-
-    public static WebRequest Request(Uri address, long maxBytes = MaxPageBytes) => new(address.AbsoluteUri)
+    public static WebRequest Request(Uri address, long maxBytes = OutsideBytes.Answer) => new(address.AbsoluteUri)
     {
         AllowLocalFiles = address.IsFile,
         Headers = { ["User-Agent"] = "Marovia/1.0" },

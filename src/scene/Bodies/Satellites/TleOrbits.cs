@@ -9,9 +9,6 @@ public static class TleOrbits
 {
     public const string CategoryName = "MaroviaLite";
 
-    /// <summary>Every satellite tracked today takes about 30,000 rows of a few hundred bytes each.</summary>
-    public const long MaxDocumentBytes = 32 << 20;
-
     static string CachePath => GetCategoryPath(CategoryName);
 
     public static string GetCategoryPath(string name) => Path.Combine(Paths.TemporaryCachePath, GetCategoryFileName(name));
@@ -84,8 +81,6 @@ public static class TleOrbits
     /// <summary>Refreshes the cache in the background, and then the satellites among the bodies.</summary>
     public static void LoadAllSatellitesFromCouch(List<Planet> planets)
     {
-        // Each satellite is a row of some 300 bytes, and the app shows some hundreds of them.
-        const long MaxDocumentBytes = 8 << 20;
         // The download goes to a copy, so that the cache is replaced only by a document that has been read; each process
         // has its own, since copies of the app that start together download at the same time.
         string cache = CachePath, draft = $"{cache}.{Environment.ProcessId}.new";
@@ -105,7 +100,7 @@ public static class TleOrbits
 
             if (status != DownloadStatus.NotModified)
                 Follow(planets, downloaded is { Count: > 0 } ? downloaded : ReadFile(cache));
-        }, MaxDocumentBytes);
+        }, OutsideBytes.Satellites);
     }
 
     /// <summary>Gives a new trajectory to each satellite that the cached document has.</summary>
@@ -145,7 +140,7 @@ public static class TleOrbits
     }
 
     static Dictionary<string, SatelliteOrbit>? ReadFile(string path) =>
-        Utils.ReadAllTextSafe(path, MaxDocumentBytes) is { } text ? OrbitsFromCouchDirect(text) : null;
+        Utils.ReadAllTextSafe(path, OutsideBytes.Satellites) is { } text ? OrbitsFromCouchDirect(text) : null;
 
     /// <summary>A packaged set grows old with the app; an illustrative satellite is better than none.</summary>
     static SatelliteOrbit ForToday(SatelliteOrbit packaged)

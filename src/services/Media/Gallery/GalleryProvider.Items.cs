@@ -158,7 +158,7 @@ public partial class GalleryProvider
                 Publish(mediaId, ParseMediaJSON(mediaId));
             else
                 documentRequests.Fail(mediaId);
-        }, MaxDocumentBytes);
+        }, OutsideBytes.Document);
     }
 
     void RequestAttachment(string imageId, string attachmentId, Uri? url, Action<string>? caller, Action? failed)

@@ -11,8 +11,6 @@ namespace Tamu.Service.Gallery;
 /// </remarks>
 public partial class GalleryProvider
 {
-    // One picture's document is a few kilobytes; a view lists a row for each picture of the gallery.
-    const long MaxDocumentBytes = 1 << 20, MaxViewBytes = 8 << 20;
 
     const string TagsFile = "tags";
     const string FoldersFile = "folders";
@@ -146,7 +144,7 @@ public partial class GalleryProvider
                 requests.Answer(name, read());
             else if (url is not null)
                 requests.Fail(name);
-        }, MaxViewBytes);
+        }, OutsideBytes.Answer);
     }
 
     /// <summary>Hands over the rows of a cached view until one is refused. A view that is not whole leaves the cache.</summary>

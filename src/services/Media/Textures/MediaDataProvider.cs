@@ -119,9 +119,7 @@ public class MediaDataProvider : IMediaDataProvider
         if (!downloads.Begin(path))
             return;
 
-        // The largest pictures of the gallery are photographs of a few thousand pixels a side.
-        const long MaxPictureBytes = 32 << 20;
-        var expected = new DownloadFile.Params { ContentType = media.ContentType, MaxBytes = MaxPictureBytes };
+        var expected = new DownloadFile.Params { ContentType = media.ContentType, MaxBytes = OutsideBytes.Picture };
         DownloadFile.Load(WebAddress.Parse(sourceUrl + media.FileName), path, expected, status =>
         {
             downloads.End(path);
