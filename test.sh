@@ -10,6 +10,7 @@ if ! build Marovia.slnx; then
   exit 1
 fi
 
+export "${APP_ENVIRONMENT[@]}"
 logs=artifacts/test-logs
 rm -rf "$logs"
 mkdir -p "$logs"

@@ -74,6 +74,7 @@ window=$(xdotool search --name '^Marovia$' | head -n 1)
 # A window transient for another is taken for a dialog by some desktops, and left out of their task bar.
 xprop -id "$window" WM_TRANSIENT_FOR | grep -q "not found" || fail "the window is marked as transient for another"
 eventually label_at_bottom 1280 720 || fail "the interface did not appear"
+grep -qzx "${APP_ENVIRONMENT[0]}" "/proc/$app/environ" || fail "the program runs without its memory tuning"
 answers mousemove 640 200 mousedown 1 mousemove 740 200 mousemove 840 200 mousemove 940 200 sleep 0.3 mouseup 1 ||
   fail "a drag did not turn the view"
 answers mousemove 640 200 click 5 click 5 click 5 click 5 click 5 || fail "the wheel did not move the camera"

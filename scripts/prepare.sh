@@ -5,9 +5,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # OpenGL with Mesa's drivers, and the X11 libraries that SDL loads when it opens a window.
 APP_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2)
 
-# What the app's runtime reads only from the environment. The collector's budget for new objects is most of the processor's
-# cache by default, and the regions it commits for it after the loads of a round of bodies stay committed, some tens of
-# megabytes past the live objects; four megabytes keep that to a few.
+# What the app's runtime reads only from the environment: the program sets it for itself (RuntimeTuning), and the test host
+# and the benchmark, which run the engine in processes of their own, take it from here.
 APP_ENVIRONMENT=(DOTNET_GCgen0size=0x400000)
 
 if ! command -v dotnet >/dev/null; then
