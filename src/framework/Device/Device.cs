@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tamu;
 
 /// <summary>Facts about the hardware and the screen. Main thread only.</summary>
@@ -73,8 +71,8 @@ public static partial class Device
 
     public static int? GetAndroidSDKInt() => DeviceInfo.Current.AndroidSdkLevel;
 
-    public static bool IsAtLeast(string model) =>
-        string.Compare(Model, model, CultureInfo.CurrentCulture, CompareOptions.None) >= 0;
+    /// <summary>A maker writes a model's name one way, so names compare by their characters, whatever the user's language.</summary>
+    public static bool IsAtLeast(string model) => string.CompareOrdinal(Model, model) >= 0;
 
     static int FixQuality()
     {

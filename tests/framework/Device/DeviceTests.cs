@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamu.Tests;
 
 public class DeviceTests : EngineTest
@@ -15,6 +17,29 @@ public class DeviceTests : EngineTest
         Assert.Equal(rawSmall, Utils.NotRoundedPixelScale(0), 0.001);
         Assert.Equal(rawBig, Utils.NotRoundedPixelScale(1), 0.001);
         Assert.Equal((small, big, tablet), (Utils.PixelScale(0), Utils.PixelScale(1), Device.IsTablet));
+    }
+
+    [Theory]
+    [InlineData("iPhone12,1", "iPhone12,1", true)]
+    [InlineData("iPhone12,1", "iPhone11,8", true)]
+    [InlineData("iPhone9,1", "iphone8,1", false)]
+    [InlineData("SM-G998B", "SMG998", false)]
+    public void A_device_model_compares_by_its_characters_in_any_language(string model, string other, bool atLeast)
+    {
+        Host.Provide(new DeviceInfo { Model = model });
+        var language = CultureInfo.CurrentCulture;
+        try
+        {
+            foreach (string culture in new[] { "en-US", "tr-TR", "sv-SE", "" })
+            {
+                CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+                Assert.Equal(atLeast, Device.IsAtLeast(other));
+            }
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = language;
+        }
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamu.Interface;
 
 /// <summary>One named thing that the search panel lists and finds.</summary>
@@ -47,8 +49,9 @@ public class SearchItem
     /// <summary>Called before the item's texts are read, so that a derived item can make them late.</summary>
     public virtual void Initialize() => Initialized = true;
 
+    /// <remarks>Names of equal priority sort as the reader's language sorts them.</remarks>
     public virtual bool IsLowerThan(SearchItem other) => Priority == other.Priority
-        ? string.Compare(displayName, other.displayName, StringComparison.CurrentCulture) > 0
+        ? CultureInfo.CurrentCulture.CompareInfo.Compare(displayName, other.displayName) > 0
         : Priority < other.Priority;
 
     /// <param name="subwords">Also add each word after the first as a text of its own.</param>
