@@ -7,6 +7,13 @@ public sealed class AnimateCameraClearColor : Component, IAnimationObject
 
     public float Length => r.Length;
 
-    public void ChangeTime(float time) =>
-        GetComponent<Camera>()?.BackgroundColor = new Color(r.Evaluate(time), g.Evaluate(time), b.Evaluate(time));
+    Camera? Camera => field ??= GetComponent<Camera>();
+
+    /// <summary>Writes only a change, so that an animation that holds still writes nothing.</summary>
+    public void ChangeTime(float time)
+    {
+        var color = new Color(r.Evaluate(time), g.Evaluate(time), b.Evaluate(time));
+        if (Camera is { } camera && camera.BackgroundColor != color)
+            camera.BackgroundColor = color;
+    }
 }

@@ -20,13 +20,25 @@ public sealed class AnimateLight : AnimateByCurve, AnimateComponent
         };
     }
 
-    public void SetR(float value) => Light.Color = Light.Color with { r = Scalar.Clamp01(value) };
+    public void SetR(float value) => SetColor(Light.Color with { r = Scalar.Clamp01(value) });
 
-    public void SetG(float value) => Light.Color = Light.Color with { g = Scalar.Clamp01(value) };
+    public void SetG(float value) => SetColor(Light.Color with { g = Scalar.Clamp01(value) });
 
-    public void SetB(float value) => Light.Color = Light.Color with { b = Scalar.Clamp01(value) };
+    public void SetB(float value) => SetColor(Light.Color with { b = Scalar.Clamp01(value) });
 
-    public void SetIntensity(float value) => Light.Intensity = Math.Clamp(value, 0, Brightest);
+    public void SetIntensity(float value)
+    {
+        float intensity = Math.Clamp(value, 0, Brightest);
+        if (Light.Intensity != intensity)
+            Light.Intensity = intensity;
+    }
 
     protected override void Apply(float value) => SetChannel?.Invoke(value);
+
+    // Only a change is written, so that an animation that holds still writes nothing.
+    void SetColor(Color color)
+    {
+        if (Light.Color != color)
+            Light.Color = color;
+    }
 }
