@@ -16,7 +16,7 @@ namespace Tamu.Engine;
 public sealed class PreferenceStore
 {
     /// <summary>Far more than thousands of settings take; a larger file is damage, and would slow every start.</summary>
-    public const long MaxFileBytes = 4 << 20;
+    public const long MaxFileBytes = OutsideBytes.Configuration;
 
     /// <summary>How long a change waits to be written, so that a burst of changes is written once.</summary>
     public const double SecondsBeforeWrite = 1;
