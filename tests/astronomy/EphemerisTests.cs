@@ -123,6 +123,28 @@ public class EphemerisTests
         Near(new(west, north, 0), seen, (isGalilean ? 0.0005 : 0.002) * moon.magnitude / radius);
     }
 
+    /// <summary>
+    /// Miranda's orbit, tilted 4.3° and turning about Uranus's pole once in 18 years, shows a node or a rate gone astray within
+    /// a decade; the other four hold the theory's frame and its mean longitudes.
+    /// </summary>
+    [Theory]
+    [InlineData("miranda")]
+    [InlineData("ariel")]
+    [InlineData("umbriel")]
+    [InlineData("titania")]
+    [InlineData("oberon")]
+    public void A_moon_of_Uranus_follows_the_numerical_ephemeris_from_1900_to_2050(string name)
+    {
+        IBodyMath moon = Body(name);
+        string[][] rows = [.. DataLines("uranus-moons.txt").Select(line => line.Split(' ')).Where(row => row[1] == name)];
+        Assert.Equal(6, rows.Length);
+        foreach (string[] row in rows)
+        {
+            var expected = new Vector3D(-Number(row[2]), Number(row[4]), -Number(row[3]));
+            Assert.InRange(DegreesBetween(expected, moon.GetPosition(Number(row[0]))), 0, 0.7);
+        }
+    }
+
     [Theory]
     [InlineData("miranda", 129_900, 1.41348, 4.34)]
     [InlineData("ariel", 190_900, 2.52038, 0)]

@@ -64,7 +64,7 @@ public static class UranMoonsOrbit
         _ => throw new ArgumentOutOfRangeException(nameof(n), n, "The theory has the moons 0 to 4."),
     };
 
-    /// <summary>The frequency is in radians a day, the phase in radians.</summary>
+    /// <summary>The frequency is in revolutions a day, the phase in radians.</summary>
     public readonly record struct Term(double Amplitude, double Frequency, double Phase);
 
     /// <summary>A moon with semi-major axis a (km), mean motion n and mean longitude L0 + L1 t (radians, days).</summary>
@@ -84,8 +84,9 @@ public static class UranMoonsOrbit
             Complex eccentricity = Sum(eccentricityTerms, t);
             Complex inclination = Sum(inclinationTerms, t);
 
-            double meanAnomaly = longitude + OriginShift - eccentricity.Phase;
-            return QuaternionD.YRotation(inclination.Phase)
+            // The node and the pericentre count from the theory's origin as the longitude does.
+            double meanAnomaly = longitude - eccentricity.Phase;
+            return QuaternionD.YRotation(inclination.Phase + OriginShift)
                 * QuaternionD.XRotation(2 * Math.Asin(inclination.Magnitude))
                 * QuaternionD.YRotation(eccentricity.Phase - inclination.Phase)
                 * EllipticalOrbit.NearlyCircularPosition(a, eccentricity.Magnitude, meanAnomaly, steps: 4);
@@ -95,7 +96,7 @@ public static class UranMoonsOrbit
         {
             Complex sum = 0;
             foreach (Term term in terms)
-                sum += Complex.FromPolarCoordinates(term.Amplitude, term.Frequency * t + term.Phase);
+                sum += Complex.FromPolarCoordinates(term.Amplitude, Math.Tau * term.Frequency * t + term.Phase);
             return sum;
         }
     }
