@@ -4,6 +4,14 @@ set -eo pipefail
 cd "$(dirname "$0")"
 source scripts/prepare.sh
 
+# The app checks the limit of open files itself, but far below it the runtime fails before the app's first line: the same
+# check, with the same bound as DescriptorLimit.Needed, comes first here.
+ulimit -S -n "$(ulimit -H -n)" 2>/dev/null || true
+if [[ $(ulimit -n) != unlimited ]] && (($(ulimit -n) < 256)); then
+  echo "Marovia needs to open at least 256 files at once, but this session allows only $(ulimit -n) (see ulimit -n)." >&2
+  exit 1
+fi
+
 app=artifacts/run/Marovia.App.dll
 launcher=artifacts/run/Marovia.App
 stamp=artifacts/run.stamp
