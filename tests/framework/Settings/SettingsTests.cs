@@ -84,8 +84,9 @@ public class SettingsTests : EngineTest
     {
         PreferencesEx.SetInt("Count", 2);
         PreferencesEx.SetInt("Count", 7, "../preferences");
-        App.StepUntil(() => Directory.GetFiles(Home["config"], "*.json").Length > 0);
-        Assert.Contains("Count", File.ReadAllText(Assert.Single(Directory.GetFiles(Home["config"], "*.json"))));
+        App.StepUntil(() => Directory.GetFiles(Home["config"], "*container-*.json").Length > 0);
+        string container = Assert.Single(Directory.GetFiles(Home["config"], "*container-*.json"));
+        Assert.Contains("\"Count\": 7", File.ReadAllText(container), StringComparison.Ordinal);
         Assert.Equal((2, 7), (PreferencesEx.GetInt("Count"), PreferencesEx.GetInt("Count", 0, "../preferences")));
         Assert.False(PreferencesEx.GetBool("Count", true));
     }

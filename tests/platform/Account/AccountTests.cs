@@ -32,7 +32,8 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(token.ToJson(), NewCenter().CurrentToken!.ToJson());
 
         var files = Directory.GetFiles(Path.GetDirectoryName(Application.ConfigPath)!, "*", SearchOption.AllDirectories);
-        Assert.Equal([Token.FilePath], files.Where(file => File.ReadAllText(file).Contains(token.CurrentToken!)));
+        // Saves in the background write drafts that come and go while the folders are listed.
+        Assert.Equal([Token.FilePath], files.Where(file => Utils.ReadAllTextSafe(file)?.Contains(token.CurrentToken!) == true));
         Assert.DoesNotContain(app.Lines, line => line.Contains(token.CurrentToken!));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Token.FilePath));
