@@ -3,9 +3,21 @@ using System.Collections.Concurrent;
 namespace Tamu.Desktop;
 
 /// <summary>Opens font files with Skia and HarfBuzz. A file is read once and stays open for the life of the process.</summary>
-public sealed class SkiaGlyphSource : IGlyphSource
+/// <param name="fontFolders">Where the system's fonts are looked for, each with its subfolders.</param>
+public sealed class SkiaGlyphSource(IReadOnlyList<string> fontFolders) : IGlyphSource
 {
+    /// <summary>Files of colour emoji fonts in bitmap or layered-colour glyphs, which Skia draws.</summary>
+    static readonly string[] ColorEmojiFiles = ["NotoColorEmoji.ttf", "Noto-COLRv1.ttf"];
+
     static readonly ConcurrentDictionary<string, SkiaTypeface> Opened = new();
+
+    static readonly EnumerationOptions FontFolderSearch =
+        new() { RecurseSubdirectories = true, MaxRecursionDepth = 4, IgnoreInaccessible = true };
+
+    public SkiaGlyphSource()
+        : this(SystemFontFolders())
+    {
+    }
 
     /// <remarks>Of two threads that open the same file at once, the one that comes second closes its own copy.</remarks>
     public ITypeface Open(string path)
@@ -17,5 +29,51 @@ public sealed class SkiaGlyphSource : IGlyphSource
             return typeface;
         typeface.Dispose();
         return Opened[path];
+    }
+
+    public ITypeface? OpenColorEmoji()
+    {
+        foreach (string name in ColorEmojiFiles)
+        {
+            foreach (string folder in fontFolders)
+            {
+                if (!Directory.Exists(folder))
+                    continue;
+                foreach (string path in Directory.EnumerateFiles(folder, name, FontFolderSearch))
+                {
+                    try
+                    {
+                        if (Open(path) is SkiaTypeface { InColor: true } typeface)
+                            return typeface;
+                    }
+                    catch (IOException failure)
+                    {
+                        Log.Warning($"The emoji font {path} cannot be read: {failure.Message}");
+                    }
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The user's font folders first, then the system's, as the XDG base directories name them.</summary>
+    static List<string> SystemFontFolders()
+    {
+        if (OperatingSystem.IsWindows())
+            return [Environment.GetFolderPath(Environment.SpecialFolder.Fonts)];
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (OperatingSystem.IsMacOS())
+            return [Path.Join(home, "Library/Fonts"), "/Library/Fonts", "/System/Library/Fonts"];
+
+        string dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is ['/', ..] set ? set : Path.Join(home, ".local/share");
+        string dataDirs = Environment.GetEnvironmentVariable("XDG_DATA_DIRS") is { Length: > 0 } dirs ? dirs : "/usr/local/share:/usr/share";
+        List<string> folders = [Path.Join(dataHome, "fonts"), Path.Join(home, ".fonts")];
+        foreach (string dir in dataDirs.Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            // The XDG rules say to ignore a relative path.
+            if (dir.StartsWith('/'))
+                folders.Add(Path.Join(dir, "fonts"));
+        }
+        return folders;
     }
 }

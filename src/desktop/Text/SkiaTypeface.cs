@@ -11,6 +11,9 @@ sealed class SkiaTypeface : ITypeface, IDisposable
 
     static readonly Feature[] TabularFigures = [Feature.Parse("tnum")];
 
+    /// <summary>The tables that hold glyphs in colour: bitmaps (two kinds) and layers of shapes.</summary>
+    static readonly uint[] ColorTables = [Tag("CBDT"), Tag("sbix"), Tag("COLR")];
+
     readonly HarfBuzzSharp.Font shaper;
     readonly HarfBuzzSharp.Buffer buffer = new();
     readonly SKFont painter;
@@ -30,6 +33,7 @@ sealed class SkiaTypeface : ITypeface, IDisposable
             LinearMetrics = true,
         };
         emsPerUnit = 1f / typeface.UnitsPerEm;
+        InColor = typeface.GetTableTags().AsSpan().ContainsAny(ColorTables);
         Metrics = new TypefaceMetrics(painter.Spacing * emsPerUnit, painter.Metrics.CapHeight * emsPerUnit);
 
         using var blob = Blob.FromFile(path);
@@ -39,6 +43,9 @@ sealed class SkiaTypeface : ITypeface, IDisposable
     }
 
     public TypefaceMetrics Metrics { get; }
+
+    /// <summary>Its glyphs are pictures in colour, which no ink tints.</summary>
+    public bool InColor { get; }
 
     public void Dispose()
     {
@@ -81,13 +88,16 @@ sealed class SkiaTypeface : ITypeface, IDisposable
 
         bounds.Right += MathF.Ceiling(shift);
         var box = SKRectI.Ceiling(bounds, outwards: true);
-        using var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Alpha8));
+        using var bitmap = new SKBitmap(new SKImageInfo(
+            box.Width, box.Height, InColor ? SKColorType.Rgba8888 : SKColorType.Alpha8, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         using var builder = new SKTextBlobBuilder();
         builder.AddRun(glyphs, painter);
         using var run = builder.Build();
         canvas.Clear();
         canvas.DrawText(run, shift - box.Left, -box.Top, ink);
-        return new GlyphBitmap(box.Left, -box.Top, box.Width, box.Height, bitmap.Bytes);
+        return new GlyphBitmap(box.Left, -box.Top, box.Width, box.Height, bitmap.Bytes, InColor);
     }
+
+    static uint Tag(string name) => (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);
 }

@@ -20,6 +20,8 @@ public sealed class Font
     static readonly Dictionary<string, ITypeface> typefaces = [];
     static readonly List<ShapedGlyph> shaped = [];
     static GlyphAtlas? atlas;
+    static ITypeface? colorEmoji;
+    static bool searchedColorEmoji;
 
     /// <summary>By <see cref="FontStyle"/>.</summary>
     readonly string[] files;
@@ -28,6 +30,7 @@ public sealed class Font
     {
         typefaces.Clear();
         atlas = null;
+        (colorEmoji, searchedColorEmoji) = (null, false);
         TextureRebuilt = null;
     });
 
@@ -61,6 +64,13 @@ public sealed class Font
 
     /// <summary>The shared material with the shader "Text".</summary>
     public Material Material => Atlas.Material;
+
+    /// <summary>The system's colour emoji font once a character has asked for it; null until then, or if it has none.</summary>
+    internal static ITypeface? ColorEmoji => colorEmoji;
+
+    /// <summary>The system's colour emoji font, if it has the character.</summary>
+    internal static ITypeface? ColorEmojiFor(Rune character) =>
+        OpenColorEmoji() is { } emoji && emoji.HasGlyph(character.Value) ? emoji : null;
 
     internal static GlyphAtlas Atlas => atlas ??= new GlyphAtlas(static () => TextureRebuilt?.Invoke());
 
@@ -105,8 +115,8 @@ public sealed class Font
         MathF.Floor((lineHeight + MathF.Round(Open(Name).Metrics.CapHeight * size)) / 2);
 
     /// <summary>
-    /// The typeface that draws a character. One that none has is boxed if it is a letter or the sign that stands for an
-    /// undrawn emoji, and else left out.
+    /// The typeface that draws a character: the app's own, else a fallback, else the system's colour emoji font. One that
+    /// none has is boxed if it is a letter or the sign that stands for an undrawn emoji, and else left out.
     /// </summary>
     internal ITypeface? TypefaceFor(Rune character, FontStyle style)
     {
@@ -121,9 +131,18 @@ public sealed class Font
             if (fallback.HasGlyph(character.Value))
                 return fallback;
         }
+        if (ColorEmojiFor(character) is { } emoji)
+            return emoji;
         return Rune.IsLetterOrDigit(character) || Rune.IsWhiteSpace(character) || character.Value == StyledText.Replacement
             ? own
             : null;
+    }
+
+    static ITypeface? OpenColorEmoji()
+    {
+        if (!searchedColorEmoji)
+            (colorEmoji, searchedColorEmoji) = (Host.Get<IGlyphSource>().OpenColorEmoji(), true);
+        return colorEmoji;
     }
 
     static ITypeface Open(string file)

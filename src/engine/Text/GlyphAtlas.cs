@@ -1,26 +1,36 @@
 namespace Tamu.Engine;
 
 /// <summary>
-/// The texture that holds every glyph in use, packed in shelves. When it is full it starts over, larger if it may.
+/// The textures that hold every glyph in use: coverage for text, and colour for emoji once one is drawn. When one is
+/// full, both start over, the full one larger if it may.
 /// </summary>
 sealed class GlyphAtlas(Action rebuilt)
 {
     /// <summary>How often to start over before accepting that the glyphs wanted at once do not fit.</summary>
     public const int MaxAttempts = 4;
 
+    /// <summary>The shader's keyword for texts that may hold colour glyphs, on as soon as one is drawn.</summary>
+    public const string ColorKeyword = "COLOR_GLYPHS";
+
+    /// <summary>The global texture of colour glyphs.</summary>
+    public const string ColorTexture = "_ColorGlyphs";
+
+    /// <summary>
+    /// How far right of the coverage texture a colour glyph's coordinates lie, which tells the shader where to look.
+    /// </summary>
+    public const float ColorUvShift = 2;
+
     const int FirstSide = 1024;
     const int MaxSide = 4096;
-
-    // A clear pixel around each glyph lets turned or scaled text fade out at its edges.
-    const int Margin = 1;
-    const int ShelfStep = 4;
+    const int FirstColorSide = 512;
+    const int MaxColorSide = 2048;
 
     readonly Dictionary<(ITypeface Typeface, int Glyph, int Size, float Shift), GlyphInfo> glyphs = [];
-    readonly Dictionary<int, (int X, int Y)> shelfEndByHeight = [];
-    int shelvesTop;
+    readonly GlyphPage coverage =
+        new(new Texture2D(FirstSide, FirstSide, TextureFormat.Alpha8) { Name = "Glyphs", Wrap = TextureWrap.Clamp }, MaxSide);
+    GlyphPage? color;
 
-    public Texture2D Texture { get; } =
-        new(FirstSide, FirstSide, TextureFormat.Alpha8) { Name = "Glyphs", Wrap = TextureWrap.Clamp };
+    public Texture2D Texture => coverage.Texture;
 
     public Material Material => field ??= new Material("Text") { MainTexture = Texture };
 
@@ -40,46 +50,40 @@ sealed class GlyphAtlas(Action rebuilt)
 
     GlyphInfo Add(GlyphBitmap bitmap)
     {
-        int width = bitmap.Width + 2 * Margin;
-        int height = bitmap.Height + 2 * Margin;
+        var page = bitmap.InColor ? ColorPage() : coverage;
+        int width = bitmap.Width + 2 * GlyphPage.Margin;
+        int height = bitmap.Height + 2 * GlyphPage.Margin;
         (int X, int Y)? place;
-        while ((place = Reserve(width, height)) is null)
-            StartOver();
+        while ((place = page.Reserve(width, height)) is null)
+            StartOver(page);
 
         var (x, y) = place.Value;
-        int side = Texture.Width;
-        for (int row = 0; row < bitmap.Height; row++)
-        {
-            int target = (y + Margin + bitmap.Height - 1 - row) * side + x + Margin;
-            bitmap.Coverage.AsSpan(row * bitmap.Width, bitmap.Width).CopyTo(Texture.RawData[target..]);
-        }
-        Texture.Apply();
+        page.Copy(bitmap, x, y);
+        int side = page.Texture.Width;
+        var uv = new Rect(new Vector2(x, y) / side, new Vector2(width, height) / side);
+        if (page == color)
+            uv.x += ColorUvShift;
         return new GlyphInfo(
-            new Rect(bitmap.Left - Margin, bitmap.Top + Margin - height, width, height),
-            new Rect(new Vector2(x, y) / side, new Vector2(width, height) / side));
+            new Rect(bitmap.Left - GlyphPage.Margin, bitmap.Top + GlyphPage.Margin - height, width, height), uv);
     }
 
-    (int X, int Y)? Reserve(int width, int height)
+    GlyphPage ColorPage()
     {
-        int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!shelfEndByHeight.TryGetValue(shelfHeight, out var end) || end.X + width > Texture.Width)
+        if (color is null)
         {
-            if (shelvesTop + shelfHeight > Texture.Height || width > Texture.Width)
-                return null;
-            end = (0, shelvesTop);
-            shelvesTop += shelfHeight;
+            color = new GlyphPage(
+                new Texture2D(FirstColorSide, FirstColorSide) { Name = "Color glyphs", Wrap = TextureWrap.Clamp }, MaxColorSide);
+            Shader.Globals.SetTexture(ColorTexture, color.Texture);
+            Shader.Globals.EnableKeyword(ColorKeyword);
         }
-        shelfEndByHeight[shelfHeight] = (end.X + width, end.Y);
-        return end;
+        return color;
     }
 
-    void StartOver()
+    void StartOver(GlyphPage full)
     {
-        int side = Math.Min(Texture.Width * 2, MaxSide);
-        Texture.Resize(side, side);
+        coverage.StartOver(grow: full == coverage);
+        color?.StartOver(grow: full == color);
         glyphs.Clear();
-        shelfEndByHeight.Clear();
-        shelvesTop = 0;
         Generation++;
         rebuilt();
     }

@@ -5,6 +5,9 @@ public interface IGlyphSource
 {
     /// <exception cref="IOException">The file is missing or holds no font.</exception>
     ITypeface Open(string path);
+
+    /// <summary>The system's colour emoji font, or null where it has none that can be drawn.</summary>
+    ITypeface? OpenColorEmoji();
 }
 
 /// <summary>One font file: which glyphs it has, how they follow each other and what they look like.</summary>
@@ -27,5 +30,8 @@ public readonly record struct TypefaceMetrics(float LineHeight, float CapHeight)
 /// <summary>A glyph of a shaped text. Lengths are ems, y upward; the cluster is the index of its first character.</summary>
 public readonly record struct ShapedGlyph(int Glyph, int Cluster, float Advance, float OffsetX, float OffsetY);
 
-/// <summary>A glyph's coverage, top row first. Left and top are pixels from the pen on the baseline, y upward.</summary>
-public readonly record struct GlyphBitmap(int Left, int Top, int Width, int Height, byte[] Coverage);
+/// <summary>
+/// A glyph's coverage, one byte a pixel, top row first; in colour, red, green, blue and alpha premultiplied. Left and top
+/// are pixels from the pen on the baseline, y upward.
+/// </summary>
+public readonly record struct GlyphBitmap(int Left, int Top, int Width, int Height, byte[] Pixels, bool InColor = false);

@@ -3,7 +3,8 @@ namespace Tamu.Engine;
 /// <summary>Turns a layout into quads, one for each glyph and picture, with a sub-mesh for each material.</summary>
 sealed class TextMeshBuilder
 {
-    // Quads lie on whole pixels, which keeps them sharp. Small glyphs come in several shifts, which keeps them evenly spaced.
+    // Quads lie on whole pixels, which keeps them sharp. Small glyphs come in several shifts, which keeps them evenly spaced;
+    // emoji are pictures, on which a fraction of a pixel is not seen.
     const int Shifts = 4;
     const int LargestShiftedSize = 40;
 
@@ -46,7 +47,7 @@ sealed class TextMeshBuilder
         if (glyph.Typeface is null)
             return new(new Rect(MathF.Round(pen.x), pen.y - look.Size / 8, look.Size, look.Size), look.Picture ?? Rect.Unit);
 
-        int shifts = look.Size <= LargestShiftedSize ? Shifts : 1;
+        int shifts = look.Size <= LargestShiftedSize && glyph.Typeface != Font.ColorEmoji ? Shifts : 1;
         float x = MathF.Round(pen.x * shifts) / shifts;
         var info = Font.Atlas.Find(glyph.Typeface, glyph.Glyph, look.Size, x - MathF.Floor(x));
         return info with { Box = new Rect(info.Box.Position + new Vector2(MathF.Floor(x), pen.y), info.Box.Size) };

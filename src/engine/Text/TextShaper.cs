@@ -12,6 +12,9 @@ sealed class TextShaper
 {
     const float TabWidthInEms = 1.125f;
 
+    /// <summary>The variation selector that asks for the sign before it in colour.</summary>
+    const char EmojiPresentation = '\uFE0F';
+
     readonly List<ShapedGlyph> run = [];
     readonly List<CharacterGlyph> glyphs = [];
     float[] advances = [];
@@ -47,11 +50,21 @@ sealed class TextShaper
         }
     }
 
+    /// <remarks>
+    /// An emoji keeps its joiners, skin tones and the rest of its sequence, which its font draws as one. A sign that
+    /// asks to be shown as emoji is, where the emoji font has it.
+    /// </remarks>
     static ITypeface? TypefaceAt(StyledText text, Font font, int index, out int length)
     {
-        Rune.DecodeFromUtf16(text.Characters[index..], out var rune, out length);
+        var characters = text.Characters;
+        Rune.DecodeFromUtf16(characters[index..], out var rune, out length);
         ref readonly var look = ref text.LookAt(index);
-        return look.Picture is not null ? null : font.TypefaceFor(rune, look.Style);
+        var typeface = look.Picture is not null ? null : font.TypefaceFor(rune, look.Style);
+        if (typeface is not null && index + length < characters.Length && characters[index + length] == EmojiPresentation)
+            typeface = Font.ColorEmojiFor(rune) ?? typeface;
+        if (typeface is not null && typeface == Font.ColorEmoji)
+            length = StringInfo.GetNextTextElementLength(characters[index..]);
+        return typeface;
     }
 
     void AddNonGlyph(StyledText text, int index)

@@ -6,6 +6,12 @@ public class TextDrawingTests : Stage
 {
     const int Size = 20;
 
+    /// <summary>
+    /// A thumb of a medium skin tone, the flag of France, and a heart that asks to be an emoji (the app's font has a plain
+    /// one): each two characters that the emoji font draws as one.
+    /// </summary>
+    const string Thumb = "\U0001F44D\U0001F3FD", Flag = "\U0001F1EB\U0001F1F7", Heart = "\u2764\uFE0F";
+
     /// <summary>The ink of a capital H and the line spacing, as the font file gives them, in pixels.</summary>
     static (float Left, float Right, float Height, float LineHeight) FromTheFont()
     {
@@ -65,5 +71,72 @@ public class TextDrawingTests : Stage
             Assert.InRange(inkBottom - inkTop, font.Height - 1, font.Height + 1);
             Assert.InRange(inkTop - lineTop - (lineTop + font.LineHeight - inkBottom), -1, 1);
         }
+    }
+
+    [NeedsColorEmojiFont]
+    public void An_emoji_is_drawn_in_its_own_colours_at_the_size_of_the_text_and_faded_with_it()
+    {
+        FlatCamera();
+        var text = new SceneObject("Text").Add(new TextMesh
+        {
+            Text = $"H{Thumb}{Flag}{Heart}",
+            FontSize = Size,
+            Anchor = TextAnchor.MiddleCenter,
+            Color = Color.Green,
+        });
+        host.Step();
+
+        // Each emoji is one step of the cursor, a little more than an em wide, as the emoji font draws its pictures.
+        var layout = text.Layout;
+        int flag = 1 + Thumb.Length, heart = flag + Flag.Length;
+        foreach (var (start, length) in new[] { (1, Thumb.Length), (flag, Flag.Length), (heart, Heart.Length) })
+            Assert.InRange(layout.CursorPosition(start + length).x - layout.CursorPosition(start).x, 1.1f * Size, 1.4f * Size);
+
+        // Green text has no red of its own: the red is the thumb's, the flag's and the heart's.
+        var (pixels, height, red) = RedOf(host.Screenshot());
+        Assert.True(pixels > Size * Size / 4, $"{pixels} pixels are more red than green.");
+        Assert.InRange(height, 0.6f * Size, 1.4f * Size);
+
+        text.Color = Color.Green.WithAlpha(0.5f);
+        host.Step();
+        Assert.InRange(RedOf(host.Screenshot()).Red / red, 0.4f, 0.6f);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Without_a_colour_emoji_font_an_emoji_is_a_box_in_the_colour_of_the_text()
+    {
+        Host.Provide<IGlyphSource>(new SkiaGlyphSource(fontFolders: []));
+        FlatCamera();
+        new SceneObject("Text").Add(new TextMesh { Text = Thumb, FontSize = Size, Anchor = TextAnchor.MiddleCenter, Color = Color.Green });
+        host.Step();
+
+        var box = host.Screenshot();
+        Assert.Equal(0, RedOf(box).Pixels);
+        int green = 0;
+        for (int y = 0; y < box.Height; y++)
+        {
+            for (int x = 0; x < box.Width; x++)
+                green += box[x, y].g > 127 ? 1 : 0;
+        }
+        Assert.True(green > Size, $"{green} pixels are green.");
+    }
+
+    /// <summary>How many pixels are clearly more red than green, the rows they span, and the red of all pixels.</summary>
+    static (int Pixels, int Height, float Red) RedOf(Picture picture)
+    {
+        int pixels = 0, top = picture.Height, bottom = -1;
+        float red = 0;
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                var pixel = picture[x, y];
+                red += pixel.r;
+                if (pixel.r > pixel.g + 30)
+                    (pixels, top, bottom) = (pixels + 1, Math.Min(top, y), Math.Max(bottom, y));
+            }
+        }
+        return (pixels, bottom - top + 1, red);
     }
 }

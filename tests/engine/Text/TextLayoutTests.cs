@@ -98,6 +98,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("\U0001FA90\uFE0F")]
     public void An_emoji_that_no_font_draws_shows_as_one_box_however_many_characters_it_joins(string emoji)
     {
+        Host.Provide<IGlyphSource>(new Desktop.SkiaGlyphSource(fontFolders: []));
         string text = $"a{emoji}b";
         var layout = Lay(text, Plain);
         Assert.Equal(3, layout.Glyphs.Length);
