@@ -26,8 +26,9 @@ public partial class ListControl
 
     /// <summary>Where a header is, from the start of the window.</summary>
     /// <remarks>
-    /// A floating header sticks at the start while a row of its own section shows below it, and is pushed out by the
-    /// next. Once its last row has passed under it, it scrolls away with its section: a heading never stands alone.
+    /// A floating header sticks at the start while at least half of its section's last row shows below it. Once less
+    /// shows, it scrolls away with its section and uncovers that row: a heading never stands alone above the next, not
+    /// even with a sliver of a row beneath it.
     /// </remarks>
     public virtual float HeaderPos(int section)
     {
@@ -35,7 +36,9 @@ public partial class ListControl
         if (!floatingHeader)
             return place;
         float sectionEnd = (section + 1 < headerOffsets.Count ? headerOffsets[section + 1] : totalSpace) - scrollPosition;
-        return sectionEnd > headerSpaces[section] ? MathF.Max(place, 0) : place;
+        List<float> rows = itemSpaces[section];
+        float lastRowHalf = rows.Count > 0 ? rows[^1] / 2 : 0;
+        return sectionEnd - headerSpaces[section] >= lastRowHalf ? MathF.Max(place, 0) : place;
     }
 
     public void RemoveHeadersAndItems(List<int> headers, List<(int Section, int Index)> items)

@@ -31,12 +31,14 @@ public sealed class ListTests : IDisposable
     }
 
     // Section 0 is a header of 30 and four rows of 50, from 0 to 230; section 1's header starts at 230. A tap lands
-    // 10 points below the top of the window: on the header while it covers its last row, then on that row.
+    // 10 points below the top of the window: on the header while half its last row shows below it, then on that row.
     [Theory]
-    [InlineData(190, 0, 40, "header 0")]
+    [InlineData(175, 0, 55, "header 0")]
+    [InlineData(176, -176, 54, "item 0 3")]
+    [InlineData(199, -199, 31, "item 0 3")]
     [InlineData(200, -200, 30, "item 0 3")]
     [InlineData(215, -215, 15, "item 0 3")]
-    public void A_floating_header_stays_only_while_a_row_of_its_own_section_shows(
+    public void A_floating_header_stays_only_while_half_of_its_last_row_shows(
         float scroll, float first, float second, string tapped)
     {
         Rows list = Show([4, 20], header: 30);
