@@ -108,7 +108,7 @@ static class Figures
         return perimeter * (Get(body, "distance") ?? EarthRadius + Get(body, "altitude")) / Get(body, "period");
     }
 
-    static string? OfEarth(double ratio) => Math.Abs(ratio - 1) < 0.002 ? null : $"{Write(ratio)} × Earth's";
+    static string? OfEarth(double ratio) => Math.Abs(ratio - 1) < 0.002 ? null : $"{WriteAlike(ratio)} × Earth's";
 
     static Forms Length(double km) => km < 1
         ? new($"{Write(km * 1000)} m", $"{Write(km * 1000 / MetresPerFoot)} ft")

@@ -74,6 +74,6 @@ static class Quantity
         string[] parts = Scientific(value, digits).Split('E');
         var power = int.Parse(parts[1], CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)
             .Select(letter => letter == '-' ? '⁻' : "⁰¹²³⁴⁵⁶⁷⁸⁹"[letter - '0']);
-        return $"{Write(Parse(parts[0]), digits)} × 10{string.Concat(power)}";
+        return $"{WriteAlike(Parse(parts[0]), digits)} × 10{string.Concat(power)}";
     }
 }
