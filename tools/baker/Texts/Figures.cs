@@ -41,9 +41,9 @@ static class Figures
         new("DIMENSIONS_METRIC", "Dimensions", body => body["size"] is { } size ? Dimensions(size) : null),
         Number("MASS_METRIC", "Mass", Field("mass"), Mass),
         Number("DENSITY_METRIC", "Density", Density,
-            density => new($"{Write(density)} g/cm³", $"{Write(density * 62.428)} lb/ft³", OfEarth(density / EarthDensity))),
+            density => new($"{WriteAlike(density)} g/cm³", $"{WriteAlike(density * 62.428)} lb/ft³", OfEarth(density / EarthDensity))),
         Number("GRAVITY_METRIC", "Surface gravity", Gravity,
-            g => new($"{Write(g)} m/s²", $"{Write(g / MetresPerFoot)} ft/s²", OfEarth(g / EarthGravity))),
+            g => new($"{WriteAlike(g)} m/s²", $"{WriteAlike(g / MetresPerFoot)} ft/s²", OfEarth(g / EarthGravity))),
         Number("ESCAPE_VELOCITY_METRIC", "Escape speed", EscapeSpeed, speed => Speed(speed, EarthEscapeSpeed)),
         Number("DISTANCE_METRIC", "Distance", Field("remoteness"), Distance),
         Number("MAGNITUDE", "Apparent magnitude", Field("magnitude"), magnitude => new(Write(magnitude))),
@@ -137,9 +137,10 @@ static class Figures
         ? new($"{Write(kg, 4)} kg", $"{Write(kg / KilogramsPerPound)} lb")
         : new($"{Write(kg)} kg", $"{Write(kg / KilogramsPerPound)} lb", OfEarth(kg / EarthMass));
 
+    // Density, gravity and speeds are worked out from other figures, so each carries all three of its digits.
     static Forms Speed(double kmPerSecond, double earths) => new(
-        kmPerSecond < 1 ? $"{Write(kmPerSecond * 1000)} m/s" : $"{Write(kmPerSecond)} km/s",
-        $"{Write(kmPerSecond * 3600 / KilometresPerMile)} mph",
+        kmPerSecond < 1 ? $"{WriteAlike(kmPerSecond * 1000)} m/s" : $"{WriteAlike(kmPerSecond)} km/s",
+        $"{WriteAlike(kmPerSecond * 3600 / KilometresPerMile)} mph",
         OfEarth(kmPerSecond / earths));
 
     static Forms Angle(double degrees) => new($"{Write(degrees, 4)}°");
