@@ -76,4 +76,31 @@ public sealed class HelpListTests
         Assert.StartsWith(start, stage.Items[1].Control.Title);
         Assert.DoesNotContain(stage.Items, item => item.Control.Title.Contains('_'));
     }
+
+    [Fact]
+    public void The_time_pages_say_which_zone_and_calendar_the_clock_reads_and_how_to_go_far()
+    {
+        using var stage = new MenuStage();
+        stage.OpenList("HOWTO_TIME");
+        string text = string.Join('\n', stage.Items.Select(item => item.Control.Title));
+        Assert.Contains("local time", text);
+        Assert.Contains("Dates before 15 October 1582 are in the Julian calendar", text);
+        Assert.Contains("hold Page Up or Page Down", text);
+    }
+
+    /// <summary>A key given twice keeps only its last text, so whatever the first said is lost without a word.</summary>
+    [Fact]
+    public void No_shipped_table_gives_a_key_twice()
+    {
+        using var stage = new MenuStage();
+        string[] tables = Directory.GetFiles(Application.AssetPath("Localization"), "*.strings");
+        Assert.NotEmpty(tables);
+        var repeated = tables.SelectMany(table => File.ReadLines(table)
+                .Where(line => line.StartsWith('"'))
+                .Select(line => Path.GetFileName(table) + " " + line[..(line.IndexOf('"', 1) + 1)])
+                .GroupBy(key => key)
+                .Where(group => group.Count() > 1)
+                .Select(group => group.Key));
+        Assert.Empty(repeated);
+    }
 }
