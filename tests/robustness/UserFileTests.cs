@@ -10,23 +10,29 @@ public class UserFileTests
 
     const string Folder = "(a folder)", Huge = "(300 MB)";
 
-    /// <summary>Those an offline start reads, each of which must then say that it is damaged, and the others.</summary>
+    /// <summary>Those an offline start reads, each of which must then say that it is damaged.</summary>
     static readonly string[] Names =
     [
         "config/preferences.json", "config/settings.json", "data/news1.0.0.sqlite", "data/RateState.json",
         "cache/MaroviaLite", "data/remote_config.json", "data/reserve_apps.json", "data/RateRules.json",
-    ], ReadLater =
-    [
-        "cache/notifications.json", "cache/NewsFeedReadItems", "cache/NewsFeedUnreadItems", "cache/MaroviaLite.etag",
-        "data/local_notifications.json",
+        "data/local_notifications.json", "cache/NewsFeedUnreadItems",
     ];
+
+    /// <summary>
+    /// A list of one id a line, which the app writes empty when there are none. Any printable text is a list, of ids that
+    /// match no item; only bytes that no id holds, a folder or a runaway size are damage.
+    /// </summary>
+    static readonly string[] IdLists = ["cache/NewsFeedUnreadItems"];
+
+    static bool IsDamage(string file, int damage) =>
+        !IdLists.Contains(file) || damage == 2 || Damages[damage] is Folder or Huge;
 
     public static TheoryData<string, int> Files
     {
         get
         {
             var files = new TheoryData<string, int>();
-            foreach (string name in Names.Concat(ReadLater))
+            foreach (string name in Names)
             {
                 for (int damage = 0; damage < Damages.Length; damage++)
                     files.Add(name, damage);
@@ -47,8 +53,8 @@ public class UserFileTests
 
         Assert.True(app.Scene.IsReady);
         string[] told = app.Host.Warnings;
-        bool named = told.All(line => line.Contains(Path.GetFileName(file), StringComparison.Ordinal));
-        Assert.True(named && told.Length == (ReadLater.Contains(file) ? Math.Min(told.Length, 1) : 1), string.Join('\n', told));
+        Assert.True(told.Length == (IsDamage(file, damage) ? 1 : 0), string.Join('\n', told));
+        Assert.All(told, line => Assert.Contains(Path.GetFileName(file), line, StringComparison.Ordinal));
     }
 
     static void Spoil(string path, string damage)

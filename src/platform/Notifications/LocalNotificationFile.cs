@@ -14,8 +14,17 @@ static class LocalNotificationFile
 
     static string FilePath => Path.Combine(Paths.PersistentDataPath, "local_notifications.json");
 
-    public static IEnumerable<LocalNotification> Read() =>
-        Json.TryParse(Stored.Read()).Elements().Select(Parse).OfType<LocalNotification>();
+    /// <summary>A file that is there and holds no array of entries, or entries that are no objects, is told as damaged.</summary>
+    public static IEnumerable<LocalNotification> Read()
+    {
+        string? text = Stored.Read();
+        if (text is null && (Stored.IsUnreadable || !File.Exists(FilePath)))
+            return [];
+        var entries = Json.TryParse(text);
+        if (entries is not JsonArray || entries.Elements().Any(entry => entry is not JsonObject))
+            Log.Warning($"NotificationScript: {FilePath} is damaged, and only the notifications in it that can be read are kept.");
+        return entries.Elements().Select(Parse).OfType<LocalNotification>();
+    }
 
     /// <summary>Nothing is written over a file that could not be read.</summary>
     public static void Write(IEnumerable<LocalNotification> notifications) =>

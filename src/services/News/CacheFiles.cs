@@ -13,10 +13,26 @@ static class CacheFiles
     public static void Write(string name, string text, string failure, bool isError = false) =>
         Try(name, path => Utils.WriteAllText(path, text), failure, isError);
 
-    /// <summary>One id a line; none when the file cannot be read, or holds what no id does.</summary>
+    /// <summary>
+    /// One id a line; none when the file is missing, cannot be read, or holds what no id does. A file that is there and
+    /// cannot be read (a folder in its place, one far too large) is told as damaged, once.
+    /// </summary>
     public static List<string> ReadIds(string name, string failure)
     {
-        string? text = Read(name, failure);
+        string path = PathOf(name);
+        string? text = null;
+        try
+        {
+            text = Utils.ReadAllText(path);
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            Log.Info(failure + missing.Message);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{failure}{path} cannot be read, and what it held is dropped: {fault.Message}");
+        }
         if (text is null)
             return [];
         if (IsDamaged(text))
