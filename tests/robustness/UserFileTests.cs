@@ -1,4 +1,5 @@
 using Tamu.App.Tests;
+using Tamu.Stub;
 
 namespace Tamu.Robustness.Tests;
 
@@ -56,6 +57,28 @@ public class UserFileTests
         Assert.True(told.Length == (IsDamage(file, damage) ? 1 : 0), string.Join('\n', told));
         Assert.All(told, line => Assert.Contains(Path.GetFileName(file), line, StringComparison.Ordinal));
     }
+
+    /// <summary>The satellites' tag is read beside a cached document only, which an online start leaves.</summary>
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_tag_of_the_satellites_costs_one_line_that_names_it_and_the_cache_is_kept(int damage)
+    {
+        using var home = new TempFolder();
+        using (var server = new StubServer().WithAllServices())
+        using (var online = new RunningApp(server: server, home: home.Path))
+            online.Host.StepUntil(() => File.Exists(home["cache/MaroviaLite.etag"]));
+        Assert.True(File.Exists(home["cache/MaroviaLite"]));
+        File.Delete(home["cache/MaroviaLite.etag"]);
+        Spoil(home["cache/MaroviaLite.etag"], Damages[damage]);
+
+        using var app = new RunningApp(home: home.Path) { ExpectsErrors = true };
+        app.Click("MenuButton").Escape().Visit("sat25544");
+
+        Assert.Contains("MaroviaLite.etag", Assert.Single(app.Host.Warnings), StringComparison.Ordinal);
+        Assert.True(File.Exists(home["cache/MaroviaLite"]), "The cached satellites are lost.");
+    }
+
+    public static TheoryData<int> Damage => [.. Enumerable.Range(0, Damages.Length)];
 
     static void Spoil(string path, string damage)
     {

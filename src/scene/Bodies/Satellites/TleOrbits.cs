@@ -154,7 +154,20 @@ public static class TleOrbits
     {
         Utils.DeleteFileSafe(to + ".etag");
         if (File.Exists(from) && Utils.ReadAllTextSafe(from) is { } text && Utils.WriteAllTextSafe(to, text))
-            SaveEtagToFile(to, LoadEtagFromFile(from));
+            SaveEtagToFile(to, TagOf(from));
+    }
+
+    /// <summary>A tag file that holds no tag is removed, so that the next download brings the whole document.</summary>
+    static string? TagOf(string path)
+    {
+        string tagPath = path + ".etag";
+        string? tag = LoadEtagFromFile(path);
+        if (tag is null && Path.Exists(tagPath))
+        {
+            Log.Warning($"The satellites' entity tag {tagPath} is damaged and is removed; the whole document is asked for.");
+            Utils.DeleteFileSafe(tagPath);
+        }
+        return tag;
     }
 
     public sealed record Satellite(string name = "", string tle1 = "", string tle2 = "");
