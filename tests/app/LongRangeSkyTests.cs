@@ -74,16 +74,17 @@ public class LongRangeSkyTests
     }
 
     /// <summary>
-    /// Where the Sun stands overhead, in degrees. The true places come from the same ephemeris files and their sidereal
-    /// time; at the clock's end from the complete VSOP87B, the long-term precession and the sidereal time of ERFA. From
-    /// this far the Earth is drawn as a point, so its turn is the one its surface takes once it is drawn.
+    /// Where the Sun stands overhead, in degrees. The Earth's place comes from the same ephemeris files (at the clock's
+    /// end from the complete VSOP87B), precessed by the long-term precession of Vondrák, Capitaine and Wallace (2011),
+    /// with the sidereal time taken as the Earth rotation angle less the equation of the origins, computed with ERFA.
+    /// From this far the Earth is drawn as a point, so its turn is the one its surface takes once it is drawn.
     /// </summary>
     [Theory]
-    [InlineData(1356600.25, -10.335, -86.021)]
-    [InlineData(2461403.0, -23.265, 0.380)]
-    [InlineData(3182395.0, -22.810, -0.211)]
-    [InlineData(3364647.0, -22.985, -0.796)]
-    [InlineData(3912514.5, -22.533, 179.792)]
+    [InlineData(1356600.25, -10.335, -85.800)]
+    [InlineData(2461403.0, -23.264, 0.379)]
+    [InlineData(3182395.0, -22.809, -0.102)]
+    [InlineData(3364647.0, -22.983, -0.624)]
+    [InlineData(3912514.5, -22.533, 179.783)]
     public void The_Sun_stands_over_its_true_place(double ut, double latitude, double longitude)
     {
         using var sky = new DrawnSky();
@@ -94,7 +95,7 @@ public class LongRangeSkyTests
         double north = Math.Asin(Along(0, 1)) * MathEx.Rad2Deg;
         double east = Math.Atan2(Along(0.75f, 0.5f), Along(0.5f, 0.5f)) * MathEx.Rad2Deg;
         Assert.InRange(north - latitude, -0.05, 0.05);
-        Assert.InRange(MathEx.Remainder(east - longitude + 180, 360) - 180, -0.3, 0.3);
+        Assert.InRange(MathEx.Remainder(east - longitude + 180, 360) - 180, -0.05, 0.05);
     }
 
     /// <summary>A direction on the J2000 ecliptic in the scene's axes.</summary>
