@@ -161,6 +161,34 @@ public class TimeMachineTests
         Assert.Equal(stepped, TimeMachineManager.JD);
     }
 
+    // A reading that the clocks skip shows as the hour beside it; the next step still keeps the time asked for.
+    // October 1582 runs from the 1st to the 4th and from the 15th to the 31st.
+    [Theory]
+    [InlineData("America/New_York", "2025.03.08 02:30", "day", 1, "2025.03.09 01:30", "2025.03.10 02:30")]
+    [InlineData("Europe/London", "2025.03.29 01:30", "day", 1, "2025.03.30 02:30", "2025.03.31 01:30")]
+    [InlineData("America/New_York", "2025.03.10 02:30", "day", -1, "2025.03.09 01:30", "2025.03.08 02:30")]
+    [InlineData("America/New_York", "2024.03.09 02:30", "year", 1, "2025.03.09 01:30", "2026.03.09 02:30")]
+    [InlineData("UTC", "1582.09.25 12:00", "month", 1, "1582.10.25 12:00", "1582.11.25 12:00")]
+    [InlineData("UTC", "1582.11.30 12:00", "month", -1, "1582.10.30 12:00", "1582.09.30 12:00")]
+    public void A_step_of_a_date_field_keeps_the_time_of_day_and_the_calendars_days(
+        string zone, string start, string unit, int step, string once, string twice)
+    {
+        using var app = new RunningApp(prepare: host => host.Clock.TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone));
+        app.Click("clock").Click(unit);
+        int[] fields = [.. start.Split('.', ' ', ':').Select(int.Parse)];
+        (TimeMachineManager.Now, TimeMachineManager.JD) = (false, new TimeStruct(fields[0], fields[1], fields[2], fields[3], fields[4]).JD);
+
+        string[] shown = new string[2];
+        for (int i = 0; i < 2; i++)
+        {
+            app.Host.PressKey(step > 0 ? Key.Up : Key.Down);
+            app.Settle();
+            shown[i] = new TimeStruct(TimeMachineManager.JD).Format(false);
+        }
+
+        Assert.Equal([once, twice], shown);
+    }
+
     [Theory]
     [InlineData(2001, 0, true, "2001 12 AM")]
     [InlineData(2001, 12, true, "2001 12 PM")]

@@ -67,6 +67,27 @@ public class TimeTests
         Assert.Equal(2451544.5 + 10.0 / 24, TimeUtils.StartOfDay(LateEvening, Zone(14)), Second);
     }
 
+    // On the device's clock, as the time machine asks: 00:00 UTC on the first day of the local month or year.
+    [Theory]
+    [InlineData(2451619.0, 0, 2451604.5, 2451544.5)] // 15 March 2000
+    [InlineData(2451604.5 + 2.0 / 24, -3.5, 2451575.5, 2451544.5)] // 1 March 2000 02:00 UTC, still 29 February there
+    [InlineData(2451544.5 + 2.0 / 24, -3.5, 2451513.5, 2451179.5)] // still 31 December 1999
+    [InlineData(2460675.5 + 12.0 / 24, 14, 2460676.5, 2460676.5)] // 31 December 2024 noon UTC, already 2025 there
+    public void Months_and_years_begin_on_their_first_local_day(double jd, double zone, double month, double year)
+    {
+        using var host = new TestHost();
+        host.Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(zone), null, null);
+        Assert.Equal((month, year), (TimeUtils.StartOfMonth(jd, null), TimeUtils.StartOfYear(jd, null)));
+    }
+
+    [Theory]
+    [InlineData(-12_600_000, -3, -30, 0)]
+    [InlineData(19_800_999, 5, 30, 0)]
+    [InlineData(20_700_000, 5, 45, 0)]
+    [InlineData(-1_234, 0, 0, -1)]
+    public void An_offset_in_milliseconds_keeps_its_whole_seconds(int milliseconds, int hours, int minutes, int seconds) =>
+        Assert.Equal(new TimeSpan(hours, minutes, seconds), AstronomyTimeZoneInfo.ConvertOffset(milliseconds));
+
     [Fact]
     public void A_zone_cannot_push_a_date_off_the_calendar()
     {

@@ -38,6 +38,10 @@ public sealed class TimeManager : Component, IValueProvider
     bool atLimit;
     float limitNoteLeft;
 
+    // The clock time that the last step of a date field was asked to keep, and the date it gave. An hour that the
+    // clocks skip shows as the hour beside it, and the next step goes on from the time asked for, not the one shown.
+    (double JD, int Hour, int Minute)? asked;
+
     /// <summary>Raised by every set of <see cref="Now"/>, changed or not.</summary>
     public event Action? NowChanged;
 
@@ -121,13 +125,20 @@ public sealed class TimeManager : Component, IValueProvider
     {
         OnWheelTaken();
         timeSpinner.SliderSpeed = 0;
-        UpdateValue(Stepped(JD, timePicker.GetSelectedMode(), count));
+        int unit = timePicker.GetSelectedMode();
+        var start = new TimeStruct(JD);
+        if (asked is { } last && last.JD == JD)
+            start = start with { Hour = last.Hour, Minute = last.Minute };
+        UpdateValue(Stepped(JD, start, unit, count));
+        asked = unit < 3 ? (JD, start.Hour, start.Minute) : null;
     }
 
     /// <summary>The date so many of a unit, from 0 (year) to 4 (minute), away.</summary>
-    public static double Stepped(double jd, int unit, int count)
+    public static double Stepped(double jd, int unit, int count) => Stepped(jd, new TimeStruct(jd), unit, count);
+
+    /// <param name="time">The fields that <paramref name="jd"/> stands for, which may be a reading the clocks skipped.</param>
+    static double Stepped(double jd, TimeStruct time, int unit, int count)
     {
-        var time = new TimeStruct(jd);
         TimeStruct stepped = unit switch
         {
             0 => time.AddMonths(12 * count),

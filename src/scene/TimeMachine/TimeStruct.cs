@@ -52,17 +52,17 @@ public record struct TimeStruct(int Year, int Month, int Day, int Hour, int Minu
         return noon with { Hour = Hour, Minute = Minute };
     }
 
-    /// <summary>In the calendar that the clock reads for that month: Julian before 1583, Gregorian from then on.</summary>
+    /// <summary>
+    /// The number of the month's last day, in the calendar that the clock reads for that month: Julian before
+    /// 15 October 1582, Gregorian from then on. October 1582, which lacks the 5th to the 14th, still ends on the 31st.
+    /// </summary>
     public static int DaysInMonth(int year, int month)
     {
         if (year >= FirstWholeGregorianYear)
             return DateTime.DaysInMonth(year, month);
-        var first = new TimeStruct(year, month, 1, 12, 0);
-        return (int)Math.Round(first.AddMonthsUnclamped(1).JD - first.JD);
+        var next = new AstroDate(year + month / 12, month % 12 + 1, 1);
+        return new AstroDate((double)next - 1, 0).day;
     }
-
-    readonly TimeStruct AddMonthsUnclamped(int months) =>
-        this with { Year = Year + (Month - 1 + months) / 12, Month = (Month - 1 + months) % 12 + 1 };
 
     /// <summary>Years up to 100 carry their era.</summary>
     public static string FormatYear(int year) => year switch

@@ -57,6 +57,7 @@ public sealed class TimeManagerTests : IDisposable
     [InlineData(2299160.0, "UTC", false, "1582.10.04 12:00")]
     [InlineData(2086308.0, "UTC", false, "1000.01.01 12:00")]
     [InlineData(2086307.5, "UTC", false, "1000.01.01 00:00")]
+    [InlineData(2086307.5 - 0.4 / 86400, "UTC", false, "1000.01.01 00:00")]
     [InlineData(1705426.0, "UTC", false, "44BC.03.15 12:00")]
     [InlineData(1356538.5, "UTC", false, "999BC.01.01 00:00")]
     [InlineData(3912514.5, "UTC", false, "6000.01.01 00:00")]
