@@ -139,6 +139,13 @@ public sealed class RecipeTests : IDisposable
     [InlineData("DENSITY_METRIC_TAG_VALUE_Haumea", "1.88 g/cm³")]
     [InlineData("DENSITY_METRIC_TAG_VALUE_1P_Halley", "0.617 g/cm³")]
     [InlineData("TYPE_TAG_VALUE_Ikeyazhang", "Long-period comet")]
+    // A mile form claims no more digits than its kilometres show: 19,596 km is 12,176 mi, 4.4 km 2.73 mi.
+    [InlineData("AVERAGE_DISTANCE_FROM_PARENT_METRIC_TAG_VALUE_Charon", "19,600 km")]
+    [InlineData("AVERAGE_DISTANCE_FROM_PARENT_IMPERIAL_TAG_VALUE_Charon", "12,200 mi")]
+    [InlineData("RADIUS_METRIC_TAG_VALUE_1P_Halley", "4.4 km")]
+    [InlineData("RADIUS_IMPERIAL_TAG_VALUE_1P_Halley", "2.7 mi")]
+    [InlineData("DIMENSIONS_IMPERIAL_TAG_VALUE_1P_Halley", "9.3 × 5 × 5 mi")]
+    [InlineData("RADIUS_IMPERIAL_TAG_VALUE_Mimas", "123.2 mi")]
     public void A_figure_says_what_it_measures_against(string key, string? expected)
     {
         Bake("Articles");

@@ -79,6 +79,13 @@ public sealed class TextLayout
         return new Vector2(lines[line].Left + x, lines[line].Baseline);
     }
 
+    /// <summary>The top and bottom of the line that holds a visible character.</summary>
+    internal (float Top, float Bottom) LineBox(int character)
+    {
+        var line = lines[cursors[character].Line];
+        return (line.Top, line.Bottom);
+    }
+
     void BreakLines()
     {
         lines.Clear();

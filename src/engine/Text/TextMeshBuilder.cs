@@ -24,11 +24,19 @@ sealed class TextMeshBuilder
         Clear(materialCount);
         var share = anchor.Fraction();
         var origin = new Vector2(MathF.Floor(layout.Width * share.x), MathF.Floor(layout.Height * share.y));
+        int cluster = -1;
         foreach (var glyph in layout.Glyphs)
         {
             ref readonly var look = ref layout.Styled.LookAt(glyph.Character);
             var pen = layout.PenPosition(glyph.Character) - origin;
             var quad = Place(glyph, look, new Vector2(pen.x + glyph.OffsetX, MathF.Round(glyph.OffsetY - pen.y)));
+            // The glyphs after a cluster's first are the marks that the shaper stacked on its letter.
+            if (glyph.Character == cluster)
+            {
+                var (top, bottom) = layout.LineBox(glyph.Character);
+                quad = ClipToRows(quad, origin.y - bottom, origin.y - top);
+            }
+            cluster = glyph.Character;
             var tint = look.Color is { } tagged ? tagged.WithAlpha(tagged.a * color.a) : color;
             if (quad.Box.width > 0)
                 AddQuad(quad, scale, tint, triangles[look.Material < materialCount ? look.Material : 0]);
@@ -51,6 +59,18 @@ sealed class TextMeshBuilder
         float x = MathF.Round(pen.x * shifts) / shifts;
         var info = Font.Atlas.Find(glyph.Typeface, glyph.Glyph, look.Size, x - MathF.Floor(x));
         return info with { Box = new Rect(info.Box.Position + new Vector2(MathF.Floor(x), pen.y), info.Box.Size) };
+    }
+
+    // Marks piled on one letter stay inside its line rather than run up over the lines above. A quad wholly outside comes
+    // back empty, and is left out.
+    static GlyphInfo ClipToRows(in GlyphInfo quad, float bottom, float top)
+    {
+        float minY = Math.Max(quad.MinY, bottom), maxY = Math.Min(quad.MaxY, top);
+        if (maxY <= minY || quad.Box.height <= 0)
+            return quad with { Box = default };
+        float uvPerPixel = quad.Uv.height / quad.Box.height;
+        var uv = new Rect(quad.Uv.x, quad.Uv.y + (minY - quad.MinY) * uvPerPixel, quad.Uv.width, (maxY - minY) * uvPerPixel);
+        return new GlyphInfo(new Rect(quad.MinX, minY, quad.Box.width, maxY - minY), uv);
     }
 
     void Clear(int materialCount)

@@ -45,14 +45,30 @@ public sealed partial class CoordinateControl
         TextChanged?.Invoke(AreLinesValid(ddd) && !_latitude.isFieldsEmpty(ddd) && !_longitude.isFieldsEmpty(ddd));
     }
 
+    // A row that still shows what the control wrote keeps its committed value and only takes the switch's sign: read
+    // back from whole seconds it would move by up to 30 metres.
     void OnSwitcherChanged()
     {
         if (IsModeDDD || !AreLinesValid(isModeDDD: false))
             return;
         foreach (var line in Lines)
-            Commit(line, isModeDDD: false);
+        {
+            if (IsTyped(line))
+                Commit(line, isModeDDD: false);
+            else if (line == _latitude)
+                _tempLatitude = Math.Abs(_tempLatitude) * SwitchSign(line);
+            else if (line == _longitude)
+                _tempLongitude = -Math.Abs(_tempLongitude) * SwitchSign(line);
+        }
         SetCoordinates();
     }
+
+    bool IsTyped(CoordinateLine line) =>
+        line.dmsSection._fields.Any(field => field.GetText() != written.GetValueOrDefault(field));
+
+    // +1 at the switch's first position (north, or west), as the section reads its value.
+    static double SwitchSign(CoordinateLine line) =>
+        line.dmsSection is CoordinateSectionDMS { switcher.Selected: "0" } ? 1 : -1;
 
     // The pointer reports the same changes as the editor, but not those made by the keyboard.
     void OnFocusChanged(EditText editText, bool on, bool byEditor)

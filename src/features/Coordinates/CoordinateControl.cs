@@ -103,8 +103,8 @@ public sealed partial class CoordinateControl : Control
     /// <summary>Shows the committed place in every field.</summary>
     public void SetCoordinates()
     {
-        Location.DecToDeg(_tempLatitude, out int latDeg, out int latMin, out int latSec, out int isSouth);
-        Location.DecToDeg(_tempLongitude, out int lonDeg, out int lonMin, out int lonSec, out int isWest);
+        var (latDeg, latMin, latSec, isSouth) = Sexagesimal(_tempLatitude);
+        var (lonDeg, lonMin, lonSec, isWest) = Sexagesimal(_tempLongitude);
         Write(_editDDD, [_tempLatitude, _tempLongitude, _tempAltitude]);
         Write(_editDMS, [latDeg, latMin, latSec, lonDeg, lonMin, lonSec, _tempAltitude]);
         _latitude.SetSwitcherPosition(isSouth);
@@ -138,11 +138,24 @@ public sealed partial class CoordinateControl : Control
 
     static string Text(string key) => Localization.Localize("COORDINATES_ALERT_" + key, "alerts");
 
-    // In decimal arithmetic, where 0.0003 times 10,000 is not a hair under 3.
-    static string FourDecimals(double value) =>
-        Math.Round((decimal)value, 4, MidpointRounding.ToZero).ToString("0.####", CultureInfo.InvariantCulture);
+    // In decimal arithmetic, where 0.0003 times 10,000 is not a hair under 3. A value that is no place (NaN, an infinity,
+    // or beyond what a decimal holds) is written as it is, which the field's validator shows as invalid.
+    static string FourDecimals(double value) => IsWritable(value)
+        ? Math.Round((decimal)value, 4, MidpointRounding.ToZero).ToString("0.####", CultureInfo.InvariantCulture)
+        : value.ToString(CultureInfo.InvariantCulture);
+
+    static bool IsWritable(double value) => double.IsFinite(value) && Math.Abs(value) < 1e15;
 
     EditText[] Fields(bool isModeDDD) => isModeDDD ? _editDDD : _editDMS;
+
+    // An angle that is no place shows as itself in the degrees, so that its row reads as invalid there too.
+    static (double Degrees, double Minutes, double Seconds, int SignIndex) Sexagesimal(double angle)
+    {
+        if (!IsWritable(angle))
+            return (angle, 0, 0, 0);
+        Location.DecToDeg(angle, out int deg, out int min, out int sec, out int signIndex);
+        return (deg, min, sec, signIndex);
+    }
 
     void InitTexts()
     {

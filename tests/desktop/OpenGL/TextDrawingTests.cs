@@ -73,6 +73,23 @@ public class TextDrawingTests : Stage
         }
     }
 
+    [Fact]
+    public void Marks_piled_on_a_letter_stay_inside_its_line()
+    {
+        FlatCamera();
+        string marks = string.Concat(Enumerable.Repeat("\u0301", 30));
+        new SceneObject("Text").Add(new TextMesh { Text = "H\nH" + marks, FontSize = Size, Anchor = TextAnchor.UpperLeft });
+        host.Step();
+        var font = FromTheFont();
+        var (_, _, rows) = InkOf(host.Screenshot());
+
+        // The first line holds its capital alone; the column of acute accents ends at the second line's top.
+        var (inkTop, inkBottom) = rows[0];
+        Assert.InRange(inkTop, 50 + (font.LineHeight - font.Height) / 2 - 1, 50 + font.LineHeight);
+        Assert.InRange(inkBottom - inkTop, font.Height - 1, font.Height + 1);
+        Assert.All(rows, row => Assert.InRange(row.Bottom, 51, 50 + 2 * font.LineHeight + 1));
+    }
+
     [NeedsColorEmojiFont]
     public void An_emoji_is_drawn_in_its_own_colours_at_the_size_of_the_text_and_faded_with_it()
     {

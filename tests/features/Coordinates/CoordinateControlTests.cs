@@ -105,6 +105,34 @@ public sealed class CoordinateControlTests : IDisposable
         Assert.Equal(quebec, form.GetLocation());
     }
 
+    [Fact]
+    public void A_hemisphere_switch_turns_the_committed_place_over_without_reading_it_back_from_whole_seconds()
+    {
+        // 52.520008° N, 13.404954° E: its seconds, 12.03″ and 17.83″, are shown as whole ones.
+        Location berlin = new(52.520008, 13.404954, 34);
+        Show(berlin, mode: "1");
+
+        ClickTab(Switch(form._latitude), "1");
+        ClickTab(Switch(form._longitude), "0");
+        Assert.Equal(new Location(-52.520008, -13.404954, 34), form.GetLocation());
+        ClickTab(Switch(form._latitude), "0");
+        ClickTab(Switch(form._longitude), "1");
+        Assert.Equal(berlin, form.GetLocation());
+    }
+
+    [Theory]
+    [InlineData(double.NaN, "NaN")]
+    [InlineData(double.PositiveInfinity, "Infinity")]
+    [InlineData(1e30, "1E+30")]
+    public void A_place_that_is_no_number_shows_as_invalid(double latitude, string shown)
+    {
+        Show(new Location(latitude, 10, 0));
+
+        Assert.Equal(shown, form._editDDD[0].GetText());
+        Assert.False(form._latitude.IsDataValid(dddMode: true));
+        Assert.Equal("10", form._editDDD[1].GetText());
+    }
+
     static string Texts(EditText[] fields) => string.Join(' ', fields.Select(field => field.GetText()));
 
     static AnimatedTabControl Switch(CoordinateLine line) => ((CoordinateSectionDMS)line.dmsSection).switcher!;

@@ -24,7 +24,7 @@ public sealed class NewsPanelTests : NewsRig
     [InlineData("error", "the news server answered with an error")]
     [InlineData("cut", "Check your connection")]
     [InlineData("large", "the news server sent more than the app takes at once")]
-    [InlineData("trickle", "the news server's answer did not end in time")]
+    [InlineData("trickle", "the news server’s answer did not end in time")]
     public void The_busy_sign_gives_way_to_a_sentence_that_says_why_the_sync_failed(string fault, string said)
     {
         var timers = new ManualTimers();

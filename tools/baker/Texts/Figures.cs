@@ -111,16 +111,22 @@ static class Figures
     static string? OfEarth(double ratio) => Math.Abs(ratio - 1) < 0.002 ? null : $"{WriteAlike(ratio)} × Earth's";
 
     static Forms Length(double km) => km < 1
-        ? new($"{Write(km * 1000)} m", $"{Write(km * 1000 / MetresPerFoot)} ft")
-        : new($"{Write(km, 4)} km", $"{Write(km / KilometresPerMile, km < 1000 ? 3 : 4)} mi");
+        ? Alike(Write(km * 1000), "m", km * 1000 / MetresPerFoot, "ft")
+        : Alike(Write(km, 4), "km", km / KilometresPerMile, "mi");
+
+    // The imperial form is written to the precision that the metric one shows: "19,600 km" beside "12,200 mi".
+    static Forms Alike(string metric, string metricUnit, double imperial, string imperialUnit) =>
+        new($"{metric} {metricUnit}", $"{Write(imperial, DigitsShown(metric))} {imperialUnit}");
 
     static Forms Distance(double km) => Distance(km, parent: null);
 
     // The mean distance and the two apses stand together, so each keeps its trailing zeros: 57.0 beside 60.3.
     static Forms Distance(double km, Article? parent) => km switch
     {
-        > KilometresPerLightYear => new($"{Write(km)} km", $"{Write(km / KilometresPerMile)} mi",
-            $"{WriteAlike(km / KilometresPerLightYear)} light-years"),
+        > KilometresPerLightYear => Alike(Write(km), "km", km / KilometresPerMile, "mi") with
+        {
+            Relative = $"{WriteAlike(km / KilometresPerLightYear)} light-years",
+        },
         > 0.1 * KilometresPerAu => Length(km) with { Relative = $"{WriteAlike(km / KilometresPerAu)} au" },
         _ when parent is not null && Get(parent, "radius") is { } radius =>
             Length(km) with { Relative = $"{WriteAlike(km / radius)} {parent["name"]} radii" },
@@ -129,13 +135,14 @@ static class Figures
 
     static Forms Dimensions(string size)
     {
-        string In(double unit) => string.Join(" × ", size.Split(" x ").Select(side => Write(Parse(side) / unit)));
-        return new($"{In(1)} km", $"{In(KilometresPerMile)} mi");
+        string[] sides = size.Split(" x ").Select(side => Write(Parse(side))).ToArray();
+        string miles = string.Join(" × ", sides.Select(side => Write(Parse(side) / KilometresPerMile, DigitsShown(side))));
+        return new($"{string.Join(" × ", sides)} km", $"{miles} mi");
     }
 
     static Forms Mass(double kg) => kg < 1e7
-        ? new($"{Write(kg, 4)} kg", $"{Write(kg / KilogramsPerPound)} lb")
-        : new($"{Write(kg)} kg", $"{Write(kg / KilogramsPerPound)} lb", OfEarth(kg / EarthMass));
+        ? Alike(Write(kg, 4), "kg", kg / KilogramsPerPound, "lb")
+        : Alike(Write(kg), "kg", kg / KilogramsPerPound, "lb") with { Relative = OfEarth(kg / EarthMass) };
 
     // Density, gravity and speeds are worked out from other figures, so each carries all three of its digits.
     static Forms Speed(double kmPerSecond, double earths) => new(

@@ -52,6 +52,20 @@ static class Quantity
             .Replace('-', '−');
     }
 
+    /// <summary>
+    /// How many significant digits a reader sees in a written figure: "19,600" shows three, "4.4" two, "14.0" three;
+    /// never fewer than two, since a round "600" is seldom meant to a single digit. A figure's other units are written
+    /// to that many, so that neither form claims more than the other.
+    /// </summary>
+    public static int DigitsShown(string written)
+    {
+        string number = written.Split(' ')[0].Replace(",", "").TrimStart('−', '-');
+        string digits = number.Replace(".", "").TrimStart('0');
+        if (!number.Contains('.'))
+            digits = digits.TrimEnd('0');
+        return Math.Max(2, digits.Length);
+    }
+
     // Keeps its trailing zeros, so that a figure in kilometres and the same in miles show the same precision.
     static string Significant(double value, int digits)
     {
