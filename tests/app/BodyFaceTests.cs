@@ -1,4 +1,6 @@
 using Tamu.Astronomy;
+using Tamu.Desktop;
+using Tamu.Engine;
 using Tamu.MathLib;
 using Tamu.Marovia;
 
@@ -14,15 +16,40 @@ public class BodyFaceTests
 {
     const double J2000 = 2451545, Obliquity = 23.439291 * Math.PI / 180;
 
-    /// <summary>The pole (α₀, δ₀ in degrees, with their rates a century) and W = W₀ + rate × days.</summary>
-    sealed record Elements(double Ra, double RaRate, double Dec, double DecRate, double W0, double Rate);
+    /// <summary>α₀ and δ₀ of the pole and W, in degrees, for days d from J2000.</summary>
+    delegate (double Ra, double Dec, double W) Elements(double d);
 
     static readonly Dictionary<string, Elements> Iau = new()
     {
-        ["mercury"] = new(281.0103, -0.0328, 61.4155, -0.0049, 329.5988, 6.1385108),
-        ["venus"] = new(272.76, 0, 67.16, 0, 160.20, -1.4813688),
-        ["mars"] = new(317.68143, -0.1061, 52.88650, -0.0609, 176.630, 350.89198226),
+        ["earth"] = d => (-0.641 * d / 36525, 90 - 0.557 * d / 36525, 190.147 + 360.9856235 * d),
+        ["moon"] = Moon,
+        ["mercury"] = d => (281.0103 - 0.0328 * d / 36525, 61.4155 - 0.0049 * d / 36525, 329.5988 + 6.1385108 * d),
+        ["venus"] = d => (272.76, 67.16, 160.20 - 1.4813688 * d),
+        ["mars"] = d => (317.68143 - 0.1061 * d / 36525, 52.88650 - 0.0609 * d / 36525, 176.630 + 350.89198226 * d),
     };
+
+    /// <summary>The Moon's mean Earth frame, in which its maps are drawn, with the periodic terms of its pole and meridian.</summary>
+    static (double Ra, double Dec, double W) Moon(double d)
+    {
+        double T = d / 36525;
+        double[] e =
+        [
+            0, 125.045 - 0.0529921 * d, 250.089 - 0.1059842 * d, 260.008 + 13.0120009 * d, 176.625 + 13.3407154 * d,
+            357.529 + 0.9856003 * d, 311.589 + 26.4057084 * d, 134.963 + 13.0649930 * d, 276.617 + 0.3287146 * d,
+            34.226 + 1.7484877 * d, 15.134 - 0.1589763 * d, 119.743 + 0.0036096 * d, 239.961 + 0.1643573 * d,
+            25.053 + 12.9590088 * d,
+        ];
+        double S(int i) => SinD(e[i]);
+        double C(int i) => CosD(e[i]);
+        return (
+            269.9949 + 0.0031 * T - 3.8787 * S(1) - 0.1204 * S(2) + 0.0700 * S(3) - 0.0172 * S(4) + 0.0072 * S(6)
+                - 0.0052 * S(10) + 0.0043 * S(13),
+            66.5392 + 0.0130 * T + 1.5419 * C(1) + 0.0239 * C(2) - 0.0278 * C(3) + 0.0068 * C(4) - 0.0029 * C(6)
+                + 0.0009 * C(7) + 0.0008 * C(10) - 0.0009 * C(13),
+            38.3213 + 13.17635815 * d - 1.4e-12 * d * d + 3.5610 * S(1) + 0.1208 * S(2) - 0.0642 * S(3) + 0.0158 * S(4)
+                + 0.0252 * S(5) - 0.0066 * S(6) - 0.0047 * S(7) - 0.0046 * S(8) + 0.0028 * S(9) + 0.0052 * S(10)
+                + 0.0040 * S(11) + 0.0019 * S(12) - 0.0044 * S(13));
+    }
 
     /// <summary>
     /// 2025-07-14 18:00 UT: the Sun stands over 89.33° E on Mercury, a quarter turn east of the bright crater Kuiper (from
@@ -51,36 +78,81 @@ public class BodyFaceTests
             Vector3 sun = sky["sun"].LastPosition - sky[name].LastPosition;
             var (longitude, latitude) = IauPlaceUnder(Iau[name], sun, DeltaT.ToTT(date) - J2000);
             var (drawnLongitude, drawnLatitude) = DrawnPlaceUnder(sky[name], sky["sun"]);
-            if (SouthUp.Contains(name))
-                (drawnLongitude, drawnLatitude) = (-drawnLongitude, -drawnLatitude);
             Assert.InRange(Math.Abs(Math.IEEERemainder(drawnLongitude - longitude, 360)), 0, 1);
             Assert.InRange(Math.Abs(drawnLatitude - latitude), 0, 1);
         }
     }
 
     /// <summary>
-    /// Maps whose top is the IAU's south pole, the one about which the body turns positively, and whose longitudes
-    /// therefore grow to the left.
-    /// </summary>
-    static readonly HashSet<string> SouthUp = ["venus"];
-
-    /// <summary>
-    /// Features found in the pictures themselves (the brightest spot of each, measured on the map) against their
-    /// published places: Maxwell Montes 3.3° E, 65.2° N; Kuiper 31.2° W, 11.4° S.
+    /// Features as found on the baked maps (north at the top, east longitudes growing to the right, the first row in the
+    /// south), against their places in the Gazetteer of Planetary Nomenclature (IAU Working Group for Planetary System
+    /// Nomenclature, USGS Astrogeology); the Earth's is the salt flat of Uyuni, whose centre the GEOnet Names Server gives
+    /// at 20°08′ S, 67°29′ W. Each is found as the bright patch within a radius of its place, in degrees.
     /// </summary>
     [Theory]
-    [InlineData("venus", 0.4882, 0.1389, 3.3, 65.2)]
-    [InlineData("mercury", 0.4147, 0.4327, -31.2, -11.4)]
-    public void A_feature_of_a_map_is_drawn_at_its_IAU_place(string name, float u, float v, double longitude, double latitude)
+    [InlineData("earth", "Earth", 2451545.0, 2460871.25, -67.48, -20.13, 3)] // Salar de Uyuni
+    [InlineData("moon", "Moon", 1356538.5, 3912514.5, -47.49, 23.73, 3)] // Aristarchus
+    [InlineData("mercury", "Mercury", 1356538.5, 3912514.5, -31.2, -11.4, 2)] // Kuiper
+    [InlineData("venus", "Venus", 1356538.5, 3912514.5, 3.3, 65.2, 8)] // Maxwell Montes
+    [InlineData("mars", "Mars", 1356538.5, 3912514.5, 147.21, 25.02, 4)] // Elysium Mons
+    public void A_feature_of_a_baked_map_is_drawn_at_its_IAU_place(
+        string name, string map, double firstDate, double lastDate, double longitude, double latitude, double radius)
     {
+        Vector2 feature = BrightPatchAround(BakedMap(map), longitude, latitude, radius);
         using var sky = new DrawnSky();
-        foreach (double jd in new[] { 1356538.5, 2460871.25, 3912514.5 })
+        foreach (double jd in new[] { firstDate, (firstDate + lastDate) / 2, lastDate })
         {
             sky.At(jd, name);
-            Vector3 drawn = sky[name].SurfaceTransform!.TransformDirection(BodyMeshes.Direction(new Vector2(u, v)));
-            var (drawnLongitude, drawnLatitude) = IauPlaceUnder(Iau[name], drawn, DeltaT.ToTT(jd) - J2000);
-            Assert.InRange(DegreesBetween(drawnLongitude, drawnLatitude, longitude, latitude), 0, 1.5);
+            var (drawnLongitude, drawnLatitude) = IauPlaceUnder(Iau[name], DrawnDirection(sky[name], jd, feature), DeltaT.ToTT(jd) - J2000);
+            Assert.InRange(DegreesBetween(drawnLongitude, drawnLatitude, longitude, latitude), 0, 1);
         }
+    }
+
+    /// <summary>
+    /// Where a point of a body's map faces, in the scene's axes. A body seen from too far to be drawn as a globe, like the
+    /// Earth from the Moon's distance here, takes the turn its surface takes once it is drawn.
+    /// </summary>
+    static Vector3 DrawnDirection(Planet body, double jd, Vector2 uv) => body.TiltTransform!.SceneObject.ActiveInHierarchy
+        ? body.SurfaceTransform!.TransformDirection(BodyMeshes.Direction(uv))
+        : body.Trajectory.GetLocalRotation(jd) * BodyMeshes.Direction(uv);
+
+    /// <summary>The top level of a baked surface map, decoded, its rows in the file's order.</summary>
+    static (Color32[] Texels, int Width, int Height) BakedMap(string name)
+    {
+        byte[] file = File.ReadAllBytes(Path.Join(AppFolders.FindAssets()[1], "DDSTextures", "Main", name + "00.dds"));
+        int height = BitConverter.ToInt32(file, 12), width = BitConverter.ToInt32(file, 16);
+        var format = BitConverter.ToUInt32(file, 84) == 0x31545844 ? TextureFormat.DXT1 : TextureFormat.DXT5;
+        var texels = new Color32[width * height];
+        DxtDecoder.Decode(format, file.AsSpan(128), width, height, texels);
+        return (texels, width, height);
+    }
+
+    /// <summary>
+    /// The texture coordinates of the centroid of the texels within a radius of a place, where the map would have it, that
+    /// are brighter than halfway from the median there to the brightest hundredth.
+    /// </summary>
+    static Vector2 BrightPatchAround((Color32[] Texels, int Width, int Height) map, double longitude, double latitude, double radius)
+    {
+        var texels = new List<(int Brightness, double U, double V)>();
+        for (int row = 0; row < map.Height; row++)
+        {
+            double v = (row + 0.5) / map.Height, rowLatitude = v * 180 - 90;
+            if (Math.Abs(rowLatitude - latitude) > radius)
+                continue;
+            for (int x = 0; x < map.Width; x++)
+            {
+                double u = (x + 0.5) / map.Width;
+                if (DegreesBetween(u * 360 - 180, rowLatitude, longitude, latitude) > radius)
+                    continue;
+                Color32 texel = map.Texels[row * map.Width + x];
+                texels.Add((texel.r + texel.g + texel.b, u, v));
+            }
+        }
+
+        int[] sorted = [.. texels.Select(texel => texel.Brightness).Order()];
+        double threshold = (sorted[sorted.Length / 2] + sorted[sorted.Length * 99 / 100]) / 2.0;
+        var bright = texels.Where(texel => texel.Brightness > threshold).ToList();
+        return new Vector2((float)bright.Average(texel => texel.U), (float)bright.Average(texel => texel.V));
     }
 
     static double DegreesBetween(double longitude1, double latitude1, double longitude2, double latitude2) =>
@@ -143,9 +215,8 @@ public class BodyFaceTests
     /// <summary>Planetocentric east longitude and latitude of a direction given in the scene's axes.</summary>
     static (double Longitude, double Latitude) IauPlaceUnder(Elements iau, Vector3 scene, double days)
     {
-        double centuries = days / 36525;
-        var (ra, dec) = ((iau.Ra + iau.RaRate * centuries) * Math.PI / 180, (iau.Dec + iau.DecRate * centuries) * Math.PI / 180);
-        double w = (iau.W0 + iau.Rate * days) * Math.PI / 180;
+        var (raDegrees, decDegrees, wDegrees) = iau(days);
+        var (ra, dec, w) = (raDegrees * Math.PI / 180, decDegrees * Math.PI / 180, wDegrees * Math.PI / 180);
 
         Vector3D u = SceneToEquatorial(scene);
 

@@ -94,8 +94,11 @@ public class IauElementsTests
 
     public static TheoryData<string> Bodies => [.. Published.Keys];
 
-    /// <summary>Bodies whose spin is negative in W turn about the IAU's south pole, which is the top of their maps.</summary>
-    static readonly HashSet<string> TurnsBackwards = ["venus", "titania"];
+    /// <summary>
+    /// Bodies whose spin is negative in W and whose maps have at their top the IAU's south pole, the one they turn about.
+    /// Venus's map has the IAU's north at its top.
+    /// </summary>
+    static readonly HashSet<string> TurnsBackwards = ["titania"];
 
     /// <summary>Within the fifty centuries over which the catalogue lets a pole drift, which hold every date the clock offers.</summary>
     [Theory]

@@ -25,10 +25,10 @@ public class RotationTests
         Near(turn * Equatorial(ra + 90, 0), PrimeMeridian(body, J2000 + Days), 1e-8);
     }
 
-    /// <summary>The pole about which each turns positively: Venus's and Uranus's are the IAU's south poles.</summary>
+    /// <summary>The pole at the top of each map: Uranus's is the IAU's south pole, the one it turns about.</summary>
     [Theory]
     [InlineData("mercury", 281.0103, 61.4155, 0.001)]
-    [InlineData("venus", 92.76, -67.16, 0.001)]
+    [InlineData("venus", 272.76, 67.16, 0.001)]
     [InlineData("earth", 0, 90, 0.001)]
     [InlineData("mars", 317.681, 52.887, 0.001)]
     [InlineData("jupiter", 268.057, 64.495, 0.01)]

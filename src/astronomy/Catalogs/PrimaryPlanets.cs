@@ -38,10 +38,9 @@ public static class PrimaryPlanets
         BodyMath.EquatorFrame,
         sun);
 
-    // Venus turns backwards, and its map has at its top the pole it turns about, the IAU's south, as the model puts it.
     public static IBodyMath CreateVenus(IBodyMath sun) => new BodyMath(
         Vsop87("venus"),
-        new IAUPrecessingRotationModel(272.76, 0, 67.16, 0, 160.2, -1.4813688),
+        NorthUp(new IAUPrecessingRotationModel(272.76, 0, 67.16, 0, 160.2, -1.4813688)),
         BodyMath.EquatorFrame,
         sun);
 
@@ -79,6 +78,13 @@ public static class PrimaryPlanets
         new SimpleRotationModel(300, 42.95f, 6.387206f),
         BodyMath.EclipticFrame,
         sun);
+
+    /// <summary>A body turning backwards whose map has the IAU's north at its top, as Venus's has, keeps that pole up.</summary>
+    static IAURotationModel NorthUp(IAURotationModel model)
+    {
+        model.SetFlipped(false);
+        return model;
+    }
 
     static Orbit Vsop87(string planet) => VSOP87Orbits.CreateVSOP87Orbit("vsop87-" + planet)!;
 }
