@@ -132,6 +132,7 @@ public class MaroviaSearchProvider : SearchProvider
 
     public override void AddToSearchableItems(SearchItem item) => SearchIndex.Instance.AddItem(item);
 
+    /// <remarks>Spaces typed before or after a name are not part of it.</remarks>
     public override void FilterItems(string filterString, ref List<SearchItem> result) =>
-        SearchIndex.Instance.FindExactSubsting(filterString, ref result, prefixMatching: true);
+        SearchIndex.Instance.FindExactSubsting(filterString.Trim(), ref result, prefixMatching: true);
 }

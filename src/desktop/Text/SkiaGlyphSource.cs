@@ -20,15 +20,22 @@ public sealed class SkiaGlyphSource(IReadOnlyList<string> fontFolders) : IGlyphS
     }
 
     /// <remarks>Of two threads that open the same file at once, the one that comes second closes its own copy.</remarks>
-    public ITypeface Open(string path)
+    public ITypeface Open(string path) => Open(path, 0);
+
+    public ITypeface? OpenFontFor(int codePoint)
     {
-        if (Opened.TryGetValue(path, out var open))
-            return open;
-        var typeface = new SkiaTypeface(path);
-        if (Opened.TryAdd(path, typeface))
-            return typeface;
-        typeface.Dispose();
-        return Opened[path];
+        if (FontConfig.Match(codePoint) is not var (path, index))
+            return null;
+        try
+        {
+            var typeface = Open(path, index);
+            return typeface.HasGlyph(codePoint) ? typeface : null;
+        }
+        catch (IOException failure)
+        {
+            Log.Warning($"The font {path} cannot be read: {failure.Message}");
+            return null;
+        }
     }
 
     public ITypeface? OpenColorEmoji()
@@ -54,6 +61,18 @@ public sealed class SkiaGlyphSource(IReadOnlyList<string> fontFolders) : IGlyphS
             }
         }
         return null;
+    }
+
+    static SkiaTypeface Open(string path, int index)
+    {
+        string key = index == 0 ? path : $"{path}#{index}";
+        if (Opened.TryGetValue(key, out var open))
+            return open;
+        var typeface = new SkiaTypeface(path, index);
+        if (Opened.TryAdd(key, typeface))
+            return typeface;
+        typeface.Dispose();
+        return Opened[key];
     }
 
     /// <summary>The user's font folders first, then the system's, as the XDG base directories name them.</summary>

@@ -20,9 +20,10 @@ sealed class SkiaTypeface : ITypeface, IDisposable
     readonly SKPaint ink = new() { Color = InkColor, IsAntialias = true };
     readonly float emsPerUnit;
 
-    public SkiaTypeface(string path)
+    /// <param name="index">Which of the file's faces, where it holds several.</param>
+    public SkiaTypeface(string path, int index = 0)
     {
-        var typeface = SKTypeface.FromFile(path) ?? throw new IOException($"The font {path} cannot be read.");
+        var typeface = SKTypeface.FromFile(path, index) ?? throw new IOException($"The font {path} cannot be read.");
 
         // Slight hinting fits heights to the pixel grid and leaves widths alone: sharp, and still evenly spaced.
         painter = new SKFont(typeface, typeface.UnitsPerEm)
@@ -37,7 +38,7 @@ sealed class SkiaTypeface : ITypeface, IDisposable
         Metrics = new TypefaceMetrics(painter.Spacing * emsPerUnit, painter.Metrics.CapHeight * emsPerUnit);
 
         using var blob = Blob.FromFile(path);
-        using var face = new Face(blob, 0);
+        using var face = new Face(blob, index);
         shaper = new HarfBuzzSharp.Font(face);
         shaper.SetScale(typeface.UnitsPerEm, typeface.UnitsPerEm);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tamu.Engine;
@@ -23,6 +24,10 @@ public sealed class Font
     static ITypeface? colorEmoji;
     static bool searchedColorEmoji;
 
+    // The system's fonts that have drawn a character none of ours has, and the characters that no system font has.
+    static readonly List<ITypeface> systemFonts = [];
+    static readonly HashSet<int> notInSystemFonts = [];
+
     /// <summary>By <see cref="FontStyle"/>.</summary>
     readonly string[] files;
 
@@ -31,6 +36,8 @@ public sealed class Font
         typefaces.Clear();
         atlas = null;
         (colorEmoji, searchedColorEmoji) = (null, false);
+        systemFonts.Clear();
+        notInSystemFonts.Clear();
         TextureRebuilt = null;
     });
 
@@ -115,8 +122,9 @@ public sealed class Font
         MathF.Floor((lineHeight + MathF.Round(Open(Name).Metrics.CapHeight * size)) / 2);
 
     /// <summary>
-    /// The typeface that draws a character: the app's own, else a fallback, else the system's colour emoji font. One that
-    /// none has is boxed if it is a letter or the sign that stands for an undrawn emoji, and else left out.
+    /// The typeface that draws a character: the app's own, else a fallback, else the system's colour emoji font, else
+    /// another font of the system's. One that none has is boxed if it is a letter or the sign that stands for an undrawn
+    /// emoji, and else left out.
     /// </summary>
     internal ITypeface? TypefaceFor(Rune character, FontStyle style)
     {
@@ -133,6 +141,8 @@ public sealed class Font
         }
         if (ColorEmojiFor(character) is { } emoji)
             return emoji;
+        if (SystemFontFor(character) is { } system)
+            return system;
         return Rune.IsLetterOrDigit(character) || Rune.IsWhiteSpace(character) || character.Value == StyledText.Replacement
             ? own
             : null;
@@ -143,6 +153,29 @@ public sealed class Font
         if (!searchedColorEmoji)
             (colorEmoji, searchedColorEmoji) = (Host.Get<IGlyphSource>().OpenColorEmoji(), true);
         return colorEmoji;
+    }
+
+    /// <summary>A font of the system's for a visible character; the system is asked once a character.</summary>
+    static ITypeface? SystemFontFor(Rune character)
+    {
+        var kind = Rune.GetUnicodeCategory(character);
+        if (kind is UnicodeCategory.Format or UnicodeCategory.PrivateUse or UnicodeCategory.Surrogate or UnicodeCategory.OtherNotAssigned
+            || Rune.IsWhiteSpace(character))
+            return null;
+        foreach (var font in systemFonts)
+        {
+            if (font.HasGlyph(character.Value))
+                return font;
+        }
+        if (notInSystemFonts.Contains(character.Value))
+            return null;
+        if (Host.Get<IGlyphSource>().OpenFontFor(character.Value) is { } found && found.HasGlyph(character.Value))
+        {
+            systemFonts.Add(found);
+            return found;
+        }
+        notInSystemFonts.Add(character.Value);
+        return null;
     }
 
     static ITypeface Open(string file)

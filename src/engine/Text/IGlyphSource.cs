@@ -8,6 +8,9 @@ public interface IGlyphSource
 
     /// <summary>The system's colour emoji font, or null where it has none that can be drawn.</summary>
     ITypeface? OpenColorEmoji();
+
+    /// <summary>A font of the system's that has the character, or null where it has none.</summary>
+    ITypeface? OpenFontFor(int codePoint);
 }
 
 /// <summary>One font file: which glyphs it has, how they follow each other and what they look like.</summary>

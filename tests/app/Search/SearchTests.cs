@@ -67,6 +67,27 @@ public class SearchTests
         Assert.Equal(shown, MaroviaSearchItem.ShownSynonyms(name, synonyms.Split(", ")));
 
     [Fact]
+    public void A_name_is_found_however_its_apostrophes_accents_case_and_surrounding_spaces_are_typed()
+    {
+        using var app = new RunningApp();
+        app.Click("SearchButton").Type("halley's ");
+        Assert.Equal("Halley", Rows.FirstOrDefault());
+
+        var provider = (MaroviaSearchProvider)Panel.SearchProvider;
+        List<SearchItem> found = [];
+        (string Typed, string First)[] forms =
+        [
+            ("Halley’s comet", "Halley"), ("Io ", "Io"), (" io", "Io"), ("İo", "Io"), ("ıo", "Io"), ("Ío", "Io"),
+            ("Júpiter", "Jupiter"), ("TITÁN", "Titan"),
+        ];
+        foreach (var (typed, first) in forms)
+        {
+            provider.FilterItems(typed, ref found);
+            Assert.True(first == found.FirstOrDefault()?.displayName, $"{typed}: {found.FirstOrDefault()?.displayName}");
+        }
+    }
+
+    [Fact]
     public void A_comet_is_found_by_a_synonym_that_is_not_shown()
     {
         using var app = new RunningApp();

@@ -139,6 +139,34 @@ public class TextDrawingTests : Stage
         Assert.True(green > Size, $"{green} pixels are green.");
     }
 
+    [NeedsSystemFont("木星")]
+    public void Text_in_a_script_that_the_apps_fonts_lack_is_drawn_with_a_font_of_the_systems()
+    {
+        const string Tree = "木", Star = "星";
+        FlatCamera();
+        var text = new SceneObject("Text").Add(new TextMesh { Text = Tree, FontSize = Size, Anchor = TextAnchor.MiddleCenter });
+        host.Step();
+        var tree = host.Screenshot();
+        text.Text = Star;
+        host.Step();
+        var star = host.Screenshot();
+
+        // A box for a missing glyph is the same for both; the glyphs themselves differ, and each fills about an em.
+        int inked = 0, differing = 0;
+        for (int y = 0; y < tree.Height; y++)
+        {
+            for (int x = 0; x < tree.Width; x++)
+            {
+                bool inTree = tree[x, y].r > 127, inStar = star[x, y].r > 127;
+                inked += inTree ? 1 : 0;
+                differing += inTree != inStar ? 1 : 0;
+            }
+        }
+        Assert.True(inked > Size, $"{inked} pixels are inked.");
+        Assert.True(differing > Size, $"{differing} pixels differ.");
+        Assert.InRange(text.Layout.Size.x, 0.8f * Size, 1.2f * Size);
+    }
+
     /// <summary>How many pixels are clearly more red than green, the rows they span, and the red of all pixels.</summary>
     static (int Pixels, int Height, float Red) RedOf(Picture picture)
     {

@@ -65,15 +65,44 @@ public sealed class SearchLookupTests
     }
 
     [Fact]
-    public void A_second_word_narrows_the_result_with_or_without_local_indices()
+    public void Further_words_narrow_the_result_with_or_without_local_indices()
     {
         var index = IndexOf([.. Enumerable.Range(0, 400).Select(i => Item($"n{i}", 0, "star", i == 7 ? "red" : "white"))]);
-        index.FindExactSubsting(["sta", "re"], ref found, prefixMatching: true);
-        Assert.Equal("n7", Found);
-        index.FillLocalSearchIndices();
-        Assert.NotEmpty(index.LocalSearchIndices);
-        index.FindExactSubsting(["sta", "re"], ref found, prefixMatching: true);
-        Assert.Equal("n7", Found);
+        (string[] Words, string Expected)[] queries =
+            [(["sta", "re"], "n7"), (["star", "red", "dwarf"], ""), (["star", "red", "st"], "n7"), (["star", "white", "red"], "")];
+        foreach (bool local in new[] { false, true })
+        {
+            if (local)
+                index.FillLocalSearchIndices();
+            Assert.Equal(local, index.LocalSearchIndices.Count > 0);
+            foreach (var (words, expected) in queries)
+            {
+                index.FindExactSubsting(words, ref found, prefixMatching: true);
+                Assert.True(expected == Found, $"{string.Join(' ', words)}, local {local}: {Found}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("halley's", "Halley")]
+    [InlineData("Halley’s", "Halley")]
+    [InlineData("HALLEY`S", "Halley")]
+    [InlineData("İo", "Io")]
+    [InlineData("ıo", "Io")]
+    [InlineData("Ío", "Io")]
+    [InlineData("IO", "Io")]
+    [InlineData("Júpiter", "Jupiter")]
+    [InlineData("jupiter", "Jupiter")]
+    [InlineData("ceres", "Cérès")]
+    [InlineData("CÉRÈS", "Cérès")]
+    [InlineData("木星", "木星")]
+    public void Accents_case_and_apostrophes_are_folded_on_both_sides(string query, string expected)
+    {
+        var index = IndexOf(Item("Halley", 0, "1P/Halley", "Halley’s Comet"), Item("Io"), Item("Jupiter", 0, "Júpiter"), Item("Cérès"), Item("木星"));
+        index.FindExactSubsting(query, ref found, prefixMatching: true);
+        Assert.Equal(expected, Found);
+        index.FindExactSubsting(["jup", query], ref found, prefixMatching: true);
+        Assert.Equal(expected == "Jupiter" ? "Jupiter" : "", Found);
     }
 
     [Fact]

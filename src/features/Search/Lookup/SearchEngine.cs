@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Tamu.Interface;
 
@@ -7,6 +8,9 @@ public sealed partial class SearchEngine
 {
     public const string Separators = "\\().,-\t\r\n\u02BB\u3001\u3000";
     public const string SoftSeparators = Separators + "/";
+
+    /// <summary>Marks that people type as one: the apostrophes and primes of other keyboards and of pasted text.</summary>
+    const string Apostrophes = "\u2019\u2018\u201B\u02BC\u2032\u00B4`";
 
     static SearchEngine? instance;
 
@@ -25,7 +29,7 @@ public sealed partial class SearchEngine
         string separators = soft ? SoftSeparators : Separators;
         char[] prepared = new char[str.Length];
         int length = 0;
-        foreach (char letter in str.ToLowerInvariant())
+        foreach (char letter in Fold(str.ToLowerInvariant()))
         {
             char kept = separators.Contains(letter) ? ' ' : letter;
             if (kept != ' ' || length == 0 || prepared[length - 1] != ' ')
@@ -33,6 +37,26 @@ public sealed partial class SearchEngine
         }
 
         return new string(prepared, 0, length);
+    }
+
+    /// <summary>
+    /// Lower-case text as search compares it: without accents or other marks, the dotless i as i, and every apostrophe
+    /// as the typewriter's, so that "Júpiter", "ıo" and "halley's" find what "Jupiter", "io" and "Halley’s" find.
+    /// </summary>
+    public static string Fold(string lowered)
+    {
+        if (Ascii.IsValid(lowered) && !lowered.Contains('`'))
+            return lowered;
+        var folded = new StringBuilder(lowered.Length);
+        foreach (char letter in lowered.Normalize(NormalizationForm.FormD))
+        {
+            if (CharUnicodeInfo.GetUnicodeCategory(letter) == UnicodeCategory.NonSpacingMark)
+                continue;
+            // The capital dotted i keeps its capital when lowered alone, and parts with its dot only here.
+            folded.Append(letter == '\u0131' ? 'i' : Apostrophes.Contains(letter) ? '\'' : char.ToLowerInvariant(letter));
+        }
+
+        return folded.ToString().Normalize(NormalizationForm.FormC);
     }
 
     /// <summary>The item's strongest text that begins with the word.</summary>

@@ -8,6 +8,12 @@ public sealed partial class SearchIndex
         TrieNode? child;
         TrieNode? sibling;
 
+        /// <summary>A node for a character; the prefix that leads to it is not kept.</summary>
+        public TrieNode(char aCharacter, string aPrefix)
+            : this(aCharacter)
+        {
+        }
+
         public char getCharacter() => character;
 
         public TrieNode? getSibling() => sibling;

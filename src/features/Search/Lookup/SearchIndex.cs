@@ -29,18 +29,27 @@ public sealed partial class SearchIndex
     // The words with a word that begins with a character: a query at word starts need look at no others.
     readonly Dictionary<char, List<Word>> wordsByStart = [];
     readonly Queue<SearchItem> searchItemsToAdd = new();
+    // The order in which the drains of all indices took items in.
+    static int counter;
+
     readonly Dictionary<SearchItem, int> indexedItems = [];
+
+    // Each indexed item's place in the lists that a lookup reads.
+    readonly Dictionary<SearchItem, int> places = [];
     readonly List<SearchItem> itemsInOrder = [];
 
-    static SearchIndex() => Runtime.OnReset(() => instance = null);
+    static SearchIndex() => Runtime.OnReset(() => (instance, counter) = (null, 0));
 
     public static SearchIndex Instance => instance ??= new SearchIndex();
 
     public Dictionary<TrieNode, SearchIndex> LocalSearchIndices { get; private set; } = [];
 
-    /// <summary>Lower case, with dashes, brackets and slashes as spaces, and a space between letters and digits.</summary>
+    /// <summary>
+    /// Lower case and folded as search compares text, with dashes, brackets and slashes as spaces, and a space between
+    /// letters and digits.
+    /// </summary>
     public static string PrepareString(string input) =>
-        LetterDigitBoundary().Replace(Delimiters().Replace(input, " "), "$1$3 $2$4").ToLowerInvariant();
+        SearchEngine.Fold(LetterDigitBoundary().Replace(Delimiters().Replace(input, " "), "$1$3 $2$4").ToLowerInvariant());
 
     /// <summary>Makes the next <see cref="Instance"/> a new, empty index.</summary>
     public void Clear() => instance = null;
@@ -57,14 +66,18 @@ public sealed partial class SearchIndex
 
     public void UpdateIndexAll() => UpdateIndexPartial(int.MaxValue);
 
-    /// <summary>Takes in up to that many new items; those queued a second time are dropped and do not count.</summary>
+    /// <summary>
+    /// Takes in up to that many new items, each numbered in the order of intake; those queued a second time are dropped
+    /// and do not count.
+    /// </summary>
     public void UpdateIndexPartial(int maxItems)
     {
         while (maxItems > 0 && searchItemsToAdd.TryDequeue(out var item))
         {
-            if (!Admit(item))
+            if (indexedItems.ContainsKey(item))
                 continue;
             IndexItem(item);
+            indexedItems[item] = counter++;
             maxItems--;
         }
     }
@@ -74,7 +87,8 @@ public sealed partial class SearchIndex
         if (!item.isSelectable || !item.isSearchable)
             return;
         item.Initialize();
-        Admit(item);
+        if (places.TryAdd(item, itemsInOrder.Count))
+            itemsInOrder.Add(item);
         Add(item.displayName, new PrioritySearchItem(DisplayNameMultiplier, item));
         foreach (var text in item.searchTexts ?? [])
             Add(text.text, new PrioritySearchItem(SearchTextMultiplier, item));
@@ -84,7 +98,7 @@ public sealed partial class SearchIndex
     public TrieNode? addWord(string? word) =>
         string.IsNullOrEmpty(word) ? null : word.Aggregate(root, (node, character) => node.addChild(character));
 
-    /// <summary>Orders two indexed items by when they were taken in.</summary>
+    /// <summary>Orders two items by when a drain took them in.</summary>
     public int SearchItemComparison(SearchItem x, SearchItem y) => indexedItems[x].CompareTo(indexedItems[y]);
 
     public void FillLocalSearchIndices()
@@ -117,16 +131,7 @@ public sealed partial class SearchIndex
         }
 
         if (word.Entries.Add(entry))
-            word.Refs.Add((indexedItems[entry.Item], entry.Multiplier));
-    }
-
-    /// <summary>Gives the item its place in the order of intake; false when it has one.</summary>
-    bool Admit(SearchItem item)
-    {
-        if (!indexedItems.TryAdd(item, indexedItems.Count))
-            return false;
-        itemsInOrder.Add(item);
-        return true;
+            word.Refs.Add((places[entry.Item], entry.Multiplier));
     }
 
     void FileByStarts(Word word)
