@@ -83,9 +83,30 @@ public sealed class NewsTests
         Assert.Contains("Not all oppositions are equal", OnScreen.Texts);
     }
 
-    static RunningApp Start(TempFolder home, StubServer server)
+    /// <summary>The interface falls back to English where the system's language has no texts, and so do the news.</summary>
+    [Theory]
+    [InlineData("de_DE")]
+    [InlineData("fr_FR")]
+    [InlineData("ja_JP")]
+    [InlineData("tr_TR")]
+    [InlineData("ar_SA")]
+    public void Stored_news_are_kept_offline_whatever_the_systems_language(string locale)
     {
-        var app = new RunningApp(home: home.Path, server: server);
+        using var home = new TempFolder();
+        using var server = new StubServer().WithAllServices();
+        Start(home, server, locale).Dispose();
+
+        server.Fault = Faults.ServerError;
+        using var app = Start(home, server, locale);
+        app.ExpectsErrors = true;
+        app.Click("MenuButton").Click("News");
+        Assert.Contains(Rings, OnScreen.Texts);
+        Assert.Equal("en", NewsFeedDB.Instance.GetNewsFeedLanguage());
+    }
+
+    static RunningApp Start(TempFolder home, StubServer server, string locale = "en_US")
+    {
+        var app = new RunningApp(home: home.Path, server: server, prepare: _ => Host.Provide(new DeviceInfo { Locale = locale }));
         app.Host.StepUntil(() => ServiceInitializer.Instance<INewsFeedProvider>()!.IsLoadFinished);
         return app;
     }

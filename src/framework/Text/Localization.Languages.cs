@@ -86,9 +86,30 @@ public static partial class Localization
     static string? SupportedFor(string code) =>
         Array.Find(SupportedLanguages, supported => FixLanguage(code).StartsWith(supported, StringComparison.Ordinal));
 
+    /// <summary>
+    /// The supported language nearest to the code, but English where that language has no texts of its own and English has:
+    /// the first lookup would switch to English anyway, and what else follows the language, such as the news, has to agree
+    /// with the texts on screen from the start.
+    /// </summary>
+    static string? SpokenFor(string code)
+    {
+        string? language = SupportedFor(code);
+        bool lent = language is not (null or DefaultLanguage) && !HasMainTable(language) && HasMainTable(DefaultLanguage);
+        return lent ? DefaultLanguage : language;
+    }
+
+    /// <summary>Whether any of the places that <see cref="GetLocalizationStringList"/> looks in holds the main table.</summary>
+    static bool HasMainTable(string language)
+    {
+        string name = NameOf(DefaultTable, LanguagePath(language));
+        return Resources.Load<TextAsset>(name) is not null
+            || File.Exists(Application.AssetPath(name + ".strings"))
+            || File.Exists(Path.Combine(Paths.PersistentDataPath, name + ".strings"));
+    }
+
     static string ChooseLanguage()
     {
-        chosenLanguage = SupportedFor(PreferencesEx.GetString(UserSelectedLanguageKey, systemLanguage));
+        chosenLanguage = SpokenFor(PreferencesEx.GetString(UserSelectedLanguageKey, systemLanguage));
         if (chosenLanguage is null)
             SetDefaultLanguage();
         CrashlyticsHelper.SetCustomKey("activeLanguage", chosenLanguage!);

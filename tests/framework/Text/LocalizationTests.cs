@@ -8,21 +8,29 @@ public class LocalizationTests : EngineTest
 
     public LocalizationTests() => Ship("Localization/en_test.strings", """ "moon" = "Moon"; "luna" = "Luna"; """);
 
+    /// <summary>A language without texts of its own would turn into English at the first lookup: it is English from the start.</summary>
     [Theory]
-    [InlineData("pt_BR", "pt", "pt")]
-    [InlineData("zh_HK", "zh_TW", "zh")]
-    [InlineData("zh_", "zh_CN", "zh_CN")]
-    [InlineData("sv_SE", "en", "en")]
-    public void The_devices_locale_picks_the_language(string locale, string active, string inFileNames)
+    [InlineData("pt_BR", "pt", "pt", "pt")]
+    [InlineData("zh_HK", "zh", "zh_TW", "zh")]
+    [InlineData("zh_", "zh_CN", "zh_CN", "zh_CN")]
+    [InlineData("sv_SE", "sv", "en", "en")]
+    [InlineData("de_DE", null, "en", "en")]
+    [InlineData("ja_JP", "ko", "en", "en")]
+    public void The_devices_locale_picks_the_language(string locale, string? shipped, string active, string inFileNames)
     {
+        foreach (string table in (string[])(shipped is null ? [] : ["main", "test"]))
+            Ship($"Localization/{shipped}_{table}.strings", """ "moon" = "?"; """);
         Host.Provide(new DeviceInfo { Locale = locale });
         Assert.Equal((active, inFileNames), (Localization.activeLanguage, Localization.ActiveLanguagePath));
+        Localization.Localize("moon", "test");
+        Assert.Equal(active, Localization.activeLanguage);
     }
 
     [Fact]
     public void The_users_choice_switches_the_texts_and_lasts()
     {
         Ship("Localization/fr_test.strings", "\uFEFF\"moon\" = \"Lune\";");
+        Ship("Localization/fr_main.strings", "");
         Assert.Equal("Moon", Localization.Localize("moon", "test"));
         Localization.activeLanguage = "fr_CA";
         Assert.Equal("Lune", Localization.Localize("moon", "test"));
