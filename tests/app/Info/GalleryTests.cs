@@ -135,6 +135,18 @@ public class GalleryTests
     static List<string> MenuCaptions() =>
         [.. OnScreen.Controls.OfType<MenuEntry>().Select(entry => entry.GetChild<SpriteText>("caption")!.Text)];
 
+    // The placeholders are 1024 × 768, 480 × 320 and 568 × 320: 4:3, 3:2 and 16:9.
+    [Theory]
+    [InlineData(1024, 768, "1024")]
+    [InlineData(960, 640, "480")]
+    [InlineData(1280, 720, "568")]
+    [InlineData(720, 1280, "568")]
+    public void The_placeholder_of_a_picture_has_the_shape_of_the_screen(int width, int height, string placeholder)
+    {
+        using var host = new TestHost(width, height);
+        Assert.EndsWith("_" + placeholder, new InfoGalleryProvider().dummyResourcePath(isThumb: false));
+    }
+
     [Theory]
     [InlineData("240x160 480x320 1024x683", false, "480x320")]
     [InlineData("240x160 480x320 1024x683 238x238", true, "240x160")]

@@ -80,6 +80,23 @@ public sealed class CoordinateControlTests : IDisposable
         Assert.Equal(Sydney, form.GetLocation());
     }
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1")]
+    public void An_invalid_elevation_makes_the_entry_unusable_and_commits_nothing(string mode)
+    {
+        Show(Sydney, mode: mode);
+        var fields = mode == "0" ? form._editDDD : form._editDMS;
+        Retype(fields[^1], "1.2.3");
+        Assert.False(isUsable);
+
+        Retype(fields[0], "10");
+        stage.Click(fields[^2]);
+        stage.Host.Step(2);
+        Assert.False(isUsable);
+        Assert.Equal(Sydney, form.GetLocation());
+    }
+
     [Fact]
     public void A_change_of_notation_commits_and_the_switch_turns_east_into_west()
     {

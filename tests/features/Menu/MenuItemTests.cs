@@ -28,6 +28,16 @@ public sealed class MenuItemTests : IDisposable
         Assert.Empty(stage.Host.Errors);
     }
 
+    [Theory]
+    [InlineData("""{ "type": "copyright", "text": "A" }""")]
+    [InlineData("""{ "type": "rateItem", "text": "A" }""")]
+    [InlineData("""{ "type": "nestedList", "name": "Tab", "items": ["A", "B"] }""")]
+    public void A_row_that_has_no_action_of_its_own_takes_no_click(string entry)
+    {
+        stage.OpenItems(entry);
+        Assert.False(Row.MouseControl);
+    }
+
     [Fact]
     public void A_switch_sets_its_value_and_follows_it_and_a_disabled_one_only_follows()
     {

@@ -74,6 +74,25 @@ public sealed class ListItemTests : IDisposable
     }
 
     [Fact]
+    public void A_fixed_row_without_margins_of_its_own_shares_its_room_evenly_above_between_and_below_its_texts()
+    {
+        var row = stage.Show<ListItem>(row =>
+        {
+            (row.AsRow().High(120).Title, row.Comment) = ("Saturn", "The ringed planet");
+            (row._spaceBeforeTitle, row._spaceAfterComment) = (0, 0);
+            row.UpdateHeight(0);
+        });
+
+        SpriteText title = row._title!, comment = row._comment!;
+        float top = row.position.y + row.size.y / 2, bottom = row.position.y - row.size.y / 2;
+        float above = top - (title.position.y + title.RealTextHeight / 2);
+        float between = title.position.y - title.RealTextHeight / 2 - (comment.position.y + comment.RealTextHeight / 2);
+        float below = comment.position.y - comment.RealTextHeight / 2 - bottom;
+        Assert.InRange(between - above, -1.5f, 1.5f);
+        Assert.InRange(below - above, -1.5f, 1.5f);
+    }
+
+    [Fact]
     public void A_nested_list_sets_the_height_of_its_row_and_is_clipped_by_the_outer_list()
     {
         var outer = stage.Show<ListControl>(list => list.Fill());

@@ -195,6 +195,26 @@ public sealed class InterstitialTests : IDisposable
     }
 
     [Fact]
+    public void An_attempt_within_the_delay_is_delayed_and_leaves_the_skipping_to_the_attempts_after_it()
+    {
+        Rules($$"""
+            [{ "adID": "{{Place}}", "adDelayInSeconds": 40, "adProbability": 0.7, "coef": 1000,
+               "adUnits": [{ "type": "google", "value": "one" }] }]
+            """);
+        var ads = Start();
+        for (int i = 0; i < 3; i++)
+            Assert.False(ads.CanShowAd(Place));
+        Assert.Equal(3, witness.Events.Count(e => e == "Ad Action=Delay Ad=Interstitial"));
+        Assert.DoesNotContain("Ad Action=Ignore Ad=Interstitial", witness.Events);
+
+        // Past the delay, the window of ten begins with its three skipped attempts.
+        app.Clock.Advance(41);
+        for (int i = 0; i < 4; i++)
+            ads.CanShowAd(Place);
+        Assert.Equal(3, witness.Events.Count(e => e == "Ad Action=Ignore Ad=Interstitial"));
+    }
+
+    [Fact]
     public void A_run_counts_for_a_sixth_of_the_mean_session()
     {
         var ads = new InterstitialsController(null);

@@ -29,6 +29,18 @@ public sealed class FacadeTests : IDisposable
         Assert.Equal(["first True", "second True", "1 No RECORD_AUDIO permission", "speech False"], events);
     }
 
+    [Theory]
+    [InlineData(Result.UserCancelled)]
+    [InlineData(Result.Denied)]
+    public void A_camera_question_that_is_not_granted_gives_no_access(Result answer)
+    {
+        var user = new ScriptedPermissions();
+        new DeviceCamera().RequestAuthorization(granted => events.Add($"camera {granted}"));
+        user.Answer(RequestCode.CAMERA, answer);
+        app.Step();
+        Assert.Equal(["camera False"], events);
+    }
+
     [Fact]
     public void A_desktop_says_what_it_lacks()
     {
