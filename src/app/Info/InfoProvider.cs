@@ -12,6 +12,7 @@ public sealed class InfoProvider
     static readonly string[] totalItems =
         ["Object", "GenInfo", "Figures", "Myth", "Missions", "Interior", "Atlas", "Gallery", "Wiki"];
 
+    [ProcessWide("a table of constants")]
     static readonly Dictionary<string, string> menuItemTags = new()
     {
         ["MenuObject"] = "",

@@ -3,6 +3,7 @@ namespace Tamu.Astronomy;
 /// <summary>A time zone of the system's database.</summary>
 public class AstronomyTimeZoneInfo(TimeZoneInfo zone)
 {
+    [ProcessWide("checked against the host's zone at each use")]
     static AstronomyTimeZoneInfo? local;
 
     /// <summary>The zone with this identifier, such as "Asia/Kolkata"; UTC when the system knows none.</summary>

@@ -19,7 +19,9 @@ public static partial class MemoryReturn
     static readonly TimeSpan TrimDelay = TimeSpan.FromSeconds(1);
     static readonly Timer trimmer = new(_ => TrimNow());
 
+    [ProcessWide("the process's heap, set up once before any engine starts")]
     static bool trimmable;
+    [ProcessWide("the process's heap, set up once before any engine starts")]
     static int trimming, applied;
 
     /// <summary>Before the renderer starts its threads, so that they share the heaps. Later calls do nothing.</summary>

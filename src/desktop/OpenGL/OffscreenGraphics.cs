@@ -6,7 +6,9 @@ namespace Tamu.Desktop;
 /// <summary>Real OpenGL with nothing on the screen. One context and its compiled shaders serve each engine in turn.</summary>
 public static class OffscreenGraphics
 {
+    [ProcessWide("one context serves each engine in turn")]
     static Window? window;
+    [ProcessWide("one context serves each engine in turn")]
     static GlContext? context;
 
     static OffscreenGraphics() => Runtime.OnReset(GlContext.ReleaseCurrent);

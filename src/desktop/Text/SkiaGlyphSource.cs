@@ -9,6 +9,7 @@ public sealed class SkiaGlyphSource(IReadOnlyList<string> fontFolders) : IGlyphS
     /// <summary>Files of colour emoji fonts in bitmap or layered-colour glyphs, which Skia draws.</summary>
     static readonly string[] ColorEmojiFiles = ["NotoColorEmoji.ttf", "Noto-COLRv1.ttf"];
 
+    [ProcessWide("font files, opened once for the process")]
     static readonly ConcurrentDictionary<string, SkiaTypeface> Opened = new();
 
     static readonly EnumerationOptions FontFolderSearch =

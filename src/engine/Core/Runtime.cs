@@ -1,11 +1,15 @@
+using System.Globalization;
+
 namespace Tamu.Engine;
 
 /// <summary>The engine as its host drives it: provide services to <see cref="Host"/>, start, run frames, stop.</summary>
 /// <remarks>There is one engine in a process, but it may be started again after it has stopped.</remarks>
 public static partial class Runtime
 {
+    [ProcessWide("the hooks themselves, each registered once by a static constructor")]
     static readonly List<Action> resets = [];
     static int mainThreadId;
+    static (CultureInfo Numbers, CultureInfo Texts) cultures;
 
     public static bool IsRunning { get; private set; }
 
@@ -25,6 +29,7 @@ public static partial class Runtime
             throw new InvalidOperationException("The engine is already running.");
         IsRunning = true;
         mainThreadId = Environment.CurrentManagedThreadId;
+        cultures = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
         Application.Folders = folders;
         WritableFolders.Check(folders);
         Time.Start();
@@ -85,7 +90,10 @@ public static partial class Runtime
         Broadcast(focused ? Hook.GainFocus : Hook.LoseFocus);
     }
 
-    /// <summary>Tells every component, saves, destroys every object, and forgets all static state and host services.</summary>
+    /// <summary>
+    /// Tells every component, saves, destroys every object, forgets all static state and host services, and gives the main
+    /// thread back the culture it had at the start.
+    /// </summary>
     public static void Stop()
     {
         if (!IsRunning)
@@ -122,5 +130,8 @@ public static partial class Runtime
         Scheduler.Reset();
         Host.Reset();
         Log.Reset();
+
+        // The app chooses the main thread's culture as it starts up; the next start finds the one it began with.
+        (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = cultures;
     }
 }

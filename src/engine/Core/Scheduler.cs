@@ -6,6 +6,7 @@ namespace Tamu.Engine;
 /// <remarks>A component that overrides neither update hook costs nothing in a frame.</remarks>
 static class Scheduler
 {
+    [ProcessWide("what reflection tells of a type, the same in every run")]
     static readonly Dictionary<Type, (bool Update, bool LateUpdate)> hooksByType = [];
     static readonly List<Component> admitted = [];
     static readonly List<Component> updated = [];

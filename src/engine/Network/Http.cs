@@ -18,6 +18,7 @@ public static class Http
     const int MaxRedirects = 8;
 
     /// <summary>One client for each limit of connections a host, so that a host's raised limit leaves the others' alone.</summary>
+    [ProcessWide("connection pools, one for each limit, shared by every run")]
     static readonly ConcurrentDictionary<int, Lazy<HttpMessageInvoker>> clients = new();
     static readonly ConcurrentDictionary<string, int> hostLimits = new(StringComparer.OrdinalIgnoreCase);
 

@@ -13,6 +13,7 @@ sealed class Cloner
     const BindingFlags OwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    [ProcessWide("what reflection tells of a type, the same in every run")]
     static readonly Dictionary<Type, FieldInfo[]> settingsByType = [];
 
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);

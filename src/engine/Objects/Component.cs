@@ -16,6 +16,7 @@ namespace Tamu.Engine;
 /// </remarks>
 public abstract class Component : EngineObject
 {
+    [ProcessWide("serials stay unique across runs")]
     static long nextSerial;
 
     bool enabled = true;

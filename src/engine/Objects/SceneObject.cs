@@ -3,6 +3,7 @@ namespace Tamu.Engine;
 /// <summary>A named node of the one scene tree: a transform, ordered children and components. Main thread only.</summary>
 public sealed partial class SceneObject : EngineObject
 {
+    [ProcessWide("empty lists kept for reuse")]
     static readonly Stack<List<Component>> spareLists = new();
 
     readonly List<Component> components = [];

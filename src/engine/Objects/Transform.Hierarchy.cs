@@ -4,7 +4,9 @@ namespace Tamu.Engine;
 
 public sealed partial class Transform
 {
+    [ProcessWide("emptied as the stop destroys every root")]
     static readonly List<Transform> roots = [];
+    [ProcessWide("false again after each change of the hierarchy")]
     static bool numbered;
 
     readonly List<Transform> children = [];

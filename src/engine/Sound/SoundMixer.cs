@@ -49,7 +49,12 @@ public static class SoundMixer
 
     static readonly List<Voice> voices = [];
 
-    static SoundMixer() => Runtime.OnReset(() => Paused = HasOutput = false);
+    static SoundMixer() => Runtime.OnReset(() =>
+    {
+        Paused = HasOutput = false;
+        lock (voices)
+            voices.Clear();
+    });
 
     /// <summary>Holds every sound where it is.</summary>
     public static bool Paused { get; set; }

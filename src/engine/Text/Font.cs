@@ -19,6 +19,7 @@ public sealed class Font
         [("NotoSansArabic-Regular", "NotoSansArabic-Bold"), ("NotoSansHebrew-Regular", "NotoSansHebrew-Bold")];
 
     static readonly Dictionary<string, ITypeface> typefaces = [];
+    [ProcessWide("a scratch list, emptied at each use")]
     static readonly List<ShapedGlyph> shaped = [];
     static GlyphAtlas? atlas;
     static ITypeface? colorEmoji;

@@ -14,6 +14,7 @@ public sealed class TextMesh : Component
     const float LargestPixelSize = 128;
 
     static readonly TextMeshBuilder builder = new();
+    [ProcessWide("emptied as the stop disables every object")]
     static readonly HashSet<TextMesh> enabled = [];
     static readonly Queue<TextMesh> changed = [];
     static int builtGeneration;

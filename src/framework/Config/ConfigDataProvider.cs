@@ -17,6 +17,12 @@ public sealed class ConfigDataProvider : IConfigDataProvider
     /// <summary>Each damaged list is told once, though it is read again on every call.</summary>
     static readonly HashSet<string> told = [];
 
+    static ConfigDataProvider() => Runtime.OnReset(() =>
+    {
+        lock (told)
+            told.Clear();
+    });
+
     readonly IBaseServiceStates states;
     readonly string[] tags;
     JsonNode? blocks;

@@ -11,6 +11,7 @@ public static partial class Utils
     // By type of scale; 0 is not computed yet.
     static readonly float[] NotRoundedPixelScales = new float[2];
     static readonly float[] RoundedPixelScales = new float[2];
+    [ProcessWide("checked against the screen's scale at each use")]
     static float displayScale;
 
     static Utils() => Runtime.OnReset(() =>

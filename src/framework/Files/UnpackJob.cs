@@ -17,6 +17,7 @@ sealed class UnpackJob : IDisposable
     static readonly TimeSpan StopWait = TimeSpan.FromSeconds(3);
     static readonly object gate = new();
     static CancellationTokenSource stopping = new();
+    [ProcessWide("counts jobs on pool threads, which end by themselves; the stop waits for them")]
     static int running;
 
     readonly CancellationToken token;

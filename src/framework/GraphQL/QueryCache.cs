@@ -8,6 +8,7 @@ namespace Tamu.Service.Core.GraphQL;
 /// <summary>The stored answer to one query with one set of variables: a body and its entity tag, in two files.</summary>
 public sealed class QueryCache(QueryRequest request, JsonNode? variables)
 {
+    [ProcessWide("a memo of the hashes of constant texts")]
     static readonly ConcurrentDictionary<string, string> Hashes = [];
     static readonly string[] BansOnStoring = ["max-age=0", "no-cache", "no-store"];
 

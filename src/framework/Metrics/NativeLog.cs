@@ -5,6 +5,7 @@ namespace Tamu;
 /// <summary>Lines for the engine's console, from any thread. Tags and their colours are accepted and not written.</summary>
 public static class NativeLog
 {
+    [ProcessWide("filled by static constructors, which run once in a process")]
     static readonly IDictionary<string, Color> RegisteredTagColors = new ConcurrentDictionary<string, Color>();
 
     public static void Log(string str) => Engine.Log.Info(str);

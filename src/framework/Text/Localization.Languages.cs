@@ -47,6 +47,7 @@ public static partial class Localization
     /// <summary>How dates and numbers are written for the user; fixed for the run.</summary>
     public static CultureInfo RegionCultureInfo => regionCulture ??= ChooseCulture(activeRegion);
 
+    [field: ProcessWide("the system's culture as the process began")]
     public static CultureInfo SystemCultureInfo { get; set; } = CultureInfo.CurrentCulture;
 
     public static string shortDateFormat => "dd.mm.yyyy";

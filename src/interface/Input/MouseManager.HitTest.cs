@@ -4,6 +4,7 @@ public static partial class MouseManager
 {
     const float LeastHittableAlpha = 0.5f;
 
+    [ProcessWide("a scratch list, emptied after each hit test")]
     static readonly List<Control> candidates = [];
 
     /// <summary>Finds the control under a position, and the controls around it that may take a drag from it.</summary>

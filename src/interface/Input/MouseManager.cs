@@ -211,6 +211,7 @@ public static partial class MouseManager
         _active = true;
         LastActivityTime = 0;
         previousDirection = default;
+        (beginPos, maxMoveDistance, clickEnabled) = (default, 0, true);
         ForgetGesture();
     }
 }

@@ -7,6 +7,7 @@ namespace Tamu;
 /// <summary>The scheduled notifications as a JSON array in the data folder. Entries that make no sense are skipped.</summary>
 static class LocalNotificationFile
 {
+    [ProcessWide("checked against the file's path at each use")]
     static RewrittenFile? file;
 
     // Made anew when the data folder changes, as it does between runs of the engine in one process.

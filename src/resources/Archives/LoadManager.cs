@@ -5,6 +5,7 @@ namespace Tamu;
 /// <summary>Fetches whole archives, which then belong to the caller.</summary>
 public sealed class LoadManager : Component
 {
+    [ProcessWide("checked alive at each use, and destroyed with every object at the stop")]
     static LoadManager? instance;
 
     readonly ConcurrentQueue<(string Path, CompleteDelegate Complete)> actions = new();

@@ -13,7 +13,11 @@ public sealed class RawLoaderImpl : IRawLoaderImpl
     RawReader? synchronousImage;
 
     // A read must not report into the engine's next run.
-    static RawLoaderImpl() => Runtime.OnReset(() => readers.ForEach(reader => reader.Join()));
+    static RawLoaderImpl() => Runtime.OnReset(() =>
+    {
+        readers.ForEach(reader => reader.Join());
+        readers.Clear();
+    });
 
     public RawLoaderImpl() => NativeLog.Log("RawLoaderImpl.Native __createQLoader");
 

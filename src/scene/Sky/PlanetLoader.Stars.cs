@@ -8,7 +8,13 @@ public static partial class PlanetLoader
 
     static List<StarInfo>? starInfos;
 
-    static PlanetLoader() => Runtime.OnReset(() => starInfos = null);
+    static PlanetLoader() => Runtime.OnReset(() =>
+    {
+        starInfos = null;
+        Points.Clear();
+        Colors.Clear();
+        Sizes.Clear();
+    });
 
     /// <summary>The Sun first; star i is point i of the cloud of stars.</summary>
     /// <exception cref="InvalidDataException">The file is missing or malformed.</exception>

@@ -7,7 +7,7 @@ public static class TimeMachineManager
     static int cacheNowFrame = -1;
     static double cacheNowJD;
 
-    static TimeMachineManager() => Runtime.OnReset(() => cacheNowFrame = -1);
+    static TimeMachineManager() => Runtime.OnReset(() => (cacheNowFrame, cacheNowJD) = (-1, 0));
 
     /// <summary>The Julian date shown. Setting it does not apply the limits.</summary>
     public static double JD

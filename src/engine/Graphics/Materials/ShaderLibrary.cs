@@ -5,8 +5,11 @@ namespace Tamu.Engine;
 /// <summary>The .glsl files embedded in our assemblies, and the shaders built from them.</summary>
 static class ShaderLibrary
 {
+    [ProcessWide("the shipped shaders, the same in every run")]
     static readonly Dictionary<string, string> textByFileName = ReadFiles();
+    [ProcessWide("the shipped shaders, the same in every run")]
     static readonly Dictionary<string, ShaderFile> fileByShaderName = IndexFiles();
+    [ProcessWide("the shipped shaders, the same in every run")]
     static readonly ConcurrentDictionary<string, Shader> built = [];
 
     public static IEnumerable<string> Names => fileByShaderName.Keys;

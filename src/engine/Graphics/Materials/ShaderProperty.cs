@@ -5,6 +5,7 @@ namespace Tamu.Engine;
 /// <summary>The name of a shader uniform. Any string converts to one; keep it in a static field to save the look-up.</summary>
 public sealed class ShaderProperty
 {
+    [ProcessWide("names interned once for the process")]
     static readonly ConcurrentDictionary<string, ShaderProperty> known = new();
 
     ShaderProperty(string name) => Name = name;

@@ -2,6 +2,7 @@ namespace Tamu.Engine;
 
 public sealed partial class Camera
 {
+    [ProcessWide("refilled at each draw")]
     static readonly List<Camera> frameCameras = [];
 
     readonly DrawList drawList = new();

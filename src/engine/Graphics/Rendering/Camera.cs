@@ -11,6 +11,7 @@ public enum ClearMode { SolidColor, Depth, Nothing }
 /// </remarks>
 public sealed partial class Camera : Component
 {
+    [ProcessWide("emptied as the stop disables every object")]
     static readonly List<Camera> enabledCameras = [];
 
     float? aspect;
@@ -19,6 +20,7 @@ public sealed partial class Camera : Component
     public static IReadOnlyList<Camera> All => enabledCameras;
 
     /// <summary>The camera that is drawing now, if any.</summary>
+    [field: ProcessWide("put back when each camera has drawn")]
     public static Camera? Current { get; private set; }
 
     public float Depth { get; set; }

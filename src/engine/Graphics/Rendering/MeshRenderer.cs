@@ -3,6 +3,7 @@ namespace Tamu.Engine;
 /// <summary>Shows a mesh at its object's place. Materials beyond the mesh's sub-meshes draw the last one again.</summary>
 public sealed class MeshRenderer : Component
 {
+    [ProcessWide("emptied as the stop disables every object")]
     static readonly List<MeshRenderer> enabledRenderers = [];
 
     [Cloned] Material?[] materials = [null];

@@ -3,6 +3,7 @@ namespace Tamu.Interface.Menu;
 /// <summary>Buttons that open the maker's pages on social networks. A button's name says which.</summary>
 public class SocialNetworkControl : Control
 {
+    [ProcessWide("a table of constants")]
     static readonly Dictionary<string, string> SettingByButton = new()
     {
         ["FacebookButton"] = "facebookPage",

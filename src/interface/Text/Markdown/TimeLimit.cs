@@ -11,6 +11,7 @@ static class TimeLimit
 
     /// <summary>When the parse of the text on hand must end, in seconds of the host's clock; null outside one.</summary>
     [ThreadStatic]
+    [ProcessWide("each thread's own, set only within the scope of one parse")]
     static double? deadline;
 
     /// <summary>Starts the time of one text's parse, which ends with the scope.</summary>

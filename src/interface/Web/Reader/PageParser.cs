@@ -24,12 +24,14 @@ sealed class PageParser(Uri address)
     const string RaisedFigures = "⁰¹²³⁴⁵⁶⁷⁸⁹⁺⁻⁻";
     const string LoweredFigures = "₀₁₂₃₄₅₆₇₈₉₊₋₋";
 
+    [ProcessWide("a table of constants")]
     static readonly HashSet<string> Unread =
     [
         "script", "style", "template", "nav", "aside", "svg", "math", "iframe", "object", "canvas", "audio", "video",
         "button", "input", "select", "textarea", "label", "dialog",
     ];
 
+    [ProcessWide("a table of constants")]
     static readonly HashSet<string> Containers =
     [
         "p", "div", "section", "article", "main", "header", "footer", "address", "figure", "center", "form", "details",

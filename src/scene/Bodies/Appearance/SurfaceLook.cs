@@ -13,6 +13,7 @@ sealed record SurfaceLook(float Relief, float Twilight, float Dust, float LimbDa
     static readonly SurfaceLook Giant = new(0, 0.12f, 0.1f, 0.55f);
     static readonly SurfaceLook Star = new(0, 0, 0, 0, Halo: 1);
 
+    [ProcessWide("a table of constants")]
     static readonly Dictionary<string, SurfaceLook> ByName = new()
     {
         ["sun"] = Star,

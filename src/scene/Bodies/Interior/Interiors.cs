@@ -7,6 +7,7 @@ static class Interiors
     static readonly Stratum.Texture Banded = new(2.5f, 42, 0.3f, 0.06f), Churning = new(6, 9, 0.5f, 0.14f);
     static readonly Stratum.Texture Boiling = new(15, 6, 0.9f, 0.3f), Radiant = new(36, 1.2f, 0.35f, 0.25f);
 
+    [ProcessWide("a table of constants")]
     public static readonly Dictionary<string, Stratum[]> ByBody = new()
     {
         ["sun"] =

@@ -2,6 +2,7 @@
 /// <remarks>Nobody has seen the shapes of Nereid, Hale-Bopp and Ikeya-Zhang, so theirs are invented.</remarks>
 static class BodyShapes
 {
+    [ProcessWide("a table of constants")]
     static readonly Dictionary<string, Figure> Figures = new()
     {
         ["Phobos"] = new(new(13, 9.1f, 11.4f))

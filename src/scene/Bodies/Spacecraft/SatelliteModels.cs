@@ -9,6 +9,7 @@ static class SatelliteModels
     const float ViewShare = 0.33f;
     const float LeastReach = 1.15f;
 
+    [ProcessWide("a table of constants")]
     static readonly Dictionary<int, Func<Piece>> ByNumber = new()
     {
         [10967] = Seasat,
