@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamu.Astronomy;
 using static FormatUtils;
 
 namespace Tamu.App.Tests;
@@ -37,32 +38,41 @@ public class FormattingTests
         Assert.All(cases, it => Assert.Equal(it.Expected, it.Written));
     }
 
-    // From Meeus, Astronomical Algorithms, chapter 7.
+    // From Meeus, Astronomical Algorithms, chapter 7: the Julian calendar before 15 October 1582, the Gregorian after.
     [Theory]
-    [InlineData(2000, 1, 1, 12, true, 2451545.0)]
-    [InlineData(1600, 12, 31, 0, true, 2305812.5)]
-    [InlineData(1582, 10, 15, 0, true, 2299160.5)]
-    [InlineData(1582, 10, 4, 0, false, 2299159.5)]
-    [InlineData(333, 1, 27, 12, false, 1842713.0)]
-    [InlineData(-1000, 2, 29, 0, false, 1355866.5)]
-    [InlineData(-4712, 1, 1, 12, false, 0)]
-    public void Calendar_dates_are_the_published_Julian_dates(int year, int month, int day, int hour, bool gregorian, double jd)
+    [InlineData(2000, 1, 1, 12, 2451545.0)]
+    [InlineData(1600, 12, 31, 0, 2305812.5)]
+    [InlineData(1582, 10, 15, 0, 2299160.5)]
+    [InlineData(1582, 10, 4, 0, 2299159.5)]
+    [InlineData(333, 1, 27, 12, 1842713.0)]
+    [InlineData(-1000, 2, 29, 0, 1355866.5)]
+    [InlineData(-4712, 1, 1, 12, 0)]
+    public void Calendar_dates_are_the_published_Julian_dates(int year, int month, int day, int hour, double jd)
     {
-        var date = new Date.DateStruct(year, month, day, hour, 0, 0);
+        var date = new AstroDate(year, month, day, hour, 0, 0);
+        var back = new AstroDate(jd, 0);
 
-        Assert.Equal(jd, Date.DateToJD(date, gregorian));
-        Assert.Equal(date, Date.JDToDate(jd, gregorian));
+        Assert.Equal(jd, (double)date);
+        Assert.Equal((year, month, day, hour, 0), (back.year, back.month, back.day, back.hour, back.minute));
+        Assert.Equal(0, back.seconds, 1e-6);
     }
 
     [Fact]
-    public void The_Gregorian_calendar_holds_in_the_first_centuries()
+    public void Both_calendars_hold_through_the_centuries_on_either_side_of_the_reform()
     {
         const double FirstDay = 1721425.5;
-        for (int day = 0; day < 500 * 365; day += 11)
+        const double Reform = 2299160.5;
+        var julian = new JulianCalendar();
+        for (int day = 0; day < 2100 * 365; day += 11)
         {
             var known = DateTime.MinValue.AddDays(day);
-            var date = new Date.DateStruct(known.Year, known.Month, known.Day, 0, 0, 0);
-            Assert.Equal((date, FirstDay + day), (Date.JDToDate(FirstDay + day, true), Date.DateToJD(date, true)));
+            double jd = FirstDay + day;
+            var expected = jd < Reform
+                ? (julian.GetYear(known), julian.GetMonth(known), julian.GetDayOfMonth(known))
+                : (known.Year, known.Month, known.Day);
+            var (year, month, dayOfMonth) = expected;
+            var date = new AstroDate(jd, 0);
+            Assert.Equal((expected, jd), ((date.year, date.month, date.day), (double)new AstroDate(year, month, dayOfMonth)));
         }
     }
 }

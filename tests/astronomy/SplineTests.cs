@@ -63,6 +63,33 @@ public class SplineTests
     }
 
     [Fact]
+    public void A_flat_curve_keeps_its_tangents_however_far_apart_its_nodes()
+    {
+        var spline = new SplineD { CalcVal = Flat, Regular = true, Step = 10 };
+        spline.GetValue(5);
+        spline.GetValue(15);
+        var flat = Flat(0);
+        calls = 0;
+        for (int i = 0; i < 200; i++)
+            Near(flat, spline.GetValue(i % 2 == 0 ? 5 : 15));
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void A_full_table_is_dropped_and_an_early_date_asks_again()
+    {
+        var spline = new SplineD { CalcVal = Circle, Regular = true, Step = 1 };
+        spline.SetHashLimit(10);
+        for (double jd = 0.5; jd < 40; jd++)
+            spline.GetValue(jd);
+        calls = 0;
+        Near(Circle(0.5), spline.GetValue(0.5), 1e-2);
+
+        // Its two nodes and their four neighbours, and again those lost when the table fills while they come.
+        Assert.InRange(calls, 6, 12);
+    }
+
+    [Fact]
     public void A_curve_without_a_step_is_constant_and_one_without_values_ends()
     {
         var constant = new SplineD { CalcVal = Circle };
@@ -75,6 +102,12 @@ public class SplineTests
     {
         calls++;
         return new(Math.Cos(t), 0, Math.Sin(t));
+    }
+
+    Vector3D Flat(double t)
+    {
+        calls++;
+        return new(2, 0, -1);
     }
 
     Vector3D Kinked(double t)

@@ -89,11 +89,19 @@ public class SplineD
         return GetHermiteInternal(start, end, place - Math.Floor(place), spacing);
     }
 
-    /// <summary>The node of that index at the level in use, computed if it isn't held.</summary>
+    /// <summary>
+    /// The node of that index at the level in use, computed if it isn't held. A new node finding the table over its limit
+    /// drops every node first.
+    /// </summary>
     public SplinePointD FindSplinePoint(long ijd)
     {
-        if (!nodes.TryGetValue(new(ijd, level), out SplinePointD node))
-            UpdateNode(ijd, node = new SplinePointD(CalcVal(spacing * ijd)));
+        SplineKey key = new(ijd, level);
+        if (!nodes.TryGetValue(key, out SplinePointD node))
+        {
+            if (nodes.Count > hashLimit)
+                nodes.Clear();
+            nodes[key] = node = new SplinePointD(CalcVal(spacing * ijd));
+        }
         return node;
     }
 
@@ -105,12 +113,7 @@ public class SplineD
 
     public void UpdateNode(long ijd, SplinePointD newValue) => UpdateNodeByKey(new(ijd, level), newValue);
 
-    public void UpdateNodeByKey(SplineKey key, SplinePointD newValue)
-    {
-        if (nodes.Count > hashLimit && !nodes.ContainsKey(key))
-            nodes.Clear();
-        nodes[key] = newValue;
-    }
+    public void UpdateNodeByKey(SplineKey key, SplinePointD newValue) => nodes[key] = newValue;
 
     void ChooseSegment(double jd)
     {
@@ -135,7 +138,7 @@ public class SplineD
     SplinePointD NodeWithTangent(long i)
     {
         SplinePointD node = FindSplinePoint(i);
-        if (node.dir != Vector3D.zero)
+        if (node.dirKnown)
             return node;
 
         if (spacing <= LongestStencilStep)
@@ -150,6 +153,7 @@ public class SplineD
             node.dir = (CalcVal(jd + reach) - CalcVal(jd - reach)) * (0.5 / reach);
         }
 
+        node.dirKnown = true;
         UpdateNode(i, node);
         return node;
     }

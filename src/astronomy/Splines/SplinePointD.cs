@@ -11,5 +11,9 @@ public enum NodeQuality
 /// <summary>Node <paramref name="IJd"/> of level L lies at the date IJd × step / 2^(L − 1).</summary>
 public readonly record struct SplineKey(long IJd, int StepLevel);
 
-/// <summary>A node: its exact position, and its tangent in units a day, which is zero until a segment needs it.</summary>
-public record struct SplinePointD(Vector3D val, Vector3D dir = default, NodeQuality quality = NodeQuality.Unknown);
+/// <summary>
+/// A node: its exact position, and its tangent in units a day, which is zero until a segment needs it and then marked known,
+/// since a flat curve's tangent stays zero.
+/// </summary>
+public record struct SplinePointD(
+    Vector3D val, Vector3D dir = default, NodeQuality quality = NodeQuality.Unknown, bool dirKnown = false);

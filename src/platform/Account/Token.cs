@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Tamu.Astronomy;
 
 namespace Tamu.Service.Account;
 
@@ -7,7 +8,6 @@ namespace Tamu.Service.Account;
 public sealed class Token
 {
     const double SecondsPerDay = 86400;
-    const int FirstGregorianDay = (12 * 1582 + 10) * 31 + 15;
 
     /// <param name="expiresIn">In seconds from now.</param>
     public Token(string? token, string? refreshToken, long expiresIn) =>
@@ -21,7 +21,7 @@ public sealed class Token
         ExpireJD = record["expire_jd"].AsNumber() ?? throw new FormatException("The expiry is not a number.");
     }
 
-    public static double NowJD => UTCtoJD(Host.UtcNow);
+    public static double NowJD => TimeUtils.GetNowJD();
 
     public static string FilePath => Path.Combine(Paths.PersistentDataPath, "Account.Token");
 
@@ -34,22 +34,6 @@ public sealed class Token
 
     /// <summary>A token that cannot be renewed does not expire.</summary>
     public bool IsExpired => ExpireJD != 0 && !string.IsNullOrEmpty(RefreshToken) && NowJD > ExpireJD;
-
-    /// <summary>The fields are read in the Julian calendar before 15 October 1582. The ten days left out then give 0.</summary>
-    public static double UTCtoJD(DateTime utc)
-    {
-        if (utc is { Year: 1582, Month: 10, Day: >= 5 and <= 14 })
-        {
-            Log.Error("The dates 5 through 14 October, 1582, do not exist in the Gregorian system!");
-            return 0;
-        }
-
-        var (year, month) = utc.Month < 3 ? (utc.Year - 1, utc.Month + 13) : (utc.Year, utc.Month + 1);
-        double noon = Math.Floor(365.25 * year) + Math.Floor(30.6001 * month) + utc.Day + 1720995;
-        if ((12 * utc.Year + utc.Month) * 31 + utc.Day >= FirstGregorianDay)
-            noon += 2 - year / 100 + year / 400;
-        return noon - 0.5 + Math.Floor(utc.TimeOfDay.TotalMilliseconds) / 1000 / SecondsPerDay;
-    }
 
     public static Token? Load() => StoredRecord.Load(File.Exists(FilePath) ? Utils.ReadAllTextSafe(FilePath, OutsideBytes.Record) : null,
         json => new Token(json), "Account.LoadLocalToken: can't load local token");

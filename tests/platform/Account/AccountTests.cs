@@ -124,13 +124,18 @@ public sealed class AccountTests : IDisposable
         Assert.EndsWith("device_model%3dA%2b%25c3%25a9%252f(1)", account.AuthorizeURL);
     }
 
+    // The host's clock reads 2025-06-21 12:00 UTC, Julian date 2460848.0.
     [Theory]
-    [InlineData(2000, 1, 1, 12, 2451545)]
-    [InlineData(1582, 10, 15, 0, 2299160.5)]
-    [InlineData(1582, 10, 4, 18, 2299160.25)]
-    [InlineData(1582, 10, 10, 0, 0)]
-    public void Julian_dates_follow_the_calendar_reform(int year, int month, int day, int hour, double jd) =>
-        Assert.Equal(jd, Token.UTCtoJD(new DateTime(year, month, day, hour, 0, 0)));
+    [InlineData(0, 2460848.0)]
+    [InlineData(3600, 2460848.0 + 1.0 / 24)]
+    [InlineData(86400 * 10, 2460858.0)]
+    public void A_token_expires_its_lifetime_after_the_clock_s_present(long expiresIn, double jd)
+    {
+        var token = new Token("token", "refresh", expiresIn);
+        Assert.Equal(jd, token.ExpireJD, 1e-9);
+        app.Clock.Advance(expiresIn + 1);
+        Assert.True(token.IsExpired);
+    }
 
     AccountCenter NewCenter() => new("app", server.Address, "marovialite");
 
