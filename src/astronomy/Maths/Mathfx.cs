@@ -104,15 +104,28 @@ public static class Mathfx
             Quaternion.Inverse(rotation) * (point - position), new(1 / lossyScale.x, 1 / lossyScale.y, 1 / lossyScale.z));
 
     /// <summary>Whether segment p1–p2 meets segment p3–p4. Endpoints count; parallel segments never meet.</summary>
-    public static bool FasterLineSegmentIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4)
+    /// <remarks>Franklin Antonio's method, Graphics Gems III.</remarks>
+    public static bool FasterLineSegmentIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4) =>
+        Meets(p1, p2, p3, p4, out _);
+
+    /// <summary>
+    /// As <see cref="FasterLineSegmentIntersection"/>, after a quick refusal of segments whose extents on either axis do not
+    /// overlap, and writes the meeting point when there is one.
+    /// </summary>
+    public static bool LineIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, ref Vector2 intersection)
     {
-        Vector2 unused = default;
-        return LineIntersection(p1, p2, p3, p4, ref unused);
+        if (!Overlap(p1.x, p2.x, p3.x, p4.x) || !Overlap(p1.y, p2.y, p3.y, p4.y) || !Meets(p1, p2, p3, p4, out float share))
+            return false;
+
+        intersection = p1 + (p2 - p1) * share;
+        return true;
+
+        static bool Overlap(float a1, float a2, float b1, float b2) =>
+            MathF.Max(a1, a2) >= MathF.Min(b1, b2) && MathF.Max(b1, b2) >= MathF.Min(a1, a2);
     }
 
-    /// <summary>As <see cref="FasterLineSegmentIntersection"/>, and writes the meeting point when there is one.</summary>
-    /// <remarks>Franklin Antonio's method, Graphics Gems III.</remarks>
-    public static bool LineIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, ref Vector2 intersection)
+    /// <param name="share">How far along p1–p2 the meeting point lies, from 0 at p1 to 1 at p2.</param>
+    static bool Meets(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, out float share)
     {
         Vector2 a = p2 - p1;
         Vector2 b = p3 - p4;
@@ -120,11 +133,8 @@ public static class Mathfx
         float whole = a.y * b.x - a.x * b.y;
         float alongFirst = b.y * c.x - b.x * c.y;
         float alongSecond = a.x * c.y - a.y * c.x;
-        if (whole == 0 || !IsShare(alongFirst, whole) || !IsShare(alongSecond, whole))
-            return false;
-
-        intersection = p1 + a * (alongFirst / whole);
-        return true;
+        share = whole == 0 ? 0 : alongFirst / whole;
+        return whole != 0 && IsShare(alongFirst, whole) && IsShare(alongSecond, whole);
 
         static bool IsShare(float part, float whole) => whole > 0 ? part >= 0 && part <= whole : part <= 0 && part >= whole;
     }
