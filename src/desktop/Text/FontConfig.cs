@@ -11,6 +11,7 @@ static unsafe partial class FontConfig
     const int MatchPattern = 0;
     const int ResultMatch = 0;
 
+    [ProcessWide("whether the system's font library is there, the same for the whole process")]
     static bool? loaded;
 
     /// <summary>The file and face number of the font that the system would draw the character with; null if none.</summary>
