@@ -12,6 +12,8 @@ public sealed class PageBoundsTests : IDisposable
     public static TheoryData<string, string> HostilePages => new()
     {
         { "nested", Repeat("<div>", 2_000) + "Deep" + Repeat("</div>", 2_000) },
+        { "nested 100,000 deep", Repeat("<div>", 100_000) + "Deep" + Repeat("</div>", 100_000) },
+        { "formatting reopened in each paragraph", string.Concat(Enumerable.Range(0, 20_000).Select(i => $"<p><b id={i}></p>")) },
         { "quoted", Repeat("<blockquote>", 1_000) + "Quoted" },
         { "paragraphs", Repeat("<p>Some words.</p>", 20_000) },
         { "headings", Repeat("<h2>Heading</h2><p>Words</p>", 5_000) },
@@ -42,6 +44,15 @@ public sealed class PageBoundsTests : IDisposable
 
         Assert.Equal(151, page.Blocks.Count);
         Assert.Equal("Last", page.Blocks[^1].Text);
+    }
+
+    [Fact]
+    public void A_parse_can_be_given_up()
+    {
+        using var cancel = new CancellationTokenSource();
+        cancel.Cancel();
+        var parser = new PageParser(new Uri("https://example.org/"));
+        Assert.Throws<OperationCanceledException>(() => parser.Parse(Encoding.UTF8.GetBytes("<p>Words"), cancel.Token));
     }
 
     static string Repeat(string text, int count) => new StringBuilder().Insert(0, text, count).ToString();

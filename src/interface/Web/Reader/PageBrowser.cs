@@ -20,6 +20,7 @@ sealed class PageBrowser
 
     readonly Stack<(Uri Address, Page Page, float Scroll)> history = [];
     WebRequest? request;
+    Action? giveUpReading;
     Task<Page?>? loading;
 
     /// <summary>A new page or state is to be shown.</summary>
@@ -111,17 +112,19 @@ sealed class PageBrowser
             Show(Address, Page.Empty, PageState.Failed);
     }
 
+    /// <summary>Gives up the page under way, its parse included.</summary>
     public void Stop()
     {
         request?.Abort();
-        (request, loading) = (null, null);
+        giveUpReading?.Invoke();
+        (request, giveUpReading, loading) = (null, null, null);
     }
 
-    static async Task<Page?> ReadAsync(WebRequest request)
+    static async Task<Page?> ReadAsync(WebRequest request, CancellationToken cancel)
     {
         await request.Completion.ConfigureAwait(false);
         bool isPage = !request.ResponseHeaders.TryGetValue("Content-Type", out string? type) || type.Contains("html");
-        return request.Error is null && isPage ? new PageParser(request.FinalAddress!).Parse(request.Bytes) : null;
+        return request.Error is null && isPage ? new PageParser(request.FinalAddress!).Parse(request.Bytes, cancel) : null;
     }
 
     bool Allows(string address) => MayOpen?.Invoke(address) ?? true;
@@ -151,7 +154,9 @@ sealed class PageBrowser
         if (isBlank)
             return;
         var started = request = Request(address);
-        loading = Task.Run(() => ReadAsync(started));
+        var reading = new CancellationTokenSource();
+        giveUpReading = reading.Cancel;
+        loading = Task.Run(() => ReadAsync(started, reading.Token), reading.Token);
     }
 
     void ShowLoaded(Uri address, Page? page)

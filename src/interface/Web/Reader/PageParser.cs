@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Unicode;
 using AngleSharp.Dom;
 using AngleSharp.Html.Dom;
@@ -48,12 +49,18 @@ sealed class PageParser(Uri address)
     /// <summary>What the elements around a node make of it.</summary>
     readonly record struct Context(PageBlockKind Kind, FontStyle Style, Uri? Link, int Depth, bool KeepsSpaces, int Nesting);
 
-    public Page Parse(byte[] file)
+    /// <summary>Elements nested deeper than this are left out before the page is parsed, as too long to show.</summary>
+    /// <remarks>Above the levels that are read, for the elements that the parser makes of its own and the ones it skips.</remarks>
+    const int MaxParsedNesting = OutsideText.MaxNesting * 4;
+
+    CancellationToken cancel;
+
+    /// <exception cref="OperationCanceledException">The parse was cancelled.</exception>
+    public Page Parse(byte[] file, CancellationToken cancel = default)
     {
-        var parser = new HtmlParser();
-        using var document = Utf8.IsValid(file)
-            ? parser.ParseDocument(TextAsset.Decode(file))
-            : parser.ParseDocument(new MemoryStream(file));
+        this.cancel = cancel;
+        using var document = ParseShallow(file);
+        cancel.ThrowIfCancellationRequested();
         var articles = document.QuerySelectorAll("article");
         if ((document.QuerySelector("main, [role=main]") ?? (articles.Length == 1 ? articles[0] : document.Body)) is { } root)
             ReadChildren(root, default);
@@ -64,6 +71,21 @@ sealed class PageParser(Uri address)
             blocks.Add(new PageBlock(PageBlockKind.Paragraph, sentence));
         }
         return new Page(blocks, anchors);
+    }
+
+    /// <summary>The page's document, without what lies deeper than <see cref="MaxParsedNesting"/>.</summary>
+    IDocument ParseShallow(byte[] file)
+    {
+        var parser = new HtmlParser();
+
+        // A page in another encoding keeps its tags in ASCII, so they are found in its bytes as they stand.
+        bool isText = Utf8.IsValid(file) || file is [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..];
+        string text = isText ? TextAsset.Decode(file) : Encoding.Latin1.GetString(file);
+        int cut = MarkupDepth.CutIndex(text, MaxParsedNesting, cancel);
+        isTooDeep = cut < text.Length;
+        if (isText)
+            return parser.ParseDocumentAsync(text[..cut], cancel).GetAwaiter().GetResult();
+        return parser.ParseDocumentAsync(new MemoryStream(file, 0, cut), cancel).GetAwaiter().GetResult();
     }
 
     static bool IsUnread(IElement element) =>
@@ -81,6 +103,7 @@ sealed class PageParser(Uri address)
         {
             if (isFull)
                 return;
+            cancel.ThrowIfCancellationRequested();
             if (node is IText text)
                 inline.Append(text.Data, context.Style, context.Link, context.KeepsSpaces);
             else if (node is IElement element && !IsUnread(element))
