@@ -91,6 +91,8 @@ public class EphemerisTests
 
     // Meeus, Astronomical Algorithms, examples 44.b and 46.a: planetary radii west and north, as seen from the Earth. Lieske's
     // theory of the Galilean moons reaches these within 0.05 % of a moon's distance; the short theory of Saturn's, 0.2 %.
+    // Rhea is held against the numerical ephemeris instead: the example carries the misprint in its eccentricity that the
+    // book's errata mend, 0.01 for 0.001.
     [Theory]
     [InlineData("io", -3.4502, 0.2137)]
     [InlineData("europa", 7.4418, 0.2753)]
@@ -100,7 +102,6 @@ public class EphemerisTests
     [InlineData("enceladus", 3.823, 0.318)]
     [InlineData("tethys", 4.027, -1.061)]
     [InlineData("dione", -5.365, -1.148)]
-    [InlineData("rhea", -1.122, -3.123)]
     [InlineData("titan", 14.568, 4.738)]
     [InlineData("hyperion", -18.001, -5.328)]
     [InlineData("iapetus", -48.760, 4.137)]
@@ -142,6 +143,36 @@ public class EphemerisTests
         {
             var expected = new Vector3D(-Number(row[2]), Number(row[4]), -Number(row[3]));
             Assert.InRange(DegreesBetween(expected, moon.GetPosition(Number(row[0]))), 0, 0.7);
+        }
+    }
+
+    /// <summary>
+    /// Thirty dates from 1900 to 2048 each, in degrees as seen from the planet's centre. What is left is the limit of each
+    /// theory's terms: Mimas's libration with Tethys and Hyperion's with Titan carried only in part, and Enceladus, Titan and
+    /// Iapetus drifting from the rates fitted to the last century's observations.
+    /// </summary>
+    [Theory]
+    [InlineData("io", "jupiter-moons.txt", 0.08)]
+    [InlineData("europa", "jupiter-moons.txt", 0.11)]
+    [InlineData("ganymede", "jupiter-moons.txt", 0.12)]
+    [InlineData("callisto", "jupiter-moons.txt", 0.04)]
+    [InlineData("mimas", "saturn-moons.txt", 0.65)]
+    [InlineData("enceladus", "saturn-moons.txt", 0.22)]
+    [InlineData("tethys", "saturn-moons.txt", 0.09)]
+    [InlineData("dione", "saturn-moons.txt", 0.09)]
+    [InlineData("rhea", "saturn-moons.txt", 0.08)]
+    [InlineData("titan", "saturn-moons.txt", 0.17)]
+    [InlineData("hyperion", "saturn-moons.txt", 1)]
+    [InlineData("iapetus", "saturn-moons.txt", 0.2)]
+    public void A_moon_of_Jupiter_or_Saturn_follows_the_numerical_ephemeris_from_1900_to_2048(string name, string file, double degrees)
+    {
+        IBodyMath moon = Body(name);
+        string[][] rows = [.. DataLines(file).Select(line => line.Split(' ')).Where(row => row[1] == name)];
+        Assert.Equal(30, rows.Length);
+        foreach (string[] row in rows)
+        {
+            var expected = new Vector3D(-Number(row[2]), Number(row[4]), -Number(row[3]));
+            Assert.InRange(DegreesBetween(expected, moon.GetPosition(Number(row[0]))), 0, degrees);
         }
     }
 

@@ -16,9 +16,10 @@ public static partial class SaturnMoonsOrbit
         public override Vector3D computePosition(double jd)
         {
             var s = new SaturnianElements(jd);
+            // The forced eccentricity is 0.001, as the theory's errata give it; the printed 0.01 is ten times Rhea's own.
             double freePericentre = 342.7 + 10.057 * s.t2;
-            double eSin = 0.000265 * sinD(freePericentre) + 0.01 * sinD(s.W4);
-            double eCos = 0.000265 * cosD(freePericentre) + 0.01 * cosD(s.W4);
+            double eSin = 0.000265 * sinD(freePericentre) + 0.001 * sinD(s.W4);
+            double eCos = 0.000265 * cosD(freePericentre) + 0.001 * cosD(s.W4);
             double N = 345 - 10.057 * s.t2;
             return FromElements(
                 a: 8.725924,
@@ -79,7 +80,8 @@ public static partial class SaturnMoonsOrbit
             double aS = 176 + 12.22 * s.t8;
             double bS = 8 + 24.44 * s.t8;
             double cS = bS + 5;
-            double pericentre = 68.898 - 18.67088 * s.t8;
+            // 69.898 at epoch: with 68.898 Hyperion strays 0.16° further from JPL's ephemeris, and 1° either way is worse.
+            double pericentre = 69.898 - 18.67088 * s.t8;
             double phi = 2 * (pericentre - s.W5);
             double chi = 94.9 - 2.292 * s.t8;
             return FromElements(
