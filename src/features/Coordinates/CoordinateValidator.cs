@@ -28,9 +28,8 @@ public partial class CoordinateValidator : Component, ICoordinateValidator
     public static double? Parse(string? text, bool isInt) => (isInt ? IntMask : FloatMask).IsMatch(text ?? "")
         && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) ? value : null;
 
-    public virtual void OnValidateData(EditText editText, string? text)
-    {
-    }
+    /// <summary>Reads the text of one of the fields. Here only <see cref="TextChanged"/> is raised.</summary>
+    public virtual void OnValidateData(EditText editText, string? text) => TextChanged?.Invoke();
 
     /// <summary>Reads every field anew.</summary>
     public void Validate()

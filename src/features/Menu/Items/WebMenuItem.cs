@@ -10,6 +10,18 @@ public class WebMenuItem(string? url, string? name, bool isLocal, bool needReque
 
     public override string Name => "Web";
 
+    /// <summary>A page that is made invisible is hidden at once.</summary>
+    public override bool IsVisible
+    {
+        get => base.IsVisible;
+        set
+        {
+            base.IsVisible = value;
+            if (!value && _webView is not null)
+                _webView.SetVisibility(false);
+        }
+    }
+
     public override float Space
     {
         get
