@@ -7,6 +7,9 @@ public class Cache<O, T, R>(Func<O, T, R> func) : ICacheData<O, T, R>
     R result = default!;
     bool isValid;
 
+    /// <summary>
+    /// The result for this parameter, computed only when the parameter differs from the one remembered.
+    /// </summary>
     public R CachedData(O obj, T param)
     {
         if (!isValid || !EqualityComparer<T>.Default.Equals(param, eqParam))
@@ -14,8 +17,12 @@ public class Cache<O, T, R>(Func<O, T, R> func) : ICacheData<O, T, R>
         return result;
     }
 
+    /// <summary>The result computed afresh, without touching what is remembered.</summary>
     public R Data(O obj, T param) => func(obj, param);
 
+    /// <summary>
+    /// Computes the result afresh, remembers it, and tells whether it differs from the one remembered before.
+    /// </summary>
     public bool IsNew(O obj, T param)
     {
         R previous = result;
@@ -23,5 +30,6 @@ public class Cache<O, T, R>(Func<O, T, R> func) : ICacheData<O, T, R>
         return !EqualityComparer<R>.Default.Equals(result, previous);
     }
 
+    /// <summary>Forgets the result, so that the next question computes it.</summary>
     public void Invalidate() => isValid = false;
 }

@@ -6,7 +6,10 @@ namespace Tamu.MathLib;
 /// <summary>A directed graph as a list of vertices and a list of arcs. The lists it is given are used, not copied.</summary>
 public class Graph<T>(List<T> vertices, List<(T Tail, T Head)> arcs)
 {
+    /// <summary>The vertices, in the order they were added.</summary>
     public readonly List<T> vertices = vertices;
+
+    /// <summary>The arcs, each from its tail to its head.</summary>
     public readonly List<(T Tail, T Head)> arcs = arcs;
 
     /// <summary>An empty graph with room for <paramref name="n"/> vertices.</summary>
@@ -14,6 +17,7 @@ public class Graph<T>(List<T> vertices, List<(T Tail, T Head)> arcs)
     {
     }
 
+    /// <summary>A graph of these vertices and no arcs.</summary>
     public Graph(List<T> vertices) : this(vertices, [])
     {
     }
@@ -40,6 +44,7 @@ public class Graph<T>(List<T> vertices, List<(T Tail, T Head)> arcs)
         return neighbours;
     }
 
+    /// <inheritdoc/>
     public override string ToString()
     {
         var text = new StringBuilder("[Graph]\nvertices:\n");

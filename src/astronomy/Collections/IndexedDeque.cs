@@ -9,9 +9,18 @@ public class IndexedDeque<T>
     /// <summary>The index of the front element; setting it renumbers them all.</summary>
     public int FirstIndex { get; set; }
 
+    /// <summary>
+    /// The index of the back element; one less than <see cref="FirstIndex"/> when the deque is empty.
+    /// </summary>
     public int LastIndex => FirstIndex + Count - 1;
+
+    /// <summary>How many elements the deque holds.</summary>
     public int Count { get; private set; }
+
+    /// <summary>The front element.</summary>
     public T First => this[FirstIndex];
+
+    /// <summary>The back element.</summary>
     public T Last => this[LastIndex];
 
     public T this[int index] => ring[SlotOf(index)];
@@ -27,6 +36,7 @@ public class IndexedDeque<T>
         Count++;
     }
 
+    /// <summary>Puts an item after the last.</summary>
     public void AddLast(T item)
     {
         MakeRoom();
@@ -34,6 +44,7 @@ public class IndexedDeque<T>
         Count++;
     }
 
+    /// <summary>Drops the front element; the others keep their indices.</summary>
     public void RemoveFirst()
     {
         ring[SlotOf(FirstIndex)] = default!;
@@ -42,12 +53,14 @@ public class IndexedDeque<T>
         Count--;
     }
 
+    /// <summary>Drops the back element.</summary>
     public void RemoveLast()
     {
         ring[SlotOf(LastIndex)] = default!;
         Count--;
     }
 
+    /// <summary>Drops every element; the next one added takes index 0.</summary>
     public void Clear()
     {
         Array.Clear(ring);

@@ -3,6 +3,7 @@ using System.Text;
 
 namespace Tamu.MathLib;
 
+/// <summary>Digests of text.</summary>
 public static class Cryptography
 {
     /// <summary>The MD5 digest of a text's ASCII bytes (other characters count as '?'), as 32 lower-case hex digits.</summary>

@@ -3,14 +3,18 @@ namespace Tamu.MathLib;
 // Spherical coordinates (y is up, longitude turns from +x towards +z), sphere tangents and point transforms.
 public static partial class MathEx
 {
+    /// <summary>The unit vector at a longitude and latitude in radians.</summary>
     public static Vector3D LonLatRadToDecart(double lon, double lat) =>
         new(Math.Cos(lon) * Math.Cos(lat), Math.Sin(lat), Math.Sin(lon) * Math.Cos(lat));
 
+    /// <summary>The unit vector at a longitude and latitude in degrees.</summary>
     public static Vector3D LonLatDegToDecart(double lon, double lat) => LonLatRadToDecart(lon * Deg2Rad, lat * Deg2Rad);
 
+    /// <summary>The longitude and latitude of a direction, in radians.</summary>
     public static void DecartToLonLatRad(Vector3D v, ref double lon, ref double lat) =>
         (lon, lat) = (Math.Atan2(v.z, v.x), Latitude(v));
 
+    /// <summary>The longitude and latitude of a direction, in degrees.</summary>
     public static void DecartToLonLatDeg(Vector3D v, ref double lon, ref double lat) =>
         (lon, lat) = (Math.Atan2(v.z, v.x) * Rad2Deg, Latitude(v) * Rad2Deg);
 
@@ -28,7 +32,10 @@ public static partial class MathEx
     public static Vector2 OldDecartToLonLatDeg(Vector3 pos) =>
         new((float)(-Math.Atan2(pos.x, pos.z) * Rad2Deg), (float)(Latitude(pos) * Rad2Deg));
 
+    /// <summary>The squared distance between two points.</summary>
     public static float SqrDistance(ref Vector3 a, ref Vector3 b) => (a - b).SqrMagnitude;
+
+    /// <summary>The distance between two points.</summary>
     public static float Distance(ref Vector3 a, ref Vector3 b) => (a - b).Magnitude;
 
     /// <summary>Makes the vector unit length, however short it is, unless it is zero.</summary>
@@ -56,9 +63,13 @@ public static partial class MathEx
     /// <summary>The first of <see cref="CircleTangents"/>.</summary>
     public static Vector3 CircleTangent(Vector3 A, Vector3 C, Vector3 S, float R) => CircleTangents(A, C, S, R).First;
 
+    /// <summary>
+    /// A point of an object's local space in the space that holds it, the object being placed, turned and scaled so.
+    /// </summary>
     public static Vector3D TransformPoint(Vector3D point, Vector3D position, QuaternionD rotation, Vector3D lossyScale) =>
         position + rotation * Vector3D.Scale(point, lossyScale);
 
+    /// <summary>The inverse of <see cref="TransformPoint(Vector3D, Vector3D, QuaternionD, Vector3D)"/>.</summary>
     public static Vector3D InverseTransformPoint(Vector3D point, Vector3D position, QuaternionD rotation, Vector3D lossyScale) =>
         Vector3D.Scale(
             QuaternionD.Conjugate(rotation) * (point - position), new(1 / lossyScale.x, 1 / lossyScale.y, 1 / lossyScale.z));

@@ -8,6 +8,7 @@ public static partial class MathEx
     static Vector3D BehindCamera => Vector3D.back;
     static double Aspect => (double)Screen.Width / Screen.Height;
 
+    /// <summary>Square coordinates: ±1 at the edge of the vertical field of view, z 1 in front of the camera.</summary>
     public static Vector3D WorldToSquarePoint(Vector3D world, QuaternionD cameraRotation, double cameraTan)
     {
         Vector3D local = QuaternionD.Conjugate(cameraRotation) * world;
@@ -22,27 +23,35 @@ public static partial class MathEx
     public static Vector3D SquareToWorldPoint(Vector3D square, QuaternionD cameraRotation, double cameraTan) =>
         cameraRotation * new Vector3D(square.x * cameraTan, square.y * cameraTan, 1);
 
+    /// <summary>
+    /// Viewport coordinates: 0 to 1 across the screen from its lower left corner, z 1 in front of the camera.
+    /// </summary>
     public static Vector3D WorldToViewportPoint(Vector3D world, QuaternionD cameraRotation, double cameraTan)
     {
         Vector3D square = WorldToSquarePoint(world, cameraRotation, cameraTan);
         return square.z < 0 ? BehindCamera : new((square.x / Aspect + 1) * 0.5, (square.y + 1) * 0.5, 1);
     }
 
+    /// <summary>The viewing direction through a viewport point, not normalized.</summary>
     public static Vector3D ViewportToWorldPoint(Vector3D viewport, QuaternionD cameraRotation, double cameraTan) =>
         SquareToWorldPoint(new((2 * viewport.x - 1) * Aspect, 2 * viewport.y - 1, 1), cameraRotation, cameraTan);
 
+    /// <summary>Pixels from the screen's lower left corner, z 1 in front of the camera.</summary>
     public static Vector3D WorldToScreenPoint(Vector3D world, QuaternionD cameraRotation, double cameraTan)
     {
         Vector3D centred = WorldToScreenCenteredPoint(world, cameraRotation, cameraTan);
         return centred.z < 0 ? BehindCamera : centred + ScreenCentre;
     }
 
+    /// <summary>The viewing direction through a screen pixel, not normalized.</summary>
     public static Vector3D ScreenToWorldPoint(Vector3D screen, QuaternionD cameraRotation, double cameraTan) =>
         ScreenCenteredToWorldPoint(screen - ScreenCentre, cameraRotation, cameraTan);
 
+    /// <summary>Pixels from the screen's centre, z 1 in front of the camera.</summary>
     public static Vector3D WorldToScreenCenteredPoint(Vector3D world, QuaternionD cameraRotation, double cameraTan) =>
         WorldToScreenCenteredPoint(world, cameraRotation, cameraTan, Screen.Height);
 
+    /// <summary>Pixels from the centre of a screen of this height in pixels, z 1 in front of the camera.</summary>
     public static Vector3D WorldToScreenCenteredPoint(
         Vector3D world, QuaternionD cameraRotation, double cameraTan, double screenHeight)
     {
@@ -50,6 +59,7 @@ public static partial class MathEx
         return square.z < 0 ? BehindCamera : new(square.x * screenHeight * 0.5, square.y * screenHeight * 0.5, 1);
     }
 
+    /// <summary>The viewing direction through a point in pixels from the screen's centre, not normalized.</summary>
     public static Vector3D ScreenCenteredToWorldPoint(Vector3D sc, QuaternionD cameraRotation, double cameraTan) =>
         SquareToWorldPoint(sc / ScreenCentre.y, cameraRotation, cameraTan);
 

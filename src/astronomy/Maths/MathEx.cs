@@ -6,8 +6,13 @@ namespace Tamu.MathLib;
 /// <summary>Small numeric routines: wrapping, clamping, per-frame approach steps and remaps.</summary>
 public static partial class MathEx
 {
+    /// <summary>Radians in a degree.</summary>
     public const double Deg2Rad = Math.PI / 180;
+
+    /// <summary>Degrees in a radian.</summary>
     public const double Rad2Deg = 180 / Math.PI;
+
+    /// <summary>Radians in a second of arc.</summary>
     public const double ArcSec2Rad = Deg2Rad / 3600;
 
     /// <summary>A uniform random value in [−1, 1].</summary>
@@ -25,7 +30,10 @@ public static partial class MathEx
     /// <inheritdoc cref="CircleRemainder(float)"/>
     public static double CircleRemainder(double a) => Floored(a, Math.Tau);
 
+    /// <summary>The floored remainder of a by the period, in [0, period) for a positive period.</summary>
     public static float CircleRemainder(float a, float period) => Floored(a, period);
+
+    /// <summary>The floored remainder of a by the period, in [0, period) for a positive period.</summary>
     public static double CircleRemainder(double a, double period) => Floored(a, period);
 
     /// <summary>An angle wrapped into (−π, π].</summary>
@@ -38,6 +46,7 @@ public static partial class MathEx
     /// <summary>Limits a value; when the bounds are crossed, the upper one wins.</summary>
     public static double clamp(double x, double minValue, double maxValue) => Math.Min(Math.Max(x, minValue), maxValue);
 
+    /// <summary>Limits a value to [0, 1].</summary>
     public static double clamp01(double x) => clamp(x, 0, 1);
 
     /// <summary>

@@ -3,6 +3,7 @@ namespace Tamu.MathLib;
 /// <summary>Single-precision routines for angles (radians unless named degrees), rotations, smoothing and segments.</summary>
 public static class Mathfx
 {
+    /// <summary>The inverse of a unit rotation.</summary>
     public static Quaternion Conjugate(Quaternion q) => new(-q.x, -q.y, -q.z, q.w);
 
     /// <summary>A right-handed rotation in the scene's left-handed axes, by way of Euler angles.</summary>
@@ -15,8 +16,10 @@ public static class Mathfx
     /// <summary>A right-handed rotation in the scene's left-handed axes, exactly.</summary>
     public static Quaternion Rh2Lh2(Quaternion q) => new(q.x, -q.y, -q.z, q.w);
 
+    /// <summary>The inverse of <see cref="Rh2Lh2"/>'s result, in one step.</summary>
     public static Quaternion Rh2LhAndConjugate(Quaternion q) => new(-q.x, q.y, q.z, q.w);
 
+    /// <summary>The rotation of the upper 3 × 3 part of an unscaled matrix.</summary>
     public static Quaternion QuaternionFromMatrix(Matrix4x4 m)
     {
         return new(
@@ -31,6 +34,7 @@ public static class Mathfx
     /// <summary>Linear interpolation; <paramref name="value"/> is not clamped.</summary>
     public static double Lerp(double start, double end, float value) => value * end + (1.0 - value) * start;
 
+    /// <summary>Limits a value; when the bounds are crossed, the upper one wins.</summary>
     public static double Clamp(double v, double min, double max) => v < min ? min : v > max ? max : v;
 
     /// <summary>Maps one range linearly onto another, without limiting the value.</summary>
@@ -96,9 +100,13 @@ public static class Mathfx
         return false;
     }
 
+    /// <summary>
+    /// A point of an object's local space in the space that holds it, the object being placed, turned and scaled so.
+    /// </summary>
     public static Vector3 TransformPoint(Vector3 point, Vector3 position, Quaternion rotation, Vector3 lossyScale) =>
         position + rotation * Vector3.Scale(point, lossyScale);
 
+    /// <summary>The inverse of <see cref="TransformPoint(Vector3, Vector3, Quaternion, Vector3)"/>.</summary>
     public static Vector3 InverseTransformPoint(Vector3 point, Vector3 position, Quaternion rotation, Vector3 lossyScale) =>
         Vector3.Scale(
             Quaternion.Inverse(rotation) * (point - position), new(1 / lossyScale.x, 1 / lossyScale.y, 1 / lossyScale.z));
@@ -124,7 +132,7 @@ public static class Mathfx
             MathF.Max(a1, a2) >= MathF.Min(b1, b2) && MathF.Max(b1, b2) >= MathF.Min(a1, a2);
     }
 
-    /// <param name="share">How far along p1–p2 the meeting point lies, from 0 at p1 to 1 at p2.</param>
+    /// <summary>Whether the segments meet, and how far along p1–p2 (0 at p1, 1 at p2) when they do.</summary>
     static bool Meets(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, out float share)
     {
         Vector2 a = p2 - p1;

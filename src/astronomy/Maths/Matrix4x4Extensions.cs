@@ -10,6 +10,7 @@ public static class Matrix4x4Extensions
         return new((m.m21 - m.m12) / (4 * w), (m.m02 - m.m20) / (4 * w), (m.m10 - m.m01) / (4 * w), w);
     }
 
+    /// <summary>The translation of the matrix.</summary>
     public static Vector3 CalcPosition(this Matrix4x4 m) => new(m.m03, m.m13, m.m23);
 
     /// <summary>The lengths of the first three rows.</summary>
@@ -30,9 +31,16 @@ public static class Matrix4x4Extensions
         m32 = -1,
     };
 
+    /// <summary>The matrix of a rotation.</summary>
     public static Matrix4x4 Rotation(Quaternion q) => Matrix4x4.TRS(Vector3.Zero, q, Vector3.One);
+
+    /// <summary>The matrix of a translation.</summary>
     public static Matrix4x4 Translation(Vector3 xyz) => Matrix4x4.Identity with { m03 = xyz.x, m13 = xyz.y, m23 = xyz.z };
+
+    /// <summary>The matrix of a uniform scale.</summary>
     public static Matrix4x4 Scaling(float xyz) => Scaling(new Vector3(xyz, xyz, xyz));
+
+    /// <summary>The matrix of a scale along each axis.</summary>
     public static Matrix4x4 Scaling(Vector3 xyz) => Matrix4x4.Identity with { m00 = xyz.x, m11 = xyz.y, m22 = xyz.z };
 
     /// <summary>Adds the given multiples of a point's x and y to its z.</summary>

@@ -6,13 +6,22 @@ namespace Tamu.MathLib;
 /// </remarks>
 public struct QuaternionD(double x, double y, double z, double w)
 {
+    /// <summary>The x component of the vector part.</summary>
     public double x = x;
+
+    /// <summary>The y component of the vector part.</summary>
     public double y = y;
+
+    /// <summary>The z component of the vector part.</summary>
     public double z = z;
+
+    /// <summary>The scalar part.</summary>
     public double w = w;
 
+    /// <summary>No rotation.</summary>
     public static QuaternionD identity => new(0, 0, 0, 1);
 
+    /// <summary>The same rotation at unit length.</summary>
     public readonly QuaternionD normalized => this * (1 / Math.Sqrt(Dot(this, this)));
 
     /// <summary>Euler angles in degrees, in [0, 360), at the engine's single precision.</summary>
@@ -32,6 +41,7 @@ public struct QuaternionD(double x, double y, double z, double w)
         set => this = EulerDeg(value.x, value.y, value.z);
     }
 
+    /// <summary>The four-dimensional dot product.</summary>
     public static double Dot(QuaternionD a, QuaternionD b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
 
     /// <summary>The angle of the shortest turn from one rotation to the other, in [0, π].</summary>
@@ -48,13 +58,20 @@ public struct QuaternionD(double x, double y, double z, double w)
         return new(v.x, v.y, v.z, cos);
     }
 
+    /// <summary>A turn about the x-axis by an angle in radians.</summary>
     public static QuaternionD XRotation(double radians) => new(Math.Sin(radians * 0.5), 0, 0, Math.Cos(radians * 0.5));
+
+    /// <summary>A turn about the y-axis by an angle in radians.</summary>
     public static QuaternionD YRotation(double radians) => new(0, Math.Sin(radians * 0.5), 0, Math.Cos(radians * 0.5));
+
+    /// <summary>A turn about the z-axis by an angle in radians.</summary>
     public static QuaternionD ZRotation(double radians) => new(0, 0, Math.Sin(radians * 0.5), Math.Cos(radians * 0.5));
 
+    /// <summary>A turn by roll about z, then pitch about x, then yaw about y, all in radians.</summary>
     public static QuaternionD EulerRad(double pitch, double yaw, double roll) =>
         (YRotation(yaw) * XRotation(pitch) * ZRotation(roll)).normalized;
 
+    /// <summary>A turn by roll about z, then pitch about x, then yaw about y, all in degrees.</summary>
     public static QuaternionD EulerDeg(double pitch, double yaw, double roll) =>
         EulerRad(pitch * MathEx.Deg2Rad, yaw * MathEx.Deg2Rad, roll * MathEx.Deg2Rad);
 
@@ -75,6 +92,7 @@ public struct QuaternionD(double x, double y, double z, double w)
             (axis, angle) = (-axis, -angle);
     }
 
+    /// <summary>Turns +z onto the unit vector <paramref name="forward"/>, and +y towards the world's up.</summary>
     public static QuaternionD LookRotation(Vector3D forward) => LookRotation(forward, Vector3D.up);
 
     /// <summary>Turns +z onto the unit vector <paramref name="forward"/>, and +y towards <paramref name="up"/>.</summary>
@@ -139,6 +157,7 @@ public struct QuaternionD(double x, double y, double z, double w)
         return qa * AngleAxis(angle * t, axis);
     }
 
+    /// <summary>The inverse of a unit rotation.</summary>
     public static QuaternionD Conjugate(QuaternionD q) => new(-q.x, -q.y, -q.z, q.w);
 
     /// <summary>The inverse of a unit quaternion.</summary>
@@ -174,15 +193,30 @@ public struct QuaternionD(double x, double y, double z, double w)
         a.w * b.z + a.z * b.w + a.x * b.y - a.y * b.x,
         a.w * b.w - a.x * b.x - a.y * b.y - a.z * b.z);
 
+    /// <summary>The sum, component by component.</summary>
     public static QuaternionD operator +(QuaternionD a, QuaternionD b) => new(a.x + b.x, a.y + b.y, a.z + b.z, a.w + b.w);
+
+    /// <summary>The difference, component by component.</summary>
     public static QuaternionD operator -(QuaternionD a, QuaternionD b) => new(a.x - b.x, a.y - b.y, a.z - b.z, a.w - b.w);
+
+    /// <summary>Each component times a number.</summary>
     public static QuaternionD operator *(QuaternionD a, double d) => new(a.x * d, a.y * d, a.z * d, a.w * d);
+
+    /// <summary>Each component times a number.</summary>
     public static QuaternionD operator *(double d, QuaternionD a) => a * d;
+
+    /// <summary>The single-precision vector turned by this rotation, in double precision.</summary>
     public static Vector3D operator *(QuaternionD q, Vector3 v) => q * (Vector3D)v;
 
+    /// <summary>The same rotation in double precision.</summary>
     public static implicit operator QuaternionD(Quaternion q) => new(q.x, q.y, q.z, q.w);
+
+    /// <summary>The same rotation in single precision.</summary>
     public static explicit operator Quaternion(QuaternionD q) => new((float)q.x, (float)q.y, (float)q.z, (float)q.w);
 
+    /// <inheritdoc/>
     public override readonly string ToString() => ToString("F4");
+
+    /// <summary>The four components in the numeric format given.</summary>
     public readonly string ToString(string format) => new Vector4D(x, y, z, w).ToString(format);
 }

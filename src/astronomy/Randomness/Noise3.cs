@@ -15,6 +15,7 @@ public class Noise3
     readonly Vector3[] gradients = new Vector3[B];
     readonly int[] permutation = [.. Enumerable.Range(0, B)];
 
+    /// <summary>A noise of its own, with gradients and a permutation drawn from the shared random numbers.</summary>
     public Noise3()
     {
         for (int i = 0; i < B; i++)
@@ -22,8 +23,10 @@ public class Noise3
         permutation.Shuffle();
     }
 
+    /// <summary>The smooth step 3t² − 2t³, from 0 at t = 0 to 1 at t = 1 with zero slope at both ends.</summary>
     public static float sCurve(float t) => t * t * (3 - 2 * t);
 
+    /// <summary>The noise at a point.</summary>
     public float Value(Vector3 vec)
     {
         (int cellX, float x) = Setup(vec.x);

@@ -8,8 +8,10 @@ public class NormalRandom
     double sqrRadius;
     double angle;
 
+    /// <summary>Draws from the host's random numbers.</summary>
     public NormalRandom() => random = Host.NewRandom();
 
+    /// <summary>Draws from a generator of its own with this seed.</summary>
     public NormalRandom(int seed) => random = new Random(seed);
 
     /// <summary>A deviate with mean 0.</summary>

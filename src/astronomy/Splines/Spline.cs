@@ -32,6 +32,7 @@ public class Spline
         set => (field, spacing, level, index) = (value, value, 1, null);
     }
 
+    /// <summary>The position at a Julian date, interpolated between the nearest nodes.</summary>
     public Vector3 GetValue(double jd)
     {
         if (Step == 0)

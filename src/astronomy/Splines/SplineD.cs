@@ -67,6 +67,7 @@ public class SplineD
             + (cube - 2 * square + t) * dt * t0.dir + (cube - square) * dt * t1.dir;
     }
 
+    /// <summary>Sets the relative error allowed at a segment's midpoint.</summary>
     public void SetEpsilon(double value) => epsilon = value;
 
     /// <summary>Drops every node and sets how many may gather before all are dropped again; 0 keeps the limit.</summary>
@@ -78,6 +79,7 @@ public class SplineD
         index = null;
     }
 
+    /// <summary>The position at a Julian date, interpolated between the nodes of the segment around it.</summary>
     public Vector3D GetValue(double jd)
     {
         if (Step == 0)
@@ -105,14 +107,20 @@ public class SplineD
         return node;
     }
 
+    /// <summary>
+    /// Sets the midpoint check's verdict on the segment that starts at node <paramref name="ijd"/>, if the node is
+    /// held.
+    /// </summary>
     public void SetNodeQuality(long ijd, NodeQuality v)
     {
         if (nodes.TryGetValue(new(ijd, level), out SplinePointD node))
             UpdateNode(ijd, node with { quality = v });
     }
 
+    /// <summary>Stores a node at the level in use, adding or replacing.</summary>
     public void UpdateNode(long ijd, SplinePointD newValue) => UpdateNodeByKey(new(ijd, level), newValue);
 
+    /// <summary>Stores a node, adding or replacing.</summary>
     public void UpdateNodeByKey(SplineKey key, SplinePointD newValue) => nodes[key] = newValue;
 
     void ChooseSegment(double jd)

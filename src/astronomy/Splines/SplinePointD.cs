@@ -3,8 +3,13 @@ namespace Tamu.MathLib;
 /// <summary>What the midpoint check said of the segment that starts at a node.</summary>
 public enum NodeQuality
 {
+    /// <summary>Not checked yet.</summary>
     Unknown,
+
+    /// <summary>The midpoint is within the tolerance.</summary>
     Good,
+
+    /// <summary>The midpoint misses: the segment is halved.</summary>
     Bad,
 }
 
