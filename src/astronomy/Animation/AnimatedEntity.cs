@@ -3,8 +3,13 @@ namespace Tamu.MathLib;
 /// <summary>A value that moves from a source to a target along an easing curve, stepped by its owner.</summary>
 public abstract class AnimatedEntity<T> where T : struct
 {
+    /// <summary>Where the animation ends.</summary>
     public T target;
+
+    /// <summary>Where the animation began.</summary>
     public T src;
+
+    /// <summary>The value now.</summary>
     public T current;
 
     /// <summary>The eased position: 0 at the start, 1 at the end.</summary>
@@ -19,13 +24,19 @@ public abstract class AnimatedEntity<T> where T : struct
     float wholeTime = 1;
     Curve curve;
 
+    /// <inheritdoc cref="processing"/>
     public bool Processing => processing;
+
+    /// <inheritdoc cref="current"/>
     public T Current => current;
+
+    /// <inheritdoc cref="progress"/>
     public float Progress => progress;
 
     /// <summary>The share of the time still to run: 1 at the start, 0 at the end.</summary>
     public float PartLeft { get; private set; }
 
+    /// <summary>The share of the time run: 0 at the start, 1 at the end.</summary>
     public float PartElapsed => 1 - PartLeft;
 
     /// <summary>The eased position for a share of the time in [0, 1].</summary>

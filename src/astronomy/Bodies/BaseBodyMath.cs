@@ -3,8 +3,13 @@ namespace Tamu.Astronomy;
 /// <summary>The defaults of every model: no rotation, an endless orbit, valid at all dates.</summary>
 public abstract class BaseBodyMath : IBodyMath
 {
+    /// <summary>Days; infinite for a body that never comes round.</summary>
     protected double orbitPeriod = double.PositiveInfinity;
+
+    /// <summary>Scene units (Earth radii); infinite when unknown.</summary>
     protected double orbitSize = double.PositiveInfinity;
+
+    /// <summary>The hint returned by <see cref="Curvature"/>.</summary>
     protected double curvature = 100;
 
     readonly RotationModel? rotation;
@@ -17,23 +22,49 @@ public abstract class BaseBodyMath : IBodyMath
         this.bodyFrame = bodyFrame;
     }
 
+    /// <inheritdoc/>
     public virtual bool HasRotation => rotation is not null;
+
+    /// <inheritdoc/>
     public virtual double Curvature => curvature;
+
+    /// <inheritdoc/>
     public virtual OrbitCache? Cache { get; set; }
+
+    /// <inheritdoc/>
     public bool SpinsByUniversalTime => rotation?.TurnsByUniversalTime ?? false;
+
+    /// <inheritdoc/>
     public virtual double RotationPeriod => rotation?.Period ?? double.PositiveInfinity;
+
+    /// <inheritdoc/>
     public virtual double MinValidDate { get; set; } = double.NegativeInfinity;
+
+    /// <inheritdoc/>
     public virtual double MaxValidDate { get; set; } = double.PositiveInfinity;
 
+    /// <inheritdoc/>
     public abstract Vector3D GetPosition(double jd);
 
+    /// <inheritdoc/>
     public virtual double OrbitPeriod(double jd) => orbitPeriod;
+
+    /// <inheritdoc/>
     public virtual double OrbitSize(double jd) => orbitSize;
+
+    /// <inheritdoc/>
     public virtual double EvenDate(double jd) => jd;
+
+    /// <inheritdoc/>
     public virtual double DateOfEvenDate(double even) => even;
+
+    /// <inheritdoc/>
     public virtual bool Validate(double jd) => MinValidDate <= jd && jd <= MaxValidDate;
+
+    /// <inheritdoc/>
     public virtual QuaternionD GetSpin(double jd) => rotation?.ComputeSpin(jd) ?? QuaternionD.identity;
 
+    /// <inheritdoc/>
     public virtual QuaternionD GetEquatorOrientation(double jd)
     {
         if (rotation is null)

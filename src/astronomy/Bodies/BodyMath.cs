@@ -4,12 +4,19 @@ namespace Tamu.Astronomy;
 /// <remarks>Not thread-safe: most theories remember the last date asked.</remarks>
 public class BodyMath : BaseBodyMath
 {
+    /// <summary>The Earth's mean equator and equinox of J2000.</summary>
     public static readonly ReferenceFrame EquatorFrame = new J2000EquatorFrame();
+
+    /// <summary>The ecliptic and equinox of J2000.</summary>
     public static readonly ReferenceFrame EclipticFrame = new J2000EclipticFrame();
 
     readonly Orbit orbit;
     readonly ReferenceFrame orbitFrame;
 
+    /// <summary>
+    /// The orbit theory's positions are in <paramref name="orbitFrame"/>; the rotation model states its pole in
+    /// <paramref name="bodyFrame"/>.
+    /// </summary>
     public BodyMath(Orbit orbit, RotationModel? rotation, ReferenceFrame? bodyFrame, ReferenceFrame orbitFrame)
         : base(rotation, bodyFrame)
     {
@@ -31,7 +38,12 @@ public class BodyMath : BaseBodyMath
     {
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd) => ToScene(orbit.positionAtTime(jd), orbitFrame, jd);
+
+    /// <inheritdoc/>
     public override double EvenDate(double jd) => orbit.EvenDate(jd);
+
+    /// <inheritdoc/>
     public override double DateOfEvenDate(double even) => orbit.DateOfEvenDate(even);
 }

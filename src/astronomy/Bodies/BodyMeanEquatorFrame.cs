@@ -6,6 +6,10 @@ public class BodyMeanEquatorFrame : ReferenceFrame
     readonly IBodyMath? equatorObject;
     readonly double? freezeEpoch;
 
+    /// <summary>
+    /// The equator of <paramref name="equatorObject"/>; with <paramref name="freezeEpoch"/>, a Julian date, as it was
+    /// then.
+    /// </summary>
     public BodyMeanEquatorFrame(IBodyMath? equatorObject, double? freezeEpoch = null)
     {
         if (equatorObject is null)
@@ -14,6 +18,7 @@ public class BodyMeanEquatorFrame : ReferenceFrame
         this.freezeEpoch = freezeEpoch;
     }
 
+    /// <inheritdoc/>
     public QuaternionD getOrientation(double tjd) =>
         equatorObject?.GetEquatorOrientation(freezeEpoch ?? tjd) ?? QuaternionD.identity;
 }

@@ -17,6 +17,7 @@ public interface IBodyMath
     /// <summary>A hint for how finely to draw the path: the larger, the more it bends.</summary>
     double Curvature { get; }
 
+    /// <summary>The position cache that the trajectory models read this body through, when one is attached.</summary>
     OrbitCache? Cache { get; set; }
 
     /// <summary>Every member takes universal time.</summary>
@@ -28,11 +29,19 @@ public interface IBodyMath
     /// <summary>Days.</summary>
     double RotationPeriod { get; }
 
+    /// <summary>The last Julian date at which the model holds.</summary>
     double MaxValidDate { get; }
+
+    /// <summary>The first Julian date at which the model holds.</summary>
     double MinValidDate { get; }
 
+    /// <summary>The body's turn about its own pole at a Julian date.</summary>
     QuaternionD GetSpin(double jd);
+
+    /// <summary>The rotation from the J2000 ecliptic to the body's equator at a Julian date.</summary>
     QuaternionD GetEquatorOrientation(double jd);
+
+    /// <summary>The position in scene units (Earth radii) relative to the parent body at a Julian date.</summary>
     Vector3D GetPosition(double jd);
 
     /// <summary>Days.</summary>

@@ -19,6 +19,12 @@ public class OrbitCache
     Vector3D lastPosition;
     double? lastJD;
 
+    /// <summary>A cache over <paramref name="body"/>, whose parent is at <paramref name="parentPos"/>; <paramref name="name"/> is for diagnostics and not kept.</summary>
+    /// <param name="name">Not kept.</param>
+    /// <param name="body">The model whose positions are cached.</param>
+    /// <param name="parentPos">The parent's position from the shared origin, in scene units; null when there is none.</param>
+    /// <param name="regularOrbit">The body comes round on a nearly periodic path, so a fixed spacing serves.</param>
+    /// <param name="accuracy">0 answers exact positions; larger values coarsen the spline.</param>
     public OrbitCache(string name, IBodyMath body, Func<double, Vector3D>? parentPos, bool regularOrbit, double accuracy)
     {
         this.body = body;
@@ -30,6 +36,7 @@ public class OrbitCache
     /// <summary>0 answers exact positions; larger values coarsen the spline.</summary>
     public double Accuracy { get; private set; }
 
+    /// <summary>The body's rotation period in days.</summary>
     public double RotationPeriod => body.RotationPeriod;
 
     /// <summary>The middle of the body's valid range; its only finite end, or 0 when it has none.</summary>
@@ -41,6 +48,7 @@ public class OrbitCache
         _ => 0,
     };
 
+    /// <summary>Caches another body model, forgetting every position.</summary>
     public void SetBodyMath(IBodyMath body)
     {
         this.body = body;
@@ -50,6 +58,9 @@ public class OrbitCache
     /// <summary>Forgets every position, for a body whose path has changed.</summary>
     public void Recalculate() => SetAccuracy(Accuracy);
 
+    /// <summary>
+    /// Sets the coarseness and rebuilds the spline: its step, its tolerance (0.001 times the value) and its node limit.
+    /// </summary>
     public void SetAccuracy(double value)
     {
         Accuracy = value;
@@ -77,12 +88,20 @@ public class OrbitCache
     /// <summary>The position from the shared origin.</summary>
     public Vector3D GetRealPositionFromCache(double jd) => GetPositionFromCache(jd) + (GetParentPosition?.Invoke(jd) ?? default);
 
+    /// <summary>The parent's position from the shared origin, in scene units.</summary>
     public Vector3D ParentPosition(double jd) =>
         GetParentPosition?.Invoke(jd) ?? throw new InvalidOperationException("This cache was not told where its parent is.");
 
+    /// <summary>The body's exact position, in scene units relative to its parent, without the cache.</summary>
     public Vector3D GetOriginalPosition(double jd) => body.GetPosition(jd);
+
+    /// <summary>Whether the body model holds at a Julian date.</summary>
     public bool IsValid(double jd) => body.Validate(jd);
+
+    /// <summary>The body's orbital period in days at a Julian date.</summary>
     public double OrbitPeriod(double jd) => body.OrbitPeriod(jd);
+
+    /// <summary>A radius that holds the body's orbit, in scene units.</summary>
     public double OrbitSize(double jd) => body.OrbitSize(jd);
 
     /// <summary>The body's rotation in the scene's axes.</summary>

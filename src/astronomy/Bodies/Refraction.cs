@@ -4,9 +4,26 @@ namespace Tamu.Astronomy;
 /// <remarks>Sæmundsson's and Bennett's formulas, faded out below the horizon so that nothing jumps.</remarks>
 public static class Refraction
 {
+    /// <summary>
+    /// Degrees. Below this geometric altitude the formula's input is held, and the correction fades out over <see
+    /// cref="TransitionWidthGeo"/>.
+    /// </summary>
     public const double MinGeoAltitude = -3.54;
+
+    /// <summary>
+    /// Degrees. Below this apparent altitude the formula's input is held, and the correction fades out over <see
+    /// cref="TransitionWidthApp"/>.
+    /// </summary>
     public const double MinAppAltitude = -3.21783;
+
+    /// <summary>
+    /// Degrees over which the forward correction fades to nothing below <see cref="MinGeoAltitude"/>.
+    /// </summary>
     public const double TransitionWidthGeo = 1.46;
+
+    /// <summary>
+    /// Degrees over which the backward correction fades to nothing below <see cref="MinAppAltitude"/>.
+    /// </summary>
     public const double TransitionWidthApp = 1.782170057296753;
 
     /// <summary>Degrees of refraction in this air for each arcminute in standard air.</summary>

@@ -30,7 +30,10 @@ public sealed class ElementSet
         MeanMotion = WithoutKozai(Number(line2[52..63], "mean motion", double.Epsilon, 100) * Math.Tau / MinutesPerDay);
     }
 
+    /// <summary>The first line of the set, as read.</summary>
     public string Line1 { get; }
+
+    /// <summary>The second line of the set, as read.</summary>
     public string Line2 { get; }
 
     /// <summary>The catalogue number in its five columns, such as "00005".</summary>
@@ -42,20 +45,31 @@ public sealed class ElementSet
     /// <summary>The drag term B*, in inverse Earth radii.</summary>
     public double Drag { get; }
 
+    /// <summary>Radians, to the Earth's equator of date.</summary>
     public double Inclination { get; }
+
+    /// <summary>The right ascension of the ascending node, in radians.</summary>
     public double AscendingNode { get; }
+
+    /// <summary>The mean orbit's eccentricity.</summary>
     public double Eccentricity { get; }
+
+    /// <summary>Radians.</summary>
     public double ArgumentOfPerigee { get; }
+
+    /// <summary>Radians, at the epoch.</summary>
     public double MeanAnomaly { get; }
 
     /// <summary>Brouwer's mean motion, recovered from Kozai's, which the line carries.</summary>
     public double MeanMotion { get; }
 
+    /// <summary>The period of one revolution, in days.</summary>
     public double PeriodDays => Math.Tau / MeanMotion / MinutesPerDay;
 
     /// <summary>In equatorial Earth radii.</summary>
     public double SemiMajorAxis => Wgs72.SemiMajorAxis(MeanMotion);
 
+    /// <summary>Kilometres.</summary>
     public double SemiMajorAxisKm => SemiMajorAxis * Wgs72.Radius;
 
     /// <summary>The nearest the orbit comes to the Earth's centre, in kilometres.</summary>

@@ -19,6 +19,7 @@ public sealed class Sgp4
     readonly AtmosphericDrag drag;
     readonly DeepSpace? deepSpace;
 
+    /// <summary>Prepares the propagation of one element set.</summary>
     public Sgp4(ElementSet elements)
     {
         Elements = elements;
@@ -31,6 +32,7 @@ public sealed class Sgp4
         drag = new AtmosphericDrag(elements, isDeepSpace: deepSpace is not null);
     }
 
+    /// <summary>The element set propagated.</summary>
     public ElementSet Elements { get; }
 
     /// <summary>

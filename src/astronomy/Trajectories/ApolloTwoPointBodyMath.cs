@@ -15,24 +15,42 @@ public class ApolloTwoPointBodyMath : BaseBodyMath
     readonly CubicArc arc;
     readonly WarpedClock clock;
 
+    /// <summary>
+    /// From <paramref name="from"/> at <paramref name="startJD"/> to <paramref name="next"/> at <paramref
+    /// name="finishJD"/>, both relative to <paramref name="parent"/>; <paramref name="geometry"/> scales the end
+    /// tangents.
+    /// </summary>
     public ApolloTwoPointBodyMath(
         IBodyMath parent, IBodyMath from, IBodyMath next, double startJD, double finishJD, double geometry)
         : this(SetStartXS(parent, from, startJD), SetFinishXS(parent, next, finishJD), startJD, finishJD, geometry)
     {
     }
 
+    /// <summary>
+    /// From <paramref name="from"/> at <paramref name="startJD"/> to the position <paramref name="X2"/> (scene units,
+    /// from <paramref name="parent"/>) at the velocity <paramref name="S2"/> (scene units a day) at <paramref
+    /// name="finishJD"/>.
+    /// </summary>
     public ApolloTwoPointBodyMath(
         IBodyMath parent, IBodyMath from, Vector3D X2, Vector3D S2, double startJD, double finishJD, double geometry)
         : this(SetStartXS(parent, from, startJD), new(X2, S2), startJD, finishJD, geometry)
     {
     }
 
+    /// <summary>
+    /// From the position <paramref name="X1"/> at the velocity <paramref name="S1"/> at <paramref name="startJD"/>
+    /// (scene units and scene units a day, from <paramref name="parent"/>) to <paramref name="next"/> at <paramref
+    /// name="finishJD"/>.
+    /// </summary>
     public ApolloTwoPointBodyMath(
         IBodyMath parent, Vector3D X1, Vector3D S1, IBodyMath next, double startJD, double finishJD, double geometry)
         : this(new(X1, S1), SetFinishXS(parent, next, finishJD), startJD, finishJD, geometry)
     {
     }
 
+    /// <summary>
+    /// As the constructor with a geometry, with the lengths of the two end tangents given in scene units.
+    /// </summary>
     public ApolloTwoPointBodyMath(
         IBodyMath parent, Vector3D X1, Vector3D S1, IBodyMath next, double startJD, double finishJD, double startCurve,
         double finishCurve)
@@ -40,6 +58,9 @@ public class ApolloTwoPointBodyMath : BaseBodyMath
     {
     }
 
+    /// <summary>
+    /// From one state to another, positions in scene units and velocities in scene units a day, relative to the parent.
+    /// </summary>
     public ApolloTwoPointBodyMath(
         IBodyMath parent, Vector3D X1, Vector3D S1, Vector3D X2, Vector3D S2, double startJD, double finishJD, double geometry)
         : this(new(X1, S1), new(X2, S2), startJD, finishJD, geometry)
@@ -65,6 +86,7 @@ public class ApolloTwoPointBodyMath : BaseBodyMath
         curvature = Legs.SharpCurvature;
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd) => arc.At(clock.At(MathEx.clamp(jd, MinValidDate, MaxValidDate) - startJD));
 
     static (double, double) CalculateCurveForm(MotionState start, MotionState finish, double geometry)

@@ -10,6 +10,10 @@ public class BezierBodyMath : BaseBodyMath
     MotionState finish;
     Vector3D finishHandle;
 
+    /// <summary>
+    /// From <paramref name="from"/> at <paramref name="startJD"/> to <paramref name="next"/> at <paramref
+    /// name="finishJD"/>, relative to <paramref name="parent"/>; the coefficients scale the handles at each end.
+    /// </summary>
     public BezierBodyMath(
         IBodyMath parent, IBodyMath from, IBodyMath next, double startJD, double finishJD, double startCoef, double finishCoef)
     {
@@ -32,6 +36,7 @@ public class BezierBodyMath : BaseBodyMath
         finishHandle = finish.X - finish.S * (coef * ChordTime);
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         double u = (jd - startJD) / duration;

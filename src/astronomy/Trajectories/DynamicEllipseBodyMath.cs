@@ -5,15 +5,25 @@ namespace Tamu.Astronomy;
 /// <summary>One Keplerian orbit whose elements may change with the date, through callbacks in degrees and kilometres.</summary>
 public class DynamicEllipseBodyMath : BaseBodyMath
 {
+    /// <summary>Degrees at a Julian date; the orbit's own when null.</summary>
     public Func<double, double>? GetInclination;
+
+    /// <summary>Degrees at a Julian date; the orbit's own when null.</summary>
     public Func<double, double>? GetAscendingNode;
+
+    /// <summary>Degrees at a Julian date; the orbit's own when null.</summary>
     public Func<double, double>? GetArgPeriapsis;
 
     /// <summary>Overrules the three angles.</summary>
     public Func<double, QuaternionD>? GetPlaneRotation;
 
+    /// <summary>Kilometres at a Julian date; the orbit's own when null.</summary>
     public Func<double, double>? GetPericenter;
+
+    /// <summary>At a Julian date; the orbit's own when null.</summary>
     public Func<double, double>? GetEccentricity;
+
+    /// <summary>Degrees at the epoch, for a Julian date; the orbit's own when null.</summary>
     public Func<double, double>? GetMeanAnomalyInEpoch;
 
     /// <summary>Added to the position, in scene units.</summary>
@@ -23,6 +33,9 @@ public class DynamicEllipseBodyMath : BaseBodyMath
     readonly ReferenceFrame orbitFrame;
     readonly double firstPeriod;
 
+    /// <summary>
+    /// Starts from a copy of <paramref name="orbit"/>, whose positions are in <paramref name="orbitFrame"/>.
+    /// </summary>
     public DynamicEllipseBodyMath(EllipticalOrbit orbit, ReferenceFrame orbitFrame)
     {
         work = new EllipticalOrbit(orbit);
@@ -33,8 +46,10 @@ public class DynamicEllipseBodyMath : BaseBodyMath
     /// <summary>The dates at which successive revolutions begin. With fewer than two, the orbit keeps its own period.</summary>
     public List<double> Epoches { get; set; } = [];
 
+    /// <summary>The index of the revolution under way at a Julian date, by <see cref="Epoches"/>.</summary>
     public int EpochIndex(double jd) => Legs.IndexAt(CollectionsMarshal.AsSpan(Epoches), jd);
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         TurnPlane(jd);
@@ -47,6 +62,7 @@ public class DynamicEllipseBodyMath : BaseBodyMath
         return ToScene(work.positionAtTime(jd), orbitFrame, jd) + (GetCorrection?.Invoke(jd) ?? default);
     }
 
+    /// <inheritdoc/>
     public override double OrbitPeriod(double jd)
     {
         if (Epoches.Count < 2)
@@ -56,6 +72,7 @@ public class DynamicEllipseBodyMath : BaseBodyMath
         return Epoches[revolution + 1] - Epoches[revolution];
     }
 
+    /// <inheritdoc/>
     public override double OrbitSize(double jd) =>
         EllipticalOrbit.ApocenterDistance(Pericenter(jd), Eccentricity(jd)) * AstroConstants.EarthRadiusKMInverse;
 

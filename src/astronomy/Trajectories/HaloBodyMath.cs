@@ -28,6 +28,7 @@ public class HaloBodyMath : BaseBodyMath
         (MinValidDate, MaxValidDate) = (parentBody.MinValidDate, parentBody.MaxValidDate);
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         Vector3D line = parentBody.GetPosition(jd);

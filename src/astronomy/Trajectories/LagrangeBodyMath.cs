@@ -4,6 +4,7 @@ namespace Tamu.Astronomy;
 public class LagrangeBodyMath(IBodyMath bigBody, IBodyMath smallBody, double massRatio, double radiusCorr, int number)
     : BaseBodyMath
 {
+    /// <summary>The Earth's mass in units of the Sun's.</summary>
     public const double EarthToSunMassRatio = 3.0032888285434113e-06;
 
     /// <summary>Added to the position; <see cref="LissajoisDeviation"/> is a ready-made one.</summary>
@@ -11,6 +12,7 @@ public class LagrangeBodyMath(IBodyMath bigBody, IBodyMath smallBody, double mas
 
     readonly double posCoef = PosCoef(massRatio, number) * radiusCorr;
 
+    /// <summary>The body that the small one orbits.</summary>
     public IBodyMath BigBody => bigBody;
 
     /// <summary>The place of L1, L2 or L3 as a multiple of the small body's position; 1 for any other number.</summary>
@@ -26,10 +28,14 @@ public class LagrangeBodyMath(IBodyMath bigBody, IBodyMath smallBody, double mas
         };
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd) =>
         smallBody.RequiredCache().GetPositionFromCache(jd) * posCoef + (GetDeviation?.Invoke(jd) ?? default);
 
+    /// <inheritdoc/>
     public override double OrbitPeriod(double jd) => smallBody.OrbitPeriod(jd);
+
+    /// <inheritdoc/>
     public override double OrbitSize(double jd) => smallBody.OrbitSize(jd) * Math.Abs(posCoef);
 
     /// <summary>

@@ -17,12 +17,20 @@ public class LandingBodyMath : BaseBodyMath
     QuaternionD corr;
     Approach approach;
 
+    /// <summary>
+    /// From <paramref name="from"/> at <paramref name="startJD"/> down to a surface point of <paramref name="parent"/>
+    /// (longitude°, latitude°, distance from the centre in scene units) at <paramref name="finishJD"/>.
+    /// </summary>
     public LandingBodyMath(IBodyMath parent, IBodyMath from, Vector3D landingLonLatAlt, double startJD, double finishJD)
     {
         landingPos = SurfacePoint(parent, finishJD, landingLonLatAlt);
         FinishInitFrom(parent, from, startJD, finishJD);
     }
 
+    /// <summary>
+    /// From <paramref name="from"/> at <paramref name="startJD"/> down to where <paramref name="next"/> is at <paramref
+    /// name="finishJD"/>, relative to <paramref name="parent"/>.
+    /// </summary>
     public LandingBodyMath(IBodyMath parent, IBodyMath from, IBodyMath next, double startJD, double finishJD)
     {
         landingPos = next.RelativeTo(parent, finishJD);
@@ -56,6 +64,7 @@ public class LandingBodyMath : BaseBodyMath
         orbitSize = approach.Position.magnitude;
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         if (jd >= finishJD)

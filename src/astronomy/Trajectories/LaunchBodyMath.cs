@@ -124,6 +124,7 @@ public partial class LaunchBodyMath : BaseBodyMath
         posCorr = QuaternionD.identity;
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         if (jd <= launchJD)

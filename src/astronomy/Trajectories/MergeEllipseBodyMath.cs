@@ -14,6 +14,10 @@ public class MergeEllipseBodyMath : BaseBodyMath
     readonly double angle;
     readonly TargetEllipse? ellipse;
 
+    /// <summary>
+    /// From <paramref name="from"/>'s orbit at <paramref name="startJD"/> into <paramref name="next"/>'s at <paramref
+    /// name="finishJD"/>, about <paramref name="parent"/>.
+    /// </summary>
     public MergeEllipseBodyMath(IBodyMath parent, IBodyMath from, IBodyMath next, double startJD, double finishJD)
     {
         (this.parent, this.from, this.next) = (parent, from, next);
@@ -35,6 +39,7 @@ public class MergeEllipseBodyMath : BaseBodyMath
 
     double Duration => finishJD - startJD;
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         if (jd < startJD || jd >= finishJD)
@@ -45,6 +50,7 @@ public class MergeEllipseBodyMath : BaseBodyMath
         return axisCorr.EasedIn(t / Duration) * QuaternionD.AngleAxis(swept, start.Normal) * start.Direction * radius;
     }
 
+    /// <inheritdoc/>
     public override double OrbitPeriod(double jd)
     {
         const double Margin = 0.0005;

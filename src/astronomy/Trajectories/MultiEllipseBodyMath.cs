@@ -27,6 +27,10 @@ public class MultiEllipseBodyMath : BaseBodyMath
     {
     }
 
+    /// <summary>
+    /// From ellipses referred to the mean equator of <paramref name="parentOfOrbitFrame"/>, with a rotation whose pole
+    /// is stated in <paramref name="bodyFrame"/>.
+    /// </summary>
     public MultiEllipseBodyMath(
         List<EllipticalOrbit> ellipses, RotationModel? rotation, ReferenceFrame? bodyFrame, IBodyMath parentOfOrbitFrame)
         : this([.. ellipses], rotation, bodyFrame, new BodyMeanEquatorFrame(parentOfOrbitFrame))
@@ -46,18 +50,35 @@ public class MultiEllipseBodyMath : BaseBodyMath
         MaxEccentricity = orbits.Max(orbit => orbit.eccentricity);
     }
 
+    /// <summary>The largest eccentricity of the chain.</summary>
     public double MaxEccentricity { get; }
+
+    /// <summary>The ellipse of the earliest epoch.</summary>
     public EllipticalOrbit FirstOrbit => orbits[0];
+
+    /// <summary>The ellipse of the latest epoch.</summary>
     public EllipticalOrbit LastOrbit => orbits[^1];
+
+    /// <summary>The earliest epoch, a Julian date.</summary>
     public double FirstJD => epochs[0];
+
+    /// <summary>The latest epoch, a Julian date.</summary>
     public double LastJD => epochs[^1];
 
+    /// <summary>The index of the ellipse in use at a Julian date: the last whose epoch is not after it.</summary>
     public int OrbitIndex(double jd) => Legs.IndexAt(epochs, jd);
+
+    /// <summary>The eccentricity of the ellipse in use at a Julian date.</summary>
     public double Eccentricity(double jd) => orbits[OrbitIndex(jd)].eccentricity;
+
+    /// <inheritdoc/>
     public override double OrbitPeriod(double jd) => orbits[OrbitIndex(jd)].period;
+
+    /// <inheritdoc/>
     public override double OrbitSize(double jd) =>
         orbits[OrbitIndex(jd)].getBoundingRadius() * AstroConstants.EarthRadiusKMInverse;
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         int i = OrbitIndex(jd);

@@ -16,6 +16,7 @@ public class SatelliteBodyMath : BaseBodyMath
     readonly double cycleJD;
     Vector3D cycleCorrection;
 
+    /// <summary>Propagates the element set; valid from a year before its epoch.</summary>
     public SatelliteBodyMath(ElementSet elements)
     {
         orbit = new Sgp4(elements);
@@ -26,7 +27,10 @@ public class SatelliteBodyMath : BaseBodyMath
         CloseCycle();
     }
 
+    /// <summary>The catalogue number, as in the element set.</summary>
     public string NoradId => orbit.Elements.NoradId;
+
+    /// <summary>The mean orbit's eccentricity at the epoch.</summary>
     public double Eccentricity => orbit.Elements.Eccentricity;
 
     /// <summary>Added sets take over from the first one, each from its epoch on.</summary>
@@ -49,12 +53,14 @@ public class SatelliteBodyMath : BaseBodyMath
         return J2000EquatorFrameRot * new Vector3D(-km.x, km.z, -km.y) * AstroConstants.EarthRadiusKMInverse;
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         double date = InFirstCycle(Math.Max(jd, MinValidDate));
         return Position(date) + cycleCorrection * (Math.Max(date - cycleJD, 0) / orbitPeriod);
     }
 
+    /// <inheritdoc/>
     public override bool Validate(double jd) => base.Validate(jd) && TryPropagate(InFirstCycle(jd), out _);
 
     /// <summary>The place under the satellite; null when it has decayed.</summary>
@@ -64,7 +70,12 @@ public class SatelliteBodyMath : BaseBodyMath
         return TryPropagate(jd, out Vector3D km) ? GeodeticPosition.FromTeme(km, jd) : null;
     }
 
+    /// <summary>A satellite has no attitude model.</summary>
+    /// <exception cref="NotImplementedException">Always.</exception>
     public override QuaternionD GetSpin(double jd) => throw NoAttitude();
+
+    /// <summary>A satellite has no attitude model.</summary>
+    /// <exception cref="NotImplementedException">Always.</exception>
     public override QuaternionD GetEquatorOrientation(double jd) => throw NoAttitude();
 
     static NotImplementedException NoAttitude() => new("An element set does not tell how a satellite is turned.");

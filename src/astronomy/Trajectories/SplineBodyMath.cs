@@ -57,15 +57,20 @@ public class SplineBodyMath : BaseBodyMath
         periods[^1] = orbitPeriod;
     }
 
+    /// <summary>The first sample's Julian date.</summary>
     public double FirstJD => dates[0];
+
+    /// <summary>The last sample's Julian date.</summary>
     public double LastJD => dates[^1];
 
     /// <summary>The index of the segment that holds the date.</summary>
     public int FindJDInList(double jd) => Legs.IndexAt(dates, jd);
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd) =>
         Sampled(jd) + (startCorrection?.At(jd) ?? default) + (finishCorrection?.At(jd) ?? default);
 
+    /// <inheritdoc/>
     public override double OrbitPeriod(double jd)
     {
         int i = FindJDInList(jd);
@@ -79,6 +84,10 @@ public class SplineBodyMath : BaseBodyMath
     public void StartCorrection(Vector3D realPos, double JD, double duration) =>
         Correct(ref startCorrection, realPos, JD, duration);
 
+    /// <summary>
+    /// Shifts the path onto <paramref name="from"/>'s position at JD; both models must carry caches that know their
+    /// parents.
+    /// </summary>
     public void StartCorrection(IBodyMath from, double JD, double duration) =>
         StartCorrection(from.RequiredCache().GetRealPositionFromCache(JD), JD, duration);
 
@@ -86,6 +95,10 @@ public class SplineBodyMath : BaseBodyMath
     public void FinishCorrection(Vector3D realPos, double JD, double duration) =>
         Correct(ref finishCorrection, realPos, JD, -duration);
 
+    /// <summary>
+    /// Shifts the path onto <paramref name="next"/>'s position at JD; both models must carry caches that know their
+    /// parents.
+    /// </summary>
     public void FinishCorrection(IBodyMath next, double JD, double duration) =>
         FinishCorrection(next.RequiredCache().GetRealPositionFromCache(JD), JD, duration);
 

@@ -15,10 +15,13 @@ public class StationaryBodyMath : BaseBodyMath
         orbitPeriod = Math.Abs(parent.RotationPeriod);
     }
 
+    /// <inheritdoc/>
     public override bool HasRotation => true;
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd) => LaunchBodyMath.SurfacePoint(parent, jd, lonLatAlt);
 
+    /// <inheritdoc/>
     public override QuaternionD GetEquatorOrientation(double jd)
     {
         Vector3D up = GetPosition(jd).normalized;

@@ -15,6 +15,9 @@ public class TwoPointCircleBodyMath : BaseBodyMath
     readonly End start;
     readonly End finish;
 
+    /// <summary>
+    /// From X1 at the velocity S1 at JD1 to X2 at the velocity S2 at JD2: scene units, scene units a day, Julian dates.
+    /// </summary>
     public TwoPointCircleBodyMath(Vector3D X1, Vector3D X2, Vector3D S1, Vector3D S2, double JD1, double JD2)
     {
         (startJD, duration) = (JD1, JD2 - JD1);
@@ -25,6 +28,7 @@ public class TwoPointCircleBodyMath : BaseBodyMath
         orbitSize = Math.Max(start.Radius, finish.Radius);
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         double t = jd - startJD;

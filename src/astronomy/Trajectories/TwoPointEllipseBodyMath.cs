@@ -3,6 +3,7 @@ namespace Tamu.Astronomy;
 /// <summary>A prograde ellipse through an apsis and a second point, run at an even angular rate.</summary>
 public class TwoPointEllipseBodyMath : BaseBodyMath
 {
+    /// <summary>A rotation applied to every position.</summary>
     public QuaternionD orbitFrame = QuaternionD.identity;
 
     readonly double apsisJD;
@@ -13,6 +14,10 @@ public class TwoPointEllipseBodyMath : BaseBodyMath
     /// <summary>Negative when the apsis is the far one.</summary>
     readonly double eccentricity;
 
+    /// <summary>
+    /// Through <paramref name="apsis"/> at <paramref name="apsisJD"/> and <paramref name="pt"/> at <paramref
+    /// name="ptJD"/>, in scene units relative to the parent.
+    /// </summary>
     public TwoPointEllipseBodyMath(Vector3D apsis, Vector3D pt, double apsisJD, double ptJD)
     {
         this.apsisJD = apsisJD;
@@ -31,6 +36,7 @@ public class TwoPointEllipseBodyMath : BaseBodyMath
         curvature = Legs.SharpCurvature;
     }
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         double angle = (jd - apsisJD) * Math.Tau / orbitPeriod;

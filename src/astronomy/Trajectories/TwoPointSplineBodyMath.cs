@@ -10,21 +10,39 @@ public class TwoPointSplineBodyMath : BaseBodyMath
     readonly double startJD;
     readonly CubicArc arc;
 
+    /// <summary>
+    /// From <paramref name="from"/> at <paramref name="startJD"/> to <paramref name="next"/> at <paramref
+    /// name="finishJD"/>, both relative to <paramref name="parent"/>.
+    /// </summary>
     public TwoPointSplineBodyMath(IBodyMath parent, IBodyMath from, IBodyMath next, double startJD, double finishJD)
         : this(SetStartXS(parent, from, startJD), SetFinishXS(parent, next, finishJD), startJD, finishJD)
     {
     }
 
+    /// <summary>
+    /// From <paramref name="from"/> at <paramref name="startJD"/> to the position <paramref name="X2"/> (scene units,
+    /// from <paramref name="parent"/>) at the velocity <paramref name="S2"/> (scene units a day) at <paramref
+    /// name="finishJD"/>.
+    /// </summary>
     public TwoPointSplineBodyMath(IBodyMath parent, IBodyMath from, Vector3D X2, Vector3D S2, double startJD, double finishJD)
         : this(SetStartXS(parent, from, startJD), new(X2, S2), startJD, finishJD)
     {
     }
 
+    /// <summary>
+    /// From the position <paramref name="X1"/> at the velocity <paramref name="S1"/> at <paramref name="startJD"/>
+    /// (scene units and scene units a day, from <paramref name="parent"/>) to <paramref name="next"/> at <paramref
+    /// name="finishJD"/>.
+    /// </summary>
     public TwoPointSplineBodyMath(IBodyMath parent, Vector3D X1, Vector3D S1, IBodyMath next, double startJD, double finishJD)
         : this(new(X1, S1), SetFinishXS(parent, next, finishJD), startJD, finishJD)
     {
     }
 
+    /// <summary>
+    /// From one state to another, positions in scene units and velocities in scene units a day, relative to <paramref
+    /// name="parent"/>.
+    /// </summary>
     public TwoPointSplineBodyMath(
         IBodyMath parent, Vector3D X1, Vector3D S1, Vector3D X2, Vector3D S2, double startJD, double finishJD)
         : this(new(X1, S1), new(X2, S2), startJD, finishJD)
@@ -46,6 +64,7 @@ public class TwoPointSplineBodyMath : BaseBodyMath
     /// <summary>The state in which a body leaves a date, relative to a parent.</summary>
     public static MotionState SetFinishXS(IBodyMath parent, IBodyMath next, double finishJD) => Sample(parent, next, finishJD, 1);
 
+    /// <inheritdoc/>
     public override Vector3D GetPosition(double jd)
     {
         Vector3D position = arc.At(jd - startJD);
