@@ -64,13 +64,19 @@ public static class Http
         && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
     /// <summary>Answers as soon as the headers are in, following redirects; the caller reads and disposes the response.</summary>
+    /// <remarks>
+    /// A redirect never leads from https to plain http, nor from another computer to this one: a server elsewhere must
+    /// not reach, through the app, the services that listen on this machine alone.
+    /// </remarks>
     /// <exception cref="HttpRequestException">The address is not allowed, or there is no answer.</exception>
     public static async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
+        bool hasLeftThisMachine = false;
         for (int redirects = 0; redirects <= MaxRedirects; redirects++)
         {
             if (!IsAllowed(request.RequestUri))
                 throw new HttpRequestException("The address is neither https nor on this machine");
+            hasLeftThisMachine |= !request.RequestUri!.IsLoopback;
             if (request.Content is not null)
                 request.Headers.ExpectContinue = true;
             var invoker = Host.Find<HttpMessageInvoker>()
@@ -78,12 +84,26 @@ public static class Http
             var response = await invoker.SendAsync(request, cancel).ConfigureAwait(false);
             if ((int)response.StatusCode is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } target)
                 return response;
-            request = Redirect(request, response.StatusCode, new Uri(request.RequestUri!, target));
+            var next = new Uri(request.RequestUri!, target);
+            if (RefusedRedirect(request.RequestUri!, next, hasLeftThisMachine) is { } refusal)
+            {
+                response.Dispose();
+                string sentence = $"{request.RequestUri!.GetLeftPart(UriPartial.Authority)} redirects {refusal}, which is refused";
+                Log.Warning(sentence);
+                throw new HttpRequestException(sentence);
+            }
+            request = Redirect(request, response.StatusCode, next);
             response.Dispose();
         }
 
         throw new HttpRequestException("Too many redirects");
     }
+
+    /// <summary>Why a redirect from one address to another is not followed; null when it may be.</summary>
+    static string? RefusedRedirect(Uri from, Uri to, bool hasLeftThisMachine) =>
+        from.Scheme == Uri.UriSchemeHttps && to.Scheme != Uri.UriSchemeHttps ? "from https to plain http"
+        : hasLeftThisMachine && to.IsLoopback ? "from another computer to this one"
+        : null;
 
     static HttpRequestMessage Redirect(HttpRequestMessage request, HttpStatusCode status, Uri target)
     {

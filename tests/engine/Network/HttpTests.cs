@@ -61,4 +61,86 @@ public sealed class HttpTests
         await done;
         Assert.Equal(("ok", null), (request.Text, request.Error));
     }
+
+    /// <summary>
+    /// A server at <c>remote.example</c>, which is one on this machine in truth, redirects to a second one here; the
+    /// requests are made through the app's own client, and a host that forwards the remote name to the first server.
+    /// </summary>
+    [Theory]
+    [InlineData("https://remote.example/feed", "307 Temporary Redirect", "http://{here}/local-admin", false)]
+    [InlineData("https://remote.example/feed", "302 Found", "https://{here}/local-admin", false)]
+    [InlineData("https://remote.example/feed", "308 Permanent Redirect", "http://remote.example/next", false)]
+    [InlineData("http://{there}/feed", "307 Temporary Redirect", "http://{here}/next", true)]
+    [InlineData("http://{there}/feed", "302 Found", "https://remote.example/next", true)]
+    public async Task A_redirect_leads_neither_from_https_to_http_nor_from_elsewhere_to_this_machine(
+        string start, string status, string location, bool followed)
+    {
+        using var there = new TcpListener(IPAddress.Loopback, 0);
+        using var here = new TcpListener(IPAddress.Loopback, 0);
+        there.Start();
+        here.Start();
+        string Fill(string address) => address.Replace("{here}", here.LocalEndpoint.ToString())
+            .Replace("{there}", there.LocalEndpoint.ToString());
+#pragma warning disable RS0030 // The host's own client, as a platform may give one.
+        Host.Provide(new HttpMessageInvoker(new Forwarder($"http://{there.LocalEndpoint}")));
+#pragma warning restore RS0030
+        try
+        {
+            var request = new WebRequest(Fill(start)) { Body = "{}"u8.ToArray() };
+            var done = request.Completion;
+            await Answer(there, $"HTTP/1.1 {status}\r\nLocation: {Fill(location)}\r\nContent-Length: 0\r\n\r\n");
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(followed ? 10 : 1));
+            bool reached = true;
+            try
+            {
+                await Answer(location.Contains("{here}") ? here : there, "HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok", patience.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                reached = false;
+            }
+
+            await done;
+            Assert.Equal((followed, followed ? "ok" : ""), (reached, request.Text));
+            Assert.True(followed == (request.Error is null), request.Error);
+        }
+        finally
+        {
+            Host.Provide<HttpMessageInvoker>(null);
+        }
+    }
+
+    static async Task Answer(TcpListener server, string answer, CancellationToken cancel = default)
+    {
+        using var client = await server.AcceptTcpClientAsync(cancel);
+        var stream = client.GetStream();
+        byte[] head = new byte[4096];
+        string received = Encoding.ASCII.GetString(head, 0, await stream.ReadAtLeastAsync(head, 1, cancellationToken: cancel));
+        if (received.Contains("Expect: 100-continue", StringComparison.Ordinal))
+        {
+            await stream.WriteAsync("HTTP/1.1 100 Continue\r\n\r\n"u8.ToArray(), cancel);
+            await stream.ReadAtLeastAsync(head, 2, cancellationToken: cancel);
+        }
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(answer), cancel);
+    }
+
+    /// <summary>Sends what is for <c>remote.example</c> to a server on this machine, as if the name led there.</summary>
+    sealed class Forwarder(string remote) : DelegatingHandler(NewHandler())
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var address = request.RequestUri!;
+            if (address.Host != "remote.example")
+                return await base.SendAsync(request, cancel);
+
+            using var forwarded = new HttpRequestMessage(request.Method, remote + address.PathAndQuery) { Content = request.Content };
+            var response = await base.SendAsync(forwarded, cancel);
+            response.RequestMessage = request;
+            return response;
+        }
+
+#pragma warning disable RS0030 // A stand-in for the network between this machine and another.
+        static SocketsHttpHandler NewHandler() => new() { AllowAutoRedirect = false, UseCookies = false };
+#pragma warning restore RS0030
+    }
 }
