@@ -14,21 +14,27 @@ public abstract class CachingOrbit(double period, double boundingRadius) : Orbit
     Vector3D? lastPosition;
     Vector3D? lastVelocity;
 
+    /// <inheritdoc/>
     public override double getPeriod() => period;
+
+    /// <inheritdoc/>
     public override double getBoundingRadius() => boundingRadius;
 
+    /// <inheritdoc/>
     public override Vector3D positionAtTime(double jd)
     {
         MoveTo(jd);
         return lastPosition ??= computePosition(jd);
     }
 
+    /// <inheritdoc/>
     public override Vector3D velocityAtTime(double jd)
     {
         MoveTo(jd);
         return lastVelocity ??= computeVelocity(jd);
     }
 
+    /// <summary>The position in kilometres at a Julian date, computed afresh.</summary>
     public abstract Vector3D computePosition(double jd);
 
     /// <summary>A forward difference over one minute, in kilometres a day.</summary>

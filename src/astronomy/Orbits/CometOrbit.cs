@@ -15,14 +15,19 @@ public class CometOrbit(
     readonly double radiansPerDay = meanMotion * MathEx.Deg2Rad;
     readonly QuaternionD planeRotation = EllipticalOrbit.PlaneRotation(inclination, ascendingNode, argOfPerhelion);
 
+    /// <inheritdoc/>
     public override Vector3D positionAtTime(double jd) => positionAtE(eccentricAnomaly(jd - timeAtPerihelion));
 
     /// <summary>Always zero: this theory gives places only.</summary>
     public override Vector3D velocityAtTime(double jd) => Vector3D.zero;
 
+    /// <inheritdoc/>
     public override bool isPeriodic() => eccentricity < ParabolicEccentricityBorder;
+
+    /// <inheritdoc/>
     public override double getPeriod() => isPeriodic() ? Math.Tau / radiansPerDay : double.PositiveInfinity;
 
+    /// <inheritdoc/>
     public override double getBoundingRadius() =>
         EllipticalOrbit.ApocenterDistance(pericenterDistance, eccentricity) * AstroConstants.KmPerAu;
 
@@ -47,6 +52,10 @@ public class CometOrbit(
         return Solve(EllipticalOrbit.SolveKeplerLaguerreConway, mean, start, MaxEllipticSteps);
     }
 
+    /// <summary>
+    /// The position in kilometres from the Sun at an eccentric or hyperbolic anomaly in radians, or at tan(ν/2) for a
+    /// parabola.
+    /// </summary>
     public Vector3D positionAtE(double E)
     {
         Vector3D inPlane = eccentricity == ParabolicEccentricityBorder

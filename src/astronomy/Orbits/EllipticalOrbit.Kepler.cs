@@ -17,6 +17,7 @@ public partial class EllipticalOrbit
     public static readonly ProcessFunc SolveKeplerLaguerreConway =
         (e, mean, x) => x - LaguerreStep(x - e * Math.Sin(x) - mean, 1 - e * Math.Cos(x), e * Math.Sin(x));
 
+    /// <summary>Laguerre's step for the hyperbolic equation e sinh H − H = M.</summary>
     public static readonly ProcessFunc SolveKeplerLaguerreConwayHyp =
         (e, mean, x) => x - LaguerreStep(e * Math.Sinh(x) - x - mean, e * Math.Cosh(x) - 1, e * Math.Sinh(x));
 

@@ -19,10 +19,16 @@ public class MixedOrbit : Orbit
         afterApprox = Osculating(t1, mass);
     }
 
+    /// <inheritdoc/>
     public override Vector3D positionAtTime(double jd) => TheoryAt(jd).positionAtTime(jd);
+
+    /// <inheritdoc/>
     public override Vector3D velocityAtTime(double jd) => TheoryAt(jd).velocityAtTime(jd);
+
+    /// <inheritdoc/>
     public override double getPeriod() => primary.getPeriod();
 
+    /// <inheritdoc/>
     public override double getBoundingRadius() =>
         Math.Max(primary.getBoundingRadius(), Math.Max(beforeApprox.getBoundingRadius(), afterApprox.getBoundingRadius()));
 

@@ -7,6 +7,7 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// </remarks>
 public abstract partial class Orbit
 {
+    /// <summary>The position in kilometres from the centre at a Julian date.</summary>
     public abstract Vector3D positionAtTime(double jd);
 
     /// <summary>Kilometres a day.</summary>
@@ -18,6 +19,7 @@ public abstract partial class Orbit
     /// <summary>A radius in kilometres that holds the whole orbit.</summary>
     public abstract double getBoundingRadius();
 
+    /// <summary>Whether the body comes round again.</summary>
     public virtual bool isPeriodic() => true;
 
     /// <summary>

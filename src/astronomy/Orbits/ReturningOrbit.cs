@@ -43,8 +43,10 @@ public sealed class ReturningOrbit : Orbit
             evenPerihelia[i] = shapePerihelion + (i - nearest) * shape.period;
     }
 
+    /// <inheritdoc/>
     public override Vector3D positionAtTime(double jd) => shape.positionAtTime(EvenDate(jd));
 
+    /// <inheritdoc/>
     public override Vector3D velocityAtTime(double jd)
     {
         int i = Revolution(perihelia, jd);
@@ -55,11 +57,13 @@ public sealed class ReturningOrbit : Orbit
     /// <summary>The ellipse's own period; single revolutions between known returns differ from it by a few percent.</summary>
     public override double getPeriod() => shape.period;
 
+    /// <inheritdoc/>
     public override double getBoundingRadius() => shape.getBoundingRadius();
 
     /// <summary>The date at which the ellipse stands where the comet stands at <paramref name="jd"/>.</summary>
     public override double EvenDate(double jd) => Map(perihelia, evenPerihelia, jd);
 
+    /// <inheritdoc/>
     public override double DateOfEvenDate(double even) => Map(evenPerihelia, perihelia, even);
 
     /// <summary>Piecewise linear from one ascending row of dates onto another, and with a slope of 1 beyond them.</summary>

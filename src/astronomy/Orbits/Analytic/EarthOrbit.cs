@@ -5,6 +5,7 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// <summary>A short theory of the Earth: the Sun's apparent orbit turned round, in the ecliptic of date.</summary>
 public class EarthOrbit() : CachingOrbit(365.25, BoundingRadiusSlack * 1.52e8)
 {
+    /// <inheritdoc/>
     public override Vector3D computePosition(double jd)
     {
         double t = Centuries1900(jd);

@@ -21,6 +21,7 @@ public abstract class GiantPlanetOrbit(MeanOrbit mean, string name, double perio
         }
     }
 
+    /// <inheritdoc/>
     public override Vector3D computePosition(double jd)
     {
         double t = Centuries1900(jd);
@@ -30,10 +31,14 @@ public abstract class GiantPlanetOrbit(MeanOrbit mean, string name, double perio
     }
 }
 
+/// <summary>Jupiter by its short theory.</summary>
 public class JupiterOrbit() : GiantPlanetOrbit(gElements.Jupiter, "jupiter", 4332.66855, 8.16e8);
 
+/// <summary>Saturn by its short theory.</summary>
 public class SaturnOrbit() : GiantPlanetOrbit(gElements.Saturn, "saturn", 10759.42493, 1.5e9);
 
+/// <summary>Uranus by its short theory.</summary>
 public class UranusOrbit() : GiantPlanetOrbit(gElements.Uranus, "uranus", 30686.07698, 3.01e9);
 
+/// <summary>Neptune by its short theory.</summary>
 public class NeptuneOrbit() : GiantPlanetOrbit(gElements.Neptune, "neptune", 60190.64325, 4.54e9);

@@ -5,6 +5,7 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// <summary>A short theory of Mars on the ecliptic of date.</summary>
 public class MarsOrbit() : CachingOrbit(686.998725, BoundingRadiusSlack * 2.49e8)
 {
+    /// <inheritdoc/>
     public override Vector3D computePosition(double jd)
     {
         double t = Centuries1900(jd);

@@ -11,6 +11,9 @@ public sealed record MeanOrbit(
     /// <summary>Radians.</summary>
     public double MeanAnomaly(double t) => computePlanetElements(t).MeanAnomaly;
 
+    /// <summary>
+    /// The elements at <paramref name="t"/> Julian centuries from 1900 January 0.5, the angles in radians.
+    /// </summary>
     public PlanetElements computePlanetElements(double t) => new(
         Orbit.Pfmod(Polynomial(t, Longitude) + Orbit.Revolved(Revolutions * t), 360) * Deg2Rad,
         Polynomial(t, Perihelion) * Deg2Rad,
@@ -36,6 +39,7 @@ public sealed record MeanOrbit(
     public readonly record struct PlanetElements(
         double Longitude, double Perihelion, double Eccentricity, double Inclination, double Node)
     {
+        /// <summary>Radians.</summary>
         public double MeanAnomaly => Longitude - Perihelion;
     }
 }

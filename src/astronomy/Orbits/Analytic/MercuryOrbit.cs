@@ -5,6 +5,7 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// <summary>A short theory of Mercury on the ecliptic of date.</summary>
 public class MercuryOrbit() : CachingOrbit(87.9522, BoundingRadiusSlack * 6.98e7)
 {
+    /// <inheritdoc/>
     public override Vector3D computePosition(double jd)
     {
         double t = Centuries1900(jd);

@@ -11,6 +11,9 @@ public abstract partial class Orbit
         return (2 * Math.Atan(Math.Sqrt((1 + eccentricity) / (1 - eccentricity)) * Math.Tan(E / 2)), E);
     }
 
+    /// <summary>
+    /// The Sun's mean anomaly in radians, <paramref name="t"/> Julian centuries from 1900 January 0.5.
+    /// </summary>
     public static double meanAnomalySun(double t) =>
         (358.47583 - (1.5e-4 + 3.3e-6 * t) * t * t + Revolved(99.99736042 * t)) * MathEx.Deg2Rad;
 

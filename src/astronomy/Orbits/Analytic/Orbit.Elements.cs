@@ -5,6 +5,7 @@ public abstract partial class Orbit
     /// <summary>The mean orbits behind the short planet theories. The Earth has none: it follows the Sun's.</summary>
     public static class gElements
     {
+        /// <summary>Mercury's mean orbit.</summary>
         public static readonly MeanOrbit Mercury = new(
             SemiMajorAxis: 0.3870986,
             Revolutions: 415.2057519,
@@ -14,6 +15,7 @@ public abstract partial class Orbit
             Inclination: [7.002881, 0.0018608, -1.83e-5],
             Node: [47.145944, 1.1852083, 0.0001739]);
 
+        /// <summary>Venus's mean orbit.</summary>
         public static readonly MeanOrbit Venus = new(
             SemiMajorAxis: 0.7233316,
             Revolutions: 162.5533664,
@@ -23,6 +25,7 @@ public abstract partial class Orbit
             Inclination: [3.393631, 0.0010058, -1e-6],
             Node: [75.779647, 0.89985, 0.00041]);
 
+        /// <summary>Mars's mean orbit.</summary>
         public static readonly MeanOrbit Mars = new(
             SemiMajorAxis: 1.5236883,
             Revolutions: 53.17137642,
@@ -32,6 +35,7 @@ public abstract partial class Orbit
             Inclination: [1.850333, -0.000675, 1.26e-5],
             Node: [48.786442, 0.7709917, -1.4e-6, -5.33e-6]);
 
+        /// <summary>Jupiter's mean orbit.</summary>
         public static readonly MeanOrbit Jupiter = new(
             SemiMajorAxis: 5.202561,
             Revolutions: 8.434172183,
@@ -41,6 +45,7 @@ public abstract partial class Orbit
             Inclination: [1.308736, -0.0056961, 3.9e-6],
             Node: [99.443414, 1.01053, 0.00035222, -8.51e-6]);
 
+        /// <summary>Saturn's mean orbit.</summary>
         public static readonly MeanOrbit Saturn = new(
             SemiMajorAxis: 9.554747,
             Revolutions: 3.398638567,
@@ -50,6 +55,7 @@ public abstract partial class Orbit
             Inclination: [2.492519, -0.0039189, -1.549e-5, 4e-8],
             Node: [112.790414, 0.8731951, -0.00015218, -5.31e-6]);
 
+        /// <summary>Uranus's mean orbit.</summary>
         public static readonly MeanOrbit Uranus = new(
             SemiMajorAxis: 19.21814,
             Revolutions: 1.194065406,
@@ -59,6 +65,7 @@ public abstract partial class Orbit
             Inclination: [0.772464, 0.0006253, 3.95e-5],
             Node: [73.477111, 0.4986678, 0.0013117]);
 
+        /// <summary>Neptune's mean orbit.</summary>
         public static readonly MeanOrbit Neptune = new(
             SemiMajorAxis: 30.10957,
             Revolutions: 0.6107942056,
@@ -68,6 +75,7 @@ public abstract partial class Orbit
             Inclination: [1.779242, -0.0095436, -9.1e-6],
             Node: [130.681389, 1.098935, 0.00024987, -4.718e-6]);
 
+        /// <summary>Pluto's mean orbit.</summary>
         public static readonly MeanOrbit Pluto = new(
             SemiMajorAxis: 39.8151,
             Revolutions: 0.3980332167,

@@ -5,10 +5,15 @@ namespace Tamu.Astronomy.Planets.Theories;
 // Obliquity, nutation and precession for the short theories. Angles are radians; t is Julian centuries from 1900 January 0.5.
 public abstract partial class Orbit
 {
+    /// <summary>1900 January 0.5, the epoch of the short theories, as a Julian date.</summary>
     protected const double J1900 = 2415020;
 
+    /// <summary>Julian centuries from 1900 January 0.5.</summary>
     public static double Centuries1900(double jd) => (jd - J1900) / AstroConstants.DaysPerCentury;
 
+    /// <summary>
+    /// The mean obliquity of the ecliptic in radians, <paramref name="t"/> Julian centuries from 1900 January 0.5.
+    /// </summary>
     public static double Obliquity(double t) =>
         (23.45229444 - t * MathEx.Polynomial(t, 46.845, 0.0059, -0.00181) / 3600) * MathEx.Deg2Rad;
 

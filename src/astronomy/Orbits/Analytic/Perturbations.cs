@@ -3,6 +3,7 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// <summary>What the other planets add to a mean orbit. Lengths are astronomical units and angles radians.</summary>
 public record struct Perturbations
 {
+    /// <summary>How many quantities a perturbation has.</summary>
     public const int Count = 7;
 
     /// <summary>Of the semi-major axis.</summary>

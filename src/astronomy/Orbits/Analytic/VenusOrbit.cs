@@ -5,6 +5,7 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// <summary>A short theory of Venus on the ecliptic of date.</summary>
 public class VenusOrbit() : CachingOrbit(224.7018, BoundingRadiusSlack * 1.089e8)
 {
+    /// <inheritdoc/>
     public override Vector3D computePosition(double jd)
     {
         double t = Centuries1900(jd);

@@ -14,12 +14,18 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// </remarks>
 public sealed class Elp82Series(int[] maxMultiples, double[] constants, byte[] instructions, double[] coefficients)
 {
+    /// <summary>The arguments: Delaunay's four in full, ζ, Delaunay's four to first order, and the eight planets.</summary>
     public const int AngleCount = 17;
+
+    /// <summary>
+    /// The accumulators: the coefficients of t⁰ to t² of the longitude, the latitude and the distance.
+    /// </summary>
     public const int AccumulatorCount = 9;
 
     /// <summary>The instruction that returns to the parent argument.</summary>
     public const byte Pop = 254;
 
+    /// <summary>The instruction that ends the stream.</summary>
     public const byte End = 255;
 
     readonly int multipleCount = 2 * maxMultiples.Sum();
@@ -47,6 +53,7 @@ public sealed class Elp82Series(int[] maxMultiples, double[] constants, byte[] i
         10925660.42861, 4399609.65932, 1542481.19393, 786550.32074,
     ];
 
+    /// <summary>Reads a series as <see cref="Write"/> wrote it.</summary>
     public static Elp82Series Read(Stream stream)
     {
         using var reader = new BinaryReader(stream);

@@ -33,6 +33,7 @@ public class LunarElp82Orbit : LunarOrbit
             MathEx.Polynomial(t, sums[2], sums[5], sums[8]) * DistanceScale);
     }
 
+    /// <inheritdoc/>
     public override Vector3D computePosition(double jd)
     {
         double t = AstroConstants.Centuries(jd);

@@ -7,7 +7,10 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// </summary>
 public class LunarOrbit() : CachingOrbit(27.321661, BoundingRadiusSlack * 405504)
 {
+    /// <summary>Kilometres, the radius the parallax is measured against.</summary>
     public const double EarthEquatorialRadius = 6378.14;
+
+    /// <summary>Degrees: the Moon's mean horizontal parallax.</summary>
     public const double MeanParallax = 0.950724;
 
     static readonly Lazy<(double[][] Longitude, double[][] Latitude, double[][] Parallax)> series = new(() =>
@@ -16,6 +19,7 @@ public class LunarOrbit() : CachingOrbit(27.321661, BoundingRadiusSlack * 405504
         return (table["longitude"], table["latitude"], table["parallax"]);
     });
 
+    /// <inheritdoc/>
     public override Vector3D computePosition(double jd)
     {
         var moon = new Arguments(jd);

@@ -1,6 +1,9 @@
 namespace Tamu.Astronomy.Planets.Theories;
 
-/// <summary>The Galilean moons by Lieske's theory E5, on Jupiter's equator.</summary>
+/// <summary>
+/// The Galilean moons by Lieske's theory E5 (1998), as Meeus sets it out (Astronomical Algorithms, 2nd ed., 1998,
+/// chapter 44), on Jupiter's equator.
+/// </summary>
 public static class JupiterMoonsOrbit
 {
     /// <summary>Radians from the node of Jupiter's equator to the origin of the theory's longitudes.</summary>
@@ -29,8 +32,10 @@ public static class JupiterMoonsOrbit
     static Vector3D Place(double longitude, double tanLatitude, double radii) =>
         Orbit.FromSpherical(longitude + precession + JupAscendingNode, Math.Atan(tanLatitude), radii * JupiterRadius);
 
+    /// <summary>Io: period in days and bounding radius in kilometres.</summary>
     public class IoOrbit() : CachingOrbit(1.769138, 507994.8)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             GalileanElements e = ComputeGalileanElements(jd - Epoch);
@@ -39,8 +44,10 @@ public static class JupiterMoonsOrbit
         }
     }
 
+    /// <summary>Europa: period in days and bounding radius in kilometres.</summary>
     public class EuropaOrbit() : CachingOrbit(3.5511810791, 813600)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             GalileanElements e = ComputeGalileanElements(jd - Epoch);
@@ -49,8 +56,10 @@ public static class JupiterMoonsOrbit
         }
     }
 
+    /// <summary>Ganymede: period in days and bounding radius in kilometres.</summary>
     public class GanymedeOrbit() : CachingOrbit(7.154553, 1284000)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             GalileanElements e = ComputeGalileanElements(jd - Epoch);
@@ -59,8 +68,10 @@ public static class JupiterMoonsOrbit
         }
     }
 
+    /// <summary>Callisto: period in days and bounding radius in kilometres.</summary>
     public class CallistoOrbit() : CachingOrbit(16.689018, 2268000)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             GalileanElements e = ComputeGalileanElements(jd - Epoch);

@@ -16,21 +16,25 @@ public static class MarsMoonsOrbit
     static QuaternionD Turned(double node, double inclination, double pericentre) =>
         QuaternionD.EulerDeg(inclination, node, 0) * QuaternionD.YRotation(pericentre * MathEx.Deg2Rad);
 
+    /// <summary>Phobos: period in days and bounding radius in kilometres.</summary>
     public class PhobosOrbit() : CachingOrbit(0.319, 11256)
     {
         static readonly Ellipse ellipse = new(
             A: 9380, E: 0.0151, Anomaly: 92.474, Motion: 1128.8444155, Pericentre: 150.247, Node: 164.931, Inclination: 1.075,
             ApsisYears: 1.131, NodeYears: 2.262, LaplacePlane: Tilt(317.724, 37.076));
 
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd) => ellipse.At(jd);
     }
 
+    /// <summary>Deimos: period in days and bounding radius in kilometres.</summary>
     public class DeimosOrbit() : CachingOrbit(1.262441, BoundingRadiusSlack * 23462)
     {
         static readonly Ellipse ellipse = new(
             A: 23460, E: 0.0002, Anomaly: 296.23, Motion: 285.1618919, Pericentre: 290.496, Node: 339.6, Inclination: 1.793,
             ApsisYears: 26.892, NodeYears: 54.536, LaplacePlane: Tilt(316.7, 36.436));
 
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd) => ellipse.At(jd);
     }
 

@@ -11,8 +11,10 @@ public static partial class SaturnMoonsOrbit
         return SaturnMoonPosition(lam, gam, w, r);
     }
 
+    /// <summary>Rhea: period in days and bounding radius in kilometres.</summary>
     public class RheaOrbit() : CachingOrbit(4.5175, 633600)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             var s = new SaturnianElements(jd);
@@ -31,10 +33,12 @@ public static partial class SaturnMoonsOrbit
         }
     }
 
+    /// <summary>Titan: period in days and bounding radius in kilometres.</summary>
     public class TitanOrbit() : CachingOrbit(15.94544758, 1512000)
     {
         const double TwiceG0 = 205.7246;
 
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             var s = new SaturnianElements(jd);
@@ -69,8 +73,10 @@ public static partial class SaturnMoonsOrbit
         }
     }
 
+    /// <summary>Hyperion: period in days and bounding radius in kilometres.</summary>
     public class HyperionOrbit() : CachingOrbit(21.276609, 1968000)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             var s = new SaturnianElements(jd);
@@ -99,8 +105,10 @@ public static partial class SaturnMoonsOrbit
         }
     }
 
+    /// <summary>Iapetus: period in days and bounding radius in kilometres.</summary>
     public class IapetusOrbit() : CachingOrbit(79.330183, 4392000)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             var s = new SaturnianElements(jd);
@@ -141,8 +149,10 @@ public static partial class SaturnMoonsOrbit
         }
     }
 
+    /// <summary>Phoebe: period in days and bounding radius in kilometres.</summary>
     public class PhoebeOrbit() : CachingOrbit(548.212279, 18120000)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             double days = jd - 2433282.5;

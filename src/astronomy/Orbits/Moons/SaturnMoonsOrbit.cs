@@ -1,6 +1,9 @@
 namespace Tamu.Astronomy.Planets.Theories;
 
-/// <summary>Saturn's moons by Dourneau's theory, on the planet's equator. Angles are degrees, lengths Saturn radii.</summary>
+/// <summary>
+/// Saturn's moons by Dourneau's theory (1987), as Meeus sets it out (Astronomical Algorithms, 2nd ed., 1998, chapter 46), on
+/// the planet's equator. Angles are degrees, lengths Saturn radii.
+/// </summary>
 public static partial class SaturnMoonsOrbit
 {
     /// <summary>The node of Saturn's equator on the ecliptic of 1950.</summary>
@@ -12,10 +15,13 @@ public static partial class SaturnMoonsOrbit
     /// <summary>Kilometres.</summary>
     public const double SaturnRadius = 60330.0;
 
+    /// <summary>The sine of an angle in degrees.</summary>
     public static double sinD(double theta) => Degrees.sinD(theta);
 
+    /// <summary>The cosine of an angle in degrees.</summary>
     public static double cosD(double theta) => Degrees.cosD(theta);
 
+    /// <summary>The shared arguments at a Julian date.</summary>
     public static SaturnianElements ComputeSaturnianElements(double t) => new(t);
 
     /// <summary>Kilometres, from the longitude in the orbit, the orbit's inclination to the equator and its node.</summary>
@@ -55,8 +61,10 @@ public static partial class SaturnMoonsOrbit
             + 1.142708 * e * e2 * e2 * sinD(5 * M));
     }
 
+    /// <summary>Mimas: period in days and bounding radius in kilometres.</summary>
     public class MimasOrbit() : CachingOrbit(0.9424218, 226800)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             var s = new SaturnianElements(jd);
@@ -67,8 +75,10 @@ public static partial class SaturnMoonsOrbit
         }
     }
 
+    /// <summary>Enceladus: period in days and bounding radius in kilometres.</summary>
     public class EnceladusOrbit() : CachingOrbit(1.370218, 286800)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             var s = new SaturnianElements(jd);
@@ -79,8 +89,10 @@ public static partial class SaturnMoonsOrbit
         }
     }
 
+    /// <summary>Tethys: period in days and bounding radius in kilometres.</summary>
     public class TethysOrbit() : CachingOrbit(1.887802, 354000)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             var s = new SaturnianElements(jd);
@@ -89,8 +101,10 @@ public static partial class SaturnMoonsOrbit
         }
     }
 
+    /// <summary>Dione: period in days and bounding radius in kilometres.</summary>
     public class DioneOrbit() : CachingOrbit(2.736915, 453600)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             var s = new SaturnianElements(jd);

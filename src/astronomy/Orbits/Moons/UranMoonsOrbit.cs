@@ -77,6 +77,7 @@ public static class UranMoonsOrbit
         /// <summary>From the theory's origin of longitudes to that of the planet's equator frame.</summary>
         const double OriginShift = 174.99 * MathEx.Deg2Rad;
 
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd)
         {
             double t = jd - Epoch;

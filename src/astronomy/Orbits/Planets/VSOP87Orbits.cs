@@ -37,6 +37,7 @@ public static class VSOP87Orbits
         _ => null,
     };
 
+    /// <summary>The series' sum at <paramref name="t"/> Julian millennia from J2000.</summary>
     public static double SumSeries(VSOPSeries series, double t) => series.Sum(t);
 
     static MixedOrbit Planet(VSOPSeries[] vsL, VSOPSeries[] vsB, VSOPSeries[] vsR, double years, double boundingRadius) =>
@@ -60,6 +61,7 @@ public static class VSOP87Orbits
     public class VSOP87Orbit(VSOPSeries[] vsL, VSOPSeries[] vsB, VSOPSeries[] vsR, double period, double boundingRadius)
         : CachingOrbit(period, boundingRadius)
     {
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd) =>
             FromSpherical(Evaluate(vsL, jd), Evaluate(vsB, jd), Evaluate(vsR, jd) * AstroConstants.KmPerAu);
     }
@@ -68,8 +70,10 @@ public static class VSOP87Orbits
     public class VSOP87OrbitRect(VSOPSeries[] vsX, VSOPSeries[] vsY, VSOPSeries[] vsZ, double period, double boundingRadius)
         : CachingOrbit(period, boundingRadius)
     {
+        /// <inheritdoc/>
         public override bool isPeriodic() => getPeriod() != 0;
 
+        /// <inheritdoc/>
         public override Vector3D computePosition(double jd) =>
             PoleUp(new(Evaluate(vsX, jd), Evaluate(vsY, jd), Evaluate(vsZ, jd))) * AstroConstants.KmPerAu;
     }

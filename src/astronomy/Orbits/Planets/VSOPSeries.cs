@@ -20,6 +20,7 @@ public readonly struct VSOPSeries
             (amplitudes[i], phases[i], frequencies[i]) = (terms[3 * i], terms[3 * i + 1], terms[3 * i + 2]);
     }
 
+    /// <summary>How many terms the series has.</summary>
     public int Count { get; }
 
     /// <summary>The three variables of a table, named by their letters, each as its series by power of time.</summary>
