@@ -3,12 +3,18 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// <summary>The Earth's sidereal spin and the long-term precession of its equator, stated in the J2000 ecliptic frame.</summary>
 public class EarthRotationModel : RotationModel
 {
+    /// <summary>Julian centuries either side of J2000 over which the long-term precession holds.</summary>
     public const double P03LP_VALID_CENTURIES = AstroConstants.P03LpValidCenturies;
 
     const double SiderealDayHours = 23.9344694;
 
+    /// <summary>Always: the spin repeats.</summary>
     public bool IsPeriodic => true;
+
+    /// <summary>The sidereal day, in days.</summary>
     public double Period => SiderealDayHours / 24;
+
+    /// <inheritdoc/>
     public bool TurnsByUniversalTime => true;
 
     /// <summary>From the J2000 ecliptic to the mean ecliptic and equinox T Julian centuries later, y towards the pole.</summary>
@@ -26,6 +32,7 @@ public class EarthRotationModel : RotationModel
     public QuaternionD ComputeSpin(double t) =>
         QuaternionD.YRotation(-MathEx.CircleRemainder(SiderealTime.Greenwich(t) - Math.PI));
 
+    /// <inheritdoc/>
     public QuaternionD ComputeEquatorOrientation(double t)
     {
         double T = Math.Clamp(AstroConstants.Centuries(t), -P03LP_VALID_CENTURIES, P03LP_VALID_CENTURIES);

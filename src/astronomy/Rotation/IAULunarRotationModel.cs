@@ -2,17 +2,22 @@ using static Tamu.MathLib.Degrees;
 
 namespace Tamu.Astronomy.Planets.Theories;
 
-/// <summary>The Moon with its physical librations.</summary>
+/// <summary>
+/// The Moon with its physical librations, by the IAU working group's report of 2015 (Archinal et al. 2018).
+/// </summary>
 public class IAULunarRotationModel() : IAURotationModel(13.17635815)
 {
+    /// <summary>The sidereal month, in days.</summary>
     public override double Period => 27.321661714242335;
 
+    /// <inheritdoc/>
     public override (double ra, double dec) Pole(double d) => (
         269.9949 + 0.0031 * Tc(d) - 3.8787 * sinD(E1(d)) - 0.1204 * sinD(E2(d)) + 0.07 * sinD(E3(d)) - 0.0172 * sinD(E4(d))
             + 0.0072 * sinD(E6(d)) - 0.0052 * sinD(E10(d)) + 0.0043 * sinD(E13(d)),
         66.5392 + 0.013 * Tc(d) + 1.5419 * cosD(E1(d)) + 0.0239 * cosD(E2(d)) - 0.0278 * cosD(E3(d)) + 0.0068 * cosD(E4(d))
             - 0.0029 * cosD(E6(d)) + 0.0009 * cosD(E7(d)) + 0.0008 * cosD(E10(d)) - 0.0009 * cosD(E13(d)));
 
+    /// <inheritdoc/>
     public override double Meridian(double d) =>
         38.3213 + Turned(d) - 1.4e-12 * d * d + 3.561 * sinD(E1(d)) + 0.1208 * sinD(E2(d)) - 0.0642 * sinD(E3(d))
         + 0.0158 * sinD(E4(d)) + 0.0252 * sinD(E5(d)) - 0.0066 * sinD(E6(d)) - 0.0047 * sinD(E7(d)) - 0.0046 * sinD(E8(d))

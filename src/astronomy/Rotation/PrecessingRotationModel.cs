@@ -8,14 +8,17 @@ public class PrecessingRotationModel(
     double period, double offset, double epoch, double inclination, double ascendingNode, double precessionPeriod)
     : RotationModel
 {
+    /// <inheritdoc/>
     public double Period => period;
 
+    /// <inheritdoc/>
     public QuaternionD ComputeSpin(double t)
     {
         double turns = (t - epoch) / period;
         return QuaternionD.YRotation(-Math.Tau * (turns - Math.Floor(turns) + 0.5) - offset * MathEx.Deg2Rad);
     }
 
+    /// <inheritdoc/>
     public QuaternionD ComputeEquatorOrientation(double t)
     {
         double node = ascendingNode * MathEx.Deg2Rad - (precessionPeriod == 0 ? 0 : Math.Tau / precessionPeriod * (t - epoch));

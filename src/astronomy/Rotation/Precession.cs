@@ -7,6 +7,7 @@ namespace Tamu.Astronomy;
 /// </remarks>
 public static class Precession
 {
+    /// <summary>Radians in a second of arc.</summary>
     public const double ArcSec2Rad = MathEx.ArcSec2Rad;
 
     static readonly Lazy<(double[][] PrecVals, double[][] PEpsVals)> terms = new(() =>

@@ -5,6 +5,7 @@ namespace Tamu.Astronomy.Planets.Theories;
 /// </summary>
 public class SimpleRotationModel : RotationModel
 {
+    /// <summary>From the J2000 equator to the J2000 ecliptic.</summary>
     public static readonly QuaternionD equatorial2ecliptic = QuaternionD.XRotation(-AstroConstants.J2000ObliquityRad);
 
     readonly QuaternionD orientation;
@@ -18,10 +19,13 @@ public class SimpleRotationModel : RotationModel
         orientation = QuaternionD.Conjugate(ecliptic ? upToPole : equatorial2ecliptic * upToPole);
     }
 
+    /// <inheritdoc/>
     public double Period { get; }
 
+    /// <inheritdoc/>
     public QuaternionD ComputeEquatorOrientation(double t) => orientation;
 
+    /// <inheritdoc/>
     public QuaternionD ComputeSpin(double t)
     {
         double turns = (t - AstroConstants.J2000) / Period;
