@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.RegularExpressions;
 
 namespace Tamu.Interface.Web;
@@ -14,29 +15,29 @@ namespace Tamu.Interface.Web;
 /// </remarks>
 static partial class MarkupDepth
 {
-    static readonly HashSet<string> Void =
+    static readonly FrozenSet<string> Void =
     [
         "area", "base", "basefont", "bgsound", "br", "col", "embed", "frame", "hr", "img", "image", "input", "keygen",
         "link", "meta", "param", "source", "track", "wbr",
     ];
 
-    static readonly HashSet<string> RawText = ["script", "style", "xmp", "iframe", "noembed", "noframes", "textarea", "title"];
+    static readonly FrozenSet<string> RawText = ["script", "style", "xmp", "iframe", "noembed", "noframes", "textarea", "title"];
 
-    static readonly HashSet<string> Formatting =
+    static readonly FrozenSet<string> Formatting =
         ["a", "b", "big", "code", "em", "font", "i", "nobr", "s", "small", "strike", "strong", "tt", "u"];
 
     /// <summary>Start tags that end an open paragraph.</summary>
-    static readonly HashSet<string> EndParagraph =
+    static readonly FrozenSet<string> EndParagraph =
     [
         "address", "article", "aside", "blockquote", "center", "details", "dialog", "dir", "div", "dl", "fieldset",
         "figcaption", "figure", "footer", "header", "hgroup", "main", "menu", "nav", "ol", "p", "search", "section",
         "summary", "ul", "h1", "h2", "h3", "h4", "h5", "h6", "pre", "listing", "hr", "xmp", "dd", "dt", "li", "form",
     ];
 
-    static readonly HashSet<string> Headings = ["h1", "h2", "h3", "h4", "h5", "h6"];
+    static readonly FrozenSet<string> Headings = ["h1", "h2", "h3", "h4", "h5", "h6"];
 
     /// <summary>What an end tag of no kind of its own stops at, rather than closing what lies beyond.</summary>
-    static readonly HashSet<string> Special =
+    static readonly FrozenSet<string> Special =
     [
         "address", "applet", "area", "article", "aside", "base", "basefont", "bgsound", "blockquote", "body", "br",
         "button", "caption", "center", "col", "colgroup", "dd", "details", "dir", "div", "dl", "dt", "embed", "fieldset",
@@ -49,20 +50,20 @@ static partial class MarkupDepth
     ];
 
     /// <summary>The edges of the default scope, inside which an end tag looks for what it closes.</summary>
-    static readonly HashSet<string> ScopeEdges =
+    static readonly FrozenSet<string> ScopeEdges =
     [
         "applet", "caption", "html", "table", "td", "th", "marquee", "object", "template",
         "mi", "mo", "mn", "ms", "mtext", "annotation-xml", "foreignobject", "desc",
     ];
 
     /// <summary>Elements whose content is HTML again inside drawings and formulas.</summary>
-    static readonly HashSet<string> HtmlInsideDrawing = ["foreignobject", "desc", "title"];
+    static readonly FrozenSet<string> HtmlInsideDrawing = ["foreignobject", "desc", "title"];
 
     /// <inheritdoc cref="HtmlInsideDrawing"/>
-    static readonly HashSet<string> HtmlInsideFormula = ["mi", "mo", "mn", "ms", "mtext"];
+    static readonly FrozenSet<string> HtmlInsideFormula = ["mi", "mo", "mn", "ms", "mtext"];
 
     /// <summary>HTML start tags that leave a drawing or formula.</summary>
-    static readonly HashSet<string> BreakOut =
+    static readonly FrozenSet<string> BreakOut =
     [
         "b", "big", "blockquote", "body", "br", "center", "code", "dd", "div", "dl", "dt", "em", "embed", "h1", "h2",
         "h3", "h4", "h5", "h6", "head", "hr", "i", "img", "li", "listing", "menu", "meta", "nobr", "ol", "p", "pre",
@@ -70,13 +71,13 @@ static partial class MarkupDepth
     ];
 
     /// <summary>Ends that the parser never takes as closing anything.</summary>
-    static readonly HashSet<string> NeverClosed = ["html", "head", "body", "br", "frameset"];
+    static readonly FrozenSet<string> NeverClosed = ["html", "head", "body", "br", "frameset"];
 
     /// <summary>Elements whose end clears the formatting opened within them.</summary>
-    static readonly HashSet<string> Markers = ["applet", "marquee", "object", "template", "td", "th", "caption"];
+    static readonly FrozenSet<string> Markers = ["applet", "marquee", "object", "template", "td", "th", "caption"];
 
     /// <summary>Ends that close everything up to their element within its scope.</summary>
-    static readonly HashSet<string> ClosedInScope =
+    static readonly FrozenSet<string> ClosedInScope =
     [
         "address", "article", "aside", "blockquote", "button", "center", "details", "dialog", "dir", "div", "dl",
         "fieldset", "figcaption", "figure", "footer", "header", "hgroup", "listing", "main", "menu", "nav", "ol", "pre",
@@ -84,13 +85,13 @@ static partial class MarkupDepth
     ];
 
     /// <summary>Elements before which the formatting left open is not opened again, besides those that end a paragraph.</summary>
-    static readonly HashSet<string> NotReopening =
+    static readonly FrozenSet<string> NotReopening =
     [
         "table", "tbody", "thead", "tfoot", "tr", "td", "th", "caption", "colgroup", "textarea", "form", "html", "head",
         "body", "title", "script", "style", "meta", "link", "base", "template", "iframe", "noembed", "noframes", "plaintext",
     ];
 
-    static readonly HashSet<string> TableParts = ["table", "tbody", "thead", "tfoot", "tr", "td", "th", "caption", "colgroup"];
+    static readonly FrozenSet<string> TableParts = ["table", "tbody", "thead", "tfoot", "tr", "td", "th", "caption", "colgroup"];
 
     /// <summary>An open element, or the mark that a cell or object leaves among the open formatting.</summary>
     sealed class Element(string name, bool isForeign, string attributes = "", string space = "")
