@@ -12,15 +12,20 @@ public static class PlutoSystem
     // The pair are locked, so Charon goes round in the time that both take to spin once.
     const double Period = 360 / DegreesADay;
 
+    /// <summary>Pluto about the barycentre, as the catalogue has it.</summary>
     public static readonly IBodyMath pluto = CreatePluto();
+
+    /// <summary>Charon about the barycentre, as the catalogue has it.</summary>
     public static readonly IBodyMath charon = CreateCharon();
 
+    /// <summary>A new model of Pluto about the barycentre.</summary>
     public static IBodyMath CreatePluto() => new BodyMath(
         new EllipticalOrbit(2035.9818396, 0.003484, 96.168, 223.0539, 337.92, -483.0139, Period, 2452600.5),
         new IAUPrecessingRotationModel(PoleRa, 0, PoleDec, 0, 302.695, DegreesADay),
         BodyMath.EquatorFrame,
         BodyMath.EquatorFrame);
 
+    /// <summary>A new model of Charon about the barycentre.</summary>
     public static IBodyMath CreateCharon() => new BodyMath(
         new EllipticalOrbit(17466.3345384, 0.003484, 96.168, 223.0539, 157.92, -123.0139, Period, 2452600.5),
         new IAUPrecessingRotationModel(PoleRa, 0, PoleDec, 0, 122.695, DegreesADay),

@@ -23,6 +23,7 @@ public class IndexedDeque<T>
     /// <summary>The back element.</summary>
     public T Last => this[LastIndex];
 
+    /// <summary>The element of that index, from <see cref="FirstIndex"/> to <see cref="LastIndex"/>.</summary>
     public T this[int index] => ring[SlotOf(index)];
 
     /// <summary>Puts an item before the first. In an empty deque it takes <see cref="FirstIndex"/> itself.</summary>

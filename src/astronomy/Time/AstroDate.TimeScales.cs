@@ -14,9 +14,13 @@ public partial struct AstroDate
     const double M0 = 6.239996;
     const double M1 = 1.99096871e-7;
 
+    /// <summary>1970 January 1, 00:00, the start of Unix time.</summary>
     public static readonly DateTime unixDate = new(1970, 1, 1);
 
-    /// <summary>Dates before the first row use the first, dates after the last use the last.</summary>
+    /// <summary>
+    /// TAI − UTC in seconds from each UTC Julian date on, as the IERS announced them (Bulletin C, to no. 52 of 2016). Dates
+    /// before the first row use the first, dates after the last use the last.
+    /// </summary>
     public static readonly IReadOnlyList<LeapSecondRecord> LeapSeconds =
     [
         new(10, 2441317.5), // 1972-01-01
@@ -52,9 +56,13 @@ public partial struct AstroDate
     /// <summary>The device zone's present offset from UTC, in days.</summary>
     public static double JDShiftFromUTCToLocal => Host.TimeZone.GetUtcOffset(Host.UtcNow).TotalDays;
 
+    /// <summary>Days in so many seconds.</summary>
     public static double secsToDays(double s) => s * (1 / SecondsPerDay);
+
+    /// <summary>Seconds in so many days.</summary>
     public static double daysToSecs(double d) => d * SecondsPerDay;
 
+    /// <summary>TAI of a UTC moment, as a Julian date.</summary>
     public static double UTCtoTAI(DateTime utc)
     {
         double midnight = (double)new AstroDate(utc.Year, utc.Month, utc.Day);
@@ -62,13 +70,28 @@ public partial struct AstroDate
         return midnight + secsToDays(secondOfDay + LeapSecondsAt(midnight));
     }
 
+    /// <summary>TAI of a UTC Julian date.</summary>
     public static double JDtoTAI(double jd) => jd + secsToDays(LeapSecondsAt(jd));
+
+    /// <summary>TT of a TAI Julian date.</summary>
     public static double TAItoTT(double tai) => tai + secsToDays(dTA);
+
+    /// <summary>TAI of a TT Julian date.</summary>
     public static double TTtoTAI(double tt) => tt - secsToDays(dTA);
+
+    /// <summary>TDB of a TT Julian date.</summary>
     public static double TTtoTDB(double tt) => tt + secsToDays(TDBcorrection(tt));
+
+    /// <summary>TT of a TDB Julian date.</summary>
     public static double TDBtoTT(double tdb) => tdb - secsToDays(TDBcorrection(tdb));
+
+    /// <summary>TDB of a UTC moment, as a Julian date.</summary>
     public static double UTCtoTDB(DateTime utc) => TTtoTDB(TAItoTT(UTCtoTAI(utc)));
+
+    /// <summary>TDB of a UTC Julian date.</summary>
     public static double JDtoTBD(double jd) => TTtoTDB(TAItoTT(JDtoTAI(jd)));
+
+    /// <summary>The UTC calendar moment of a TDB Julian date; a leap second reads 60 seconds and more.</summary>
     public static AstroDate TDBtoUTC(double tdb) => TAItoUTC(TTtoTAI(TDBtoTT(tdb)));
 
     /// <summary>TDB − TT, in seconds.</summary>
@@ -78,6 +101,7 @@ public partial struct AstroDate
         return K * Math.Sin(meanAnomaly + EB * Math.Sin(meanAnomaly));
     }
 
+    /// <summary>The UTC calendar moment of a TAI Julian date; a leap second reads 60 seconds and more.</summary>
     public static AstroDate TAItoUTC(double tai)
     {
         int row = LeapSeconds.Count - 1;

@@ -8,10 +8,19 @@ public partial struct AstroDate(int year, int month, int day, int hour, int minu
     /// <summary>The day number of 15 October 1582.</summary>
     const long FirstGregorianDay = 2299161;
 
+    /// <summary>The year; 0 is 1 BC.</summary>
     public int year = year;
+
+    /// <summary>The month, 1 to 12.</summary>
     public int month = month;
+
+    /// <summary>The day of the month, from 1.</summary>
     public int day = day;
+
+    /// <summary>The hour, 0 to 23.</summary>
     public int hour = hour;
+
+    /// <summary>The minute, 0 to 59.</summary>
     public int minute = minute;
 
     /// <summary>Reads 60 or more during a leap second.</summary>
@@ -20,10 +29,12 @@ public partial struct AstroDate(int year, int month, int day, int hour, int minu
     /// <summary>The day of the week, 0 for Sunday; known only to a date made from a Julian date.</summary>
     public int wday;
 
+    /// <summary>Midnight at the start of the day.</summary>
     public AstroDate(int year, int month, int day) : this(year, month, day, 0, 0, 0)
     {
     }
 
+    /// <summary>The fields of a date-time, whatever its kind.</summary>
     public AstroDate(DateTime dateTime)
         : this(dateTime.Year, dateTime.Month, dateTime.Day, dateTime.Hour, dateTime.Minute,
             dateTime.Second + dateTime.Millisecond / 1000.0)
@@ -44,7 +55,10 @@ public partial struct AstroDate(int year, int month, int day, int hour, int minu
         seconds = (minutes - minute) * 60;
     }
 
+    /// <summary>Always 0: the fields are universal time.</summary>
     public readonly int utc_offset => 0;
+
+    /// <summary>Always "UTC".</summary>
     public readonly string tzname => "UTC";
 
     /// <summary>The Julian date of the fields. A day past the end of its month runs on into the next.</summary>

@@ -4,8 +4,10 @@ namespace Tamu.Astronomy;
 /// <remarks>The fields of a <see cref="DateTime"/> before 15 October 1582 are those of the Julian calendar.</remarks>
 public static class TimeUtils
 {
+    /// <summary>1970 January 1, 00:00 UTC, the start of Unix time.</summary>
     public static readonly DateTime ReferenceTime1970 = DateTime.UnixEpoch;
 
+    /// <summary>The identifier of the device's zone.</summary>
     public static string CurrentTimeZoneName => AstronomyTimeZoneInfo.Local.Id;
 
     /// <summary>The present moment, with no time-scale correction.</summary>
@@ -71,12 +73,14 @@ public static class TimeUtils
     /// <summary>The midnight that begins the day on a clock <paramref name="timeShift"/> days ahead of UTC.</summary>
     public static double StartOfDay(double JD, double timeShift) => Math.Floor(JD + 0.5 + timeShift) - 0.5 - timeShift;
 
+    /// <summary>The start of the hour on the zone's clock (the device's when null), as a Julian date.</summary>
     public static double StartOfHour(double JD, AstronomyTimeZoneInfo? info)
     {
         DateTime local = LocalDate(JD, info);
         return JD - AstroDate.secsToDays(local.Minute * 60 + local.Second);
     }
 
+    /// <summary>The midnight that began today on the device's clock, as a Julian date.</summary>
     public static double StartOfToday() => StartOfDay(GetNowJD(), null);
 
     /// <summary>The hour on the device's clock.</summary>
@@ -102,9 +106,11 @@ public static class TimeUtils
         return (double)date;
     }
 
+    /// <summary>Whole seconds of Unix time of a date-time read on the device's clock.</summary>
     public static double ConvertToUnixTimestamp(DateTime date) =>
         Math.Floor((AstronomyTimeZoneInfo.Local.ToUniversalTime(date) - ReferenceTime1970).TotalSeconds);
 
+    /// <summary>The UTC moment of a Unix time in seconds, to the millisecond.</summary>
     public static DateTime ConvertFromUnixTimestamp(double timestamp) =>
         ReferenceTime1970.AddMilliseconds(Math.Round(timestamp * 1000));
 
