@@ -29,7 +29,8 @@ public static class Zip
     const int GzipTrailerSize = 8;
 
     /// <summary>Decompresses a gzip file; a missing source does nothing.</summary>
-    public static void UnzipFile(string srcFile, string dstFile)
+    /// <param name="maxBytes">The most that it may unpack to, below the bounds of every archive.</param>
+    public static void UnzipFile(string srcFile, string dstFile, long maxBytes = MaxUnpackedBytes)
     {
         if (!File.Exists(srcFile))
             return;
@@ -39,14 +40,15 @@ public static class Zip
 #pragma warning disable RS0030 // The one place that unpacks gzip files.
         using var unpacked = new GZipStream(packed, CompressionMode.Decompress);
 #pragma warning restore RS0030
-        Unpack(unpacked, checksum, dstFile, srcFile, packed.Length);
+        Unpack(unpacked, checksum, dstFile, srcFile, packed.Length, maxBytes);
     }
 
     /// <summary>Unpacks one stream into one file, held to the bounds of an archive of that many packed bytes.</summary>
-    internal static void Unpack(Stream content, uint checksum, string path, string archive, long packedBytes)
+    internal static void Unpack(Stream content, uint checksum, string path, string archive, long packedBytes,
+        long maxBytes = MaxUnpackedBytes)
     {
         using var job = new UnpackJob(archive);
-        Extract(content, checksum, path, new Budget(archive, packedBytes), job);
+        Extract(content, checksum, path, new Budget(archive, packedBytes, maxBytes), job);
     }
 
     /// <summary>
@@ -169,9 +171,9 @@ public static class Zip
     }
 
     /// <summary>What one archive may still unpack to.</summary>
-    sealed class Budget(string archive, long packedBytes)
+    sealed class Budget(string archive, long packedBytes, long maxBytes = MaxUnpackedBytes)
     {
-        readonly long limit = Math.Min(MaxUnpackedBytes, Math.Max(RatioFreeBytes, packedBytes * MaxRatio));
+        readonly long limit = Math.Min(Math.Min(MaxUnpackedBytes, maxBytes), Math.Max(RatioFreeBytes, packedBytes * MaxRatio));
         long used;
 
         public void Claim(long count)

@@ -113,18 +113,24 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
     {
         try
         {
+            // What is unpacked is held to the bound of the answer itself.
             if (request.ResponseHeaders.GetValueOrDefault("Content-Encoding") is "gzip" or "x-gzip")
-                Zip.UnzipFile(temporary, path);
+                Zip.UnzipFile(temporary, path, maxBytes);
             else
                 AtomicFile.Move(temporary, path);
 
             ReplaceEtag(path, request.ResponseHeaders.GetValueOrDefault("Etag"));
             return DownloadStatus.Complete;
         }
+        catch (ArchiveTooLargeException)
+        {
+            Log.Warning($"{url!.GetLeftPart(UriPartial.Path)}: the answer is too large: unpacked, it is larger than the {maxBytes} bytes allowed, and was not read further");
+            return DownloadStatus.LoadingError;
+        }
         catch (Exception failure)
         {
             Log.Error($"DownloadFile: {path} could not be stored: {failure.Message}");
-            return failure is InvalidDataException or ArchiveTooLargeException ? DownloadStatus.LoadingError : DownloadStatus.WriteError;
+            return failure is InvalidDataException ? DownloadStatus.LoadingError : DownloadStatus.WriteError;
         }
     }
 }

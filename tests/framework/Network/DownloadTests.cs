@@ -55,6 +55,25 @@ public class DownloadTests : ServerTest
         Assert.Equal(counted is null ? [] : [$"RequestError - {Server.Url("").Authority} Label={counted}"], Sdk.Events);
     }
 
+    [Fact]
+    public void A_compressed_answer_is_held_to_its_bound_as_it_unpacks()
+    {
+        const long bound = 2 << 20;
+        Server.Map("/file", StubResponse.Text("good"));
+        Fetch();
+
+        // Random digits from 0 to 3 pack to a third of their size or so, well within the ratio that any archive may have.
+        var random = new Random(7);
+        byte[] digits = [.. Enumerable.Range(0, 3 << 20).Select(_ => (byte)('0' + random.Next(4)))];
+        var packed = StubResponse.Bytes(digits).Gzipped();
+        Assert.InRange(packed.Body.Length, 1, bound);
+        Server.Map("/file", packed);
+
+        Assert.Equal(DownloadStatus.LoadingError, Await(done => LoadWithEtag(Server.Url("/file"), Target, done, bound)));
+        Assert.Equal("good", File.ReadAllText(Target));
+        Assert.Contains(App.Warnings, line => line.Contains("/file: the answer is too large", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("image/*", "image/jpeg; charset=x", DownloadStatus.Complete)]
     [InlineData("image/svg+xml", "image/svg+xml", DownloadStatus.Complete)]

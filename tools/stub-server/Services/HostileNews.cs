@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -7,7 +8,7 @@ namespace Tamu.Stub;
 /// <remarks>Not an <see cref="IStubService"/>, so that only those who ask for one get it.</remarks>
 public static class HostileNews
 {
-    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT, text, scheme";
+    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT, text, scheme, gzip:MB";
 
     /// <summary>What the "scheme" kind's links lead to: a share of another computer, which no link should open.</summary>
     public const string ForeignLink = "smb://127.0.0.1/share/x";
@@ -28,6 +29,11 @@ public static class HostileNews
                 rubbish.AsSpan().Fill((byte)'<');
                 server.Route(request => request.Path.StartsWith(GraphQLRoute.Path, StringComparison.Ordinal)
                     ? StubResponse.Bytes(rubbish, "text/html")
+                    : null);
+                return true;
+            case "gzip" when megabytes > 0:
+                server.Route(request => request.Path == SatellitesService.DocumentPath
+                    ? PaddedAndPacked(SatellitesService.Document(server), (long)megabytes << 20)
                     : null);
                 return true;
             case "picture" when parts.Length == 2 && parts[1].Split('x') is [var w, var h]
@@ -118,6 +124,21 @@ public static class HostileNews
 
     // A JSON writer takes no string as long as those asked for here, so the title is put into the written answer.
     const string Marker = "@@title@@";
+
+    /// <summary>The answer, followed by spaces up to that length, packed as gzip: a few megabytes for a gigabyte.</summary>
+    static StubResponse PaddedAndPacked(StubResponse answer, long length)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal))
+        {
+            gzip.Write(answer.Body);
+            byte[] spaces = new byte[1 << 20];
+            spaces.AsSpan().Fill((byte)' ');
+            for (long left = length - answer.Body.Length; left > 0; left -= spaces.Length)
+                gzip.Write(spaces, 0, (int)Math.Min(left, spaces.Length));
+        }
+        return StubResponse.Bytes(packed.ToArray(), "application/json").WithHeader("Content-Encoding", "gzip");
+    }
 
     static StubResponse? Inflate(StubResponse? answer, int length)
     {

@@ -5,13 +5,17 @@ namespace Tamu.Stub;
 /// <summary>The shipped element sets, dated today and without drag: true orbits, but not the true places along them.</summary>
 public sealed class SatellitesService : IStubService
 {
-    public void AddTo(StubServer server) => server.Map("/-/categories/MaroviaLite/satellites", _ =>
+    public const string DocumentPath = "/-/categories/MaroviaLite/satellites";
+
+    public void AddTo(StubServer server) => server.Map(DocumentPath, _ => Document(server).WithEntityTag());
+
+    /// <summary>The document of element sets, dated by the server's clock.</summary>
+    public static StubResponse Document(StubServer server)
     {
         var sets = File.ReadLines(Path.Combine(StubServer.FixtureFolder, "satellites", "elements.txt")).Chunk(3);
         DateTime today = server.UtcNow();
-        return StubResponse.Json(new JsonObject { ["rows"] = new JsonArray([.. sets.Select(set => Row(set, today))]) })
-            .WithEntityTag();
-    });
+        return StubResponse.Json(new JsonObject { ["rows"] = new JsonArray([.. sets.Select(set => Row(set, today))]) });
+    }
 
     static JsonObject Row(string[] set, DateTime day) => new()
     {
