@@ -78,7 +78,7 @@ public sealed class HelpListTests
     }
 
     [Fact]
-    public void The_time_pages_say_which_zone_and_calendar_the_clock_reads_and_how_to_go_far()
+    public void The_time_pages_say_which_zone_and_calendar_the_clock_reads_how_to_go_far_and_that_light_time_is_left_out()
     {
         using var stage = new MenuStage();
         stage.OpenList("HOWTO_TIME");
@@ -86,6 +86,7 @@ public sealed class HelpListTests
         Assert.Contains("local time", text);
         Assert.Contains("Dates before 15 October 1582 are in the Julian calendar", text);
         Assert.Contains("hold Page Up or Page Down", text);
+        Assert.Contains("not where it is seen from the Earth", text);
     }
 
     /// <summary>A key given twice keeps only its last text, so whatever the first said is lost without a word.</summary>
