@@ -6,10 +6,14 @@ namespace Tamu.Robustness.Tests;
 /// <summary>The files that the app keeps for its user, as a crash, a full disk or another program may leave them.</summary>
 public class UserFileTests
 {
-    /// <summary>The last two stand for a folder in the file's place, and for a file far larger than any the app writes.</summary>
-    static readonly string[] Damages = ["", "{\"isMusic\": fal", "\0\0\0\u00ff\u00fe garbage", "[1, 2, 3]", "null", Folder, Huge];
+    /// <summary>
+    /// The last four stand for a folder in the file's place, a file far larger than any the app writes, a named pipe that
+    /// no program writes to, and a link to a device that never ends.
+    /// </summary>
+    static readonly string[] Damages =
+        ["", "{\"isMusic\": fal", "\0\0\0\u00ff\u00fe garbage", "[1, 2, 3]", "null", Folder, Huge, Pipe, Endless];
 
-    const string Folder = "(a folder)", Huge = "(300 MB)";
+    const string Folder = "(a folder)", Huge = "(300 MB)", Pipe = "(a pipe)", Endless = "(a link to /dev/zero)";
 
     /// <summary>Those an offline start reads, each of which must then say that it is damaged.</summary>
     static readonly string[] Names =
@@ -26,7 +30,7 @@ public class UserFileTests
     static readonly string[] IdLists = ["cache/NewsFeedUnreadItems"];
 
     static bool IsDamage(string file, int damage) =>
-        !IdLists.Contains(file) || damage == 2 || Damages[damage] is Folder or Huge;
+        !IdLists.Contains(file) || damage == 2 || Damages[damage] is Folder or Huge or Pipe or Endless;
 
     public static TheoryData<string, int> Files
     {
@@ -83,9 +87,9 @@ public class UserFileTests
     static void Spoil(string path, string damage)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (damage == Folder)
+        if (damage is Folder or Pipe or Endless)
         {
-            Directory.CreateDirectory(path);
+            OddFiles.Put(path, damage == Folder ? "folder" : damage == Pipe ? "pipe" : "zero");
             return;
         }
 

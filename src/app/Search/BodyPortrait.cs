@@ -86,7 +86,7 @@ sealed class BodyPortrait(Picture map, Picture? clouds, BodyPortrait.Look look)
         if (!File.Exists(path))
             return null;
 
-        using var reader = new BinaryReader(File.OpenRead(path));
+        using var reader = new BinaryReader(RegularFile.OpenRead(path));
         var file = new DDSImage();
         file.Parse(reader);
         file.ReadDataLevel(reader, MapSide);

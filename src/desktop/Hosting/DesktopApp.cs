@@ -114,7 +114,7 @@ public sealed unsafe class DesktopApp : IDisposable
         Application.LaunchLink = arguments.FirstOrDefault();
 
         string iconPath = Application.AssetPath("icon.png");
-        if (File.Exists(iconPath) && Picture.Decode(File.ReadAllBytes(iconPath)) is { } icon)
+        if (File.Exists(iconPath) && Picture.Decode(RegularFile.ReadAllBytes(iconPath, OutsideBytes.Icon)) is { } icon)
             window.SetIcon(icon);
         if (AppSettings.Flag("secondWindow"))
             Displays.Connect(second = new SecondWindow(Title));

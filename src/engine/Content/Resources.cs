@@ -109,7 +109,7 @@ public static class Resources
     {
         try
         {
-            return loader.Read(File.ReadAllBytes(path));
+            return loader.Read(RegularFile.ReadAllBytes(path, OutsideBytes.Map));
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {

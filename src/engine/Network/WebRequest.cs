@@ -138,7 +138,7 @@ public sealed class WebRequest(string url) : IDisposable
     {
         // Callers put the scheme before a path without escaping it, and a folder's name may hold "#", "?" or "%".
         string asWritten = Url.Split("://", 2)[^1];
-        await using var file = File.OpenRead(File.Exists(asWritten) ? asWritten : address.LocalPath);
+        await using var file = RegularFile.OpenRead(File.Exists(asWritten) ? asWritten : address.LocalPath);
         FinalAddress = address;
         StatusCode = 200;
         await ReceiveAsync(file, file.Length);

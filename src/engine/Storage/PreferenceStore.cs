@@ -314,19 +314,14 @@ public sealed class PreferenceStore
         var entries = new Dictionary<string, object>();
         try
         {
-            using var file = File.OpenRead(path);
-            if (file.Length > MaxFileBytes)
-                throw new JsonException($"The file holds {file.Length} bytes, more than the {MaxFileBytes} allowed.");
-            byte[] bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
-            Parse(bytes, entries);
+            Parse(RegularFile.ReadAllBytes(path, MaxFileBytes), entries);
             return (entries, Trouble.None, "");
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
             return (entries, Trouble.None, "");
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or DamagedFileException)
         {
             return (entries, Trouble.Damaged, $"{entries.Count} were kept: {exception.Message}");
         }

@@ -16,7 +16,7 @@ public sealed class RewrittenFile(string path, long maxBytes = OutsideBytes.Defa
     public bool IsUnreadable => unreadable;
 
     /// <returns>
-    /// Null when the file is missing, too large (which the caller tells as damage), or cannot be read; a line says so in
+    /// Null when the file is missing, damaged (too large, or no regular file, which the caller tells), or cannot be read; a line says so in
     /// the last case.
     /// </returns>
     public string? Read()
@@ -27,7 +27,7 @@ public sealed class RewrittenFile(string path, long maxBytes = OutsideBytes.Defa
             return Utils.ReadAllText(path, maxBytes);
         }
         catch (Exception missingOrDamaged)
-            when (missingOrDamaged is FileNotFoundException or DirectoryNotFoundException or FileTooLargeException)
+            when (missingOrDamaged is FileNotFoundException or DirectoryNotFoundException or DamagedFileException)
         {
             return null;
         }

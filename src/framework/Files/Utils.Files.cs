@@ -5,26 +5,17 @@ using System.Text;
 /// <remarks>The plain file calls throw, the "Safe" ones answer null or false. A failed write leaves the old file whole.</remarks>
 /// <remarks>
 /// A file read whole has a bound in bytes, fitting its use; beyond it the file counts as damaged, and reading it fails with
-/// a <see cref="Tamu.FileTooLargeException"/>, since a runaway file would cost every start seconds and much memory.
+/// a <see cref="FileTooLargeException"/>, since a runaway file would cost every start seconds and much memory. A pipe or a
+/// device in a file's place is damaged too (<see cref="NotARegularFileException"/>), and is never waited for.
 /// </remarks>
 public static partial class Utils
 {
     public static string ReadAllText(string path, long maxBytes = OutsideBytes.Default) => ReadAllText(path, Encoding.UTF8, maxBytes);
 
-    public static string ReadAllText(string path, Encoding encoding, long maxBytes = OutsideBytes.Default)
-    {
-        using var file = OpenBounded(path, maxBytes);
-        using var reader = new StreamReader(file, encoding, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
-    }
+    public static string ReadAllText(string path, Encoding encoding, long maxBytes = OutsideBytes.Default) =>
+        RegularFile.ReadAllText(path, encoding, maxBytes);
 
-    public static byte[] ReadAllBytes(string path, long maxBytes = OutsideBytes.Default)
-    {
-        using var file = OpenBounded(path, maxBytes);
-        byte[] bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return bytes;
-    }
+    public static byte[] ReadAllBytes(string path, long maxBytes = OutsideBytes.Default) => RegularFile.ReadAllBytes(path, maxBytes);
 
     public static void WriteAllText(string path, string contents) => AtomicFile.Write(path, contents);
 
@@ -96,7 +87,7 @@ public static partial class Utils
         Directory.CreateDirectory(destDirName);
         foreach (var file in files)
         {
-            using var original = file.OpenRead();
+            using var original = RegularFile.OpenRead(file.FullName);
             AtomicFile.Write(Path.Combine(destDirName, file.Name), original.CopyTo);
         }
         foreach (var folder in copySubDirs ? folders : [])
@@ -112,15 +103,6 @@ public static partial class Utils
 
     public static IEnumerable<string> GetFiles(string targetDirectory, IEnumerable<string> extensions, SearchOption option) =>
         extensions.SelectMany(pattern => Directory.EnumerateFiles(targetDirectory, pattern, option));
-
-    static FileStream OpenBounded(string path, long maxBytes)
-    {
-        var file = File.OpenRead(path);
-        if (file.Length <= maxBytes)
-            return file;
-        file.Dispose();
-        throw new Tamu.FileTooLargeException(path, maxBytes);
-    }
 
     static T? TryRead<T>(string path, Func<T> read) where T : class
     {

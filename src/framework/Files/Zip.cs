@@ -35,7 +35,7 @@ public static class Zip
         if (!File.Exists(srcFile))
             return;
 
-        using var packed = File.OpenRead(srcFile);
+        using var packed = RegularFile.OpenRead(srcFile);
         uint checksum = ReadGzipChecksum(packed);
 #pragma warning disable RS0030 // The one place that unpacks gzip files.
         using var unpacked = new GZipStream(packed, CompressionMode.Decompress);
@@ -57,7 +57,7 @@ public static class Zip
     public static void ExtractFiles(string zipPathAndFile, string outputFolder)
     {
         using var job = new UnpackJob(zipPathAndFile);
-        using var archive = Open(zipPathAndFile);
+        using var archive = OpenArchive(zipPathAndFile);
         var budget = Judge(zipPathAndFile, archive);
         var files = archive.Entries.Where(IsWanted)
             .Select(entry => (entry, SafePath.Combine(outputFolder, entry.FullName)))
@@ -87,7 +87,7 @@ public static class Zip
     public static bool TestArchive(string zipPathAndFile)
     {
         using var job = new UnpackJob(zipPathAndFile);
-        using var archive = Open(zipPathAndFile);
+        using var archive = OpenArchive(zipPathAndFile);
         var budget = Judge(zipPathAndFile, archive);
         try
         {
@@ -120,9 +120,20 @@ public static class Zip
     /// <summary>Deletes the unfinished files of unpacking that a killed process left. Unpacking elsewhere goes on.</summary>
     public static void RemoveLeftovers() => UnpackJob.RemoveLeftovers();
 
-#pragma warning disable RS0030 // Read only: ZipFile.Open is banned for the modes that rewrite an archive in place.
-    static ZipArchive Open(string path) => ZipFile.Open(path, ZipArchiveMode.Read, Encoding.UTF8);
-#pragma warning restore RS0030
+    /// <summary>An archive to read members from; the file is opened as every user file is, never waiting for a pipe.</summary>
+    public static ZipArchive OpenArchive(string path)
+    {
+        var file = RegularFile.OpenRead(path);
+        try
+        {
+            return new ZipArchive(file, ZipArchiveMode.Read, leaveOpen: false, Encoding.UTF8);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
 
     static bool IsWanted(ZipArchiveEntry entry) =>
         entry.FullName is [.., not ('/' or '\\')] && !entry.FullName.Contains(".ini", StringComparison.Ordinal);

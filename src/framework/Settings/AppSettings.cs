@@ -37,17 +37,53 @@ public static class AppSettings
     {
         var settings = new ConcurrentDictionary<string, JsonNode?>();
         string[] layers = [Application.AssetPath(FileName), Path.Combine(Application.ConfigPath, FileName)];
+        bool shipped = true;
         foreach (string path in layers.Where(Path.Exists))
         {
-            if (Json.TryParse(Utils.ReadAllTextSafe(path, OutsideBytes.Document)) is not JsonObject layer)
-            {
-                Log.Error($"AppSettings: {path} is not a JSON object and is ignored");
-                continue;
-            }
-
-            foreach (var (name, value) in layer)
-                settings[name] = value;
+            if (Read(path) is { } layer)
+                Overlay(settings, layer, path, judged: !shipped);
+            shipped = false;
         }
         return settings;
     }
+
+    /// <summary>The file's settings, or null after a line that says why it is ignored.</summary>
+    static JsonObject? Read(string path)
+    {
+        try
+        {
+            if (Json.TryParse(Utils.ReadAllText(path, OutsideBytes.Document)) is JsonObject layer)
+                return layer;
+            Log.Error($"AppSettings: {path} is not a JSON object and is ignored");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"AppSettings: {path} is ignored: {failure.Message}");
+        }
+        return null;
+    }
+
+    // A user's value of another kind than the shipped one (a number for an address) would read as empty, unseen.
+    static void Overlay(ConcurrentDictionary<string, JsonNode?> settings, JsonObject layer, string path, bool judged)
+    {
+        foreach (var (name, value) in layer)
+        {
+            if (judged && settings.TryGetValue(name, out var shipped) && KindOf(value) != KindOf(shipped))
+            {
+                Log.Error($"AppSettings: {name} in {path} is {KindOf(value)} where {KindOf(shipped)} belongs, and is ignored");
+                continue;
+            }
+            settings[name] = value;
+        }
+    }
+
+    static string KindOf(JsonNode? node) => node?.GetValueKind() switch
+    {
+        null or System.Text.Json.JsonValueKind.Null => "null",
+        System.Text.Json.JsonValueKind.String => "a text",
+        System.Text.Json.JsonValueKind.Number => "a number",
+        System.Text.Json.JsonValueKind.True or System.Text.Json.JsonValueKind.False => "true or false",
+        System.Text.Json.JsonValueKind.Array => "a list",
+        _ => "an object",
+    };
 }

@@ -23,7 +23,9 @@ public static class Artwork
     public static Material Textured => Resources.Get<Material>("Materials/Interface/Sprite");
 
     /// <summary>The path data of every icon in assets/icons.txt, by name.</summary>
-    internal static Dictionary<string, string> Icons => icons ??= File.ReadLines(Application.AssetPath("icons.txt"))
+    internal static Dictionary<string, string> Icons => icons ??= RegularFile
+        .ReadAllText(Application.AssetPath("icons.txt"), System.Text.Encoding.UTF8, OutsideBytes.Document)
+        .Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
         .Select(line => line.Split(": ", 2))
         .Where(row => row.Length == 2)
         .DistinctBy(row => row[0])

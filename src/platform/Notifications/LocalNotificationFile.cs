@@ -19,7 +19,7 @@ static class LocalNotificationFile
     public static IEnumerable<LocalNotification> Read()
     {
         string? text = Stored.Read();
-        if (text is null && (Stored.IsUnreadable || !File.Exists(FilePath)))
+        if (text is null && (Stored.IsUnreadable || !Path.Exists(FilePath)))
             return [];
         var entries = Json.TryParse(text);
         if (entries is not JsonArray || entries.Elements().Any(entry => entry is not JsonObject))

@@ -17,7 +17,7 @@ static partial class TextureFile
 
         try
         {
-            using var archive = ZipFile.OpenRead(file);
+            using var archive = Zip.OpenArchive(file);
             return archive.GetEntry(entry) is not null;
         }
         catch (Exception exception) when (IsReadFailure(exception))
@@ -71,10 +71,10 @@ static partial class TextureFile
     {
         var (file, entry) = Locate(path);
         if (entry is null)
-            return File.OpenRead(file);
+            return RegularFile.OpenRead(file);
 
         // An entry may be compressed, and then it cannot seek.
-        using var archive = ZipFile.OpenRead(file);
+        using var archive = Zip.OpenArchive(file);
         var packed = archive.GetEntry(entry) ?? throw new FileNotFoundException("zEntry not found");
         return new MemoryStream(Zip.ReadEntry(packed));
     }

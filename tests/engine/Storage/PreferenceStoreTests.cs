@@ -92,6 +92,19 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_in_the_files_place_is_never_waited_for_and_is_put_aside_as_damaged()
+    {
+        OddFiles.Put(FilePath, "pipe");
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("new", 1);
+        Saved(store);
+
+        Assert.Equal(1, new PreferenceStore(FilePath).GetInt("new"));
+        Assert.True(Path.Exists(FilePath + ".damaged"));
+        Assert.Contains(FilePath + ".damaged", Assert.Single(host.Errors));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_never_written_over()
     {
         // A link to itself cannot be opened even by the superuser, as a file without read permission cannot by its owner.

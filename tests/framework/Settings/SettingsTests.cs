@@ -92,13 +92,25 @@ public class SettingsTests : EngineTest
     }
 
     [Theory]
-    [InlineData("""{"apiServer": "https://mine.example/"}""", "https://mine.example", 0)]
-    [InlineData("""{"apiServer": "https://mi""", "https://shipped.example", 1)]
-    public void The_users_settings_overlay_the_shipped_ones_unless_they_are_corrupt(string user, string server, int errors)
+    [InlineData("""{"apiServer": "https://mine.example/"}""", "https://mine.example", "")]
+    [InlineData("""{"apiServer": "https://mi""", "https://shipped.example", "not a JSON object")]
+    [InlineData("""{"apiServer": 5}""", "https://shipped.example", "apiServer in")]
+    [InlineData("2 MB", "https://shipped.example", "more than the 1048576 bytes")]
+    [InlineData("pipe", "https://shipped.example", "a named pipe")]
+    public void The_users_settings_overlay_the_shipped_ones_unless_they_are_corrupt(string user, string server, string said)
     {
         Ship("settings.json", """{"apiServer": "https://shipped.example", "supportEmail": "help@example.org"}""");
-        File.WriteAllText(Home["config/settings.json"], user);
-        Assert.Equal((server, "help@example.org", errors), (AppSettings.ApiServer, AppSettings.SupportEmail, App.Errors.Length));
+        string path = Home["config/settings.json"];
+        if (user == "pipe")
+            OddFiles.Put(path, user);
+        else
+            File.WriteAllText(path, user == "2 MB" ? $$"""{"apiServer": "{{new string('a', 2 << 20)}}"}""" : user);
+
+        Assert.Equal((server, "help@example.org"), (AppSettings.ApiServer, AppSettings.SupportEmail));
+        if (said == "")
+            Assert.Empty(App.Errors);
+        else
+            Assert.Contains(said, Assert.Single(App.Errors));
     }
 
     [Fact]

@@ -152,6 +152,22 @@ public sealed class NewsSyncTests : NewsRig
         Assert.Single(host.Lines, line => line.Contains("is not a database", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("zero")]
+    public void A_pipe_or_a_device_in_the_stores_place_is_never_waited_for_and_the_store_is_made_again(string kind)
+    {
+        Publish("a");
+        Restart();
+        File.Delete(StorePath);
+        OddFiles.Put(StorePath, kind);
+        var news = StartServices();
+        host.StepUntil(() => news.IsLoadFinished);
+
+        Assert.Equal(["a"], Ids(news));
+        Assert.Single(host.Lines, line => line.Contains("is damaged", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_a_server_or_without_service_states_the_load_ends_quietly()
     {

@@ -9,7 +9,7 @@ public sealed class BidiBracketMap
 
     public BidiBracketMap(string fileName)
     {
-        byte[] file = File.ReadAllBytes(fileName);
+        byte[] file = RegularFile.ReadAllBytes(fileName, OutsideBytes.Document);
         string characters = Encoding.ASCII.GetString(file);
         for (int i = 0; i + 2 < file.Length; i += 3)
         {

@@ -11,7 +11,7 @@ public sealed class BidiCharmap : BidiClasses
 
     public BidiCharmap(string fileName)
     {
-        byte[] file = File.ReadAllBytes(fileName);
+        byte[] file = RegularFile.ReadAllBytes(fileName, OutsideBytes.Document);
         if (file.Length % RecordSize != 0)
             throw new InvalidDataException($"The class table {fileName} ends in the middle of a record.");
         newind = [.. file.Chunk(RecordSize).Select(record => BinaryPrimitives.ReadInt32LittleEndian(record))];

@@ -134,7 +134,7 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         string problem;
         try
         {
-            using var file = File.OpenRead(path);
+            using var file = RegularFile.OpenRead(path);
             bool whole = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length;
             if (whole && header[..16].SequenceEqual("SQLite format 3\0"u8))
             {
@@ -146,6 +146,10 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
             {
                 problem = "is not a database";
             }
+        }
+        catch (NotARegularFileException damage)
+        {
+            problem = "is damaged: " + damage.Message;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
