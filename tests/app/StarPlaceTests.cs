@@ -1,3 +1,4 @@
+using Tamu.Astronomy;
 using Tamu.MathLib;
 
 namespace Tamu.App.Tests;
@@ -31,20 +32,89 @@ public class StarPlaceTests
         string name, string ra, string dec)
     {
         using var app = new RunningApp();
+        (TimeMachineManager.Now, TimeMachineManager.JD) = (false, AstroConstants.J2000);
+        app.Settle();
         Vector3D expected = Equatorial(Sexagesimal(ra) * 15, Sexagesimal(dec));
         var named = PlanetLoader.StarInfos.Where(star => Localization.Localize("name_" + star.Name, "name") == name).ToList();
         if (name != "Atik")
             Assert.Single(named);
         foreach (var star in named)
-        {
-            Vector3 scene = star.Position;
-            var ecliptic = new Vector3D(-scene.x, -scene.z, scene.y).normalized;
-            (double sin, double cos) = Math.SinCos(Obliquity);
-            var drawn = new Vector3D(ecliptic.x, cos * ecliptic.y - sin * ecliptic.z, sin * ecliptic.y + cos * ecliptic.z);
-            double arcseconds = Math.Atan2(Vector3D.Cross(drawn, expected).magnitude, Vector3D.Dot(drawn, expected)) * 180 / Math.PI * 3600;
-            Assert.InRange(arcseconds, 0, 0.5);
-        }
+            Assert.InRange(Arcseconds(Drawn(star.Position), expected), 0, 0.5);
     }
+
+    /// <summary>
+    /// Right ascension and declination in degrees at 1 January 999 BC and 1 January 6000, from the J2000 places, proper
+    /// motions, parallaxes and radial velocities of sefstars.txt (CC0) carried through space by ERFA 2.0's starpm. The
+    /// catalogue's place for α Centauri is that of the pair's centre of mass, about 6″ from α Centauri A, which is drawn.
+    /// </summary>
+    static readonly (string Name, double Ra999, double Dec999, double Ra6000, double Dec6000)[] carried =
+    [
+        ("Rigil Kentaurus", 225.848838, -61.249057, 211.361083, -59.740859),
+        ("Bessel’s Star", 312.670350, 36.109109, 323.503338, 42.479021),
+        ("Keid", 65.640025, -4.876565, 61.193885, -11.571840),
+        ("Arcturus", 214.887735, 20.842433, 212.643998, 16.953153),
+        ("Sirius", 101.756401, -15.703659, 100.643675, -18.085421),
+        ("Procyon", 115.422203, 6.085605, 114.026758, 4.068467),
+        ("Alsafi", 291.530199, 71.122920, 294.810185, 67.757481),
+        ("Rutilicus", 250.762842, 31.322351, 249.700851, 31.991611),
+        ("Ran", 54.069051, -9.473756, 52.156933, -9.435413),
+        ("Tabit", 72.067391, 6.951697, 72.973650, 6.973312),
+        ("Ankaa", 6.307550, -42.006338, 6.919268, -42.696738),
+        ("Algieba", 154.732922, 19.968938, 155.342775, 19.669139),
+        ("Altair", 297.251334, 8.552236, 298.312615, 9.305152),
+        ("Pollux", 116.920798, 28.063107, 115.541751, 27.973136),
+        ("Fomalhaut", 344.097184, -29.484378, 344.832441, -29.803907),
+        ("Vega", 279.022524, 38.547080, 279.525633, 39.104880),
+        ("Capella", 79.080910, 46.355892, 79.290594, 45.527905),
+        ("Aldebaran", 68.924554, 16.667929, 69.052824, 16.301618),
+        ("Achernar", 24.294582, -57.204794, 24.607032, -57.279039),
+        ("Polaris", 35.034919, 89.273030, 41.731322, 89.249306),
+        ("Canopus", 95.960542, -52.715024, 96.024443, -52.669857),
+        ("Regulus", 152.304852, 11.962471, 151.810738, 11.973273),
+        ("Deneb", 310.355601, 45.278798, 310.361154, 45.282394),
+        ("Betelgeuse", 88.769802, 7.397649, 88.823779, 7.419611),
+        ("Rigel", 78.633365, -8.202055, 78.635937, -8.201083),
+        ("Spica", 201.334193, -11.135775, 201.250283, -11.195391),
+        ("Antares", 247.363175, -26.412600, 247.336885, -26.457892),
+        ("Acamar", 44.614243, -40.320559, 44.500608, -40.283631),
+        ("Mizar", 200.808985, 54.946841, 201.211587, 54.896251),
+        ("Thuban", 211.205678, 64.361485, 210.952360, 64.394912),
+    ];
+
+    [Theory]
+    [InlineData(1356538.5)]
+    [InlineData(3912514.5)]
+    public void A_star_its_label_and_its_point_in_the_cloud_are_carried_by_its_motion_to_the_clocks_date(double jd)
+    {
+        using var app = new RunningApp();
+        (TimeMachineManager.Now, TimeMachineManager.JD) = (false, jd);
+        app.Settle();
+        var cloud = SolarSystem.Instance!.newPointsManager!.stars!.pointsData!.Points;
+
+        var misses = new List<string>();
+        foreach (var (name, ra999, dec999, ra6000, dec6000) in carried)
+        {
+            int index = PlanetLoader.StarInfos.FindIndex(star => Localization.Localize("name_" + star.Name, "name") == name);
+            StarInfo star = PlanetLoader.StarInfos[index];
+            Vector3D expected = jd < AstroConstants.J2000 ? Equatorial(ra999, dec999) : Equatorial(ra6000, dec6000);
+            double label = Arcseconds(Drawn(star.Position), expected), point = Arcseconds(Drawn(cloud[index]), expected);
+            double body = Arcseconds(Drawn((Vector3)new StarBodyMath(star).GetPosition(jd)), expected);
+            if (Math.Max(label, Math.Max(point, body)) > 10)
+                misses.Add($"{name}: label {label:F1}″, point {point:F1}″, body {body:F1}″");
+        }
+
+        Assert.Empty(misses);
+    }
+
+    static Vector3D Drawn(Vector3 scene)
+    {
+        var ecliptic = new Vector3D(-scene.x, -scene.z, scene.y).normalized;
+        (double sin, double cos) = Math.SinCos(Obliquity);
+        return new Vector3D(ecliptic.x, cos * ecliptic.y - sin * ecliptic.z, sin * ecliptic.y + cos * ecliptic.z);
+    }
+
+    static double Arcseconds(Vector3D drawn, Vector3D expected) =>
+        Math.Atan2(Vector3D.Cross(drawn, expected).magnitude, Vector3D.Dot(drawn, expected)) * 180 / Math.PI * 3600;
 
     static Vector3D Equatorial(double ra, double dec)
     {

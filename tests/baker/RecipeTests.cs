@@ -96,6 +96,16 @@ public sealed class RecipeTests : IDisposable
         Assert.Equal(8.6f, Place(sirius).Length(), 0.05f);
         var (betelgeuse, rigel) = (names.IndexOf("Betelgeuse"), names.IndexOf("Rigel"));
         Assert.True(Number(betelgeuse, 3) > 1.3f * Number(betelgeuse, 5) && Number(rigel, 5) > Number(rigel, 3));
+
+        // Sirius moves at 16.7 km/s across the sight line (1.339″ a year at 379 mas) and 5.5 km/s towards the Sun.
+        string[] motions = File.ReadAllLines(baked["StarMotions.txt"]);
+        float[] motion = [.. motions.Skip(1)
+            .Select(line => line.Split(' ').Select(field => float.Parse(field, CultureInfo.InvariantCulture)).ToArray())
+            .Single(fields => fields[0] == sirius)[1..]];
+        var velocity = new Vector3(motion[0], motion[1], motion[2]) / 3.3356409e-6f;
+        Assert.Equal(int.Parse(motions[0], CultureInfo.InvariantCulture), motions.Length - 1);
+        Assert.Equal(17.6f, velocity.Length(), 0.2f);
+        Assert.Equal(-5.5f, Vector3.Dot(velocity, Vector3.Normalize(Place(sirius))), 0.1f);
     }
 
     [Fact]

@@ -10,16 +10,29 @@ const write = (name, rows) =>
 const sexagesimal = ([whole, minutes, seconds]) =>
     (whole.includes('-') ? -1 : 1) * (Math.abs(whole) + minutes / 60 + seconds / 3600);
 
+// Places for the epoch J2000; proper motions in milliarcseconds a year (in right ascension times the cosine of the
+// declination), radial velocities in kilometres a second, parallaxes in milliarcseconds.
 const measured = readFileSync(parallaxFile, 'latin1').split('\n')
     .map(line => line.split(','))
-    .filter(fields => !fields[0].startsWith('#') && fields[12] > 0)
+    .filter(fields => !fields[0].startsWith('#') && fields.length > 13 && ['ICRS', '2000'].includes(fields[2].trim()))
     .map(fields => ({
-        ra: 15 * sexagesimal(fields.slice(3, 6)), dec: sexagesimal(fields.slice(6, 9)), parallax: +fields[12], mag: +fields[13],
+        ra: 15 * sexagesimal(fields.slice(3, 6)), dec: sexagesimal(fields.slice(6, 9)),
+        pmRa: +fields[9], pmDec: +fields[10], velocity: +fields[11], parallax: +fields[12], mag: +fields[13],
     }));
 
 // The same star lies within a minute of arc, and has about the same brightness.
+const measuredAt = (ra, dec, mag) => measured.find(star =>
+    Math.hypot((star.ra - ra) * Math.cos(dec * Math.PI / 180), star.dec - dec) < 1 / 60 && Math.abs(star.mag - mag) < 1.5);
 const parallaxAt = (ra, dec, mag) => measured.find(star =>
-    Math.hypot((star.ra - ra) * Math.cos(dec * Math.PI / 180), star.dec - dec) < 1 / 60 && Math.abs(star.mag - mag) < 1.5)?.parallax;
+    star.parallax > 0 && Math.hypot((star.ra - ra) * Math.cos(dec * Math.PI / 180), star.dec - dec) < 1 / 60
+    && Math.abs(star.mag - mag) < 1.5)?.parallax;
+// A star that the list gives no motion stays where it is; a radial velocity needs a distance to mean anything.
+const motionAt = (ra, dec, mag) => {
+    const star = measuredAt(ra, dec, mag);
+    if (!star || (star.pmRa === 0 && star.pmDec === 0))
+        return ['', '', ''];
+    return [star.pmRa, star.pmDec, star.parallax > 0 ? star.velocity : ''];
+};
 
 // Where a source is wrong for a star, by the star's name.
 const corrected = {
@@ -28,6 +41,9 @@ const corrected = {
     // 802 pc (Schiller & Przybilla 2008); a parallax of about 2 mas is not to be trusted for a star this bright.
     Deneb: { parallax: 1.25 },
 };
+// Names as the IAU's Working Group on Star Names spells them; Atik is ο Persei, which the source also names, not ζ.
+const spelled = { Shedar: 'Schedar' };
+const misnamed = { Atik: 'ζ' };
 // A name that the source puts on the fainter star of a pair, moved to the brighter, by the brighter's magnitude.
 const renamed = { "Bessel's Star": 5.2 };
 
@@ -37,8 +53,12 @@ const stars = read('stars.8').features
     .sort((a, b) => a.properties.mag - b.properties.mag || a.id - b.id)
     .map(({ id, properties: { mag, bv }, geometry: { coordinates: [longitude, dec] } }) => {
         const ra = (longitude + 360) % 360;
-        const { name, bayer, c } = names[id]?.name ? names[id] : {};
-        return [ra.toFixed(4), dec, corrected[name]?.mag ?? mag, bv, corrected[name]?.parallax ?? parallaxAt(ra, dec, mag), name, bayer, c];
+        const { name: given, bayer, c } = names[id]?.name ? names[id] : {};
+        const name = given in misnamed && misnamed[given] === bayer ? '' : spelled[given] ?? given;
+        return [
+            ra.toFixed(4), dec, corrected[name]?.mag ?? mag, bv, corrected[name]?.parallax ?? parallaxAt(ra, dec, mag),
+            name, bayer, c, ...motionAt(ra, dec, mag),
+        ];
     });
 for (const [name, mag] of Object.entries(renamed)) {
     const from = stars.find(star => star[5] === name);
@@ -46,7 +66,10 @@ for (const [name, mag] of Object.entries(renamed)) {
     [to[5], to[6], to[7], from[5], from[6], from[7]] = [from[5], from[6], from[7], undefined, undefined, undefined];
 }
 
-write('stars', [['right ascension', 'declination', 'magnitude', 'B-V', 'parallax', 'name', 'letter', 'constellation'], ...stars]);
+write('stars', [[
+    'right ascension', 'declination', 'magnitude', 'B-V', 'parallax', 'name', 'letter', 'constellation',
+    'proper motion in right ascension', 'proper motion in declination', 'radial velocity',
+], ...stars]);
 
 const mended = { Ser: ['Serpens', 'Serpentis'], Cru: ['Crux', 'Crucis'], CrA: ['Corona Australis', 'Coronae Australis'] };
 const constellations = new Map(read('constellations').features.map(({ id, properties: { name, gen } }) =>

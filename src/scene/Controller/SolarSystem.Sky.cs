@@ -3,8 +3,13 @@ using Tamu.Astronomy;
 // The backdrop: belts, stars and galaxy.
 public sealed partial class SolarSystem
 {
+    // The fastest star that moves, 61 Cygni, crosses 5″ a year: placed again after a month, no star is off by half of one.
+    // While time runs fast they are placed at most four times a second, each time the whole cloud sent to the renderer.
+    const double StarPlacingDays = 30, StarPlacingSeconds = 0.25;
+
     GalaxyModel? galaxyModel;
     RotatePoints[] rotatePoints = [];
+    double starsPlacedAt = double.NaN, starsPlacedWhen = double.NegativeInfinity;
 
     /// <summary>Given by the scene's builder.</summary>
     public NewPointsManager? newPointsManager { get; set; }
@@ -55,6 +60,22 @@ public sealed partial class SolarSystem
         newPointsManager?.CentreOn(sun.LastPosition);
         foreach (var belt in rotatePoints)
             belt.Rotate(GetCurrentJD());
+        PlaceStars(GetCurrentJD());
+    }
+
+    /// <summary>The named stars and the cloud at their places of that date, once it has moved far enough to matter.</summary>
+    void PlaceStars(double jd)
+    {
+        if (Math.Abs(jd - starsPlacedAt) < StarPlacingDays || Time.Elapsed - starsPlacedWhen < StarPlacingSeconds)
+            return;
+        (starsPlacedAt, starsPlacedWhen) = (jd, Time.Elapsed);
+        if (StarLabels is not null)
+        {
+            foreach (var star in PlanetLoader.StarInfos)
+                star.PlaceAt(jd);
+        }
+
+        (newPointsManager?.stars as Stars)?.PlaceAt(jd);
     }
 
     /// <summary>The screen size of the selected body, or of the planet behind a satellite.</summary>

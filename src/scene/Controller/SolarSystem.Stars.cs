@@ -18,7 +18,7 @@ public sealed partial class SolarSystem
             star.maxJDPerSecond = 5000;
             star.StarIndex = index;
             var color = ColorOfStar(index);
-            star.Init(sun, info.Name, new StarBodyMath(info.Position), info.Radius * SolarRadius, color, color, 1, 1, true);
+            star.Init(sun, info.Name, new StarBodyMath(info), info.Radius * SolarRadius, color, color, 1, 1, true);
             AllStars.Add(star);
         }
     }
@@ -28,7 +28,7 @@ public sealed partial class SolarSystem
     {
         var info = PlanetLoader.StarInfos[i];
         var color = ColorOfStar(i);
-        star.ReinitStar(sun, info.Name, new StarBodyMath(info.Position), info.Radius * SolarRadius, color, color, 1, 1, false);
+        star.ReinitStar(sun, info.Name, new StarBodyMath(info), info.Radius * SolarRadius, color, color, 1, 1, false);
         star.StarIndex = i;
     }
 

@@ -1,3 +1,4 @@
+using Tamu.MathLib;
 using Tamu.Astronomy;
 
 namespace Tamu.Marovia.Tests;
@@ -155,6 +156,21 @@ public sealed class SkyTests
         Assert.Equal([("star0", 1f), ("star1", 2f), ("star2", 0.5f)], stars.Select(star => (star.Name, star.Radius)));
         Assert.Throws<InvalidDataException>(() => Read("2\n0\nSun\n0 0 0 1\n"));
         Assert.Throws<InvalidDataException>(() => Read("1\n0\nSun\n0 0 0\n"));
+    }
+
+    [Fact]
+    public void Star_motions_are_read_by_index_in_light_years_a_year_and_a_damaged_list_is_refused()
+    {
+        static Dictionary<int, Vector3D> Read(string text) => PlanetLoader.ReadStarMotions(new StringReader(text));
+
+        var motions = Read("2\n3 1 0 0\n7 0 0 -2\n");
+        var stars = PlanetLoader.ReadStarInfos(new StringReader("3\n1\nSun\n0 0 0 1\na\n1 0 0 1\nb\n0 1 0 1\nc\n0 0 1 1\n"), motions);
+        Vector3D along = AstroConstants.GalaToScreen * new Vector3((float)AstroConstants.LightYear, 0, 0);
+        Assert.Equal([7, 3], motions.Keys.Order().Reverse());
+        Assert.Equal((along.x, along.y, along.z), (stars[3].Velocity.x, stars[3].Velocity.y, stars[3].Velocity.z));
+        Assert.Equal(0, stars[2].Velocity.sqrMagnitude);
+        Assert.Throws<InvalidDataException>(() => Read("2\n3 1 0 0\n"));
+        Assert.Throws<InvalidDataException>(() => Read("1\n3 1 0\n"));
     }
 
     /// <summary>Flies to a distance from the selected body, looking past it in a direction.</summary>

@@ -13,6 +13,29 @@ sealed record Star(
 {
     const float TenParsecs = 32.6156f, SunTemperature = 5772, SunBolometricMagnitude = 4.74f;
 
+    // A milliarcsecond in radians; a kilometre a second in light-years a Julian year.
+    const double Milliarcsecond = Math.PI / 180 / 3_600_000, KilometrePerSecond = 31_557_600 / 9.4607304725808e12;
+
+    /// <summary>In milliarcseconds a year, eastward (the cosine of the declination taken in) and northward.</summary>
+    public (float East, float North) ProperMotion { get; init; }
+
+    /// <summary>Away from the Sun, in kilometres a second; 0 where none is known.</summary>
+    public float RadialVelocity { get; init; }
+
+    public bool Moves => ProperMotion != default;
+
+    /// <summary>In light-years a year, in <see cref="GalacticAxes"/>, for a star at this distance.</summary>
+    public Vector3 Velocity(float distance)
+    {
+        Vector3 direction = GalacticAxes.ToEquatorial(Direction);
+        var east = Vector3.Normalize(new Vector3(-direction.Y, direction.X, 0));
+        Vector3 north = Vector3.Cross(direction, east);
+        double across = distance * Milliarcsecond;
+        var velocity = (float)(across * ProperMotion.East) * east + (float)(across * ProperMotion.North) * north
+            + (float)(RadialVelocity * KilometrePerSecond) * direction;
+        return GalacticAxes.FromEquatorial(velocity);
+    }
+
     /// <summary>Of the surface, in kelvins, after Ballesteros (2012), with a term added for the bluest stars.</summary>
     public float Temperature => 4600 * (1 / (0.92f * ColourIndex + 1.7f) + 1 / (0.92f * ColourIndex + 0.62f))
         + 170_000 * MathF.Pow(Math.Min(ColourIndex, 0), 2);

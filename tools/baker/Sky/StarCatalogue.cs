@@ -40,7 +40,11 @@ sealed class StarCatalogue
         Number(row[2]),
         row[3] == "" ? 0.6f : Number(row[3]),
         row[4] == "" ? null : LightYearsAtOneMilliarcsecond / Number(row[4]),
-        row[5], row[6], row[7]);
+        row[5], row[6], row[7])
+    {
+        ProperMotion = row.Length > 9 && row[8] != "" ? (Number(row[8]), Number(row[9])) : default,
+        RadialVelocity = row.Length > 10 && row[10] != "" ? Number(row[10]) : 0,
+    };
 
     static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -89,6 +89,13 @@ public class MRNPointsMesh : Component
             Fill(pointsData);
     }
 
+    /// <summary>Sends the points, moved in <see cref="pointsData"/>, to the mesh again.</summary>
+    protected void MovePoints()
+    {
+        if (pointsData is not null)
+            mesh.Vertices = pointsData.Points;
+    }
+
     protected static float NextRandom() => (float)SolarSystem.rnd.NextDouble();
 
     protected static ColorByte RandomGrey(float alpha)
