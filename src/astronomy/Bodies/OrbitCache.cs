@@ -19,7 +19,7 @@ public class OrbitCache
     Vector3D lastPosition;
     double? lastJD;
 
-    /// <summary>A cache over <paramref name="body"/>, whose parent is at <paramref name="parentPos"/>; <paramref name="name"/> is for diagnostics and not kept.</summary>
+    /// <summary>A cache over <paramref name="body"/>, whose parent is at <paramref name="parentPos"/>.</summary>
     /// <param name="name">Not kept.</param>
     /// <param name="body">The model whose positions are cached.</param>
     /// <param name="parentPos">The parent's position from the shared origin, in scene units; null when there is none.</param>
@@ -76,7 +76,7 @@ public class OrbitCache
     /// <summary>Forgets the last answer; the spline keeps its nodes.</summary>
     public void ResetCache() => lastJD = null;
 
-    /// <summary>The position relative to the body's own parent.</summary>
+    /// <summary>The position in scene units relative to the body's own parent.</summary>
     public Vector3D GetPositionFromCache(double jd)
     {
         bool usesSpline = Accuracy > 0 && double.IsFinite(spline.Step);
@@ -85,7 +85,7 @@ public class OrbitCache
         return lastPosition;
     }
 
-    /// <summary>The position from the shared origin.</summary>
+    /// <summary>The position in scene units from the shared origin.</summary>
     public Vector3D GetRealPositionFromCache(double jd) => GetPositionFromCache(jd) + (GetParentPosition?.Invoke(jd) ?? default);
 
     /// <summary>The parent's position from the shared origin, in scene units.</summary>

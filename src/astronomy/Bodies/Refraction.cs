@@ -29,7 +29,7 @@ public static class Refraction
     /// <summary>Degrees of refraction in this air for each arcminute in standard air.</summary>
     public static double Correction(double pressure, double temperature) => pressure / 1010 * 283 / (temperature + 273) / 60;
 
-    /// <summary>What to add to a geometric altitude.</summary>
+    /// <summary>The degrees to add to a geometric altitude in degrees.</summary>
     public static double ForwardCorrection(double altitude, double pressure, double temperature)
     {
         double h = Math.Max(altitude, MinGeoAltitude);
@@ -37,7 +37,7 @@ public static class Refraction
         return arcminutes * Fade(altitude, MinGeoAltitude, TransitionWidthGeo) * Correction(pressure, temperature);
     }
 
-    /// <summary>The geometric altitude of an apparent one.</summary>
+    /// <summary>The geometric altitude of an apparent one, in degrees.</summary>
     public static double BackwardCorrection(double altitude, double pressure, double temperature)
     {
         double h = Math.Max(altitude, MinAppAltitude);

@@ -16,7 +16,7 @@ public sealed class ReturningOrbit : Orbit
     /// <summary>The even date of each return: the ellipse's own perihelion dates, one period apart.</summary>
     readonly double[] evenPerihelia;
 
-    /// <summary>The ellipse <paramref name="shape"/>, run through the known perihelion dates, Julian dates in dynamical time.</summary>
+    /// <summary>The ellipse, run through the known perihelion dates: Julian dates in dynamical time.</summary>
     /// <exception cref="ArgumentException">No date is given, or the dates do not ascend.</exception>
     public ReturningOrbit(EllipticalOrbit shape, params double[] perihelia)
     {

@@ -60,7 +60,7 @@ public sealed class ElementSet
     /// <summary>Radians, at the epoch.</summary>
     public double MeanAnomaly { get; }
 
-    /// <summary>Brouwer's mean motion, recovered from Kozai's, which the line carries.</summary>
+    /// <summary>Brouwer's mean motion in radians a minute, recovered from Kozai's, which the line carries.</summary>
     public double MeanMotion { get; }
 
     /// <summary>The period of one revolution, in days.</summary>
