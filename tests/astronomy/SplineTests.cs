@@ -89,6 +89,15 @@ public class SplineTests
         Assert.InRange(calls, 6, 12);
     }
 
+    // h(i) · 23 + level + 8993, h folding a 64-bit index's halves together.
+    [Theory]
+    [InlineData(5, 1, 9109)]
+    [InlineData(-1, 2, 8995)]
+    [InlineData(1L << 32, 1, 9017)]
+    [InlineData(-3, 1, 9040)]
+    public void A_node_key_hashes_by_its_index_and_level(long index, int level, int hash) =>
+        Assert.Equal(hash, new SplineKey(index, level).GetHashCode());
+
     [Fact]
     public void A_curve_without_a_step_is_constant_and_one_without_values_ends()
     {

@@ -14,7 +14,11 @@ public enum NodeQuality
 }
 
 /// <summary>Node <paramref name="IJd"/> of level L lies at the date IJd × step / 2^(L − 1).</summary>
-public readonly record struct SplineKey(long IJd, int StepLevel);
+public readonly record struct SplineKey(long IJd, int StepLevel)
+{
+    /// <summary>The index's two halves folded together, times 23, plus the level and 8993, wrapping.</summary>
+    public override int GetHashCode() => unchecked((int)(IJd ^ (IJd >>> 32)) * 23 + StepLevel + 8993);
+}
 
 /// <summary>
 /// A node: its exact position, and its tangent in units a day, which is zero until a segment needs it and then marked known,

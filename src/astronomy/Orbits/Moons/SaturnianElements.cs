@@ -9,7 +9,7 @@ public readonly struct SaturnianElements(double jd)
     /// <summary>Julian years from JD 2411093.0.</summary>
     public double t2 => t1 / 365.25;
 
-    /// <summary>The year, counted from B1950.0.</summary>
+    /// <summary>The year as a decimal, 1950.0 at B1950.0.</summary>
     public double t3 => (jd - 2433282.423) / 365.25 + 1950;
 
     /// <summary>Days from JD 2411368.0.</summary>
