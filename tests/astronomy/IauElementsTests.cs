@@ -55,6 +55,11 @@ public class IauElementsTests
             return (316.65 - 0.108 * T + 2.98 * sinD(m3), 53.52 - 0.061 * T - 1.78 * cosD(m3),
                 79.41 + 285.1618970 * d - 0.520 * T * T - 2.58 * sinD(m3) + 0.19 * cosD(m3));
         },
+        ["ariel"] = (d, T) =>
+        {
+            double u12 = 316.41 + 2863.96 * T, u13 = 304.01 - 51.94 * T;
+            return (257.43 + 0.29 * sinD(u13), -15.10 + 0.28 * cosD(u13), 156.22 - 142.8356681 * d + 0.05 * sinD(u12) + 0.08 * sinD(u13));
+        },
         ["titania"] = (d, T) =>
         {
             double u15 = 340.82 - 75.32 * T;
@@ -98,7 +103,7 @@ public class IauElementsTests
     /// Bodies whose spin is negative in W and whose maps have at their top the IAU's south pole, the one they turn about.
     /// Venus's map has the IAU's north at its top.
     /// </summary>
-    static readonly HashSet<string> TurnsBackwards = ["titania"];
+    static readonly HashSet<string> TurnsBackwards = ["ariel", "titania"];
 
     /// <summary>Within the fifty centuries over which the catalogue lets a pole drift, which hold every date the clock offers.</summary>
     [Theory]

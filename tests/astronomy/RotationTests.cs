@@ -39,6 +39,20 @@ public class RotationTests
     public void A_planet_has_its_published_pole(string name, double ra, double dec, double degrees) =>
         Assert.InRange(DegreesBetween(Equatorial(ra, dec), Body(name).Pole(J2000)), 0, degrees);
 
+    /// <summary>
+    /// A day is a length whichever way the body turns: the IAU's rates of 2015 (degrees a day: Mercury 6.1385108, Venus
+    /// −1.4813688, Mars 350.89198226, Ariel −142.8356681, Titania −41.3514316) give these sidereal periods. Venus's clouds
+    /// drift by it, and a negative one would send them the other way.
+    /// </summary>
+    [Theory]
+    [InlineData("mercury", 58.64615)]
+    [InlineData("venus", 243.01848)]
+    [InlineData("mars", 1.0259568)]
+    [InlineData("ariel", 2.5203789)]
+    [InlineData("titania", 8.7058655)]
+    public void A_body_turns_once_in_its_published_sidereal_period(string name, double days) =>
+        Assert.Equal(days, Body(name).RotationPeriod, 1e-4);
+
     // A meridian and an orbit come from separate theories, so this also checks where along its orbit the moon is.
     [Theory]
     [InlineData("moon", 11)]
