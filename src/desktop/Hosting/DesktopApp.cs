@@ -38,6 +38,7 @@ public sealed unsafe class DesktopApp : IDisposable
             throw NoGraphicsException.NoDisplay();
         window = new Window(Title, FirstWidth, FirstHeight);
         context = new GlContext(window);
+        window.HoldTo(context.Device.MaxDrawingSide);
     }
 
     /// <param name="arguments">The first one is the link to start with.</param>
@@ -201,7 +202,11 @@ public sealed unsafe class DesktopApp : IDisposable
                 Runtime.SetPaused(false);
                 KeepPlace();
                 break;
-            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EVENT_WINDOW_MOVED:
+                KeepPlace();
+                break;
+            case SDL_EVENT_WINDOW_RESIZED:
+                window.ShrinkIfTooLarge();
                 KeepPlace();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -212,7 +217,7 @@ public sealed unsafe class DesktopApp : IDisposable
 
     void FollowWindowSize()
     {
-        var bounds = window.Bounds;
+        var bounds = window.DrawingBounds;
         Screen.Set(bounds.Width, bounds.Height, window.Scale);
     }
 

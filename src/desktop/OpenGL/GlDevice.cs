@@ -30,6 +30,10 @@ public sealed class GlDevice : IGraphicsDevice
         bool software = softwareRenderers.Any(name.Contains);
         string version = $"OpenGL {gl.GetStringS(GLEnum.Version)}";
         Info = new(name, gl.GetStringS(GLEnum.Vendor), version, gl.GetInteger(GLEnum.MaxTextureSize), software);
+        Span<int> viewport = stackalloc int[2];
+        gl.GetInteger(GLEnum.MaxViewportDims, viewport);
+        MaxDrawingSide = Math.Min(Math.Min(Info.MaxTextureSize, gl.GetInteger(GLEnum.MaxRenderbufferSize)),
+            Math.Min(viewport[0], viewport[1]));
         Samples = software ? 0 : Math.Min(4, gl.GetInteger(GLEnum.MaxSamples));
         if (!software && extensions.Contains("GL_EXT_texture_filter_anisotropic"))
             MaxAnisotropy = gl.GetInteger(GLEnum.MaxTextureMaxAnisotropy);
@@ -42,6 +46,9 @@ public sealed class GlDevice : IGraphicsDevice
     }
 
     public GraphicsAdapter Info { get; }
+
+    /// <summary>The most pixels on a side of a display's picture: the least of the driver's texture, buffer and viewport limits.</summary>
+    public int MaxDrawingSide { get; }
 
     /// <summary>Of the displays' anti-aliasing; zero, which is none, on a software renderer.</summary>
     public int Samples

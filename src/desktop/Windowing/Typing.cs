@@ -18,7 +18,7 @@ sealed unsafe class Typing(Window window) : ITextInput, IClipboard
 
     public void Start(Rect caret)
     {
-        float k = 1 / window.PixelsPerUnit;
+        float k = 1 / window.DrawingPixelsPerUnit;
         var area = new SDL_Rect
         {
             x = (int)(k * caret.x),

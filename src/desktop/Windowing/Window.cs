@@ -47,8 +47,48 @@ sealed unsafe class Window : IDisposable
         }
     }
 
-    /// <summary>From window units to pixels from the bottom left.</summary>
-    public Vector2 ToPixels(float x, float y) => new(x * PixelsPerUnit, Bounds.Height - y * PixelsPerUnit);
+    /// <summary>
+    /// The most pixels on a side that the app draws. A window larger than that, which the system may allow even when it
+    /// is asked not to, shows a smaller drawing enlarged.
+    /// </summary>
+    public int MaxDrawingSide { get; private set; } = int.MaxValue;
+
+    /// <summary>What the app draws on: the window's pixels, held to <see cref="MaxDrawingSide"/> with their shape kept.</summary>
+    public PixelRect DrawingBounds => Drawing(Bounds, MaxDrawingSide);
+
+    /// <summary>Drawn pixels per window unit.</summary>
+    public float DrawingPixelsPerUnit => PixelsPerUnit * DrawingBounds.Width / Bounds.Width;
+
+    /// <summary>From window units to drawn pixels from the bottom left.</summary>
+    public Vector2 ToPixels(float x, float y) => new(x * DrawingPixelsPerUnit, DrawingBounds.Height - y * DrawingPixelsPerUnit);
+
+    /// <summary>A window's drawing, no side of it above that many pixels, in the window's shape.</summary>
+    public static PixelRect Drawing(PixelRect window, int maxSide)
+    {
+        int longest = Math.Max(window.Width, window.Height);
+        if (longest <= maxSide)
+            return window with { X = 0, Y = 0 };
+        double shrink = (double)maxSide / longest;
+        return new PixelRect(0, 0, Math.Clamp((int)(window.Width * shrink), 1, maxSide), Math.Clamp((int)(window.Height * shrink), 1, maxSide));
+    }
+
+    /// <summary>Keeps the window, as far as the system lets it, and its drawing within that many pixels on a side.</summary>
+    public void HoldTo(int maxDrawingSide)
+    {
+        MaxDrawingSide = maxDrawingSide;
+        int units = (int)(maxDrawingSide / PixelsPerUnit);
+        SDL_SetWindowMaximumSize(Handle, units, units);
+        ShrinkIfTooLarge();
+    }
+
+    /// <summary>Takes back a size beyond the drawing's limit, which a system without a window manager lets through.</summary>
+    public void ShrinkIfTooLarge()
+    {
+        var (width, height) = Size;
+        int units = (int)(MaxDrawingSide / PixelsPerUnit);
+        if (width > units || height > units)
+            SDL_SetWindowSize(Handle, Math.Min(width, units), Math.Min(height, units));
+    }
 
     /// <summary>In window units.</summary>
     public (int Width, int Height) Size
