@@ -133,11 +133,14 @@ public class Alert : Panel
 
     public override void UpdateAppearanceProgress(float animationState) => AppearanceProgress = animationState;
 
-    /// <summary>Enter and Space press the first button, as in a desktop's own message boxes, unless a field is typing.</summary>
+    /// <summary>
+    /// Enter and Space press the first button, as in a desktop's own message boxes, unless a field is typing or the
+    /// keyboard's ring is on another control.
+    /// </summary>
     protected override void Update()
     {
         base.Update();
-        if (IsOpened && awaitsAnswer && !EditText.IsAnyTyping
+        if (IsOpened && awaitsAnswer && !EditText.IsAnyTyping && KeyboardFocus.Focused is null
             && (Input.WasKeyReleased(Key.Enter) || Input.WasKeyReleased(Key.Space)))
             PressOrClose(buttonOk ?? buttonCancel);
     }

@@ -58,6 +58,7 @@ public sealed partial class SolarSystem
         if (!IsPlanetMode && CurrentState != State.InfoScreen)
             return;
         MouseManager.Update();
+        KeyboardFocus.Update();
         HardwareInputManager.Update();
     }
 

@@ -21,6 +21,9 @@ public class SearchList : ListControl
     /// <summary>The row that Enter opens, moved by Up and Down. None until a key moves it, and none after a reset.</summary>
     public (int Section, int Index)? Marked { get; private set; }
 
+    /// <summary>Up and Down move the mark instead.</summary>
+    public override bool TakesKeys => false;
+
     bool TakesClicks => searchView is not ({ IsClosing: true } or { IsSwitchingTabs: true });
 
     public override int SectionCount() => Tab?.NumSections ?? 0;

@@ -173,10 +173,12 @@ public partial class SearchView : Panel
         Slide();
         FitTabBar();
 
-        // A press on a tab or a list takes the keyboard from the field, and nothing else in the panel could use it.
+        // A press on a tab or a list takes the keyboard from the field, and nothing else in the panel could use it but
+        // the keyboard's ring.
         if (IsOpened && !IsSwitchingTabs)
         {
-            _currentTab.IsEditable = true;
+            if (KeyboardFocus.Focused is null)
+                _currentTab.IsEditable = true;
             TakeKeys();
         }
     }

@@ -200,15 +200,30 @@ sealed partial class TextEditor : Control, IEditTextPlugin
         }
     }
 
-    /// <summary>Hands the keyboard to the next or the previous field on show in the same panel, as Tab does on a desktop.</summary>
+    /// <summary>
+    /// Hands the keyboard to the next or the previous field on show in the same panel, as Tab does on a desktop; a field
+    /// alone in its panel hands it to the buttons and rows around it.
+    /// </summary>
     void PassKeyboard(int step)
     {
         var form = GetComponentInParent<Panel>()?.SceneObject ?? SceneObject;
         var fields = form.GetComponentsInChildren<TextEditor>();
         int at = fields.IndexOf(this);
         if (fields.Count < 2 || at < 0)
+        {
+            TurnKeyboard(false);
+            KeyboardFocus.MoveOn(this, step);
             return;
+        }
         fields[(at + step + fields.Count) % fields.Count].TurnKeyboard(true);
+    }
+
+    /// <summary>Takes the keyboard with the whole text selected, as a field reached by Tab does, and none of this frame's keys.</summary>
+    internal void TakeKeyboardFromTab()
+    {
+        TurnKeyboard(true);
+        buffer.SelectAll();
+        takenInFrame = Time.FrameCount;
     }
 
     void Copy(bool cut)
