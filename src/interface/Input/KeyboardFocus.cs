@@ -20,7 +20,12 @@ public static class KeyboardFocus
     static Control? ring;
     static int handedOverInFrame = -1;
 
-    static KeyboardFocus() => Runtime.OnReset(() => (focused, ring, handedOverInFrame) = (null, null, -1));
+    static KeyboardFocus() => Runtime.OnReset(() =>
+    {
+        (focused, ring, handedOverInFrame) = (null, null, -1);
+        reachable.Clear();
+        lists.Clear();
+    });
 
     /// <summary>The control that the ring is on; null while it shows nowhere.</summary>
     public static Control? Focused => focused is { IsDestroyed: false } control && control.SceneObject.ActiveInHierarchy ? control : null;
