@@ -37,6 +37,7 @@ public sealed unsafe class DesktopApp : IDisposable
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null or "")
             throw NoGraphicsException.NoDisplay();
         window = new Window(Title, FirstWidth, FirstHeight);
+        X11Window.OnDisplayLost(SaveAtLoss);
         context = new GlContext(window);
         window.HoldTo(context.Device.MaxDrawingSide);
     }
@@ -57,6 +58,7 @@ public sealed unsafe class DesktopApp : IDisposable
             using var app = new DesktopApp();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.watchdog.OnSignal);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.watchdog.OnSignal);
+            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, app.watchdog.OnSignal);
             app.StartEngine(arguments);
             start();
             app.Loop();
@@ -79,6 +81,13 @@ public sealed unsafe class DesktopApp : IDisposable
         second?.Dispose();
         window.Dispose();
         SDL_Quit();
+    }
+
+    // Nothing more can be drawn or asked of the window, so nothing is destroyed: what has changed is saved, and the app ends.
+    static void SaveAtLoss()
+    {
+        Console.Error.WriteLine("The connection to the display was lost: Marovia saves what has changed and closes.");
+        Runtime.SaveAtOnce();
     }
 
     static void SetHints()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -33,6 +34,47 @@ static unsafe partial class X11Window
             Log.Info("The X11 library could not be reached, so the window stays marked as belonging to the desktop.");
         }
     }
+
+    [ProcessWide("Xlib has one handler of a lost display for the process")]
+    static Action? displayLost;
+
+    /// <summary>
+    /// Has the loss of the display (its server ended or the connection broke) call that before the process ends, where
+    /// Xlib would end it at once with a line of its own.
+    /// </summary>
+    public static void OnDisplayLost(Action save)
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+            return;
+        displayLost = save;
+        try
+        {
+            _ = SetIOErrorHandler(&DisplayLost);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Info("The X11 library could not be reached, so a lost display ends the app without saving.");
+        }
+    }
+
+    // Xlib ends the process when the handler returns, so it ends the process itself, once it has saved.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int DisplayLost(nint display)
+    {
+        try
+        {
+            displayLost?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine($"What had changed could not be saved: {failure.Message}");
+        }
+        Environment.Exit(1);
+        return 1;
+    }
+
+    [LibraryImport(Library, EntryPoint = "XSetIOErrorHandler")]
+    private static partial nint SetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
 
     [LibraryImport(Library, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint InternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);

@@ -109,6 +109,20 @@ public static partial class Runtime
         IsRunning = false;
     }
 
+    /// <summary>
+    /// Tells every component that the app quits and saves, leaving every object as it is: for an end that cannot wait for
+    /// the frame, such as the loss of the display. The process is to end afterwards.
+    /// </summary>
+    public static void SaveAtOnce()
+    {
+        if (!IsRunning)
+            return;
+        Application.IsQuitting = true;
+        Broadcast(Hook.Quit);
+        Preferences.Save();
+        Preferences.SaveLast();
+    }
+
     static partial void Render();
 
     static void Broadcast(Hook hook)

@@ -10,6 +10,7 @@ public class SignalWatchdogTests
     [InlineData(PosixSignal.SIGINT, false, 130)]
     [InlineData(PosixSignal.SIGTERM, false, 143)]
     [InlineData(PosixSignal.SIGTERM, true, null)]
+    [InlineData(PosixSignal.SIGHUP, false, 129)]
     public void A_signal_asks_the_app_to_close_and_ends_it_with_the_shells_code_if_it_does_not(
         PosixSignal kind, bool stopsInTime, int? exitCode)
     {
