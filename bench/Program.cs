@@ -6,6 +6,7 @@ using Tamu.Marovia.Bench;
     ("frames", WholeFrames.Measure),
     ("cpu", ProcessorWork.Measure),
     ("start", StartUp.Measure),
+    ("idle", Idle.Measure),
     ("memory", MemoryUse.Measure),
     ("ephemeris", Ephemeris.Measure),
     ("search", Search.Measure),

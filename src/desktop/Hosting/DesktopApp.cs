@@ -14,7 +14,12 @@ public sealed unsafe class DesktopApp : IDisposable
     const string Title = "Marovia";
     const int MillisecondsBetweenLooksWhileMinimised = 200;
 
+    // Once nothing has changed on screen for a moment, frames are run more slowly until an event or a change comes.
+    const int RestingFrameRate = 15;
+    const double SecondsBeforeRest = 0.25;
+
     readonly FrameLimiter limiter = new();
+    readonly FrameCount frames = new(Environment.GetEnvironmentVariable("MAROVIA_VERBOSE") is not null);
     readonly Window window;
     readonly GlContext context;
     AudioOutput? audio;
@@ -24,6 +29,7 @@ public sealed unsafe class DesktopApp : IDisposable
     readonly string? shaderCacheNote;
     WindowPlace place;
     bool closing;
+    double lastDrawn;
 
     DesktopApp()
     {
@@ -172,9 +178,12 @@ public sealed unsafe class DesktopApp : IDisposable
                 continue;
             }
             FollowWindowSize();
-            Runtime.Frame();
-            Present();
-            WaitForNextFrame();
+            Runtime.Simulate();
+            bool drawn = Runtime.DrawIfChanged();
+            if (drawn)
+                Present();
+            frames.Add(Time.Realtime, drawn);
+            WaitForNextFrame(drawn);
         }
     }
 
@@ -189,8 +198,11 @@ public sealed unsafe class DesktopApp : IDisposable
         {
             HandleMainWindow(e.Type);
         }
-        else if (e.Type == SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+        else
         {
+            Redraw.Request();
+            if (e.Type != SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                return;
             Displays.Connect(null);
             second?.Dispose();
             second = null;
@@ -199,6 +211,8 @@ public sealed unsafe class DesktopApp : IDisposable
 
     void HandleMainWindow(SDL_EventType change)
     {
+        // What the window showed may be gone, whatever the scene does.
+        Redraw.Request();
         switch (change)
         {
             case SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EVENT_WINDOW_DESTROYED:
@@ -244,11 +258,19 @@ public sealed unsafe class DesktopApp : IDisposable
         window.Present(context.Device, display: 0);
     }
 
-    void WaitForNextFrame()
+    void WaitForNextFrame(bool drawn)
     {
+        double now = Time.Realtime;
+        if (drawn)
+            lastDrawn = now;
         bool hurry = Application.BackgroundLoadingPriority == LoadingPriority.High && Scenes.IsLoading;
-        double seconds = limiter.WaitAfterFrame(Time.Realtime, hurry ? 0 : Application.TargetFrameRate);
-        if (seconds > 0)
+        bool resting = !hurry && now - lastDrawn > SecondsBeforeRest;
+        double seconds = limiter.WaitAfterFrame(now, hurry ? 0 : resting ? RestingFrameRate : Application.TargetFrameRate);
+        if (seconds <= 0)
+            return;
+        if (resting)
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(seconds * 1000));
+        else
             SDL_DelayNS((ulong)(seconds * 1e9));
     }
 }

@@ -69,6 +69,21 @@ public static partial class Runtime
         Scheduler.DestroyDoomed();
     }
 
+    /// <summary>
+    /// The second half of a frame for a host that shows only what changes: it draws when the frame would look different
+    /// from the last one drawn (see <see cref="Redraw"/>).
+    /// </summary>
+    /// <returns>Whether it drew, and so whether there is a new picture to show.</returns>
+    public static bool DrawIfChanged()
+    {
+        if (!Redraw.IsDue())
+            return false;
+        Redraw.Begin();
+        Draw();
+        Redraw.Remember();
+        return true;
+    }
+
     /// <summary>A paused app may never be resumed, so pausing saves the preferences.</summary>
     public static void SetPaused(bool paused)
     {

@@ -46,6 +46,20 @@ static class RoutineRunner
         running.RemoveAll(static routine => routine.IsDone);
     }
 
+    /// <summary>Whether a routine waits for the end of the frame, which only a drawn frame has.</summary>
+    public static bool AnyAwaitEndOfFrame
+    {
+        get
+        {
+            foreach (var routine in running)
+            {
+                if (routine is { IsDone: false, Waiting.IsEndOfFrame: true })
+                    return true;
+            }
+            return false;
+        }
+    }
+
     public static void ResumeAtEndOfFrame()
     {
         for (int i = 0, count = running.Count; i < count; i++)

@@ -92,6 +92,9 @@ public sealed class TextMesh : Component
 
     float UnitsPerPixel => IsInPixels ? 1 : characterSize / PixelCharacterSize;
 
+    /// <summary>Whether a text mesh waits to be rebuilt, which happens only when a frame is drawn.</summary>
+    internal static bool HasChanges => changed.Count > 0 || (enabled.Count > 0 && builtGeneration != Font.Atlas.Generation);
+
     /// <summary>Brings every text mesh up to date. Drawing begins with it.</summary>
     internal static void RebuildChanged()
     {

@@ -69,10 +69,10 @@ public sealed partial class Planet
         }
     }
 
-    /// <summary>In turns.</summary>
+    /// <summary>In turns. The clouds drift more slowly than the body turns, which is drawn in its own right.</summary>
     public float CloudsOffset
     {
-        set => MainMaterial?.SetTextureOffset(SurfaceProperties.CloudsTex, new Vector2(value, 0));
+        set => MainMaterial?.SetFollowingTextureOffset(SurfaceProperties.CloudsTex, new Vector2(value, 0));
     }
 
     public bool ActiveAtmosphere

@@ -23,13 +23,40 @@ public sealed class Material : ShaderValues
         CopyPropertiesFrom(source);
     }
 
-    public Shader Shader { get; set; }
+    public Shader Shader
+    {
+        get;
+        set
+        {
+            if (field != value)
+                MarkChanged();
+            field = value;
+        }
+    }
 
     /// <summary>Lower queues draw first; the shader's queue until set. See <see cref="RenderQueues"/>.</summary>
-    public int RenderQueue { get => renderQueue ?? Shader.RenderQueue; set => renderQueue = value; }
+    public int RenderQueue
+    {
+        get => renderQueue ?? Shader.RenderQueue;
+        set
+        {
+            if (renderQueue != value)
+                MarkChanged();
+            renderQueue = value;
+        }
+    }
 
     /// <summary>Narrows the channels that the shader writes.</summary>
-    public ColorMask ColorMask { get; set; } = ColorMask.All;
+    public ColorMask ColorMask
+    {
+        get;
+        set
+        {
+            if (field != value)
+                MarkChanged();
+            field = value;
+        }
+    } = ColorMask.All;
 
     public Color Color { get => GetColor(ShaderProperty.Color); set => SetColor(ShaderProperty.Color, value); }
 
@@ -66,10 +93,17 @@ public sealed class Material : ShaderValues
     public void SetTextureOffset(ShaderProperty texture, Vector2 offset) =>
         SetVector(texture.ScaleOffset, ScaleOffsetOf(texture) with { z = offset.x, w = offset.y });
 
+    /// <summary>See <see cref="ShaderValues.SetFollowingVector"/>.</summary>
+    public void SetFollowingTextureOffset(ShaderProperty texture, Vector2 offset) =>
+        SetFollowingVector(texture.ScaleOffset, ScaleOffsetOf(texture) with { z = offset.x, w = offset.y });
+
     /// <summary>Makes this the material of the <see cref="Immediate"/> drawing that follows.</summary>
     public void SetPass(int pass) => Immediate.Use(this, pass);
 
     protected override Vector4 DefaultOf(ShaderProperty name) => Shader.Defaults.GetValueOrDefault(name).Numbers;
+
+    protected override ShaderValue Unset(ShaderProperty name) =>
+        Engine.Shader.Globals.TryGet(name, out var global) ? global : new(DefaultOf(name));
 
     Vector4 ScaleOffsetOf(ShaderProperty texture) =>
         TryGet(texture.ScaleOffset, out var value) ? value.Numbers : ShaderFile.WholeTexture;

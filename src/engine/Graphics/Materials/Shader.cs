@@ -6,6 +6,10 @@ public sealed class Shader
 {
     static Shader() => Runtime.OnReset(() => Globals = new());
 
+    const string TimeUniform = "uTime";
+
+    bool? movesWithTime;
+
     internal Shader() { }
 
     /// <summary>Values and keywords for every material that does not set its own.</summary>
@@ -25,6 +29,11 @@ public sealed class Shader
 
     /// <summary>The GLSL of both stages, with includes and this name's macros, without a version line.</summary>
     public required string Source { get; init; }
+
+    /// <summary>Whether it reads the frame clock, and so draws something new in every frame.</summary>
+    /// <remarks>Every shader's text declares the clock once, in the prelude; another mention reads it.</remarks>
+    internal bool MovesWithTime => movesWithTime ??=
+        Source.IndexOf(TimeUniform, StringComparison.Ordinal) != Source.LastIndexOf(TimeUniform, StringComparison.Ordinal);
 
     public static Shader? Find(string name) => ShaderLibrary.Find(name);
 

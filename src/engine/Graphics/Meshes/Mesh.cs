@@ -58,7 +58,30 @@ public sealed class Mesh : GraphicsResource
     }
 
     /// <summary>The stretch of each sub-mesh's indices that is drawn; all at first. Changing it uploads nothing.</summary>
-    public (int Start, int End) DrawnIndices { get; set; } = (0, int.MaxValue);
+    public (int Start, int End) DrawnIndices
+    {
+        get;
+        set
+        {
+            if (field != value)
+                DrawnChanges++;
+            field = value;
+        }
+    } = (0, int.MaxValue);
+
+    /// <summary>Grows with every change of <see cref="DrawnIndices"/> but those made by <see cref="FollowDrawnIndices"/>.</summary>
+    internal int DrawnChanges { get; private set; }
+
+    /// <summary>
+    /// Sets <see cref="DrawnIndices"/> to a stretch that moves only with something drawn in its own right, such as the body
+    /// that a line leads to, as <see cref="ShaderValues.SetFollowingVector"/> sets a value.
+    /// </summary>
+    public void FollowDrawnIndices(int start, int end)
+    {
+        int changes = DrawnChanges;
+        DrawnIndices = (start, end);
+        DrawnChanges = changes;
+    }
 
     /// <summary>Follows the vertices, unless set: set it when a shader moves them.</summary>
     public Bounds Bounds { get => givenBounds ?? (measuredBounds ??= Measure()); set => givenBounds = value; }

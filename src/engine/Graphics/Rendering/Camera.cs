@@ -89,11 +89,11 @@ public sealed partial class Camera : Component
         }
     }
 
-    Pose View => CameraToWorld.Inverse;
+    internal Pose View => CameraToWorld.Inverse;
 
     RenderTarget Target => new(TargetTexture.IsAlive() ? TargetTexture : null, TargetDisplay);
 
-    PixelRect Viewport
+    internal PixelRect Viewport
     {
         get
         {

@@ -9,15 +9,20 @@ static class SurfaceProperties
     public static readonly ShaderProperty Round = "_Round";
 
     /// <summary>Gives the direction of the Sun in the surface's own axes, in whichever form the shader reads.</summary>
+    /// <remarks>The direction turns with the body, whose own turn on screen calls for new frames.</remarks>
     public static void SetSunlight(Material material, Transform surface, Vector3 sunPosition, float packedAlpha)
     {
         if (material.HasProperty(LightPos))
-            material.SetVector(LightPos, (Vector4)DirectionFrom(surface, sunPosition) with { w = 1 });
+            material.SetFollowingVector(LightPos, (Vector4)DirectionFrom(surface, sunPosition) with { w = 1 });
 
         if (material.HasProperty(SunDirection))
         {
             Vector3 sun = surface.InverseTransformPoint(sunPosition).Normalized / 2;
-            material.SetColor(SunDirection, new Color(0.5f - sun.x, 0.5f - sun.y, 0.5f + sun.z, packedAlpha));
+            var packed = new Color(0.5f - sun.x, 0.5f - sun.y, 0.5f + sun.z, packedAlpha);
+            if (material.GetColor(SunDirection).a == packedAlpha)
+                material.SetFollowingVector(SunDirection, packed);
+            else
+                material.SetColor(SunDirection, packed);
         }
     }
 

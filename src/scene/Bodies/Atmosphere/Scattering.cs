@@ -49,6 +49,8 @@ public abstract class Scattering : Component
         if (mainCamera is null || mainLight is null || thisRenderer?.SharedMaterial is not { } material)
             return;
 
+        // They follow the camera's and the Sun's places about the body, whose motion on screen calls for new frames.
+        using var following = material.Following();
         float radius = Transform.WorldScale.x;
         Describe(material, radius, (mainCamera.Position - Transform.Position).SqrMagnitude);
         material.SetVector(Light, SurfaceProperties.DirectionFrom(Transform, mainLight.Position));

@@ -90,13 +90,19 @@ public sealed class ColorizedLineMesh : Component
         Set(HeadShift, headShift);
     }
 
+    /// <remarks>The ends move with the body, whose own motion on screen calls for new frames.</remarks>
     public void SetHeadAndTail(long head, long tail, bool loop, Vector3 headPoint)
     {
-        Set(Head, head);
-        Set(Tail, tail);
         Set(Loop, loop ? 1 : 0);
-        Set(HeadPoint, headPoint);
-        meshRenderers[0].Mesh?.DrawnIndices = (6 * (int)tail, 6 * ((int)head + 1));
+        foreach (var renderer in meshRenderers)
+        {
+            var material = renderer.SharedMaterial!;
+            using var following = material.Following();
+            material.SetFloat(Head, head);
+            material.SetFloat(Tail, tail);
+            material.SetVector(HeadPoint, headPoint);
+        }
+        meshRenderers[0].Mesh?.FollowDrawnIndices(6 * (int)tail, 6 * ((int)head + 1));
     }
 
     public void TurnAnaglyph(bool on)

@@ -1,0 +1,161 @@
+namespace Tamu.Engine;
+
+/// <summary>Tells a host whether a frame would look different from the last one drawn, so that a still picture costs nothing.</summary>
+/// <remarks>
+/// Every enabled camera is compared by its settings, and every renderer in its view by the places on screen of its bounds, its
+/// mesh, its materials and their textures; so are the global shader values. Motion is measured from the last frame drawn, so
+/// that a slow motion is drawn each time it has added up to <see cref="Tolerance"/>. What is drawn from values that the
+/// engine cannot see, such as a picture made in a render hook, calls <see cref="Request"/> when they change.
+/// </remarks>
+public static class Redraw
+{
+    /// <summary>In pixels: a smaller motion on screen is not worth a frame.</summary>
+    public const float Tolerance = 0.25f;
+
+    static readonly List<Sighting> drawn = [];
+    static int compared;
+    static bool requested = true;
+
+    static Redraw() => Runtime.OnReset(() => (requested, compared) = (true, 0));
+
+    /// <summary>Has the next frame drawn, whatever it shows.</summary>
+    public static void Request() => requested = true;
+
+    /// <summary>Whether the frame as it stands would differ from the last one drawn.</summary>
+    public static bool IsDue()
+    {
+        if (requested || TextMesh.HasChanges || RoutineRunner.AnyAwaitEndOfFrame)
+            return true;
+        compared = 0;
+        return !Sight(remember: false) || compared != drawn.Count;
+    }
+
+    /// <summary>A request made from here on, also while the frame draws, is for the next frame.</summary>
+    internal static void Begin() => requested = false;
+
+    /// <summary>Takes the frame just drawn as the one to compare with.</summary>
+    internal static void Remember()
+    {
+        drawn.Clear();
+        Sight(remember: true);
+    }
+
+    /// <returns>False at the first difference from the remembered frame.</returns>
+    static bool Sight(bool remember)
+    {
+        int light = Light.Main is { } main ? HashCode.Combine(main, main.Color, main.Intensity) : 0;
+        if (!See(new(Shader.Globals, HashCode.Combine(Shader.Globals.Looks, light), default), remember))
+            return false;
+        var cameras = Camera.All;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] is { IsActiveAndEnabled: true } camera && !SightThrough(camera, remember))
+                return false;
+        }
+        return true;
+    }
+
+    static bool SightThrough(Camera camera, bool remember)
+    {
+        var viewport = camera.Viewport;
+        if (!See(new(camera, Looks(camera, viewport), default), remember))
+            return false;
+        if (viewport.IsEmpty)
+            return true;
+
+        var view = camera.View;
+        var projection = camera.ProjectionMatrix;
+        var halfSize = new Vector2(viewport.Width, viewport.Height) / 2;
+        int mask = camera.CullingMask;
+        var renderers = MeshRenderer.All;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((mask >> renderer.SceneObject.Layer & 1) == 0 || renderer.Mesh is not { IsDestroyed: false, VertexCount: > 0 } mesh)
+                continue;
+            var modelView = view * renderer.Transform.WorldPose;
+            var bounds = mesh.Bounds;
+            if (renderer.FrustumCulling && !Frustum.MaySee(projection, modelView, bounds))
+                continue;
+            var places = new Places(
+                OnScreen(projection, modelView, bounds.Center, halfSize),
+                OnScreen(projection, modelView, bounds.Center + new Vector3(bounds.Extents.x, 0, 0), halfSize),
+                OnScreen(projection, modelView, bounds.Center + new Vector3(0, bounds.Extents.y, 0), halfSize),
+                OnScreen(projection, modelView, bounds.Center + new Vector3(0, 0, bounds.Extents.z), halfSize));
+            if (!See(new(renderer, Looks(renderer, mesh), places), remember))
+                return false;
+        }
+        return true;
+    }
+
+    /// <returns>False when the sighting differs from the one at its place in the remembered frame.</returns>
+    static bool See(in Sighting sighting, bool remember)
+    {
+        if (remember)
+        {
+            drawn.Add(sighting);
+            return true;
+        }
+        if (compared >= drawn.Count)
+            return false;
+        return drawn[compared++].LooksLike(sighting);
+    }
+
+    static int Looks(Camera camera, PixelRect viewport)
+    {
+        var looks = new HashCode();
+        looks.Add(viewport);
+        looks.Add(camera.ClearMode);
+        looks.Add(camera.BackgroundColor);
+        looks.Add(camera.Depth);
+        looks.Add(camera.CullingMask);
+        looks.Add(camera.TargetDisplay);
+        looks.Add(camera.TargetTexture);
+        var components = camera.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is { IsActiveAndEnabled: true } and IImageEffect effect)
+                looks.Add(effect);
+        }
+        return looks.ToHashCode();
+    }
+
+    static int Looks(MeshRenderer renderer, Mesh mesh)
+    {
+        var looks = new HashCode();
+        looks.Add(mesh);
+        looks.Add(mesh.Version);
+        looks.Add(mesh.DrawnChanges);
+        looks.Add(mesh.Topology);
+        looks.Add(renderer.SortingOrder);
+        foreach (var material in renderer.SharedMaterials)
+        {
+            looks.Add(material);
+            if (material is { IsDestroyed: false })
+                looks.Add(material.Shader.MovesWithTime ? Time.FrameCount : material.Looks);
+        }
+        return looks.ToHashCode();
+    }
+
+    /// <summary>In pixels from the viewport's centre; a point behind the eye keeps a value that follows its motion.</summary>
+    static Vector2 OnScreen(in Matrix4x4 projection, in Pose modelView, Vector3 point, Vector2 halfSize)
+    {
+        var clip = projection * (Vector4)modelView.MultiplyPoint(point) with { w = 1 };
+        float w = Math.Max(Math.Abs(clip.w), 1e-9f);
+        return new Vector2(clip.x / w * halfSize.x, clip.y / w * halfSize.y);
+    }
+
+    readonly record struct Places(Vector2 Centre, Vector2 X, Vector2 Y, Vector2 Z)
+    {
+        public bool Near(in Places other) =>
+            Close(Centre, other.Centre) && Close(X, other.X) && Close(Y, other.Y) && Close(Z, other.Z);
+
+        static bool Close(Vector2 a, Vector2 b) => Math.Abs(a.x - b.x) <= Tolerance && Math.Abs(a.y - b.y) <= Tolerance;
+    }
+
+    readonly record struct Sighting(object Subject, int Looks, Places Places)
+    {
+        public bool LooksLike(in Sighting other) =>
+            ReferenceEquals(Subject, other.Subject) && Looks == other.Looks && Places.Near(other.Places);
+    }
+}

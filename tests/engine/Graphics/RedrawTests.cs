@@ -1,0 +1,174 @@
+namespace Tamu.Engine.Tests;
+
+public sealed class RedrawTests : IDisposable
+{
+    // With a 90° view 200 pixels high, a unit 5 ahead spans 20 pixels.
+    const float Pixel = 1 / 20f;
+
+    static readonly ShaderProperty Tint = "_Tint";
+
+    readonly TestHost host = new(400, 200);
+    readonly Camera camera = new SceneObject("Camera").Add(new Camera { FieldOfView = 90 });
+    readonly MeshRenderer quad;
+
+    public RedrawTests()
+    {
+        var thing = new SceneObject("Thing") { Transform = { Position = new(0, 0, 5) } };
+        quad = thing.Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
+    }
+
+    public void Dispose() => host.Dispose();
+
+    public static TheoryData<string, bool> Changes() => new()
+    {
+        { "nothing", false },
+        { "moved a tenth of a pixel", false },
+        { "moved a pixel", true },
+        { "turned by a pixel at its edge", true },
+        { "moved far out of view", true },
+        { "given its colour again", false },
+        { "given another colour", true },
+        { "given a following value", false },
+        { "given another texture", true },
+        { "a texture's pixels changed", true },
+        { "a keyword turned on", true },
+        { "its mesh refilled", true },
+        { "its renderer turned off", true },
+        { "a new renderer in view", true },
+        { "a new renderer behind the camera", false },
+        { "the camera's background", true },
+        { "a global value", true },
+        { "asked for", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_frame_is_drawn_only_when_it_would_look_different(string change, bool drawn)
+    {
+        var texture = new Texture2D(2, 2);
+        quad.Material.MainTexture = texture;
+        Assert.True(Frame(), "The first frame is always drawn.");
+        Assert.False(Frame());
+
+        Make(change, texture);
+
+        Assert.Equal(drawn, Frame());
+        Assert.False(Frame());
+    }
+
+    [Fact]
+    public void A_slow_motion_is_drawn_each_time_it_has_added_up_to_a_visible_step()
+    {
+        Frame();
+        var drawn = new List<bool>();
+        for (int i = 0; i < 6; i++)
+        {
+            quad.Transform.Position += new Vector3(0.1f * Pixel, 0, 0);
+            drawn.Add(Frame());
+        }
+
+        Assert.Equal([false, false, true, false, false, true], drawn);
+    }
+
+    [Fact]
+    public void What_moves_by_itself_or_waits_for_a_drawn_frame_is_drawn_in_every_frame()
+    {
+        var text = new SceneObject("Text") { Transform = { Position = new(0, 0, 5) } }.Add(new TextMesh { Text = "Io" });
+        Frame();
+        Assert.False(Frame());
+
+        text.Text = "Europa";
+        Assert.True(Frame());
+        Assert.False(Frame());
+
+        quad.Material.Shader = Shader.Parse("#pragma shader Test\nfloat flicker() { return sin(uTime); }");
+        Assert.True(Frame());
+        Assert.True(Frame());
+        Assert.True(Frame());
+
+        quad.Enabled = false;
+        Frame();
+        Assert.False(Frame());
+        var routine = quad.StartRoutine(EndOfFrame());
+        Assert.True(Frame());
+        Assert.True(routine.IsDone);
+        Assert.False(Frame());
+    }
+
+    static IEnumerator<Wait> EndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+    }
+
+    bool Frame()
+    {
+        host.Clock.Advance(TestHost.FrameTime);
+        Runtime.Simulate();
+        return Runtime.DrawIfChanged();
+    }
+
+    void Make(string change, Texture2D texture)
+    {
+        var material = quad.Material;
+        switch (change)
+        {
+            case "nothing":
+                break;
+            case "moved a tenth of a pixel":
+                quad.Transform.Position += new Vector3(0.1f * Pixel, 0, 0);
+                break;
+            case "moved a pixel":
+                quad.Transform.Position += new Vector3(Pixel, 0, 0);
+                break;
+            case "turned by a pixel at its edge":
+                // Half a unit from the centre, a pixel is a tenth of a radian, 5.7°.
+                quad.Transform.EulerAngles = new(0, 0, 6);
+                break;
+            case "moved far out of view":
+                quad.Transform.Position = new(0, 0, -5);
+                break;
+            case "given its colour again":
+                material.Color = material.Color;
+                break;
+            case "given another colour":
+                material.Color = new Color(0.5f, 0.5f, 0.5f);
+                break;
+            case "given a following value":
+                material.SetFollowingVector(Tint, new Vector4(1, 2, 3, 4));
+                break;
+            case "given another texture":
+                material.MainTexture = new Texture2D(2, 2);
+                break;
+            case "a texture's pixels changed":
+                texture.SetPixels32([Color.Red, Color.Red, Color.Red, Color.Red]);
+                texture.Apply();
+                break;
+            case "a keyword turned on":
+                material.EnableKeyword("NIGHT");
+                break;
+            case "its mesh refilled":
+                quad.Mesh!.Vertices = quad.Mesh.Vertices.ToArray();
+                break;
+            case "its renderer turned off":
+                quad.Enabled = false;
+                break;
+            case "a new renderer in view":
+                new SceneObject("Other") { Transform = { Position = new(1, 0, 5) } }.Add(new MeshRenderer { Mesh = Primitives.Quad() });
+                break;
+            case "a new renderer behind the camera":
+                new SceneObject("Other") { Transform = { Position = new(0, 0, -5) } }.Add(new MeshRenderer { Mesh = Primitives.Quad() });
+                break;
+            case "the camera's background":
+                camera.BackgroundColor = Color.Blue;
+                break;
+            case "a global value":
+                Shader.Globals.SetFloat(Tint, 2);
+                break;
+            case "asked for":
+                Redraw.Request();
+                break;
+            default:
+                throw new ArgumentException(change);
+        }
+    }
+}
