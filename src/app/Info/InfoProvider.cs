@@ -69,6 +69,9 @@ public sealed class InfoProvider
     /// <summary>The current body's pictures could not be listed: the gallery says so and offers to try again.</summary>
     public bool GalleryFailed => GalleryTag is { } tag && tag == galleryFailed;
 
+    /// <summary>Why the pictures could not be listed, while <see cref="GalleryFailed"/>.</summary>
+    public RequestFailure GalleryFailure { get; private set; }
+
     public bool FactsAvailable => facts.Count > 0;
 
     public bool Allowed3D => Current is not null;
@@ -112,7 +115,7 @@ public sealed class InfoProvider
             return;
         if (galleryFailed == galleryTag)
             galleryFailed = null;
-        infoGalleryProvider.MediaListByObjectTag(galleryTag, GalleryUpdated, () => GalleryListFailed(galleryTag));
+        infoGalleryProvider.MediaListByObjectTag(galleryTag, GalleryUpdated, failure => GalleryListFailed(galleryTag, failure));
     }
 
     /// <summary>Forgets the bodies left open by a panel that was closed from outside, if another is selected by now.</summary>
@@ -218,9 +221,9 @@ public sealed class InfoProvider
         return Localization.TextOrNull(Key, "info");
     }
 
-    void GalleryListFailed(string tag)
+    void GalleryListFailed(string tag, RequestFailure failure)
     {
-        galleryFailed = tag;
+        (galleryFailed, GalleryFailure) = (tag, failure);
         if (tag == GalleryTag)
             GalleryUpdated([]);
     }

@@ -127,6 +127,7 @@ public partial class InfoView : Panel
             return;
         galleryVList.galleryMediaIds = infoProvider.infoGalleryProvider.MediaListByObjectTag(tag);
         galleryVList.listFailed = infoProvider.GalleryFailed;
+        galleryVList.listFailure = infoProvider.GalleryFailure;
         galleryVList.ResetContent();
         if (galleryVList.galleryMediaIds.Count > 0 || galleryVList.listFailed)
             UpdateMenuItems();

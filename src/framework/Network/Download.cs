@@ -18,12 +18,15 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
 
     readonly string temporary = Path.Combine(Paths.TemporaryCachePath, Guid.NewGuid().ToString());
 
-    public IEnumerator<Wait> Run(CompleteDelegate? complete)
+    /// <summary>Why the load failed, as far as a person is told.</summary>
+    RequestFailure failure;
+
+    public IEnumerator<Wait> Run(Action<DownloadStatus, RequestFailure> complete)
     {
         // Without an address the app is offline: the answer is a failed load, and no file is touched.
         if (url is not { IsAbsoluteUri: true })
         {
-            Dispatcher.Add(() => complete?.Invoke(DownloadStatus.LoadingError));
+            Dispatcher.Add(() => complete(DownloadStatus.LoadingError, RequestFailure.NoAnswer));
             yield break;
         }
 
@@ -50,7 +53,8 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
             Utils.DeleteFileSafe(temporary);
         }
 
-        Dispatcher.Add(() => complete?.Invoke(status));
+        var why = status == DownloadStatus.LoadingError ? failure : RequestFailure.None;
+        Dispatcher.Add(() => complete(status, why));
     }
 
     bool CreateTemporaryFile()
@@ -89,9 +93,11 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         if (request.Error is not null || request.StatusCode >= 300)
         {
             CountFailure(request);
+            failure = request.Failure is RequestFailure.None ? RequestFailure.ServerError : request.Failure;
             return DownloadStatus.LoadingError;
         }
 
+        failure = RequestFailure.ServerError;
         return HasExpectedType(request.ResponseHeaders.GetValueOrDefault("Content-Type")) ? null : DownloadStatus.LoadingError;
     }
 
@@ -125,6 +131,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         catch (ArchiveTooLargeException)
         {
             Log.Warning($"{url!.GetLeftPart(UriPartial.Path)}: the answer is too large: unpacked, it is larger than the {maxBytes} bytes allowed, and was not read further");
+            failure = RequestFailure.TooLarge;
             return DownloadStatus.LoadingError;
         }
         catch (Exception failure)

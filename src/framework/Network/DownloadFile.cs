@@ -44,15 +44,18 @@ public static class DownloadFile
         public long MaxBytes;
     }
 
-    public static void Load(Uri? url, string path, Params parameters, CompleteDelegate? complete)
+    public static void Load(Uri? url, string path, Params parameters, CompleteDelegate? complete) =>
+        Load(url, path, parameters, (status, _) => complete?.Invoke(status));
+
+    /// <summary>As the other, and tells why a load failed, as far as a person is told.</summary>
+    public static void Load(Uri? url, string path, Params parameters, Action<DownloadStatus, RequestFailure> complete)
     {
         if (parameters.ExistCheck && File.Exists(path))
         {
-            Dispatcher.Add(() => complete?.Invoke(DownloadStatus.NotModified));
+            Dispatcher.Add(() => complete(DownloadStatus.NotModified, RequestFailure.None));
             return;
         }
 
-        SetServerCertificateValidation();
         long bound = parameters.MaxBytes > 0 ? parameters.MaxBytes : WebRequest.DefaultMaxBytes;
         Dispatcher.Add(new Download(url, path, HeadersFor(path, parameters), parameters.ContentType, bound).Run(complete));
     }
@@ -92,11 +95,6 @@ public static class DownloadFile
     {
         if (!string.IsNullOrEmpty(etag) && Utils.WriteAllTextSafe(path + TagExtension, etag))
             Utils.SetNoBackupFlag(path + TagExtension);
-    }
-
-    /// <summary>The app's HTTP client always checks certificates by the system's rules; there is nothing to switch on.</summary>
-    public static void SetServerCertificateValidation()
-    {
     }
 
     /// <summary>Counts a failed request. Being offline by choice is no failure worth counting.</summary>

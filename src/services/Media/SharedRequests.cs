@@ -6,10 +6,14 @@ namespace Tamu.Service.Media;
 /// </summary>
 sealed class SharedRequests<T>
 {
-    readonly Dictionary<string, List<(Action<T>? Answer, Action? Failed)>> callers = [];
+    readonly Dictionary<string, List<(Action<T>? Answer, Action<RequestFailure>? Failed)>> callers = [];
     readonly HashSet<string> running = [];
 
-    public void Wait(string key, Action<T>? caller, Action? failed = null)
+    public void Wait(string key, Action<T>? caller, Action? failed = null) =>
+        Wait(key, caller, failed is null ? null : _ => failed());
+
+    /// <param name="failed">Told why the download failed.</param>
+    public void Wait(string key, Action<T>? caller, Action<RequestFailure>? failed)
     {
         if (caller is null && failed is null)
             return;
@@ -35,11 +39,11 @@ sealed class SharedRequests<T>
     }
 
     /// <summary>Tells those who listen for failures, in the order in which they asked; all go on waiting.</summary>
-    public void Fail(string key)
+    public void Fail(string key, RequestFailure failure = RequestFailure.NoAnswer)
     {
         if (!callers.TryGetValue(key, out var waiting))
             return;
         foreach (var (_, failed) in waiting.ToArray())
-            failed?.Invoke();
+            failed?.Invoke(failure);
     }
 }

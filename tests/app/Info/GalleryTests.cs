@@ -85,21 +85,26 @@ public class GalleryTests
         Assert.True(OnScreen.IsVisible(viewer.navigationBar));
     }
 
-    [Fact]
-    public void A_gallery_whose_index_fails_keeps_its_tab_says_so_and_a_click_tries_again()
+    [Theory]
+    [InlineData("error", "The pictures could not be loaded: the gallery’s server answered with an error. Click here to try again.")]
+    [InlineData("cut", "The pictures could not be loaded. Check your connection and click here to try again.")]
+    public void A_gallery_whose_index_fails_keeps_its_tab_says_why_and_a_click_tries_again(string fault, string said)
     {
         using var server = new StubServer().WithAllServices();
-        server.FailingPath = "/-/tags/";
+        bool failing = true;
+        server.Route(request => failing && request.Path.StartsWith("/-/tags/", StringComparison.Ordinal)
+            ? fault == "error" ? StubResponse.Empty(500) : StubResponse.Json("{\"rows\": []}").CutAfter(4)
+            : null);
         using var app = new RunningApp(server: server);
         app.Click("InfoButton").WaitFor("Gallery");
         Assert.Equal(["View", "About", "Figures", "Interior", "Gallery", "Wiki"], MenuCaptions());
-        app.Click("Gallery").WaitFor("The pictures could not be loaded. Check your connection and click here to try again.");
+        app.Click("Gallery").WaitFor(said);
 
         // A failure again changes nothing; once the server answers, the pictures come.
-        app.Click("The pictures could not be loaded. Check your connection and click here to try again.");
-        app.WaitFor("The pictures could not be loaded. Check your connection and click here to try again.");
-        server.FailingPath = null;
-        app.Click("The pictures could not be loaded. Check your connection and click here to try again.").WaitFor("thumb_2");
+        app.Click(said);
+        app.WaitFor(said);
+        failing = false;
+        app.Click(said).WaitFor("thumb_2");
         Assert.Equal(["View", "About", "Figures", "Interior", "Gallery", "Wiki"], MenuCaptions());
         Assert.Equal(3, server.Requests.Count(request => request.Path == "/-/tags/"));
     }

@@ -13,6 +13,9 @@ public class GalleryVList : SheetList
     /// <summary>The list of pictures could not be had: one row says so, and a click on it calls <see cref="OnRetry"/>.</summary>
     public bool listFailed;
 
+    /// <summary>Why, while <see cref="listFailed"/>.</summary>
+    public RequestFailure listFailure;
+
     public Action? OnRetry;
 
     /// <summary>The thumbnails that exist, by their place among the pictures.</summary>
@@ -37,6 +40,15 @@ public class GalleryVList : SheetList
             GetComponentInParent<InfoView>()?.ShowBigGallery(index);
     }
 
+    /// <summary>The key of what the gallery says when its pictures could not be listed, by the reason.</summary>
+    static string FailureNotice(RequestFailure failure) => failure switch
+    {
+        RequestFailure.TooLarge => "GALLERY_LIST_TOO_LARGE",
+        RequestFailure.TooSlow => "GALLERY_LIST_TOO_SLOW",
+        RequestFailure.ServerError => "GALLERY_LIST_SERVER_ERROR",
+        _ => "GALLERY_LIST_FAILED",
+    };
+
     bool ShowsFailure => listFailed && galleryMediaIds.Count == 0;
 
     public override int ItemCount(int section) => ShowsFailure ? 1 : (galleryMediaIds.Count + PicsInRow - 1) / PicsInRow;
@@ -54,7 +66,7 @@ public class GalleryVList : SheetList
         if (ShowsFailure)
         {
             Control notice = this.Add<Control>("Failure").FillX();
-            notice.AddLabel("Text", Localization.Localize("GALLERY_LIST_FAILED"), TextRole.Secondary)
+            notice.AddLabel("Text", Localization.Localize(FailureNotice(listFailure)), TextRole.Secondary)
                 .FillX(X_SPACE).CenterY().Centered().Wrapping();
             return notice;
         }

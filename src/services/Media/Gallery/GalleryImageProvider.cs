@@ -28,7 +28,7 @@ public class GalleryImageProvider(GalleryProvider galleryProvider) : PictureProv
 
     /// <summary>Answers the media ids of a tag's folder; an empty list for a tag that the gallery does not have.</summary>
     /// <param name="failed">Called each time the gallery's index cannot be had; the caller goes on waiting.</param>
-    public void MediaListByObjectTag(string? tag, Action<List<string>> mediaListUpdated, Action? failed = null) =>
+    public void MediaListByObjectTag(string? tag, Action<List<string>> mediaListUpdated, Action<RequestFailure>? failed = null) =>
         galleryProvider.RequestGalleryTags(_ =>
         {
             if (galleryProvider.getFolderId(tag) is { } folderId)

@@ -40,7 +40,7 @@ public partial class GalleryProvider
 
     /// <summary>Answers the folder id of every tag.</summary>
     /// <param name="failed">Called each time the download fails with nothing in the cache; the caller goes on waiting.</param>
-    public void RequestGalleryTags(Action<Dictionary<string, string>>? tagsUpdated, Action? failed = null)
+    public void RequestGalleryTags(Action<Dictionary<string, string>>? tagsUpdated, Action<RequestFailure>? failed = null)
     {
         if (hasTags())
             tagsUpdated?.Invoke(galleryTags);
@@ -58,7 +58,7 @@ public partial class GalleryProvider
 
     /// <summary>Answers the media ids of a folder, in order.</summary>
     /// <param name="failed">As for <see cref="RequestGalleryTags"/>.</param>
-    public void RequestGalleryFolderMedia(string folderId, Action<List<string>>? folderUpdated, Action? failed = null)
+    public void RequestGalleryFolderMedia(string folderId, Action<List<string>>? folderUpdated, Action<RequestFailure>? failed = null)
     {
         if (getFolderMedia(folderId) is { Count: > 0 } known)
         {
@@ -129,7 +129,7 @@ public partial class GalleryProvider
     string CachePath(string name) => Path.Combine(GalleryDir(), SafePath.FileName(name));
 
     void RequestView<T>(SharedRequests<T> requests, string address, string name, Action<T>? caller, Func<T> read,
-        Action? failed = null)
+        Action<RequestFailure>? failed = null)
     {
         requests.Wait(name, caller, failed);
         if (!requests.Begin(name))
@@ -137,14 +137,15 @@ public partial class GalleryProvider
 
         // Without a server the gallery is offline, which is no failure.
         Uri? url = ServerUrl(address);
-        DownloadFile.LoadWithEtag(url, CachePath(name), _ =>
+        var parameters = new DownloadFile.Params { EtagCheck = true, MaxBytes = OutsideBytes.Answer };
+        DownloadFile.Load(url, CachePath(name), parameters, (_, failure) =>
         {
             requests.End(name);
             if (File.Exists(CachePath(name)))
                 requests.Answer(name, read());
             else if (url is not null)
-                requests.Fail(name);
-        }, OutsideBytes.Answer);
+                requests.Fail(name, failure);
+        });
     }
 
     /// <summary>Hands over the rows of a cached view until one is refused. A view that is not whole leaves the cache.</summary>
