@@ -86,8 +86,8 @@ public class BodyFaceTests
     /// <summary>
     /// Features as found on the baked maps (north at the top, east longitudes growing to the right, the first row in the
     /// south), against their places in the Gazetteer of Planetary Nomenclature (IAU Working Group for Planetary System
-    /// Nomenclature, USGS Astrogeology); the Earth's is the salt flat of Uyuni, whose centre the GEOnet Names Server gives
-    /// at 20°08′ S, 67°29′ W. Each is found as the bright patch within a radius of its place, in degrees.
+    /// Nomenclature, USGS Astrogeology); the Earth's is the salt flat of Uyuni, its centre at 20°08′ S, 67°29′ W as
+    /// Wikipedia's article gives it. Each is found as the bright patch within a radius of its place, in degrees.
     /// </summary>
     [Theory]
     [InlineData("earth", "Earth", 2451545.0, 2460871.25, -67.48, -20.13, 3)] // Salar de Uyuni
