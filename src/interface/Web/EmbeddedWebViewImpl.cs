@@ -7,6 +7,9 @@ public sealed class EmbeddedWebViewImpl(string id) : IWebView
 
     PageReader? _webView;
 
+    /// <summary>The visibility last set; the reader starts hidden.</summary>
+    bool _visible;
+
     public MessageLoadedHandler? MessageLoaded { get; set; }
 
     public Rect Frame
@@ -19,10 +22,17 @@ public sealed class EmbeddedWebViewImpl(string id) : IWebView
         }
     }
 
+    /// <remarks>Shown and hidden at once: without a fade or a slide there is nothing to play out over time.</remarks>
     public bool Visible
     {
         get => _webView is { IsActiveAndEnabled: true };
-        set => _webView?.SetActive(value);
+        set
+        {
+            if (_webView is null || value == _visible)
+                return;
+            _visible = value;
+            _webView.SetActive(value);
+        }
     }
 
     public float Alpha
