@@ -98,6 +98,26 @@ public class LongRangeSkyTests
         Assert.InRange(MathEx.Remainder(east - longitude + 180, 360) - 180, -0.05, 0.05);
     }
 
+    /// <summary>
+    /// Rhea and Hyperion from Saturn's centre, on the J2000 ecliptic in astronomical units at dynamical time, from JPL's
+    /// ephemerides of Saturn's moons as packed in the planetary-moon files of swe-sat-data 4.0 (as in the astronomy
+    /// tests' table): the theory's forced eccentricity of Rhea and Hyperion's pericentre, in degrees as seen from Saturn.
+    /// </summary>
+    [Theory]
+    [InlineData(2415021.7, "rhea", -0.0017850692, -0.0026180176, 0.0015367412, 0.08)]
+    [InlineData(2428050.8, "rhea", 0.0011429977, -0.0030021585, 0.0014406786, 0.08)]
+    [InlineData(2441079.9, "rhea", 0.0032653554, -0.0012735353, 0.0003288315, 0.08)]
+    [InlineData(2454109.0, "rhea", 0.0030882282, 0.0013516957, -0.0010161027, 0.08)]
+    [InlineData(2468999.4, "rhea", 0.0003092132, 0.0031067373, -0.0016322027, 0.08)]
+    [InlineData(2418744.9, "hyperion", -0.0086697717, -0.0021167824, 0.0018138113, 1)]
+    [InlineData(2435496.6, "hyperion", 0.0083640422, -0.0057826074, 0.0021642825, 1)]
+    public void A_moon_of_Saturn_is_drawn_where_JPLs_ephemeris_puts_it(double tt, string name, double x, double y, double z, double degrees)
+    {
+        using var sky = new DrawnSky();
+        sky.At(DeltaT.ToUT(tt), name);
+        Assert.InRange(Vector3D.Angle(sky.Drawn(name), new Vector3D(-x, z, -y)) * MathEx.Rad2Deg, 0, degrees);
+    }
+
     /// <summary>A direction on the J2000 ecliptic in the scene's axes.</summary>
     static Vector3D Scene(double longitude, double latitude)
     {
