@@ -4,6 +4,7 @@ public static partial class MouseManager
 {
     const float StickPixelsPerFrame = 50;
     const float MostNotchesPerFrame = 5;
+    const int MostWaitingClicks = 8;
 
     static readonly Vector2[] fingers = new Vector2[2];
     static readonly Vector2[] fingerSteps = new Vector2[2];
@@ -14,6 +15,11 @@ public static partial class MouseManager
     static float maxMoveDistance;
     static bool clickEnabled = true;
     static Vector2 previousDirection;
+
+    // A press and a click made while input was held, with the farthest the pointer went from the press.
+    static Vector2? heldPress;
+    static float heldMove;
+    static readonly Queue<(Vector2 Position, float Moved)> waitingClicks = new();
 
     /// <summary>0 while idle, else how many pointers the gesture last had.</summary>
     static int previousTouchCount;
@@ -29,6 +35,7 @@ public static partial class MouseManager
     {
         if (!_active)
             return;
+        TakeWaitingClick();
 
         bool held = Input.IsButtonHeld(Input.LeftButton) || Input.IsButtonHeld(Input.RightButton);
         if (held || Input.Touches.Length > 0 || Input.AnyKey || Input.Wheel != 0)
@@ -49,6 +56,44 @@ public static partial class MouseManager
         else if (Input.Touches is [var first, var second])
         {
             PollFingers(first, second);
+        }
+    }
+
+    /// <summary>
+    /// For a frame in which the owner of the frame takes no input: the clicks made meanwhile are kept, and the next
+    /// <see cref="Update"/> gives each, in turn, to the control that is then at the place where its button went down.
+    /// Drags, the wheel and keys are let go.
+    /// </summary>
+    public static void Hold()
+    {
+        if (!_active)
+            return;
+        bool held = Input.IsButtonHeld(Input.LeftButton);
+        if (Input.WasButtonPressed(Input.LeftButton))
+            (heldPress, heldMove) = (Input.PointerPosition, 0);
+        if (heldPress is not { } press)
+            return;
+        heldMove = MathF.Max(heldMove, Vector2.Distance(press, Input.PointerPosition));
+        if (held)
+            return;
+        if (waitingClicks.Count < MostWaitingClicks)
+            waitingClicks.Enqueue((press, heldMove));
+        heldPress = null;
+    }
+
+    static void TakeWaitingClick()
+    {
+        heldPress = null;
+        while (waitingClicks.TryDequeue(out var click))
+        {
+            HitTest(click.Position);
+            bool clicks = CurrentControl is { } control && click.Moved < control.ClickLimit();
+            ReleaseControls();
+            if (!clicks)
+                continue;
+            OnBegin(click.Position);
+            OnClick(click.Position, click.Moved);
+            OnEnd();
         }
     }
 

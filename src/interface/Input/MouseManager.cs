@@ -208,6 +208,8 @@ public static partial class MouseManager
         _panels.Clear();
         ReleaseControls();
         FocusControl = null;
+        heldPress = null;
+        waitingClicks.Clear();
         _active = true;
         LastActivityTime = 0;
         previousDirection = default;

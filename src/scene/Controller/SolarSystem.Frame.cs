@@ -52,11 +52,14 @@ public sealed partial class SolarSystem
         MemoryWarningListener.ReleaseMemory();
     }
 
-    // Input is frozen while one view changes into another.
+    // Input is frozen while one view changes into another; a click made meanwhile waits for the view.
     void PollInput()
     {
         if (!IsPlanetMode && CurrentState != State.InfoScreen)
+        {
+            MouseManager.Hold();
             return;
+        }
         MouseManager.Update();
         KeyboardFocus.Update();
         HardwareInputManager.Update();

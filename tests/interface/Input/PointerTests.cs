@@ -39,6 +39,26 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Clicks_made_while_input_is_held_wait_for_it_in_turn_and_a_drag_meanwhile_is_let_go()
+    {
+        Add("a");
+        Probe b = Add("b").AtLeft();
+        stage.HoldsInput = true;
+        Host.Click(Centre);
+        Host.Drag(Centre, Centre + new Vector2(0, 40), frames: 2);
+        Host.Click(Stage.At(b));
+        Host.Step(3);
+        Assert.Empty(calls);
+
+        stage.HoldsInput = false;
+        Host.Step();
+
+        Assert.Equal(["a focus", "a begin", "a click", "a end", "a blur", "b focus", "b begin", "b click", "b end"], calls);
+        Host.Step(3);
+        Assert.Equal(9, calls.Count);
+    }
+
+    [Fact]
     public void A_vertical_list_takes_a_drag_over_from_a_button_and_keeps_it_on_its_axis()
     {
         Add("button", Add("list", vertical: true));

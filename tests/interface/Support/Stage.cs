@@ -19,6 +19,9 @@ sealed class Stage : IDisposable
 
     public Control Root { get; }
 
+    /// <summary>While set, the root holds input as the scene does while its view changes.</summary>
+    public bool HoldsInput { get => ((Driver)Root).Holds; set => ((Driver)Root).Holds = value; }
+
     /// <summary>The pointer position of a control's centre, shifted by some pixels.</summary>
     public static Vector2 At(Control control, float x = 0, float y = 0) => control.position + Screen.Size / 2 + new Vector2(x, y);
 
@@ -36,8 +39,15 @@ sealed class Stage : IDisposable
 
     sealed class Driver : Control
     {
+        public bool Holds;
+
         protected override void Update()
         {
+            if (Holds)
+            {
+                MouseManager.Hold();
+                return;
+            }
             MouseManager.Update();
             HardwareInputManager.Update();
         }
