@@ -72,10 +72,11 @@ public partial class InfoView : Panel
         RollBack(leftAll => Opened = !leftAll);
     }
 
+    /// <summary>Escape: in the picture viewer, what its back arrow does; else back to the body beneath, or closed.</summary>
     public void BackHandler()
     {
         if (bigGalleryView.SceneObject.ActiveSelf)
-            HideBigGallery();
+            bigGalleryView.HandleBackButton(bigGalleryView.navigationBackButton);
         else
             BackButtonClick(backButton);
     }

@@ -35,6 +35,26 @@ public class GalleryTests
         app.Click(OnScreen.At(viewer.navigationBackButton));
         Assert.False(OnScreen.IsVisible(viewer.infoText));
 
+        // Escape, like the back arrow, puts the description away and leaves the viewer open.
+        app.Click("PictureInfoButton");
+        Assert.True(OnScreen.IsVisible(viewer.infoText));
+        app.Escape();
+        Assert.False(OnScreen.IsVisible(viewer.infoText));
+        Assert.True(viewer.IsActiveAndEnabled);
+
+        // Left and Right turn the pages as the wheel does, and stop at the ends.
+        int shown = viewer.index, pages = viewer.pictures.Length;
+        (Key Key, int Presses, int Shown)[] turns = [(Key.Left, 1, shown - 1), (Key.Left, shown, 0), (Key.Right, pages, pages - 1)];
+        foreach (var (key, presses, expected) in turns)
+        {
+            for (int press = 0; press < presses; press++)
+                app.Host.PressKey(key);
+            app.Wait(2);
+            Assert.Equal(expected, viewer.index);
+        }
+        viewer.listView.ScrollToItem(0, shown, animated: false);
+        app.Wait(1);
+
         app.Host.Drag(new Vector2(200, 360), new Vector2(1100, 360));
         app.Wait(2);
         Assert.Equal(1, viewer.index);

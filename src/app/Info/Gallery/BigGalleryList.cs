@@ -100,10 +100,16 @@ public class BigGalleryList : ListControl
     }
 
     /// <summary>A turn of the wheel turns one page.</summary>
-    public override void OnWheel(float wheel)
+    public override void OnWheel(float wheel) => Turn(-Math.Sign(wheel));
+
+    /// <summary>
+    /// Goes that many pages on, or back for a negative number, as far as there are pages; from the page it is going to,
+    /// so that turns in quick succession add up.
+    /// </summary>
+    public void Turn(int pages)
     {
-        if (wheel != 0 && CenterIndex >= 0)
-            ScrollToItem(0, Math.Clamp(CenterIndex - Math.Sign(wheel), 0, pictures.Length - 1), animated: true);
+        if (pages != 0 && (targetIndex ?? CenterIndex) is >= 0 and var from)
+            ScrollToItem(0, Math.Clamp(from + pages, 0, pictures.Length - 1), animated: true);
     }
 
     public void SetItemTexture(Sprite sprite, Texture2D texture)

@@ -168,6 +168,7 @@ public class BigGalleryView : Control
         transitionAnimation.Update(Time.Delta);
         navBarAnimation.Update(Time.Delta);
         infoTextAnimation.Update(Time.Delta);
+        TurnByKeys();
         if (index == previousIndex)
             return;
         previousIndex = index;
@@ -175,6 +176,17 @@ public class BigGalleryView : Control
     }
 
     protected override void OnDestroy() => onDestroy();
+
+    /// <summary>Left and Right go to the picture before and after, as the wheel and a drag do.</summary>
+    void TurnByKeys()
+    {
+        if (transitionAnimation.Processing || IsClosing || EditText.IsAnyTyping)
+            return;
+        int pages = 0;
+        foreach (var stroke in Input.KeyStrokes)
+            pages += stroke.Key switch { Key.Left => -1, Key.Right => 1, _ => 0 };
+        listView.Turn(pages);
+    }
 
     /// <summary>Starts from the present opacity, and takes the share of the time that is left of the way.</summary>
     static void Fade(AnimatedFloat opacity, bool visible, Action? then = null)
