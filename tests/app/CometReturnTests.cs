@@ -34,6 +34,35 @@ public class CometReturnTests
         Assert.InRange(DrawnPerihelion(sky, comet, published) - published, -days, days);
     }
 
+    /// <summary>
+    /// Halley's closest approaches to the Earth, dynamical time, as Yeomans and Kiang (1981) list them: 837 April 10.5
+    /// (Julian), the closest on record; 1910 May 20; 1986 April 11. A day given whole is taken at its noon.
+    /// </summary>
+    [Theory]
+    [InlineData(837, 4, 10.5, 0.0334)]
+    [InlineData(1910, 5, 20.5, 0.151)]
+    [InlineData(1986, 4, 11.5, 0.417)]
+    public void Halley_passes_the_Earth_as_close_as_it_did_and_on_the_day(int year, int month, double day, double au)
+    {
+        using var sky = new DrawnSky();
+        double published = DeltaT.ToUT((double)new AstroDate(year, month, 1) + (day - 1));
+        double Distance(double jd) =>
+            sky.At(jd, "1P_Halley").DrawnFrom("earth", "1P_Halley").magnitude * AstroConstants.EarthRadiusKM / AstroConstants.KmPerAu;
+
+        // The distance has one least value within days of the date; a golden-section search closes on it.
+        const double Golden = 0.6180339887;
+        (double low, double high) = (published - 4, published + 4);
+        while (high - low > 0.01)
+        {
+            (double left, double right) = (high - Golden * (high - low), low + Golden * (high - low));
+            (low, high) = Distance(left) < Distance(right) ? (low, right) : (left, high);
+        }
+
+        double closest = (low + high) / 2;
+        Assert.InRange(closest - published, -1, 1);
+        Assert.InRange(Distance(closest) / au, 0.9, 1.1);
+    }
+
     /// <summary>Where the drawn distance from the Sun is least, from a parabola through it at three dates near a guess.</summary>
     static double DrawnPerihelion(DrawnSky sky, string comet, double guess)
     {

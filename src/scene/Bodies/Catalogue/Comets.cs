@@ -13,11 +13,14 @@ public static class Comets
         new UniformRotationModel(0.4779166666666667, 0, 2451545, 0, 0),
         Perihelion(1997, 4, 1.1375));
 
-    public static readonly BodyMath Halley = AroundTheSun(
-        new EllipticalOrbit(
-            87660832.10374054, 0.967143, 162.26269, 58.420081, 111.332485, 38.384264, 27506.9775, 2449400.5, false),
+    public static readonly BodyMath Halley = new(
+        new CometReturnsOrbit(
+            new EllipticalOrbit(
+                87660832.10374054, 0.967143, 162.26269, 58.420081, 111.332485, 38.384264, 27506.9775, 2449400.5, false),
+            HalleyReturns()),
         new PrecessingRotationModel(7, 0, 2451545, 66, 0, 3.6525),
-        HalleyReturns());
+        BodyMath.EclipticFrame,
+        PrimaryPlanets.sun);
 
     /// <summary>The ellipse's mean anomaly at its epoch, the day of the 2001 fly-by, reads a week short of perihelion; the comet had passed it a week before.</summary>
     public static readonly BodyMath Borrelly = AroundTheSun(
@@ -30,18 +33,55 @@ public static class Comets
         new EllipticalOrbit(75857519.21742076, 0.990111, 28.1206, 93.3718, 34.6666, 0, 134113.1911665, 2452352.47847, false),
         new UniformRotationModel(7, 0, 2451545, 0, 0));
 
-    /// <summary>The returns from 240 BC to AD 2134 found by integrating the comet's motion back through its observations.</summary>
-    static double[] HalleyReturns() =>
+    /// <summary>
+    /// Halley's returns from 240 BC to AD 2134: the date of each perihelion, found by integrating the comet's motion back
+    /// through its observations (Yeomans and Kiang, MNRAS 197, 633, 1981), and the osculating ellipse there: perihelion
+    /// distance in astronomical units, eccentricity, and inclination, node and argument of perihelion in degrees, to the
+    /// ecliptic and equinox of J2000. The ellipses come from integrating the comet back and on from its catalogue ellipse
+    /// of 1994 under the Sun, the planets and the Moon, their places from the JPL DE431 ephemeris, with a transverse push
+    /// of 1.50 × 10⁻¹⁰ au/day² at 1 au from the Sun (after Marsden, Sekanina and Yeomans's law of outgassing), which keeps
+    /// the integrated perihelia within 2 days of the published ones from AD 295 to 2134. Earlier the integration drifts
+    /// from them by up to 83 days, so those ellipses are less sure.
+    /// </summary>
+    static CometReturn[] HalleyReturns() =>
     [
-        Perihelion(-239, 5, 25.5), Perihelion(-163, 11, 12.5), Perihelion(-86, 8, 6.5), Perihelion(-11, 10, 10.5),
-        Perihelion(66, 1, 25.5), Perihelion(141, 3, 22.5), Perihelion(218, 5, 17.5), Perihelion(295, 4, 20.5),
-        Perihelion(374, 2, 16.5), Perihelion(451, 6, 28.5), Perihelion(530, 9, 27.5), Perihelion(607, 3, 15.5),
-        Perihelion(684, 10, 2.5), Perihelion(760, 5, 20.5), Perihelion(837, 2, 28.5), Perihelion(912, 7, 18.5),
-        Perihelion(989, 9, 5.5), Perihelion(1066, 3, 20.5), Perihelion(1145, 4, 18.5), Perihelion(1222, 9, 28.5),
-        Perihelion(1301, 10, 25.5), Perihelion(1378, 11, 10.5), Perihelion(1456, 6, 9.5), Perihelion(1531, 8, 26.5),
-        Perihelion(1607, 10, 27.5), Perihelion(1682, 9, 15.5), Perihelion(1759, 3, 13.5), Perihelion(1835, 11, 16.5),
-        Perihelion(1910, 4, 20.5), Perihelion(1986, 2, 9.46), Perihelion(2061, 7, 28.5), Perihelion(2134, 3, 27.5),
+        Return(-239, 5, 25.5, 0.584544, 0.967757, 163.3987, 30.6927, 87.9538),
+        Return(-163, 11, 12.5, 0.584431, 0.967709, 163.6977, 32.2543, 89.2724),
+        Return(-86, 8, 6.5, 0.585587, 0.967704, 163.3412, 34.1658, 90.8936),
+        Return(-11, 10, 10.5, 0.587294, 0.967381, 163.5848, 36.0199, 92.6454),
+        Return(66, 1, 25.5, 0.585185, 0.967559, 163.5723, 36.2448, 92.7391),
+        Return(141, 3, 22.5, 0.583277, 0.967847, 163.4375, 37.3195, 93.7685),
+        Return(218, 5, 17.5, 0.581608, 0.967971, 163.5687, 37.9734, 94.1898),
+        Return(295, 4, 20.5, 0.576064, 0.968755, 163.3624, 39.1719, 95.2810),
+        Return(374, 2, 16.5, 0.577349, 0.968581, 163.5365, 40.6333, 96.5453),
+        Return(451, 6, 28.5, 0.573864, 0.968920, 163.4733, 41.2626, 97.0607),
+        Return(530, 9, 27.5, 0.575706, 0.968715, 163.3884, 42.0234, 97.6132),
+        Return(607, 3, 15.5, 0.580957, 0.968046, 163.4703, 43.3068, 98.8284),
+        Return(684, 10, 2.5, 0.579707, 0.968156, 163.4114, 43.8457, 99.1791),
+        Return(760, 5, 20.5, 0.581959, 0.967854, 163.4368, 44.7279, 100.0238),
+        Return(837, 2, 28.5, 0.582443, 0.967803, 163.4408, 44.9693, 100.1270),
+        Return(912, 7, 18.5, 0.580272, 0.968074, 163.3038, 45.6855, 100.8024),
+        Return(989, 9, 5.5, 0.582018, 0.967892, 163.3925, 46.5887, 101.4992),
+        Return(1066, 3, 20.5, 0.574588, 0.968871, 163.1057, 47.6506, 102.4885),
+        Return(1145, 4, 18.5, 0.574890, 0.968788, 163.2174, 49.0786, 103.7186),
+        Return(1222, 9, 28.5, 0.574287, 0.968846, 163.1861, 49.3180, 103.8551),
+        Return(1301, 10, 25.5, 0.572774, 0.968923, 163.0701, 50.1640, 104.5059),
+        Return(1378, 11, 10.5, 0.576272, 0.968382, 163.1071, 51.0320, 105.3014),
+        Return(1456, 6, 9.5, 0.579737, 0.968001, 162.8853, 51.8708, 105.8357),
+        Return(1531, 8, 26.5, 0.581219, 0.967759, 162.9128, 53.0601, 106.9757),
+        Return(1607, 10, 27.5, 0.583645, 0.967500, 162.9012, 53.7707, 107.5488),
+        Return(1682, 9, 15.5, 0.582626, 0.967933, 162.2645, 55.5691, 109.2231),
+        Return(1759, 3, 13.5, 0.584472, 0.967688, 162.3722, 57.2467, 110.7093),
+        Return(1835, 11, 16.5, 0.586563, 0.967397, 162.2588, 57.5189, 110.7043),
+        Return(1910, 4, 20.5, 0.587209, 0.967299, 162.2188, 58.5621, 111.7365),
+        Return(1986, 2, 9.46, 0.587103, 0.967282, 162.2422, 58.8600, 111.8656),
+        Return(2061, 7, 28.5, 0.592781, 0.966579, 161.9651, 59.3924, 112.0524),
+        Return(2134, 3, 27.5, 0.593212, 0.966644, 161.7484, 61.3079, 114.0072),
     ];
+
+    static CometReturn Return(
+        int year, int month, double day, double perihelionAu, double eccentricity, double inclination, double node, double perihelion) =>
+        new(Perihelion(year, month, day), perihelionAu * AstroConstants.KmPerAu, eccentricity, inclination, node, perihelion);
 
     /// <summary>A Julian date from a year (0 is 1 BC), a month and a day with its fraction.</summary>
     static double Perihelion(int year, int month, double day) => (double)new AstroDate(year, month, 1) + (day - 1);
