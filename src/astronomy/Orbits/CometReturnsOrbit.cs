@@ -17,7 +17,7 @@ public readonly record struct CometReturn(
 /// Between two returns the elements pass smoothly from the first's to the second's, flat at both ends, and the mean
 /// anomaly from the first's mean motion to the second's: each perihelion falls on its date, and the weeks around it, when
 /// the comet is seen, run on that return's ellipse alone. Before the first return and after the last the comet keeps
-/// that one's ellipse. The drawn orbit's clock is the shape's, one period to each revolution.
+/// that one's ellipse. The drawn orbit's clock is the shape's, one period to each revolution, read off the mean anomaly.
 /// </remarks>
 public sealed class CometReturnsOrbit : Orbit
 {
@@ -26,6 +26,9 @@ public sealed class CometReturnsOrbit : Orbit
     readonly ReturningOrbit timing;
     readonly CometReturn[] returns;
     readonly double[] perihelia;
+
+    /// <summary>The shape's own perihelion dates, one period apart, that stand for the returns on its clock.</summary>
+    readonly double[] evenPerihelia;
 
     /// <summary>Radians a day, from the shape's period by Kepler's third law.</summary>
     readonly double[] meanMotions;
@@ -39,6 +42,7 @@ public sealed class CometReturnsOrbit : Orbit
     {
         perihelia = [.. returns.Select(comeback => comeback.Perihelion)];
         timing = new ReturningOrbit(shape, perihelia);
+        evenPerihelia = [.. perihelia.Select(timing.EvenDate)];
         this.returns = returns;
         double shapeAxis = shape.pericenterDistance / (1 - shape.eccentricity);
         meanMotions = [.. returns.Select(comeback =>
@@ -50,19 +54,13 @@ public sealed class CometReturnsOrbit : Orbit
     /// <inheritdoc/>
     public override Vector3D positionAtTime(double jd)
     {
-        int last = returns.Length - 1;
-        if (jd < perihelia[0])
-            return Place(returns[0], meanMotions[0] * (jd - perihelia[0]));
-        if (jd >= perihelia[last])
-            return Place(returns[last], meanMotions[last] * (jd - perihelia[last]));
+        int i = Revolution(perihelia, jd);
+        double meanAnomaly = MeanAnomaly(i, jd);
+        if (i < 0 || i == returns.Length - 1)
+            return Place(returns[Math.Max(i, 0)], meanAnomaly);
 
-        int i = Array.BinarySearch(perihelia, jd);
-        i = i >= 0 ? i : ~i - 1;
         (CometReturn from, CometReturn to) = (returns[i], returns[i + 1]);
-        double share = (jd - perihelia[i]) / (perihelia[i + 1] - perihelia[i]);
-        double w = share * share * (3 - 2 * share);
-        double meanAnomaly = (1 - w) * meanMotions[i] * (jd - perihelia[i])
-            + w * (Math.Tau - meanMotions[i + 1] * (perihelia[i + 1] - jd));
+        double w = Blend(i, jd);
         var blended = new CometReturn(
             jd,
             from.Distance + w * (to.Distance - from.Distance),
@@ -83,11 +81,62 @@ public sealed class CometReturnsOrbit : Orbit
     /// <inheritdoc/>
     public override double getBoundingRadius() => boundingRadius;
 
-    /// <inheritdoc/>
-    public override double EvenDate(double jd) => timing.EvenDate(jd);
+    /// <summary>The date on the shape's clock at which its mean anomaly is the comet's at <paramref name="jd"/>.</summary>
+    public override double EvenDate(double jd)
+    {
+        int i = Revolution(perihelia, jd);
+        return evenPerihelia[Math.Max(i, 0)] + MeanAnomaly(i, jd) / Math.Tau * timing.getPeriod();
+    }
 
     /// <inheritdoc/>
-    public override double DateOfEvenDate(double even) => timing.DateOfEvenDate(even);
+    public override double DateOfEvenDate(double even)
+    {
+        int i = Revolution(evenPerihelia, even);
+        double meanAnomaly = (even - evenPerihelia[Math.Max(i, 0)]) / timing.getPeriod() * Math.Tau;
+        if (i < 0 || i == returns.Length - 1)
+            return perihelia[Math.Max(i, 0)] + meanAnomaly / meanMotions[Math.Max(i, 0)];
+
+        // The mean anomaly grows steadily through a revolution.
+        (double low, double high) = (perihelia[i], perihelia[i + 1]);
+        for (int step = 0; step < 60 && high - low > 1e-9; step++)
+        {
+            double middle = (low + high) / 2;
+            (low, high) = MeanAnomaly(i, middle) < meanAnomaly ? (middle, high) : (low, middle);
+        }
+
+        return (low + high) / 2;
+    }
+
+    /// <summary>Radians from the perihelion that begins revolution <paramref name="i"/>, or from the nearer end.</summary>
+    double MeanAnomaly(int i, double jd)
+    {
+        if (i < 0 || i == returns.Length - 1)
+        {
+            int end = Math.Max(i, 0);
+            return meanMotions[end] * (jd - perihelia[end]);
+        }
+
+        double w = Blend(i, jd);
+        return (1 - w) * meanMotions[i] * (jd - perihelia[i]) + w * (Math.Tau - meanMotions[i + 1] * (perihelia[i + 1] - jd));
+    }
+
+    /// <summary>From 0 at one perihelion to 1 at the next, flat at both.</summary>
+    double Blend(int i, double jd)
+    {
+        double share = (jd - perihelia[i]) / (perihelia[i + 1] - perihelia[i]);
+        return share * share * (3 - 2 * share);
+    }
+
+    /// <summary>
+    /// The index of the return that begins the revolution holding the date; −1 before the first, the last one after it.
+    /// </summary>
+    static int Revolution(double[] returns, double date)
+    {
+        if (date < returns[0])
+            return -1;
+        int found = Array.BinarySearch(returns, date);
+        return Math.Min(found >= 0 ? found : ~found - 1, returns.Length - 1);
+    }
 
     static Vector3D Place(CometReturn ellipse, double meanAnomaly)
     {
