@@ -208,7 +208,7 @@ public static partial class MouseManager
         _panels.Clear();
         ReleaseControls();
         FocusControl = null;
-        heldPress = null;
+        (heldPress, heldMove) = (null, 0);
         waitingClicks.Clear();
         _active = true;
         LastActivityTime = 0;

@@ -16,7 +16,11 @@ public static class Redraw
     static int compared;
     static bool requested = true;
 
-    static Redraw() => Runtime.OnReset(() => (requested, compared) = (true, 0));
+    static Redraw() => Runtime.OnReset(() =>
+    {
+        (requested, compared) = (true, 0);
+        drawn.Clear();
+    });
 
     /// <summary>Has the next frame drawn, whatever it shows.</summary>
     public static void Request() => requested = true;
