@@ -27,7 +27,7 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
         }
 
         // Read now, since the next screenshot may replace the file while the dialog is open.
-        if (Utils.ReadAllBytesSafe(attachmentPath) is not { } bytes)
+        if (Utils.ReadAllBytesSafe(attachmentPath, OutsideBytes.Picture) is not { } bytes)
         {
             reply(new(SharingResult.Error));
             return;
@@ -45,7 +45,7 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
     {
         string album = string.IsNullOrEmpty(albumName) ? picturesFolder : Path.Join(picturesFolder, SafePath.FileName(albumName));
         string path = FreePath(album, imagePath);
-        reply(Utils.ReadAllBytesSafe(imagePath) is { } bytes ? Save(path, bytes, sayWhere: true) : new(SharingResult.Error));
+        reply(Utils.ReadAllBytesSafe(imagePath, OutsideBytes.Picture) is { } bytes ? Save(path, bytes, sayWhere: true) : new(SharingResult.Error));
     }
 
     static string Text(string key) => Localization.Localize(key, "common");

@@ -33,11 +33,14 @@ public static class OutsideBytes
     /// </summary>
     public const long Answer = 8 << 20;
 
-    /// <summary>The help texts or the translated tables, packed: some hundreds of kilobytes.</summary>
+    /// <summary>The help texts or the translated tables, packed or unpacked: some hundreds of kilobytes.</summary>
     public const long Archive = 8 << 20;
 
-    /// <summary>What a reader takes that names no bound of its own: far beyond the app's own small files.</summary>
+    /// <summary>A request that names no bound of its own: far beyond the app's own small files.</summary>
     public const long Default = 16 << 20;
+
+    /// <summary>A table or text shipped with the app and read whole: the largest are some hundreds of kilobytes.</summary>
+    public const long Shipped = 16 << 20;
 
     /// <summary>A photograph of a few thousand pixels a side, in the gallery or on a page.</summary>
     public const long Picture = 32 << 20;

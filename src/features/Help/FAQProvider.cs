@@ -40,7 +40,7 @@ public static partial class FAQProvider
     public static JsonObject? LoadFAQ()
     {
         if (RequiredFAQFilesExist(FAQLang)
-            && Json.TryParse(Utils.ReadAllTextSafe(Path.Combine(FAQDir, FileName))) is JsonObject faq)
+            && Json.TryParse(Utils.ReadAllTextSafe(Path.Combine(FAQDir, FileName), OutsideBytes.Archive)) is JsonObject faq)
             return faq;
         if (!File.Exists(TablePath(FAQLang)))
             LendEnglishTexts();

@@ -6,7 +6,7 @@ namespace Tamu;
 /// and may be all that is left of the user's state. A damaged one, which was read, is written over as usual.
 /// </summary>
 /// <remarks>Safe on any thread.</remarks>
-public sealed class RewrittenFile(string path, long maxBytes = OutsideBytes.Default)
+public sealed class RewrittenFile(string path, long maxBytes)
 {
     volatile bool unreadable;
 

@@ -16,11 +16,11 @@ public static partial class Utils
     public static string EditorAssetsPath => EditorAssetArchivesPath;
 
     /// <summary>Null when the file cannot be read. Takes a path or a "file:" address.</summary>
-    public static string? LoadTextFromReadOnlyAssets(string path, long maxBytes = OutsideBytes.Default) =>
+    public static string? LoadTextFromReadOnlyAssets(string path, long maxBytes = OutsideBytes.Shipped) =>
         ReadAllTextSafe(LocateAsset(path), maxBytes);
 
     /// <inheritdoc cref="LoadTextFromReadOnlyAssets"/>
-    public static byte[]? LoadBinaryFromReadOnlyAssets(string path) => ReadAllBytesSafe(LocateAsset(path));
+    public static byte[]? LoadBinaryFromReadOnlyAssets(string path) => ReadAllBytesSafe(LocateAsset(path), OutsideBytes.Shipped);
 
     /// <summary>Null when the file is missing or is no picture.</summary>
     public static Texture2D? LoadTextureFromReadOnlyAssets(string path) =>
@@ -28,7 +28,7 @@ public static partial class Utils
 
     /// <summary>Replaces the destination. Failures reach the caller.</summary>
     public static void CopyFileFromReadOnlyAssets(string sourceFilePath, string destFilePath) =>
-        WriteAllBytes(destFilePath, ReadAllBytes(LocateAsset(sourceFilePath)));
+        WriteAllBytes(destFilePath, ReadAllBytes(LocateAsset(sourceFilePath), OutsideBytes.Shipped));
 
     public static string AddAssetArchivePrefix(string path) => AddFileScheme(path);
 

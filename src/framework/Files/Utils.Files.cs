@@ -10,23 +10,23 @@ using System.Text;
 /// </remarks>
 public static partial class Utils
 {
-    public static string ReadAllText(string path, long maxBytes = OutsideBytes.Default) => ReadAllText(path, Encoding.UTF8, maxBytes);
+    public static string ReadAllText(string path, long maxBytes) => ReadAllText(path, Encoding.UTF8, maxBytes);
 
-    public static string ReadAllText(string path, Encoding encoding, long maxBytes = OutsideBytes.Default) =>
+    public static string ReadAllText(string path, Encoding encoding, long maxBytes) =>
         RegularFile.ReadAllText(path, encoding, maxBytes);
 
-    public static byte[] ReadAllBytes(string path, long maxBytes = OutsideBytes.Default) => RegularFile.ReadAllBytes(path, maxBytes);
+    public static byte[] ReadAllBytes(string path, long maxBytes) => RegularFile.ReadAllBytes(path, maxBytes);
 
     public static void WriteAllText(string path, string contents) => AtomicFile.Write(path, contents);
 
     public static void WriteAllBytes(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 
-    public static string? ReadAllTextSafe(string path, long maxBytes = OutsideBytes.Default) => ReadAllTextSafe(path, Encoding.UTF8, maxBytes);
+    public static string? ReadAllTextSafe(string path, long maxBytes) => ReadAllTextSafe(path, Encoding.UTF8, maxBytes);
 
-    public static string? ReadAllTextSafe(string path, Encoding encoding, long maxBytes = OutsideBytes.Default) =>
+    public static string? ReadAllTextSafe(string path, Encoding encoding, long maxBytes) =>
         TryRead(path, () => ReadAllText(path, encoding, maxBytes));
 
-    public static byte[]? ReadAllBytesSafe(string path, long maxBytes = OutsideBytes.Default) =>
+    public static byte[]? ReadAllBytesSafe(string path, long maxBytes) =>
         TryRead(path, () => ReadAllBytes(path, maxBytes));
 
     public static bool WriteAllTextSafe(string path, string contents) => Try(() => WriteAllText(path, contents));

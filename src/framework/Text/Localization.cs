@@ -120,7 +120,7 @@ public static partial class Localization
             SetDefaultLanguage();
     }
 
-    static string? Downloaded(string name) => Utils.ReadAllTextSafe(Path.Combine(Paths.PersistentDataPath, name + ".strings"));
+    static string? Downloaded(string name) => Utils.ReadAllTextSafe(Path.Combine(Paths.PersistentDataPath, name + ".strings"), OutsideBytes.Archive);
 
     static StringList? Parse(string name, string? text)
     {

@@ -56,7 +56,7 @@ public static class LocalHtmlWebViewExtensions
 
     /// <summary>Null when the file cannot be read.</summary>
     public static string? ReadTextLocalHtmlResource(this WebView webView, string path) =>
-        Utils.ReadAllTextSafe(Path.Combine(webView.LocalHtmlPath(), path));
+        Utils.ReadAllTextSafe(Path.Combine(webView.LocalHtmlPath(), path), OutsideBytes.Answer);
 
     static void CopyToCache(string name)
     {

@@ -11,7 +11,7 @@ static class LocalNotificationFile
     static RewrittenFile? file;
 
     // Made anew when the data folder changes, as it does between runs of the engine in one process.
-    static RewrittenFile Stored => file?.FilePath == FilePath ? file : file = new(FilePath);
+    static RewrittenFile Stored => file?.FilePath == FilePath ? file : file = new(FilePath, OutsideBytes.Document);
 
     static string FilePath => Path.Combine(Paths.PersistentDataPath, "local_notifications.json");
 

@@ -77,7 +77,7 @@ public sealed class LocalizationModifier : ILocalizationModifier
         string path = Path.Combine(_folder, SafePath.FileName($"{Localization.LanguagePath(language)}_{table}.strings"));
         try
         {
-            return File.Exists(path) ? StringList.Read(Utils.ReadAllText(path)) : null;
+            return File.Exists(path) ? StringList.Read(Utils.ReadAllText(path, OutsideBytes.Archive)) : null;
         }
         catch (Exception fault) when (fault is FormatException or IOException or UnauthorizedAccessException)
         {
@@ -109,7 +109,7 @@ public sealed class LocalizationModifier : ILocalizationModifier
         string path = Path.Combine(_folder, "experiments.json");
         if (!File.Exists(path))
             return;
-        if (Json.TryParse(Utils.ReadAllTextSafe(path)) is not JsonArray experiments)
+        if (Json.TryParse(Utils.ReadAllTextSafe(path, OutsideBytes.Configuration)) is not JsonArray experiments)
         {
             Log.Error("LocalizationModifier: error parsing json file");
             return;

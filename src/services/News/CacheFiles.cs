@@ -6,7 +6,7 @@ static class CacheFiles
     public static string? Read(string name, string failure)
     {
         string? text = null;
-        Try(name, path => text = Utils.ReadAllText(path), failure, isError: false);
+        Try(name, path => text = Utils.ReadAllText(path, OutsideBytes.Answer), failure, isError: false);
         return text;
     }
 
@@ -23,7 +23,7 @@ static class CacheFiles
         string? text = null;
         try
         {
-            text = Utils.ReadAllText(path);
+            text = Utils.ReadAllText(path, OutsideBytes.Answer);
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -24,7 +24,7 @@ public sealed partial class ServerNotificationCenter
     /// <summary>Hands the object in a file of messages to a reader, and logs what goes wrong.</summary>
     static void ReadMessages(string path, Action<JsonObject> read)
     {
-        string? text = Utils.ReadAllTextSafe(path);
+        string? text = Utils.ReadAllTextSafe(path, OutsideBytes.Document);
         try
         {
             if (text is null)
@@ -88,7 +88,7 @@ public sealed partial class ServerNotificationCenter
 
     void ReadActiveList(string path)
     {
-        if (Utils.ReadAllTextSafe(path) is not { } text)
+        if (Utils.ReadAllTextSafe(path, OutsideBytes.Document) is not { } text)
             Note("can't load active notification identifier");
         else if (Json.TryParse(text) is not JsonObject list)
             Note("can't parse active notification identifier\n" + text);

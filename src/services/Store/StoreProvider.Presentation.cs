@@ -70,7 +70,7 @@ public partial class StoreProvider
     {
         Log.Info("StorePrefs loaded to " + target);
         CheckStorePrefs(target);
-        if (File.Exists(target) && Utils.ReadAllBytesSafe(target) is { } bytes)
+        if (File.Exists(target) && Utils.ReadAllBytesSafe(target, OutsideBytes.Document) is { } bytes)
             updateStorePrefs |= Utils.WriteAllBytesSafe(WorkingCopy, bytes);
     }
 
@@ -149,7 +149,7 @@ public partial class StoreProvider
         index <= 0 ? tabs.ElementAtOrDefault(tabIndex)?.Banner ?? -1 : -1;
 
     static JsonObject? ReadPresentation(string path) => File.Exists(path)
-        && Json.TryParse(Utils.ReadAllTextSafe(path)) is JsonObject prefs && prefs["Tabs"] is JsonArray ? prefs : null;
+        && Json.TryParse(Utils.ReadAllTextSafe(path, OutsideBytes.Document)) is JsonObject prefs && prefs["Tabs"] is JsonArray ? prefs : null;
 
     void ReadTab(JsonNode? node)
     {

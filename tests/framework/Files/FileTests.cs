@@ -14,14 +14,14 @@ public class FileTests : EngineTest
 
         Assert.False(Utils.MoveFileSafe(Home["source"], target));
         Assert.False(Utils.MoveFileSafe(target, Home["data"]));
-        Assert.Equal("good", Utils.ReadAllTextSafe(target));
+        Assert.Equal("good", Utils.ReadAllTextSafe(target, OutsideBytes.Document));
         Assert.Equal([target], Utils.GetAllFiles(Home.Path, "*"));
     }
 
     [Fact]
     public void Safe_calls_answer_instead_of_throwing()
     {
-        Assert.Null(Utils.ReadAllBytesSafe(Home["data"]));
+        Assert.Null(Utils.ReadAllBytesSafe(Home["data"], OutsideBytes.Document));
         Assert.False(Utils.WriteAllTextSafe(Home["data"], "over a folder"));
         Assert.True(Utils.DeleteFileSafe(Home["no/such/file"]));
         Assert.Null(Utils.LoadTextFromReadOnlyAssets("jar:file:///app.apk!/assets/missing"));

@@ -14,7 +14,7 @@ public class SettingsTests : EngineTest
         name.Value = "Io";
         new BoolState(false, "Flag", null).Value = true;
         new DateTimeState(default, "Date", "").Value = date;
-        App.StepUntil(() => Utils.ReadAllTextSafe(Home["config/preferences.json"]) is { } text
+        App.StepUntil(() => Utils.ReadAllTextSafe(Home["config/preferences.json"], OutsideBytes.Document) is { } text
             && text.Contains("\"Date\"", StringComparison.Ordinal));
         Assert.DoesNotContain("Test.Name", File.ReadAllText(Home["config/preferences.json"]));
         name.Save();
@@ -67,7 +67,7 @@ public class SettingsTests : EngineTest
         int reads = 0;
         while (!saving.IsCompleted || reads == 0)
         {
-            if (Utils.ReadAllTextSafe(path) is { } text)
+            if (Utils.ReadAllTextSafe(path, OutsideBytes.Document) is { } text)
             {
                 Assert.True(Json.TryParse(text) is System.Text.Json.Nodes.JsonObject { Count: > 0 }, "a save left a torn file");
                 reads++;

@@ -33,7 +33,7 @@ public sealed class AccountTests : IDisposable
 
         var files = Directory.GetFiles(Path.GetDirectoryName(Application.ConfigPath)!, "*", SearchOption.AllDirectories);
         // Saves in the background write drafts that come and go while the folders are listed.
-        Assert.Equal([Token.FilePath], files.Where(file => Utils.ReadAllTextSafe(file)?.Contains(token.CurrentToken!) == true));
+        Assert.Equal([Token.FilePath], files.Where(file => Utils.ReadAllTextSafe(file, OutsideBytes.Document)?.Contains(token.CurrentToken!) == true));
         Assert.DoesNotContain(app.Lines, line => line.Contains(token.CurrentToken!));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Token.FilePath));

@@ -61,7 +61,7 @@ public sealed class SharingTests : IDisposable, ISaveDialog, IClipboard
         app.Step(2);
         Assert.Equal([$"panel {result}", $"Activity {result}"], events[^2..]);
         Assert.Equal(result == "Error" ? 3 : 2, events.Count);
-        Assert.Equal(result == "Success" ? "picture" : null, Utils.ReadAllTextSafe(folder["mine.png"]));
+        Assert.Equal(result == "Success" ? "picture" : null, Utils.ReadAllTextSafe(folder["mine.png"], OutsideBytes.Document));
     }
 
     [Fact]

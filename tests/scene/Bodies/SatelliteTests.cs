@@ -108,14 +108,27 @@ public class SatelliteTests
             new { doc = new { name = "b", tle1 = StationLine1, tle2 = tilted } });
 
         Assert.Equal(["sat25544", "sat00005"], orbits!.Keys);
-        Assert.Equal(5, host.Warnings.Length);
-        Assert.Matches("row 6 is left out: its perigee, 63[23][0-9] km from the Earth's centre, lies inside the Earth", host.Warnings[1]);
-        Assert.Contains("inclination", host.Warnings[4]);
+        string told = Assert.Single(host.Warnings);
+        Assert.StartsWith("Satellites: 5 element sets are left out, row 4: the satellite 25544 came before; row 6: ", told);
+        Assert.Matches("row 6: its perigee, 63[23][0-9] km from the Earth's centre, lies inside the Earth", told);
+        Assert.Contains("; row 9: ", told);
+        Assert.Contains("inclination", told);
         Assert.Null(TleOrbits.OrbitsFromCouchDirect("<html>"));
-
-        static Dictionary<string, SatelliteOrbit>? Parse(params object[] rows) =>
-            TleOrbits.OrbitsFromCouchDirect(JsonSerializer.Serialize(new { rows }));
     }
+
+    [Fact]
+    public void A_flood_of_bad_rows_costs_one_line_that_counts_them()
+    {
+        using var host = new TestHost();
+        object bad = new { doc = new { name = "b", tle1 = "1", tle2 = "2" } };
+        object[] rows = [new { doc = new { name = "ISS", tle1 = StationLine1, tle2 = StationLine2 } }, .. Enumerable.Repeat(bad, 100_000)];
+
+        Assert.Equal(["sat25544"], Parse(rows)!.Keys);
+        Assert.EndsWith("; and 99995 more.", Assert.Single(host.Warnings));
+    }
+
+    static Dictionary<string, SatelliteOrbit>? Parse(params object[] rows) =>
+        TleOrbits.OrbitsFromCouchDirect(JsonSerializer.Serialize(new { rows }));
 
     [Fact]
     public void A_download_replaces_only_the_satellites_it_has_and_a_bad_one_replaces_nothing()
@@ -143,5 +156,26 @@ public class SatelliteTests
             var nextStart = TleOrbits.GetDefaultOrbits()!;
             Assert.Equal((13, fresh.Line1), (nextStart.Count, nextStart["sat25544"].Line1));
         }
+    }
+
+    [Fact]
+    public void A_document_as_large_as_a_download_may_be_is_kept_in_the_cache()
+    {
+        using var server = new StubServer();
+        using var scene = new BodyScene();
+        var station = scene["sat25544"];
+        var fresh = new SatelliteOrbit("ISS", station.tle1!, station.tle2!).MovedTo(new DateTime(2025, 6, 1));
+        string row = JsonSerializer.Serialize(new { doc = new { name = "ISS", tle1 = fresh.Line1, tle2 = fresh.Line2 } });
+
+        // Beyond the bound that a reader without one of its own once took, within the download's.
+        string document = $$"""{"rows": [{{row}}{{new string(' ', 19 << 20)}}]}""";
+        AppSettings.Set("satellitesServer", server.Address);
+        server.Map("/-/categories/MaroviaLite/satellites", StubResponse.Json(document));
+        var before = station.Trajectory;
+        TleOrbits.LoadAllSatellitesFromCouch(BodyScene.System.AllPlanets);
+        scene.Host.StepUntil(() => station.Trajectory != before);
+
+        Assert.Equal(fresh.Line1, station.tle1);
+        Assert.Equal(document.Length, new FileInfo(TleOrbits.GetCategoryPath(TleOrbits.CategoryName)).Length);
     }
 }

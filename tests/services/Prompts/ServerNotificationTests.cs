@@ -48,7 +48,7 @@ public sealed class ServerNotificationTests : IDisposable
     {
         Offer("x/../../../escape", "other");
         Launch();
-        app.StepUntil(() => Utils.ReadAllTextSafe(StoredPath)?.Split("\"_id\"").Length == 3);
+        app.StepUntil(() => Utils.ReadAllTextSafe(StoredPath, OutsideBytes.Document)?.Split("\"_id\"").Length == 3);
         Assert.True(Visit("menu_x", "ButtonOk"));
         Assert.False(Visit("menu_x", "ButtonOk"));
         Assert.Empty(witness.Opened);
@@ -81,7 +81,7 @@ public sealed class ServerNotificationTests : IDisposable
         if (storedBefore)
         {
             Launch();
-            app.StepUntil(() => Utils.ReadAllTextSafe(StoredPath)?.Contains("perseids") == true);
+            app.StepUntil(() => Utils.ReadAllTextSafe(StoredPath, OutsideBytes.Document)?.Contains("perseids") == true);
         }
 
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(home["cache"]).FullName, "notifications.json"), damage);
@@ -89,7 +89,7 @@ public sealed class ServerNotificationTests : IDisposable
         Assert.Single(app.Warnings);
         Assert.Contains("can't", app.Warnings[0]);
 
-        app.StepUntil(() => Utils.ReadAllTextSafe(StoredPath)?.Contains("perseids") == true);
+        app.StepUntil(() => Utils.ReadAllTextSafe(StoredPath, OutsideBytes.Document)?.Contains("perseids") == true);
     }
 
     void Offer(params string[] ids)

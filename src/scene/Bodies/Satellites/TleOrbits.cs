@@ -32,24 +32,40 @@ public static class TleOrbits
             .DistinctBy(entry => entry.Key).ToDictionary();
     }
 
-    /// <summary>Null for a document that is malformed; each row is judged alone, and a bad one is left out with a warning.</summary>
+    /// <summary>How many of the rows left out a document's one warning names with their reasons.</summary>
+    const int RefusalsTold = 5;
+
+    /// <summary>
+    /// Null for a document that is malformed. Each row is judged alone, and a bad one is left out; one warning for the whole
+    /// document counts them and names the first few, since a document of many thousand bad rows would flood the log.
+    /// </summary>
     public static Dictionary<string, SatelliteOrbit>? OrbitsFromCouchDirect(string json)
     {
         if (Json.TryParse(json).Member("rows") is not JsonArray rows)
             return null;
 
         var orbits = new Dictionary<string, SatelliteOrbit>();
+        var told = new List<(int Row, string Refusal)>();
+        int refused = 0;
         for (int index = 0; index < rows.Count; index++)
         {
             if (rows[index].Member("doc") is not JsonObject doc)
                 continue;
             var (orbit, refusal) = Judge(doc);
-            if (orbit is null)
-                Log.Warning($"Satellites: the element set in row {index + 1} is left out: {refusal}");
-            else
+            if (orbit is not null)
                 orbits.Add("sat" + orbit.NoradId, orbit);
+            else if (++refused <= RefusalsTold)
+                told.Add((index + 1, refusal));
         }
 
+        if (refused == 1)
+            Log.Warning($"Satellites: the element set in row {told[0].Row} is left out: {told[0].Refusal}");
+        else if (refused > 1)
+        {
+            string more = refused > RefusalsTold ? $"; and {refused - RefusalsTold} more" : "";
+            Log.Warning($"Satellites: {refused} element sets are left out, " +
+                $"{string.Join("; ", told.Select(bad => $"row {bad.Row}: {bad.Refusal.TrimEnd('.')}"))}{more}.");
+        }
         return orbits;
 
         (SatelliteOrbit? Orbit, string Refusal) Judge(JsonObject doc)
@@ -79,28 +95,44 @@ public static class TleOrbits
     }
 
     /// <summary>Refreshes the cache in the background, and then the satellites among the bodies.</summary>
-    public static void LoadAllSatellitesFromCouch(List<Planet> planets)
+    /// <remarks>The documents are copied and judged on a pool thread: one of 30,000 rows takes seconds.</remarks>
+    public static void LoadAllSatellitesFromCouch(List<Planet> planets) => Dispatcher.Add(Refresh(planets));
+
+    static IEnumerator<Wait> Refresh(List<Planet> planets)
     {
         // The download goes to a copy, so that the cache is replaced only by a document that has been read; each process
         // has its own, since copies of the app that start together download at the same time.
         string cache = CachePath, draft = $"{cache}.{Environment.ProcessId}.new";
-        CopyWithTag(cache, draft);
+        yield return Wait.For(Task.Run(() => CopyWithTag(cache, draft)));
+
+        DownloadStatus? status = null;
         var url = WebAddress.Join(
             Paths.SatellitesCouchServerURL, $"-/categories/{Uri.EscapeDataString(CategoryName)}/satellites");
-        LoadWithEtag(url, draft, status =>
-        {
-            // Read once, so that each refused row is told once.
-            var downloaded = status == DownloadStatus.Complete ? ReadFile(draft) : null;
-            if (downloaded is { Count: > 0 })
-                CopyWithTag(draft, cache);
-            else if (status == DownloadStatus.Complete)
-                Log.Warning("The downloaded satellites document holds no usable element sets; the earlier ones stay.");
-            Utils.DeleteFileSafe(draft);
-            Utils.DeleteFileSafe(draft + ".etag");
+        LoadWithEtag(url, draft, received => status = received, OutsideBytes.Satellites);
+        while (status is null)
+            yield return Wait.Frame;
 
-            if (status != DownloadStatus.NotModified)
-                Follow(planets, downloaded is { Count: > 0 } ? downloaded : ReadFile(cache));
-        }, OutsideBytes.Satellites);
+        var judging = Task.Run(() => Keep(status.Value, draft, cache));
+        yield return Wait.For(judging);
+        if (judging.Result is { } orbits)
+            Follow(planets, orbits);
+    }
+
+    /// <summary>The orbits to follow now: those downloaded, else the cached ones; null when nothing changed.</summary>
+    static Dictionary<string, SatelliteOrbit>? Keep(DownloadStatus status, string draft, string cache)
+    {
+        // Read once, so that each refused row is told once.
+        var downloaded = status == DownloadStatus.Complete ? ReadFile(draft) : null;
+        if (downloaded is { Count: > 0 })
+            CopyWithTag(draft, cache);
+        else if (status == DownloadStatus.Complete)
+            Log.Warning("The downloaded satellites document holds no usable element sets; the earlier ones stay.");
+        Utils.DeleteFileSafe(draft);
+        Utils.DeleteFileSafe(draft + ".etag");
+
+        if (status == DownloadStatus.NotModified)
+            return null;
+        return downloaded is { Count: > 0 } ? downloaded : ReadFile(cache);
     }
 
     /// <summary>Gives a new trajectory to each satellite that the cached document has.</summary>
@@ -153,7 +185,7 @@ public static class TleOrbits
     static void CopyWithTag(string from, string to)
     {
         Utils.DeleteFileSafe(to + ".etag");
-        if (File.Exists(from) && Utils.ReadAllTextSafe(from) is { } text && Utils.WriteAllTextSafe(to, text))
+        if (File.Exists(from) && Utils.ReadAllTextSafe(from, OutsideBytes.Satellites) is { } text && Utils.WriteAllTextSafe(to, text))
             SaveEtagToFile(to, TagOf(from));
     }
 

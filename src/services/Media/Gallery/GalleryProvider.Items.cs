@@ -110,7 +110,7 @@ public partial class GalleryProvider
     {
         try
         {
-            var document = Json.Parse(Utils.ReadAllText(ImagePath(mediaId))).ToPlain() as Dictionary<string, object?>;
+            var document = Json.Parse(Utils.ReadAllText(ImagePath(mediaId), OutsideBytes.Document)).ToPlain() as Dictionary<string, object?>;
             return new MediaItem(document ?? throw new FormatException("Document is not an object"));
         }
         catch (Exception fault) when (fault is JsonException or FormatException or IOException or UnauthorizedAccessException)

@@ -151,7 +151,7 @@ public partial class GalleryProvider
     /// <summary>Hands over the rows of a cached view until one is refused. A view that is not whole leaves the cache.</summary>
     void ReadRows(string name, string complaint, Func<JsonNode?, bool> take)
     {
-        if (Json.TryParse(Utils.ReadAllTextSafe(CachePath(name))) is JsonObject view && view["rows"].Elements().All(take))
+        if (Json.TryParse(Utils.ReadAllTextSafe(CachePath(name), OutsideBytes.Answer)) is JsonObject view && view["rows"].Elements().All(take))
             return;
         Log.Info(complaint);
         Forget(CachePath(name));

@@ -35,7 +35,7 @@ public class MediaItemDownload<T> where T : MediaItemContent
         string path = PathOf(id);
         if (!File.Exists(path))
             RequestImage(id, completion);
-        else if (Read(() => Json.Parse(Utils.ReadAllText(path))) is { } item)
+        else if (Read(() => Json.Parse(Utils.ReadAllText(path, OutsideBytes.Document))) is { } item)
             completion?.Invoke(id, item);
         else
             Utils.DeleteFileSafe(path);
