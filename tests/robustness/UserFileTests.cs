@@ -82,6 +82,24 @@ public class UserFileTests
         Assert.True(File.Exists(home["cache/MaroviaLite"]), "The cached satellites are lost.");
     }
 
+    [Fact]
+    public void What_a_killed_copy_left_unfinished_is_removed_at_the_next_start()
+    {
+        // Above the largest number a Linux system gives a process, so no process has it.
+        const int Killed = 4_194_305;
+        string[] left =
+        [
+            $"config/preferences.json.{Killed}-abcd1234.x9z.tmp", $"cache/MaroviaLite.{Killed}.new",
+            $"cache/MaroviaLite.{Killed}.new.etag", $"cache/download.{Killed}-abcd1234.x9z.tmp",
+        ];
+        using var home = new TempFolder();
+        foreach (string file in left)
+            Spoil(home[file], "draft");
+
+        using var app = new RunningApp(home: home.Path);
+        app.Host.StepUntil(() => !left.Any(file => File.Exists(home[file])));
+    }
+
     public static TheoryData<int> Damage => [.. Enumerable.Range(0, Damages.Length)];
 
     static void Spoil(string path, string damage)

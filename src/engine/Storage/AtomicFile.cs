@@ -201,8 +201,8 @@ public static class AtomicFile
     /// <summary>Opens such a file to read it; an <see cref="IOException"/> while another process still holds it.</summary>
     public static FileStream OpenUnheld(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.None);
 
-    /// <summary>A name beside <paramref name="path"/> that no other writer uses.</summary>
-    public static string DraftPath(string path) => $"{path}.{Path.GetRandomFileName()}.tmp";
+    /// <inheritdoc cref="Leftovers.DraftPath"/>
+    public static string DraftPath(string path) => Leftovers.DraftPath(path);
 
     static string PrepareDraft(string path)
     {

@@ -16,7 +16,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
     /// </summary>
     static readonly TimeSpan StoreWait = TimeSpan.FromSeconds(1);
 
-    readonly string temporary = Path.Combine(Paths.TemporaryCachePath, Guid.NewGuid().ToString());
+    readonly string temporary = Leftovers.DraftPath(Path.Combine(Paths.TemporaryCachePath, "download"));
 
     /// <summary>Why the load failed, as far as a person is told.</summary>
     RequestFailure failure;

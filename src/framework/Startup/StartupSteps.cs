@@ -31,13 +31,21 @@ public sealed class CultureInitializer
 /// <summary>The console needs no set-up.</summary>
 public sealed class DebugLogInitializer;
 
-/// <summary>Records the folders, and clears what an unpacking left there when the app was killed.</summary>
+/// <summary>Records the folders, and clears what an unpacking, a download or a write left there when the app was killed.</summary>
 public sealed class PathsInitializer
 {
     public PathsInitializer()
     {
         Paths.InitEngineApplicationPaths();
         Zip.RemoveLeftovers();
+        string[] folders = [Application.ConfigPath, Application.PersistentPath, Application.CachePath];
+        Task.Run(() => RemoveLeftovers(folders));
+    }
+
+    static void RemoveLeftovers(string[] folders)
+    {
+        if (Leftovers.Remove(folders) is ( > 0 and var files, var bytes))
+            Log.Info($"Files that ended processes left unfinished are removed: {files}, of {bytes} bytes.");
     }
 }
 

@@ -102,7 +102,7 @@ public static class TleOrbits
     {
         // The download goes to a copy, so that the cache is replaced only by a document that has been read; each process
         // has its own, since copies of the app that start together download at the same time.
-        string cache = CachePath, draft = $"{cache}.{Environment.ProcessId}.new";
+        string cache = CachePath, draft = Leftovers.CopyPath(cache);
         yield return Wait.For(Task.Run(() => CopyWithTag(cache, draft)));
 
         DownloadStatus? status = null;
