@@ -2,7 +2,7 @@ using System.Net.Sockets;
 using System.Text.Json;
 using Tamu.Stub;
 
-const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall|trickle|endless] [--fail PATH]"
+const string Usage = "usage: stub-server [--port N] [--folder PATH] [--fault error|rubbish|cut|stall|trickle|endless|shifted] [--fail PATH]"
     + " [--hostile KIND] [--down-for SECONDS]\n"
     + "KIND is one of " + HostileNews.Kinds;
 
@@ -14,6 +14,7 @@ var faults = new Dictionary<string, Fault>
     ["stall"] = Faults.Stall,
     ["trickle"] = Faults.Trickle,
     ["endless"] = Faults.Endless,
+    ["shifted"] = Faults.Shifted,
 };
 
 ushort port = 8710;

@@ -54,11 +54,12 @@ public static class Zip
     /// <summary>
     /// Extracts every file whose name does not contain ".ini". A name that leaves the folder fails the archive.
     /// </summary>
-    public static void ExtractFiles(string zipPathAndFile, string outputFolder)
+    /// <param name="maxBytes">The most that all its files may unpack to, within <see cref="MaxUnpackedBytes"/>.</param>
+    public static void ExtractFiles(string zipPathAndFile, string outputFolder, long maxBytes = MaxUnpackedBytes)
     {
         using var job = new UnpackJob(zipPathAndFile);
         using var archive = OpenArchive(zipPathAndFile);
-        var budget = Judge(zipPathAndFile, archive);
+        var budget = Judge(zipPathAndFile, archive, maxBytes);
         var files = archive.Entries.Where(IsWanted)
             .Select(entry => (entry, SafePath.Combine(outputFolder, entry.FullName)))
             .ToList();
@@ -84,11 +85,12 @@ public static class Zip
     }
 
     /// <summary>Whether every entry unpacks to its checksum. Throws when the file is no archive at all, or too large.</summary>
-    public static bool TestArchive(string zipPathAndFile)
+    /// <inheritdoc cref="ExtractFiles" path="/param[@name='maxBytes']"/>
+    public static bool TestArchive(string zipPathAndFile, long maxBytes = MaxUnpackedBytes)
     {
         using var job = new UnpackJob(zipPathAndFile);
         using var archive = OpenArchive(zipPathAndFile);
-        var budget = Judge(zipPathAndFile, archive);
+        var budget = Judge(zipPathAndFile, archive, maxBytes);
         try
         {
             foreach (var entry in archive.Entries)
@@ -139,16 +141,16 @@ public static class Zip
         entry.FullName is [.., not ('/' or '\\')] && !entry.FullName.Contains(".ini", StringComparison.Ordinal);
 
     // The sizes that an archive declares are judged before anything is written; the bytes themselves while they come.
-    static Budget Judge(string path, ZipArchive archive)
+    static Budget Judge(string path, ZipArchive archive, long maxBytes)
     {
         if (archive.Entries.Count > MaxEntries)
             throw new ArchiveTooLargeException($"The archive {path} holds more than {MaxEntries} files");
 
         long packed = new FileInfo(path).Length;
-        var declared = new Budget(path, packed);
+        var declared = new Budget(path, packed, maxBytes);
         foreach (var entry in archive.Entries)
             declared.Claim(entry.Length);
-        return new Budget(path, packed);
+        return new Budget(path, packed, maxBytes);
     }
 
     static void Extract(Stream content, uint checksum, string path, Budget budget, UnpackJob job) =>

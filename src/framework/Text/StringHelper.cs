@@ -46,8 +46,6 @@ public static class StringHelper
         return escaped.ToString();
     }
 
-    public static void WriteSecureString(TextWriter writer, string? value) => writer.Write(GetSecureString(value));
-
     public static StringHelperStatusCode ReadWhiteChars(IStringReader reader) => ReadWhiteChars(reader, out _);
 
     /// <summary>Reads up to and including the first character that is not white space.</summary>

@@ -19,7 +19,7 @@ sealed class StringListParser(IStringReader reader)
     readonly StringBuilder unicodeDigits = new();
     string? key;
     string? value;
-    bool assigned;
+    bool assigned, keyTooLong;
 
     string Place => $"({reader.Line}:{reader.LineOffset})";
 
@@ -91,7 +91,7 @@ sealed class StringListParser(IStringReader reader)
         if (assigned)
             value = read;
         else if (string.IsNullOrEmpty(key))
-            key = read;
+            (key, keyTooLong) = (read, text.Length > OutsideText.MaxLabelCharacters);
         else
             throw new FormatException("Missing identity operator");
     }
@@ -129,7 +129,18 @@ sealed class StringListParser(IStringReader reader)
         if (!assigned)
             throw new FormatException($"Single text without valid assignment found: \"{key}\"");
 
-        table.Add(key, value ?? throw new FormatException("Incomplete definition at: " + Place));
-        (key, value, assigned) = (null, null, false);
+        string entry = value ?? throw new FormatException("Incomplete definition at: " + Place);
+
+        // Cut to the bound, two keys that begin alike would become one, and one of their texts be lost.
+        if (keyTooLong)
+        {
+            Log.Warning($"The text before {Place} is left out: its key is longer than {OutsideText.MaxLabelCharacters} " +
+                $"characters (\"{OutsideText.Bound(key, OutsideText.MaxLineCharacters)}\")");
+        }
+        else
+        {
+            table.Add(key, entry);
+        }
+        (key, value, assigned, keyTooLong) = (null, null, false, false);
     }
 }

@@ -25,4 +25,20 @@ public class OutsideTextTests
         const string Text = "Saturn's rings, 26.7\u00B0 \u2014 e\u0301";
         Assert.Same(Text, OutsideText.Clean(Text));
     }
+
+    // "a😀b": the face is a pair of two characters, at 1 and 2.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "a")]
+    [InlineData(2, "a")]
+    [InlineData(3, "a\U0001F600")]
+    [InlineData(4, "a\U0001F600b")]
+    public void A_cut_text_keeps_no_half_of_a_pair(int bound, string kept)
+    {
+        const string Text = "a\U0001F600b";
+        Assert.Equal(kept, OutsideText.Bound(Text, bound));
+        var builder = new System.Text.StringBuilder();
+        Assert.Equal(bound >= Text.Length, OutsideText.AppendWithin(builder, Text, bound));
+        Assert.Equal(kept, builder.ToString());
+    }
 }

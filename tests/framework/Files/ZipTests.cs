@@ -81,6 +81,23 @@ public sealed class ZipTests : IDisposable
     }
 
     [Fact]
+    public void An_archive_beyond_the_bound_of_all_archives_is_refused_and_leaves_nothing()
+    {
+        // Random bytes do not pack, so no ratio refuses them: only the bound of all archives, here made small.
+        byte[] content = new byte[200_000];
+        new Random(2).NextBytes(content);
+        using (var archive = ZipFile.Open(folder["random.zip"], ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry("random.bin").Open())
+            entry.Write(content);
+
+        Assert.Throws<ArchiveTooLargeException>(() => Zip.ExtractFiles(folder["random.zip"], folder["out"], maxBytes: 100_000));
+        Assert.Throws<ArchiveTooLargeException>(() => Zip.TestArchive(folder["random.zip"], maxBytes: 100_000));
+        Assert.Equal([folder["random.zip"]], Directory.GetFileSystemEntries(folder.Path));
+        Zip.ExtractFiles(folder["random.zip"], folder["out"]);
+        Assert.Equal(content, File.ReadAllBytes(folder["out/random.bin"]));
+    }
+
+    [Fact]
     public void An_archive_of_too_many_files_is_refused_before_any_is_written()
     {
         using (var archive = ZipFile.Open(folder["many.zip"], ZipArchiveMode.Create))
@@ -126,7 +143,10 @@ public sealed class ZipTests : IDisposable
         string killed = folder["out/killed.abc.tmp"], working = folder["out/working.def.tmp"];
         Directory.CreateDirectory(journals);
         Directory.CreateDirectory(folder["out"]);
-        File.WriteAllText(Path.Combine(journals, "killed.list"), killed + "\n");
+        // A damaged journal may name any file; only the drafts that unpacking makes are taken.
+        string precious = folder["out/precious.txt"];
+        File.WriteAllText(Path.Combine(journals, "killed.list"), $"{killed}\n{precious}\nrelative.tmp\n");
+        File.WriteAllText(precious, "whole");
         File.WriteAllText(Path.Combine(journals, "working.list"), working + "\n");
         File.WriteAllText(killed, "half");
         File.WriteAllText(working, "half");
@@ -134,7 +154,7 @@ public sealed class ZipTests : IDisposable
         using (new FileStream(Path.Combine(journals, "working.list"), FileMode.Open, FileAccess.Write, FileShare.None))
             Zip.RemoveLeftovers();
 
-        Assert.Equal([working], Directory.GetFiles(folder["out"]));
+        Assert.Equal([precious, working], Directory.GetFiles(folder["out"]).Order());
         Assert.Equal(["working.list"], Directory.GetFiles(journals).Select(Path.GetFileName));
     }
 

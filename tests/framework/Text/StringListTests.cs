@@ -9,6 +9,7 @@ public class StringListTests
     [InlineData("""  "a" = "x"; "a" /**/ = "y" ; """, "a=y")]
     [InlineData("""  "a" = "\u00e9\U00C9f\'\/"; """, "a=éÉf'/")]
     [InlineData("\"a\" = \"two\nlines\";", "a=two\nlines")]
+    [InlineData("// lines that end in a carriage return alone\r\"a\" = \"x\"; // a note\r\"b\" = \"y\";", "a=x b=y")]
     public void Entries_are_read_between_comments(string text, string expected) =>
         Assert.Equal(expected, string.Join(' ', StringList.Read(text).Select(entry => $"{entry.Key}={entry.Value}")));
 
@@ -34,6 +35,17 @@ public class StringListTests
     {
         var table = StringList.Read($"\"long\" = \"{new string('x', 1 << 20)}\"; \"next\" = \"y\";");
         Assert.Equal((OutsideText.MaxLabelCharacters, "y"), (table["long"].Length, table["next"]));
+    }
+
+    [Fact]
+    public void A_key_beyond_the_bound_of_a_label_is_refused_with_a_line_and_no_two_long_keys_merge()
+    {
+        using var host = new TestHost();
+        string start = new('k', OutsideText.MaxLabelCharacters);
+        var table = StringList.Read($"\"{start}1\" = \"one\"; \"{start}2\" = \"two\"; \"{start}\" = \"at the bound\";");
+
+        Assert.Equal([start], table.Select(entry => entry.Key));
+        Assert.Equal(2, host.Warnings.Count(line => line.Contains("its key is longer than 4000", StringComparison.Ordinal)));
     }
 
     [Fact]

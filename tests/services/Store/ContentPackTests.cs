@@ -60,6 +60,7 @@ public class ContentPackTests : OnlineMediaTest
     [InlineData("error", false)]
     [InlineData("range ignored", false)]
     [InlineData("wrong range", false)]
+    [InlineData("shifted", false)]
     [InlineData("cut", true)]
     [InlineData("stall", true)]
     public void A_spoiled_transfer_is_never_taken_for_whole_and_the_next_run_resumes_it(string fault, bool keepsHalf)
@@ -69,6 +70,7 @@ public class ContentPackTests : OnlineMediaTest
             "error" => Faults.ServerError(healthy),
             "range ignored" => StubResponse.Bytes(Plain),
             "wrong range" => healthy.WithHeader("Content-Range", $"bytes 1-{Plain.Length}/{Plain.Length + 1}"),
+            "shifted" => Faults.Shifted(healthy),
             "cut" => Faults.CutShort(healthy),
             _ => Faults.Stall(healthy),
         };

@@ -1,3 +1,5 @@
+using System.Net.Http.Headers;
+
 namespace Tamu.Stub;
 
 /// <summary>Spoils an answer on its way out.</summary>
@@ -19,4 +21,17 @@ public static class Faults
 
     /// <summary>A chunked answer that never ends, a byte a second.</summary>
     public static StubResponse Endless(StubResponse healthy) => healthy.EndlessChunks(TimeSpan.FromSeconds(1));
+
+    /// <summary>
+    /// A part of a file that starts one byte later than was asked, and says so: right for that range, wrong for the asker,
+    /// who would put its bytes after those it has.
+    /// </summary>
+    public static StubResponse Shifted(StubResponse healthy)
+    {
+        if (healthy.Status != 206 || healthy.Body.Length < 2
+            || !ContentRangeHeaderValue.TryParse(healthy.Headers.GetValueOrDefault("Content-Range"), out var range)
+            || range is not { From: { } first, To: { } last, Length: { } length })
+            return healthy;
+        return healthy.WithHeader("Content-Range", $"bytes {first + 1}-{last}/{length}") with { Body = healthy.Body[1..] };
+    }
 }
