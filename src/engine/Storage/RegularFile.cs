@@ -80,21 +80,6 @@ public static partial class RegularFile
         return reader.ReadToEnd();
     }
 
-    /// <summary>Whether a regular file stands at the path, following links; false when nothing does.</summary>
-    /// <remarks>For a reader that opens the file itself, such as a database; it asks once more as it opens.</remarks>
-    public static bool IsRegular(string path)
-    {
-        try
-        {
-            OpenRead(path).Dispose();
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
 #pragma warning disable RS0030 // Elsewhere than Linux the runtime's own opening is the best there is.
     static FileStream OpenPortably(string path) => File.OpenRead(path);
 #pragma warning restore RS0030

@@ -21,7 +21,6 @@ public sealed class RegularFileTests : IDisposable
         var refusal = Assert.Throws<NotARegularFileException>(() => RegularFile.ReadAllBytes(path, 1 << 20));
         Assert.Contains(named, refusal.Message);
         Assert.IsAssignableFrom<DamagedFileException>(refusal);
-        Assert.False(RegularFile.IsRegular(path));
     }
 
     [Fact]
