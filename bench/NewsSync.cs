@@ -7,8 +7,8 @@ using Tamu.Testing;
 namespace Tamu.Marovia.Bench;
 
 /// <summary>
-/// A first download of a long feed from the stub server on loopback, into an empty store and on to the list in memory. The
-/// first figure is that of a fresh process; the second, the median of later ones.
+/// A first download of a long feed from the stub server on loopback, into an empty store that keeps the newest of it, and on
+/// to the list in memory. The first figure is that of a fresh process; the second, the median of later ones.
 /// </summary>
 static class NewsSync
 {
@@ -48,8 +48,9 @@ static class NewsSync
         });
         if (host.Errors is [var error, ..])
             throw new InvalidOperationException(error);
-        if (news?.NewsFeedItems?.Count != Items)
-            throw new InvalidOperationException($"The sync brought {news?.NewsFeedItems?.Count ?? 0} of {Items} items");
+        int kept = Math.Min(Items, SQLiteNewsFeedDB.MaxStoredItems);
+        if (news?.NewsFeedItems?.Count != kept)
+            throw new InvalidOperationException($"The sync kept {news?.NewsFeedItems?.Count ?? 0} of {kept} items");
         return time;
     }
 }

@@ -16,4 +16,7 @@ public enum RequestFailure
 
     /// <summary>The answer kept coming, but had not ended by the request's deadline.</summary>
     TooSlow,
+
+    /// <summary>The answer came, but could not be stored on this computer.</summary>
+    NotStored,
 }

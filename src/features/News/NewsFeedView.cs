@@ -242,6 +242,7 @@ public class NewsFeedView : Panel
         RequestFailure.TooLarge => "NEWS_TOO_LARGE",
         RequestFailure.TooSlow => "NEWS_TOO_SLOW",
         RequestFailure.ServerError => "NEWS_SERVER_ERROR",
+        RequestFailure.NotStored => "NEWS_STORE_ERROR",
         _ => "NEWS_REQUEST_ERROR",
     });
 

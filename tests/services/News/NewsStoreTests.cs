@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Tamu.Stub;
 
@@ -215,6 +216,80 @@ public sealed class NewsStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_newest_thousand_items_are_kept_and_a_text_is_read_when_it_is_asked_for()
+    {
+        for (int page = 0; page < 11; page++)
+        {
+            NewsFeedDB.Instance.ApplyNewsChangesFeed(
+                Enumerable.Range(page * 100, 100).ToDictionary(i => $"n{i}", i => (JsonNode?)Hourly(i, "Text " + i)), $"{page}");
+        }
+
+        var items = NewsFeedDB.Instance.GetNewsFeedItems();
+        Assert.Equal(1_000, items.Count);
+        Assert.Equal(("n100", "n1099"), (items.MinBy(item => item.Date)!.ID, items.MaxBy(item => item.Date)!.ID));
+        using (var db = new global::SQLite.SQLiteConnection(StorePath))
+            db.Execute("UPDATE news SET description = 'Read later' WHERE id = 'n1099'");
+        Assert.Equal("Read later", items.Single(item => item.ID == "n1099").Description);
+        Assert.Equal("Text 100", items.Single(item => item.ID == "n100").Description);
+    }
+
+    /// <summary>Each item holds about 320 KB: five JSON fields near their bound, and a text at its own.</summary>
+    [Fact]
+    public void Items_beyond_32_megabytes_are_dropped_oldest_first()
+    {
+        var filler = new JsonObject();
+        for (int i = 0; i < 15; i++)
+            filler[$"f{i}"] = new string('j', OutsideText.MaxLabelCharacters - 10);
+        for (int i = 0; i < 130; i++)
+        {
+            var node = Hourly(i, new string('x', OutsideText.MaxShownCharacters));
+            node["copyright"] = filler.DeepClone();
+            node["image"] = filler.DeepClone();
+            foreach (string list in (string[])["tags", "topics", "actions"])
+                node[list] = new JsonArray(filler.DeepClone());
+            Apply($"n{i}", node, $"{i}");
+        }
+
+        using var db = new global::SQLite.SQLiteConnection(StorePath);
+        long bytes = db.ExecuteScalar<long>("SELECT sum(length(CAST(title AS BLOB)) + length(CAST(description AS BLOB)) + "
+            + "length(CAST(copyright AS BLOB)) + length(CAST(image AS BLOB)) + length(CAST(tags AS BLOB)) + "
+            + "length(CAST(topics AS BLOB)) + length(CAST(actions AS BLOB)) + length(CAST(date AS BLOB))) FROM news");
+        var ids = db.Query<SQLiteNewsFeedDB.DAL.news>("SELECT id FROM news").Select(row => row.id).ToList();
+        Assert.InRange(bytes, 31L << 20, 32L << 20);
+        Assert.InRange(ids.Count, 90, 110);
+        Assert.Contains("n129", ids);
+        Assert.DoesNotContain("n0", ids);
+    }
+
+    [Theory]
+    [InlineData("CREATE TRIGGER refuse BEFORE INSERT ON news BEGIN SELECT RAISE(ABORT, 'no'); END",
+        "another program added the trigger refuse")]
+    [InlineData("ALTER TABLE news RENAME TO old | CREATE VIEW news AS SELECT * FROM old", "news is a view, not a table")]
+    [InlineData("ALTER TABLE news DROP COLUMN preview", "the columns of news are id, title, en_title, description")]
+    [InlineData("DROP TABLE news_events", "it has no table news_events")]
+    public void A_store_of_another_shape_is_made_again_from_the_packaged_one(string change, string told)
+    {
+        using var home = new TempFolder();
+        string path = "";
+        using (new TestHost(home: home.Path))
+        {
+            path = StorePath;
+            Apply("a", NewsChannel.Item("a", "Before"));
+        }
+        using (var db = new global::SQLite.SQLiteConnection(path))
+        {
+            foreach (string statement in change.Split(" | "))
+                db.Execute(statement);
+        }
+
+        using var later = new TestHost(home: home.Path);
+        Assert.Equal("", NewsFeedDB.Instance.GetNewsFeedCursor());
+        Apply("b", NewsChannel.Item("b", "After"));
+        Assert.Equal("After", Assert.Single(NewsFeedDB.Instance.GetNewsFeedItems()).Name);
+        Assert.Contains(later.Lines, line => line.Contains("is damaged (" + told, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_queries_keep_the_bytes_by_which_the_server_knows_them()
     {
         const string KnownHash = "babdd632d29389e92f3e7ec6422baaf749dba6566f1c58cd8634875e9a20257a";
@@ -223,6 +298,11 @@ public sealed class NewsStoreTests : IDisposable
         Assert.Contains("$appTags)\n\t\t\t\t\t\t{\n\t\t\t\t\t\t\tid \n", NewsFeedQueryDetails.SingleNewsData);
         Assert.EndsWith("\n\t\t\t}\n\t\t}\n\t\t", NewsFeedQueryDetails.SingleNewsDetails);
     }
+
+    static string StorePath => SQLiteNewsFeedDB.CombineDbPath(Versions.Version.ToString());
+
+    static JsonObject Hourly(int hour, string text) =>
+        NewsChannel.Item($"n{hour}", $"Title {hour}", new DateTime(2020, 1, 1).AddHours(hour).ToString("s", CultureInfo.InvariantCulture) + "Z", text);
 
     static void Apply(string id, JsonNode? node, string cursor = "1") =>
         NewsFeedDB.Instance.ApplyNewsChangesFeed(new Dictionary<string, JsonNode?> { [id] = node }, cursor);

@@ -109,6 +109,7 @@ public sealed class NewsSyncTests : NewsRig
         Restart();
         var news = StartServices();
         host.StepUntil(() => fault == "stall and kill" ? answers == 3 : news.IsLoadFinished);
+        host.StepUntil(() => news.NewsFeedItems is [_, ..]);
         Assert.Equal(["a", "b"], Ids(news));
 
         Server.Fault = null;
@@ -126,17 +127,50 @@ public sealed class NewsSyncTests : NewsRig
         Assert.Contains("leads back", Assert.Single(host.Errors));
     }
 
+    /// <summary>A trigger that another program added refuses a write as a full disk would.</summary>
     [Fact]
-    public void A_database_error_undoes_its_page_and_ends_the_sync()
+    public void A_database_error_undoes_its_page_ends_the_sync_and_says_so_and_the_next_start_makes_the_store_again()
     {
         Publish("a");
         Run();
+        Restart();
+        Assert.Equal("1", NewsFeedDB.Instance.GetNewsFeedCursor());
         using (var db = SQLiteFactory.Instance.CreateConnection(StorePath, false, true))
             db.Execute("CREATE TRIGGER full BEFORE INSERT ON news WHEN new.id = 'c' BEGIN SELECT RAISE(ABORT, 'full'); END");
 
         Publish("b", "c");
-        Assert.Equal(["a"], Ids(Run()));
-        Assert.Equal("1", NewsFeedDB.Instance.GetNewsFeedCursor());
+        var news = StartServices();
+        host.StepUntil(() => news.IsLoadFinished);
+        Assert.Equal(["a"], Ids(news));
+        Assert.Equal(("1", RequestFailure.NotStored), (NewsFeedDB.Instance.GetNewsFeedCursor(), news.LastFailure));
+
+        Assert.Equal(["a", "b", "c"], Ids(Run()));
+        Assert.Contains(host.Lines, line => line.Contains("another program added the trigger full", StringComparison.Ordinal));
+    }
+
+    /// <summary>With its log, the store lets others read while one writes; a program may have turned the log off.</summary>
+    [Theory]
+    [InlineData("WAL")]
+    [InlineData("DELETE")]
+    public void A_store_that_another_program_holds_is_waited_for_without_holding_up_the_frames(string journal)
+    {
+        Publish("a");
+        Run();
+        Runtime.Stop();
+        using var other = new global::SQLite.SQLiteConnection(StorePath);
+        other.ExecuteScalar<string>($"PRAGMA journal_mode = {journal}");
+        other.Execute("BEGIN EXCLUSIVE");
+
+        Publish("b");
+        Restart();
+        var news = StartServices();
+        host.Run(5);
+        Assert.False(news.IsLoadFinished);
+
+        other.Execute("ROLLBACK");
+        host.StepUntil(() => news.IsLoadFinished);
+        Assert.Equal(["a", "b"], Ids(news));
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -172,7 +206,8 @@ public sealed class NewsSyncTests : NewsRig
     public void Without_a_server_or_without_service_states_the_load_ends_quietly()
     {
         host = new TestHost();
-        Assert.True(StartServices().IsLoadFinished);
+        var alone = StartServices();
+        host.StepUntil(() => alone.IsLoadFinished);
 
         Restart();
         AppSettings.Set("apiServer", "");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -8,7 +9,8 @@ namespace Tamu.Stub;
 /// <remarks>Not an <see cref="IStubService"/>, so that only those who ask for one get it.</remarks>
 public static class HostileNews
 {
-    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT, text, scheme, gzip:MB";
+    public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT, text, scheme, "
+        + "gzip:MB, flood[:COUNT]";
 
     /// <summary>What the "scheme" kind's links lead to: a share of another computer, which no link should open.</summary>
     public const string ForeignLink = "smb://127.0.0.1/share/x";
@@ -58,12 +60,45 @@ public static class HostileNews
                 });
                 channel.Publish(item);
                 return true;
+            case "flood":
+                int count = parts.Length == 1 ? FloodCount : int.TryParse(parts[1], out int asked) && asked > 0 ? asked : 0;
+                if (count == 0)
+                    return false;
+                server.GraphQL.Add("GetNewsChangesFeed", call => Flood(count, call));
+                return true;
             case "article" or "quote" or "list" or "line" or "headings" when parts.Length == 1:
                 Publish(server, $"Hostile {parts[0]}", Article(parts[0]));
                 return true;
             default:
                 return false;
         }
+    }
+
+    const int FloodCount = 30_000, FloodPage = 300;
+
+    /// <summary>The longest text that an article shows, which the server gives every item of the flood.</summary>
+    static readonly string FloodText = string.Concat(Enumerable.Repeat("A flood of news. ", 20_000 / 17 + 1))[..20_000];
+
+    /// <summary>
+    /// A feed of that many items, each with a text at its bound, newest last, in pages of 300: made as they are asked
+    /// for, since the whole feed would not fit in this server's memory.
+    /// </summary>
+    static JsonObject Flood(int count, GraphQLCall call)
+    {
+        int offset = int.TryParse((string?)call.Variables?["after"], out int passed) ? Math.Clamp(passed, 0, count) : 0;
+        var edges = new JsonArray();
+        for (int i = offset; i < Math.Min(count, offset + FloodPage); i++)
+        {
+            var date = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddHours(i);
+            var node = NewsChannel.Item($"news_en_flood{i}", $"Flood item {i}",
+                date.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture), FloodText);
+            node["content"]!["preview"] = "One of many.";
+            edges.Add(new JsonObject { ["cursor"] = $"{i + 1}", ["removed"] = false, ["node"] = node });
+        }
+        return new JsonObject
+        {
+            ["newsChangesFeed"] = new JsonObject { ["totalCount"] = count, ["offset"] = offset, ["edges"] = edges },
+        };
     }
 
     /// <summary>The catalogue of apps with one more entry, whose scheme is that of a network share.</summary>

@@ -26,13 +26,20 @@ public partial class NewsFeedItem
             ? text
             : texts.GetValueOrDefault(Localization.DefaultLanguage);
 
-    /// <summary>A time without a zone is taken as UTC.</summary>
+    /// <summary>A time without a zone is taken as UTC; a failure is logged and gives the zero date.</summary>
     public DateTime ParseDate(JsonNode? node)
     {
+        if (TryParseDate(node.AsText()) is { } date)
+            return date;
+        Log.Error("Error parse date for news " + ID);
+        return default;
+    }
+
+    /// <summary>In UTC, a time without a zone taken as UTC; null when it cannot be read.</summary>
+    public static DateTime? TryParseDate(string? text)
+    {
         const DateTimeStyles AsUtc = DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal;
-        if (!DateTime.TryParse(node.AsText(), CultureInfo.InvariantCulture, AsUtc, out var date))
-            Log.Error("Error parse date for news " + ID);
-        return date;
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, AsUtc, out var date) ? date : null;
     }
 
     public int ParseReadingTime(string? text)

@@ -80,8 +80,20 @@ public partial class NewsFeedItem
 
     public string? EnTitle { get; set; }
 
-    /// <summary>The body, in markdown.</summary>
-    public string? Description { get; set; }
+    /// <summary>The body, in markdown; an item from the store reads it from there when it is first asked for.</summary>
+    public string? Description
+    {
+        get
+        {
+            if (TextSource is { } source)
+                (field, TextSource) = (source(ID), null);
+            return field;
+        }
+        set => (field, TextSource) = (value, null);
+    }
+
+    /// <summary>Where the body comes from when it is first asked for: the store, by the item's id.</summary>
+    public Func<string, string?>? TextSource { get; set; }
 
     /// <summary>The heading of the table of contents.</summary>
     public string? ContentTitle { get; set; }

@@ -16,6 +16,9 @@ public interface INewsFeedDB : IDisposable
     /// <param name="changes">The nodes by id, null for a removal. A node that does not parse is logged and skipped.</param>
     void ApplyNewsChangesFeed(IReadOnlyDictionary<string, JsonNode?>? changes, string feedCursor);
 
-    /// <summary>In the order of the table.</summary>
+    /// <summary>In the order of the table, without their texts: an item reads its own when it is asked for.</summary>
     List<NewsFeedItem> GetNewsFeedItems();
+
+    /// <summary>The text of the item with that id; null when it has none or the store cannot be read.</summary>
+    string? GetNewsFeedText(string id);
 }

@@ -17,6 +17,9 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
 
     const int HeaderSize = 100;
 
+    /// <summary>How long a job waits before it tries a store that another program holds again, besides SQLite's own wait.</summary>
+    static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(100);
+
     static readonly Lock _copySyncRoot = new();
 
     // This version's own file, which may be made again once in a run when it turns out to be damaged.
@@ -30,6 +33,8 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         _dbConnection = Connect(path);
         if (!UseWriteAheadLog(_dbConnection))
             MakeAgain("database disk image is malformed");
+        else if (ShapeFault(_dbConnection) is { } fault)
+            MakeAgain(fault);
         if (_dbConnection is not null)
             MakeBounded(_dbConnection);
     }
@@ -73,11 +78,25 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
                 else
                     Put(db, id, node);
             }
+            DropOldest(db);
             db.Update(new DAL.feed_params { name = NewsFeedCursorName, param = feedCursor });
         });
     }
 
     public List<NewsFeedItem> GetNewsFeedItems() => Guarded(again: true, ReadItems) ?? [];
+
+    public string? GetNewsFeedText(string id)
+    {
+        try
+        {
+            return Guarded(again: false, db => db.ExecuteScalar<string?>("SELECT description FROM news WHERE id = ?", id));
+        }
+        catch (Exception fault) when (NewsFeedDB.IsStoreFault(fault))
+        {
+            Log.Warning($"SQLiteNewsFeedDB: the text of the news {id} cannot be read: {fault.Message}");
+            return null;
+        }
+    }
 
     public void Dispose()
     {
@@ -93,7 +112,7 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         _dbConnection = null;
     }
 
-    static List<NewsFeedItem> ReadItems(ISQLiteConnection db)
+    List<NewsFeedItem> ReadItems(ISQLiteConnection db)
     {
         var skyObjects = db.DeferredQuery<DAL.news_objects>($"SELECT * FROM {NewsObjectsTableName}")
             .ToLookup(row => row.news_id, row => new NewsFeedSkyObject(row.object_id ?? "", row.object_type ?? ""));
@@ -101,11 +120,11 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
             .ToLookup(row => row.news_id, row => row.event_id ?? "");
         return
         [
-            .. from row in db.DeferredQuery<DAL.news>("SELECT * FROM news")
+            .. from row in db.DeferredQuery<DAL.news>(ListedColumns)
                where row.id is not null
-               select new NewsFeedItem(row.id!, row.title, row.en_title, row.preview, row.description, row.content_title,
+               select new NewsFeedItem(row.id!, row.title, row.en_title, row.preview, null, row.content_title,
                    row.reading_time, row.share_url, row.copyright, row.date, row.tags, row.topics, row.actions, row.image,
-                   [.. skyObjects[row.id]], [.. events[row.id]]),
+                   [.. skyObjects[row.id]], [.. events[row.id]]) { TextSource = GetNewsFeedText },
         ];
     }
 
@@ -217,16 +236,19 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         }
     }
 
-    /// <summary>A store from before the bounds may hold fields that cost seconds and gigabytes to read.</summary>
+    /// <summary>A store from before the bounds may hold fields, or items, that cost seconds and gigabytes to read.</summary>
     static void MakeBounded(ISQLiteConnection db)
     {
         try
         {
-            if (CutOverlongFields(db) is > 0 and var changed)
-            {
-                Log.Warning($"SQLiteNewsFeedDB: {changed} stored fields were longer than they may be, and were cut.");
+            int cut = CutOverlongFields(db), dropped = 0;
+            if (cut > 0)
+                Log.Warning($"SQLiteNewsFeedDB: {cut} stored fields were longer than they may be, and were cut.");
+            db.RunInTransaction(() => dropped = DropOldest(db));
+            if (dropped > 0)
+                Log.Warning($"SQLiteNewsFeedDB: {dropped} of the oldest stored news were beyond what is kept, and were dropped.");
+            if (cut + dropped > 0)
                 db.Execute("VACUUM");
-            }
         }
         catch (global::SQLite.SQLiteException fault)
         {
@@ -274,20 +296,32 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         });
 
     /// <summary>Default when there is no connection. Damage found here makes the file again, once in a run.</summary>
+    /// <remarks>Off the main thread, a store that another program holds is waited for, until it lets go or the engine stops;
+    /// the transaction that found it held has been undone, and is done again.</remarks>
     T? Guarded<T>(bool again, Func<ISQLiteConnection, T> work)
     {
-        if (_dbConnection is not { } db)
-            return default;
-        try
+        int run = NewsStoreWork.CurrentRun;
+        for (bool told = false; ; told = true)
         {
-            return work(db);
-        }
-        catch (global::SQLite.SQLiteException fault) when (IsDamage(fault) && _ownPath is not null)
-        {
-            MakeAgain(fault.Message);
-            if (!again || _dbConnection is null)
-                throw;
-            return work(_dbConnection);
+            if (_dbConnection is not { } db)
+                return default;
+            try
+            {
+                return work(db);
+            }
+            catch (global::SQLite.SQLiteException fault) when (IsBusy(fault) && !Runtime.IsMainThread && !NewsStoreWork.IsStopped(run))
+            {
+                if (!told)
+                    Log.Warning("SQLiteNewsFeedDB: another program holds the news store; the news wait for it.");
+                Thread.Sleep(LockRetry);
+            }
+            catch (global::SQLite.SQLiteException fault) when (IsDamage(fault) && _ownPath is not null)
+            {
+                MakeAgain(fault.Message);
+                if (!again || _dbConnection is null)
+                    throw;
+                return work(_dbConnection);
+            }
         }
     }
 

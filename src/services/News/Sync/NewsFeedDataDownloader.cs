@@ -16,13 +16,15 @@ public sealed partial class NewsFeedDataDownloader
 
     static NewsFeedDataDownloader? _instance;
 
+    readonly Func<INewsFeedDB> _newsFeedDb;
+
     /// <summary>The callers that wait for the running sync; null while none runs.</summary>
     DownloadAndSaveCallback? _newsChangesFeedDownloadComplete;
     DateTime? _newsChangesFeedDownloadTime;
 
     static NewsFeedDataDownloader() => Runtime.OnReset(() => _instance = null);
 
-    NewsFeedDataDownloader(IServiceStates states, INewsFeedDB newsFeedDb) => (States, NewsFeedDb) = (states, newsFeedDb);
+    NewsFeedDataDownloader(IServiceStates states, Func<INewsFeedDB> newsFeedDb) => (States, _newsFeedDb) = (states, newsFeedDb);
 
     /// <param name="saved">The sync ended with a page that was read, not with a failure.</param>
     /// <param name="notModified">That last page brought nothing.</param>
@@ -31,12 +33,14 @@ public sealed partial class NewsFeedDataDownloader
     public delegate void DownloadAndSaveCallback(bool saved, bool notModified, bool firstDownload, List<string> changedNews);
 
     /// <summary>Null while no service states are registered.</summary>
-    public static NewsFeedDataDownloader? Instance =>
-        _instance ??= Create(ServiceInitializer.Instance<IServiceStates>(), NewsFeedDB.Instance);
+    /// <remarks>The store is opened by the first sync, off the main thread.</remarks>
+    public static NewsFeedDataDownloader? Instance => _instance ??=
+        ServiceInitializer.Instance<IServiceStates>() is { } states ? new(states, () => NewsFeedDB.Instance) : null;
 
     public IServiceStates States { get; }
 
-    public INewsFeedDB NewsFeedDb { get; }
+    /// <summary>Opens the store when it is not open yet: for the store's own thread.</summary>
+    public INewsFeedDB NewsFeedDb => _newsFeedDb();
 
     /// <summary>Why the last sync brought nothing; <see cref="RequestFailure.None"/> after one that succeeded.</summary>
     public RequestFailure LastFailure { get; private set; }
@@ -45,7 +49,7 @@ public sealed partial class NewsFeedDataDownloader
     RequestFailure PageFailure { get; set; }
 
     public static NewsFeedDataDownloader? Create(IServiceStates? states, INewsFeedDB? newsFeedDb) =>
-        states is null || newsFeedDb is null ? null : new NewsFeedDataDownloader(states, newsFeedDb);
+        states is null || newsFeedDb is null ? null : new NewsFeedDataDownloader(states, () => newsFeedDb);
 
     /// <param name="root">A whole reply: <c>{"data": {...}}</c>.</param>
     public static NewsChangesFeed? ParseNewsChangesFeed(JsonNode? root) =>
@@ -111,6 +115,7 @@ public sealed partial class NewsFeedDataDownloader
     static int? Integer(JsonNode? node) =>
         int.TryParse(NewsFeedItem.TextOf(node), CultureInfo.InvariantCulture, out int number) ? number : null;
 
+    /// <summary>For the store's own thread.</summary>
     static bool TryWrite(Action write)
     {
         try
@@ -128,14 +133,43 @@ public sealed partial class NewsFeedDataDownloader
     void Begin()
     {
         PageFailure = RequestFailure.None;
-        bool isReady = NewsFeedDb.GetNewsFeedLanguage() == States.Language
-            || TryWrite(() => NewsFeedDb.UpdateNewsFeedLanguage(States.Language));
-        string cursor = NewsFeedDb.GetNewsFeedCursor() ?? "";
-        var sync = new Sync(IsFirstDownload: cursor.Length == 0);
-        if (isReady)
-            Continue(sync, cursor);
-        else
+        string language = States.Language;
+        NewsStoreWork.Run(() => Prepare(language), prepared =>
+        {
+            var sync = new Sync(IsFirstDownload: prepared.Cursor.Length == 0);
+            if (prepared.IsReady)
+            {
+                Continue(sync, prepared.Cursor);
+                return;
+            }
+            PageFailure = RequestFailure.NotStored;
             End(sync, saved: false);
+        });
+    }
+
+    /// <summary>On the store's own thread: a store of another language is emptied first.</summary>
+    (bool IsReady, string Cursor) Prepare(string language)
+    {
+        INewsFeedDB store;
+        try
+        {
+            store = NewsFeedDb;
+        }
+        catch (Exception fault) when (NewsFeedDB.IsStoreFault(fault))
+        {
+            // The data provider tells it, when it finds that it cannot read the store either.
+            Log.Info("NewsFeedDataDownloader: no sync without the news store: " + fault.Message);
+            return (false, "");
+        }
+
+        string? cursor = null;
+        bool isReady = TryWrite(() =>
+        {
+            if (store.GetNewsFeedLanguage() != language)
+                store.UpdateNewsFeedLanguage(language);
+            cursor = store.GetNewsFeedCursor();
+        });
+        return (isReady, cursor ?? "");
     }
 
     void Continue(Sync sync, string cursor)
@@ -151,12 +185,20 @@ public sealed partial class NewsFeedDataDownloader
             End(sync, saved: answer is not null, notModified: answer is not null);
             return;
         }
-        if (!TryWrite(() => NewsFeedDb.ApplyNewsChangesFeed(page.NewsChanges, cursor)))
+        NewsStoreWork.Run(() => TryWrite(() => NewsFeedDb.ApplyNewsChangesFeed(page.NewsChanges, cursor)), written =>
         {
+            if (written)
+            {
+                Applied(sync, page, cursor);
+                return;
+            }
+            PageFailure = RequestFailure.NotStored;
             End(sync, saved: false);
-            return;
-        }
+        });
+    }
 
+    void Applied(Sync sync, NewsChangesFeed page, string cursor)
+    {
         sync.ChangedNews.AddRange(page.NewsChanges.Keys);
         bool hasMore = (long)page.Offset + page.NewsChanges.Count < page.TotalCount;
         if (hasMore && !sync.AskedCursors.Contains(cursor))

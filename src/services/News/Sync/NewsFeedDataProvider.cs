@@ -1,21 +1,23 @@
 namespace Tamu.Service.NewsFeed;
 
+/// <remarks>The store is read off the main thread; until a read has ended the list is empty, and the load not finished.</remarks>
 public sealed class NewsFeedDataProvider : INewsFeedDataProvider
 {
     /// <summary>Newest first; null before the store is read and when it could not be.</summary>
     OrderedDictionary<string, NewsFeedItem>? _newsFeedCache;
     bool _storeWasRead, _updating, _storeTroubleTold;
+    int _reads;
 
     public event NewsFeedDataUpdatedHandler? NewsFeedDataUpdated;
 
-    public bool IsLoadFinished => _storeWasRead && !_updating;
+    public bool IsLoadFinished => _storeWasRead && !_updating && _reads == 0;
 
     public RequestFailure LastFailure { get; private set; }
 
     public void Update()
     {
         _updating = true;
-        if (UsingStore(() => NewsFeedDataDownloader.Instance) is { } downloader)
+        if (NewsFeedDataDownloader.Instance is { } downloader)
         {
             downloader.DownloadAndSaveNewsChangesFeed((saved, notModified, firstDownload, changedNews) =>
             {
@@ -33,7 +35,7 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
     public List<NewsFeedItem>? GetNewsFeedItems()
     {
         FillNewsFeedCache(force: false);
-        return _newsFeedCache?.Values.ToList() ?? (_updating ? [] : null);
+        return _newsFeedCache?.Values.ToList() ?? (_updating || _reads > 0 ? [] : null);
     }
 
     public NewsFeedItem? GetNewsFeedItem(string id)
@@ -42,39 +44,51 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
         return _newsFeedCache?.GetValueOrDefault(id);
     }
 
-    /// <summary>A store that cannot be read is told once: every later use fails the same way.</summary>
-    T? UsingStore<T>(Func<T?> work) where T : class
+    /// <summary>On the store's own thread: the items newest first, or the reason why they cannot be had.</summary>
+    static (OrderedDictionary<string, NewsFeedItem>? Items, string? Trouble) ReadStore()
     {
         try
         {
-            return work();
+            var items = NewsFeedDB.Instance.GetNewsFeedItems();
+            return (new(items.OrderByDescending(item => item.Date).Select(item => KeyValuePair.Create(item.ID, item))), null);
         }
         catch (Exception fault) when (NewsFeedDB.IsStoreFault(fault))
         {
-            string trouble = "NewsFeedDataProvider: the news store cannot be read: " + fault.Message;
-            if (_storeTroubleTold)
-                Log.Info(trouble);
-            else
-                WritableFolders.ReportFailure(Paths.PersistentDataPath, trouble);
-            _storeTroubleTold = true;
-            return null;
+            return (null, fault.Message);
         }
     }
 
-    void OnSyncEnded(bool saved, bool notModified, bool firstDownload, List<string> changedNews)
+    void OnSyncEnded(bool saved, bool notModified, bool firstDownload, List<string> changedNews) =>
+        FillNewsFeedCache(force: true, then: () =>
+        {
+            _updating = false;
+            NewsFeedDataUpdated?.Invoke(saved, notModified, firstDownload, changedNews);
+        });
+
+    void FillNewsFeedCache(bool force, Action? then = null)
     {
-        FillNewsFeedCache(force: true);
-        _updating = false;
-        NewsFeedDataUpdated?.Invoke(saved, notModified, firstDownload, changedNews);
+        if ((_storeWasRead || _reads > 0) && !force)
+            return;
+        _reads++;
+        NewsStoreWork.Run(ReadStore, read =>
+        {
+            _reads--;
+            _storeWasRead = true;
+            _newsFeedCache = read.Items;
+            if (read.Trouble is { } trouble)
+                TellTrouble(trouble);
+            then?.Invoke();
+        });
     }
 
-    void FillNewsFeedCache(bool force)
+    /// <summary>A store that cannot be read is told once: every later use fails the same way.</summary>
+    void TellTrouble(string trouble)
     {
-        if (_storeWasRead && !force)
-            return;
-        _storeWasRead = true;
-        _newsFeedCache = UsingStore(() => NewsFeedDB.Instance.GetNewsFeedItems()) is { } items
-            ? new(items.OrderByDescending(item => item.Date).Select(item => KeyValuePair.Create(item.ID, item)))
-            : null;
+        trouble = "NewsFeedDataProvider: the news store cannot be read: " + trouble;
+        if (_storeTroubleTold)
+            Log.Info(trouble);
+        else
+            WritableFolders.ReportFailure(Paths.PersistentDataPath, trouble);
+        _storeTroubleTold = true;
     }
 }
