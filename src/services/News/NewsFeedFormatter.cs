@@ -40,8 +40,10 @@ public static class NewsFeedFormatter
 
     public static bool IsAutoTranslated(NewsFeedItem item) => false;
 
-    public static string FormatDate(NewsFeedItem item) =>
-        DateTimeFormatter.FormatDate(item.Date.ToLocalTime(), DateTimeFormatterStyle.Medium);
+    /// <summary>Empty for a date that could not be read, rather than the first day of year 1.</summary>
+    public static string FormatDate(NewsFeedItem item) => item.Date == default
+        ? ""
+        : DateTimeFormatter.FormatDate(item.Date.ToLocalTime(), DateTimeFormatterStyle.Medium);
 
     public static bool IsMV2Scheme(string? url) => LeadsInto(SiblingLine, url);
 

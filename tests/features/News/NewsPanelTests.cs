@@ -144,6 +144,14 @@ public sealed class NewsPanelTests : NewsRig
     }
 
     [Fact]
+    public void A_date_that_cannot_be_read_is_left_out()
+    {
+        OpenArticle(NewsChannel.Item("a", "Title", date: "the other day"));
+        Assert.Equal(("Title", ""), (Article.titleControl.Text, Article.dateControl.Text));
+        Assert.Contains("Error parse date for news a", stage.Host.Errors);
+    }
+
+    [Fact]
     public void Sharing_sends_the_tags_and_the_link()
     {
         var item = NewsChannel.Item("a", "Title");
