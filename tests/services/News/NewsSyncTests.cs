@@ -118,6 +118,18 @@ public sealed class NewsSyncTests : NewsRig
         Assert.Equal(2, Server.Requests.Count - before);
     }
 
+    /// <summary>The cursor is that of the page's last edge: one that is not an object leaves the page without one.</summary>
+    [Fact]
+    public void A_page_whose_last_edge_is_not_an_object_is_not_applied()
+    {
+        Server.GraphQL.Add("GetNewsChangesFeed", _ => JsonNode.Parse("""
+            {"newsChangesFeed": {"totalCount": 2, "offset": 0, "edges": [{"cursor": "1", "node": {"id": "a", "content": {}}}, 5]}}
+            """));
+        var news = Run();
+        Assert.Empty(Ids(news));
+        Assert.Equal(("", RequestFailure.None), (NewsFeedDB.Instance.GetNewsFeedCursor(), news.LastFailure));
+    }
+
     [Fact]
     public void A_feed_that_goes_round_in_circles_is_left()
     {
