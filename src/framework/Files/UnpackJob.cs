@@ -93,6 +93,8 @@ sealed class UnpackJob : IDisposable
         {
             try
             {
+                // A pipe or a device in a journal's place would hold the start at the lock below, or never end.
+                RegularFile.OpenRead(path).Dispose();
                 string[] drafts;
                 using (var stale = AtomicFile.OpenUnheld(path))
                 using (var reader = new StreamReader(stale))
@@ -101,6 +103,11 @@ sealed class UnpackJob : IDisposable
                     File.Delete(draft);
                 File.Delete(path);
                 Log.Info($"Zip: the unfinished files of an unpacking that did not end ({drafts.Length}) are deleted");
+            }
+            catch (NotARegularFileException damage)
+            {
+                Log.Warning($"Zip: {damage.Message} It is removed.");
+                Utils.DeleteFileSafe(path);
             }
             catch (IOException)
             {

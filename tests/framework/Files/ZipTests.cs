@@ -151,11 +151,14 @@ public sealed class ZipTests : IDisposable
         File.WriteAllText(killed, "half");
         File.WriteAllText(working, "half");
 
+        OddFiles.Put(Path.Combine(journals, "pipe.list"), "pipe");
+
         using (new FileStream(Path.Combine(journals, "working.list"), FileMode.Open, FileAccess.Write, FileShare.None))
             Zip.RemoveLeftovers();
 
         Assert.Equal([precious, working], Directory.GetFiles(folder["out"]).Order());
         Assert.Equal(["working.list"], Directory.GetFiles(journals).Select(Path.GetFileName));
+        Assert.Contains("a named pipe", Assert.Single(host.Warnings));
     }
 
     // Deflated zeros, with the sizes in the headers either true or shrunk to one byte.
