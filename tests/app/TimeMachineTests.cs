@@ -102,6 +102,33 @@ public class TimeMachineTests
         Assert.Null(OnScreen.Find("away"));
     }
 
+    /// <summary>The element sets hold for a year from their epoch, which offline is today.</summary>
+    [Fact]
+    public void With_the_Earth_selected_a_note_says_so_when_the_date_leaves_every_satellites_orbit()
+    {
+        const string note = "No satellite’s orbit is known at this date.";
+        using var app = new RunningApp();
+        Assert.Equal("Earth", SolarSystem.CurrentPlanet?.Title);
+        app.Click("clock").Click("year");
+
+        foreach (int years in new[] { 2, -2, 2, -2 })
+        {
+            for (int i = 0; i < Math.Abs(years); i++)
+                app.Host.PressKey(years > 0 ? Key.Up : Key.Down);
+            app.Settle();
+            if (years > 0)
+                app.Host.StepUntil(() => OnScreen.Find(note) is not null);
+            app.Wait(4);
+            Assert.Null(OnScreen.Find(note));
+        }
+
+        app.Visit("moon").Click("year");
+        app.Host.PressKey(Key.Up);
+        app.Host.PressKey(Key.Up);
+        app.Settle();
+        Assert.Null(OnScreen.Find(note));
+    }
+
     /// <summary>The last Julian day, 4 October 1582, was followed by 15 October, the first Gregorian one.</summary>
     [Fact]
     public void The_open_clock_names_the_Julian_calendar_for_a_date_before_the_reform()

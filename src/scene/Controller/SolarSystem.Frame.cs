@@ -28,6 +28,7 @@ public sealed partial class SolarSystem
         var flying = StepFlight(selected);
         var days = ReadDate();
         var bodyTurn = MoveBodies(selected);
+        WatchSatellites(selected);
         SteerCamera(selected, flying, days, bodyTurn);
         sun?.MoveTarget(previousJD, JDPerSecond, sun.LastPosition, Rig.MainPosition);
         EndFinishedTransition(selected);

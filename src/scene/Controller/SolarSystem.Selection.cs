@@ -11,6 +11,9 @@ public sealed partial class SolarSystem
     readonly SystemScaling scaling = new();
     Planet? theOnlyPlanet;
 
+    // Whether some satellite was shown at the last frame's date; null while the Earth is not the selected body.
+    bool? satellitesShown;
+
     /// <summary>In single-body mode, the body that alone may be selected, with those that orbit it.</summary>
     public static Planet? TheOnlyPlanet => Instance?.theOnlyPlanet;
 
@@ -146,8 +149,32 @@ public sealed partial class SolarSystem
     }
 
     /// <summary>True while none of the Earth's satellites has a known place at the date shown.</summary>
-    public bool IsSatellitesEnabled() =>
-        earth?.Children.Any(body => body.IsArtificialSatellite && body.Trajectory.IsValid(TimeMachineManager.JD)) != true;
+    public bool IsSatellitesEnabled()
+    {
+        foreach (var body in earth?.Children ?? [])
+        {
+            if (body.IsArtificialSatellite && body.Trajectory.IsValid(TimeMachineManager.JD))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// With the Earth selected and the clock open, the note under the clock says so when the date leaves every satellite's
+    /// orbit.
+    /// </summary>
+    void WatchSatellites(Planet selected)
+    {
+        if (selected != earth)
+        {
+            satellitesShown = null;
+            return;
+        }
+        bool shown = !IsSatellitesEnabled();
+        if (satellitesShown == true && !shown && TimeMachineManager.PickerOpened)
+            TimeMachineManager.Tell("TIME_NO_SATELLITES");
+        satellitesShown = shown;
+    }
 
     /// <summary>No body has named places on its surface.</summary>
     public bool IsPlace(string itemId) => false;

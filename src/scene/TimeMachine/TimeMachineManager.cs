@@ -70,6 +70,12 @@ public static class TimeMachineManager
 
     public static void SetDateLimits(double minDate, double maxDate) => Manager?.SetDateLimits(minDate, maxDate);
 
+    /// <summary>Whether the clock is open, with its fields and its wheel.</summary>
+    public static bool PickerOpened => Manager?.PickerOpened ?? false;
+
+    /// <inheritdoc cref="TimeManager.Tell"/>
+    public static void Tell(string key) => Manager?.Tell(key);
+
     /// <inheritdoc cref="TimeManager.SetJDPerSec"/>
     public static void SetJDSpeedAndMode(double jdPerSec, int jdmode) => Manager?.SetJDPerSec(jdPerSec, jdmode);
 

@@ -30,7 +30,7 @@ public sealed class TimeManager : Component, IValueProvider
     public TimePicker timePicker = null!;
     public OriginalSpinner timeSpinner = null!;
 
-    /// <summary>Says that the date can go no further; shown when the wheel reaches a limit.</summary>
+    /// <summary>Says that the date can go no further, or that what it showed is gone; shown when the wheel reaches a limit.</summary>
     public Control? limitNote;
 
     public OnTimePickerClickDelegate? OnTimePickerClick;
@@ -165,9 +165,17 @@ public sealed class TimeManager : Component, IValueProvider
     {
         bool clamped = ClampJD(newValue);
         if (clamped && !atLimit)
-            limitNoteLeft = LimitNoteSeconds;
+            Tell("TIME_LIMIT_REACHED");
         atLimit = clamped;
         return clamped;
+    }
+
+    /// <summary>Shows the note under the clock for a few seconds.</summary>
+    /// <param name="key">The text's key in the main table.</param>
+    public void Tell(string key)
+    {
+        limitNote?.GetChild<SpriteText>("Text")?.Text = Localization.Localize(key);
+        limitNoteLeft = LimitNoteSeconds;
     }
 
     protected override void Update()

@@ -4,17 +4,21 @@ public sealed class CatalogueTests : IDisposable
 {
     readonly BodyScene scene = new();
 
+    /// <summary>This scene has no clock, so it stays at the present, when ERBS and Suzaku have come down.</summary>
     [Fact]
     public void All_62_bodies_are_there_and_each_can_be_visited_with_all_its_textures()
     {
         Assert.Equal(62, BodyScene.System.AllPlanets.Count(body => !body.IsStar));
+        List<string> hidden = [];
         foreach (var body in BodyScene.System.AllPlanets.Where(body => !body.IsStar && body.Name != Planet.PlutoBarycentre))
         {
             scene.Visit(body.Name, _ => Vector3.Up + Vector3.Right);
-            Assert.True(body.SurfaceTransform!.SceneObject.ActiveInHierarchy, body.Name);
+            if (!body.SurfaceTransform!.SceneObject.ActiveInHierarchy)
+                hidden.Add(body.Name);
             Assert.DoesNotContain("name_", body.Title);
         }
 
+        Assert.Equal(["sat15354", "sat28773"], hidden);
         Assert.Empty(scene.Host.Errors);
     }
 

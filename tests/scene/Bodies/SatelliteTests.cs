@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Tamu.Astronomy;
 using Tamu.Astronomy.Satellites;
@@ -90,6 +91,71 @@ public class SatelliteTests
         Assert.False(station.Trajectory.isVisible);
         Assert.False(station.SurfaceTransform!.SceneObject.ActiveInHierarchy);
         Assert.Single(scene.Host.Warnings, line => line.Contains("28872", StringComparison.Ordinal));
+    }
+
+    // ERBS came down at 04:04 UT on 9 January 2023; Suzaku, as its article says, in January 2025.
+    [Theory]
+    [InlineData("sat15354", "2023-01-09T03:30Z", "2023-01-09T04:30Z")]
+    [InlineData("sat28773", "2024-12-31T23:00Z", "2025-02-01T12:00Z")]
+    public void A_satellite_is_drawn_until_it_comes_down_and_not_after(string name, string lastUp, string firstDown)
+    {
+        using var run = new RunningScene();
+        var satellite = run[name];
+        var (up, down) = (Utc(lastUp), Utc(firstDown));
+        var fresh = new SatelliteOrbit(name, satellite.tle1!, satellite.tle2!).MovedTo(up.AddDays(-30));
+        TleOrbits.SetTLETrajectoryForSatellite(satellite, fresh.Name, fresh.Line1, fresh.Line2);
+        run.Visit("earth");
+        TimeMachineManager.Now = false;
+
+        TimeMachineManager.JD = TimeUtils.UTCtoJD(up);
+        run.Host.Step(2);
+        Assert.True(satellite.Trajectory.isVisible);
+        TimeMachineManager.JD = TimeUtils.UTCtoJD(down);
+        run.Host.Step(2);
+        Assert.False(satellite.Trajectory.isVisible);
+        Assert.InRange(satellite.MaxValidDate, TimeUtils.UTCtoJD(up) - 1, TimeUtils.UTCtoJD(down) - 1);
+    }
+
+    static DateTime Utc(string iso) => DateTime.Parse(iso, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+
+    /// <summary>At the present, long after ERBS fell, the search takes the clock back to its last day in orbit.</summary>
+    [Fact]
+    public void A_fallen_satellite_chosen_from_search_is_shown_on_its_last_day_and_time_stops_at_its_fall()
+    {
+        using var run = new RunningScene();
+        double down = TimeUtils.UTCtoJD(new DateTime(2023, 1, 9, 4, 4, 0, DateTimeKind.Utc));
+        var erbs = run["sat15354"];
+        Assert.False(erbs.Trajectory.IsValid(TimeMachineManager.NowJD));
+
+        run.Scene.SatelliteSelectedFromSearch("15354");
+        run.Settle();
+
+        Assert.False(TimeMachineManager.Now);
+        Assert.InRange(TimeMachineManager.JD, down - 1.01, down - 0.99);
+        Assert.True(erbs.Trajectory.isVisible && run.OnScreen(erbs.LastPosition).Magnitude < 1);
+        Assert.True(TimeMachineManager.ClampJD(down + 1));
+        Assert.True(TimeMachineManager.JD < down);
+    }
+
+    /// <summary>A server that dates every set today gives the fallen satellites orbits they never had.</summary>
+    [Fact]
+    public void A_set_dated_after_a_satellite_came_down_replaces_none_of_its_own()
+    {
+        using var server = new StubServer();
+        using var scene = new BodyScene();
+        var (station, erbs) = (scene["sat25544"], scene["sat15354"]);
+        var (stationPath, erbsPath, erbsLine) = (station.Trajectory, erbs.Trajectory, erbs.tle1);
+        new SatellitesService().AddTo(server);
+        server.UtcNow = () => Host.UtcNow;
+        AppSettings.Set("satellitesServer", server.Address);
+
+        TleOrbits.LoadAllSatellitesFromCouch(BodyScene.System.AllPlanets);
+        scene.Host.StepUntil(() => station.Trajectory != stationPath);
+
+        var downloaded = TleOrbits.OrbitsFromCouchDirect(File.ReadAllText(TleOrbits.GetCategoryPath(TleOrbits.CategoryName)))!;
+        Assert.True(downloaded["sat15354"].Epoch > TimeMachineManager.NowJD - 1);
+        Assert.Equal((erbsPath, erbsLine), (erbs.Trajectory, erbs.tle1));
+        Assert.Equal(erbsLine, TleOrbits.GetDefaultOrbits()!["sat15354"].Line1);
     }
 
     [Fact]

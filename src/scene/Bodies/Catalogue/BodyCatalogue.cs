@@ -17,11 +17,24 @@ static class BodyCatalogue
     // The orrery view draws the dwarf planets and asteroids this many times as large.
     const float SmallBodyOrrery = 40;
 
-    /// <summary>The Earth satellites by NORAD number, with their radius in km and the nearest camera distance in radii.</summary>
-    public static readonly (int Number, float RadiusKm, float NearestCamera)[] Satellites =
+    /// <summary>For a satellite that is still up.</summary>
+    const double InOrbit = double.PositiveInfinity;
+
+    // ERBS came down over the Bering Sea at 11:04 pm EST on 8 January 2023, which is 04:04 UT on the 9th.
+    static readonly double ErbsReEntry = ReEntry(new(2023, 1, 9, 4, 4, 0, DateTimeKind.Utc));
+
+    // Suzaku's re-entry is known here only to its month, January 2025, so it counts as down from the month's end.
+    static readonly double SuzakuReEntry = ReEntry(new(2025, 2, 1, 0, 0, 0, DateTimeKind.Utc));
+
+    /// <summary>
+    /// The Earth satellites by NORAD number, with their radius in km, the nearest camera distance in radii and, for those
+    /// that have come down, the Julian date (UT) of their re-entry, after which they are not drawn.
+    /// </summary>
+    public static readonly (int Number, float RadiusKm, float NearestCamera, double ReEntered)[] Satellites =
     [
-        (10967, 3, 4), (15354, 3, 5), (20580, 3, 3), (25544, 30, 1.5f), (27386, 3, 6), (27424, 3, 5), (28773, 3, 5),
-        (28931, 6.2f, 8), (33504, 3, 5), (16908, 3, 5), (28485, 3, 5), (29252, 3, 5), (31789, 3, 5),
+        (10967, 3, 4, InOrbit), (15354, 3, 5, ErbsReEntry), (20580, 3, 3, InOrbit), (25544, 30, 1.5f, InOrbit),
+        (27386, 3, 6, InOrbit), (27424, 3, 5, InOrbit), (28773, 3, 5, SuzakuReEntry), (28931, 6.2f, 8, InOrbit),
+        (33504, 3, 5, InOrbit), (16908, 3, 5, InOrbit), (28485, 3, 5, InOrbit), (29252, 3, 5, InOrbit), (31789, 3, 5, InOrbit),
     ];
 
     public static BodyEntry[] PlanetsAndMoons() =>
@@ -126,6 +139,19 @@ static class BodyCatalogue
         Comet("1P_Halley", "CometHalley", Comets.Halley, 4.4f, 0.0088f),
         Comet("ikeyazhang", "CometIkeyazhang", Comets.IkeyaZhang, 1, 0.0100571f),
     ];
+
+    /// <summary>The Julian date (UT) after which the satellite of this NORAD number is no longer in orbit, if it has come down.</summary>
+    public static double ReEntryOf(string noradId)
+    {
+        foreach (var satellite in Satellites)
+        {
+            if (int.TryParse(noradId, out int number) && number == satellite.Number)
+                return satellite.ReEntered;
+        }
+        return InOrbit;
+    }
+
+    static double ReEntry(DateTime utc) => TimeUtils.UTCtoJD(utc);
 
     public static BodyEntry Satellite(string name, IBodyMath model, float radiusKm, float nearestCamera) =>
         new(name, "earth", model, Km(radiusKm), (115, 184, 245), (40, 40), 0.005f)

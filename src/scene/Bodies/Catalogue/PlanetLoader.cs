@@ -37,7 +37,7 @@ public static partial class PlanetLoader
     static void CreateSatellites(Dictionary<string, Planet> bodies)
     {
         var orbits = TleOrbits.GetDefaultOrbits();
-        foreach (var (number, radiusKm, nearestCamera) in BodyCatalogue.Satellites)
+        foreach (var (number, radiusKm, nearestCamera, _) in BodyCatalogue.Satellites)
         {
             string name = $"sat{number:D5}";
             if (orbits?.GetValueOrDefault(name) is not { } orbit)

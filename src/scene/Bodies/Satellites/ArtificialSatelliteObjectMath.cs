@@ -2,7 +2,10 @@ using Tamu.Astronomy;
 using Tamu.Astronomy.Satellites;
 using Tamu.MathLib;
 
-/// <summary>An Earth satellite by its element set, which holds for a year each side of its epoch, or until it decays.</summary>
+/// <summary>
+/// An Earth satellite by its element set, which holds for a year each side of its epoch, or until it decays or the
+/// satellite is known to have come down.
+/// </summary>
 public sealed class ArtificialSatelliteObjectMath : IBodyMath
 {
     public const int ValidDays = 365;
@@ -25,7 +28,7 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
     {
         _orbit = orbit;
         MinValidDate = LastDayInOrbit(-1);
-        MaxValidDate = LastDayInOrbit(+1);
+        MaxValidDate = Math.Min(LastDayInOrbit(+1), BodyCatalogue.ReEntryOf(orbit.NoradId));
         _orbitSize = Vector3D.Distance(GetPosition(orbit.Epoch), GetPosition(orbit.Epoch + orbit.Period / 2));
     }
 

@@ -28,7 +28,7 @@ public static class TleOrbits
 
         if (OrbitsFromCouchDirect(document.Text) is not { } packaged)
             return cached;
-        return (cached ?? []).Concat(packaged.Select(entry => KeyValuePair.Create(entry.Key, ForToday(entry.Value))))
+        return (cached ?? []).Where(entry => !IsAfterReEntry(entry.Value)).Concat(packaged.Select(entry => KeyValuePair.Create(entry.Key, ForToday(entry.Value))))
             .DistinctBy(entry => entry.Key).ToDictionary();
     }
 
@@ -142,7 +142,7 @@ public static class TleOrbits
     {
         foreach (var planet in planets)
         {
-            if (planet.IsArtificialSatellite && orbits?.GetValueOrDefault(planet.Name) is { } orbit)
+            if (planet.IsArtificialSatellite && orbits?.GetValueOrDefault(planet.Name) is { } orbit && !IsAfterReEntry(orbit))
                 Follow(planet, orbit);
         }
     }
@@ -174,13 +174,21 @@ public static class TleOrbits
     static Dictionary<string, SatelliteOrbit>? ReadFile(string path) =>
         Utils.ReadAllTextSafe(path, OutsideBytes.Satellites) is { } text ? OrbitsFromCouchDirect(text) : null;
 
-    /// <summary>A packaged set grows old with the app; an illustrative satellite is better than none.</summary>
+    /// <summary>
+    /// A packaged set grows old with the app; an illustrative satellite is better than none. One that has come down keeps
+    /// its true set, which shows it where it was before it fell.
+    /// </summary>
     static SatelliteOrbit ForToday(SatelliteOrbit packaged)
     {
         var model = new ArtificialSatelliteObjectMath(packaged);
         double now = TimeMachineManager.NowJD;
-        return model.Validate(now - 2) && model.Validate(now + 2) ? packaged : packaged.MovedTo(Host.UtcNow);
+        return model.Validate(now - 2) && model.Validate(now + 2) || BodyCatalogue.ReEntryOf(packaged.NoradId) < now
+            ? packaged
+            : packaged.MovedTo(Host.UtcNow);
     }
+
+    /// <summary>A set dated after the satellite came down is not one it ever had: the earlier sets stay.</summary>
+    static bool IsAfterReEntry(SatelliteOrbit orbit) => orbit.Epoch >= BodyCatalogue.ReEntryOf(orbit.NoradId);
 
     static void CopyWithTag(string from, string to)
     {
