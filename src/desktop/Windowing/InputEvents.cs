@@ -63,8 +63,14 @@ static class InputEvents
             SDL_EVENT_FINGER_UP => TouchPhase.Ended,
             _ => TouchPhase.Canceled,
         };
-        Input.SendTouch((long)e.fingerID, phase, new Vector2(e.x, 1 - e.y) * Screen.Size);
+        Input.SendTouch((long)e.fingerID, phase, TouchPlace(e.x, e.y, Screen.Size));
     }
+
+    /// <summary>
+    /// A finger's place in pixels from the bottom-left corner, as the pointer's are, from SDL's, which is a share of the
+    /// window's width and height from its top-left corner.
+    /// </summary>
+    internal static Vector2 TouchPlace(float x, float y, Vector2 screen) => new Vector2(x, 1 - y) * screen;
 
     static Key KeyOf(SDL_Keycode code) => code switch
     {

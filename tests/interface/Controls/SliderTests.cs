@@ -22,6 +22,25 @@ public sealed class SliderTests : IDisposable
         Assert.Equal((50, 150), (slider.normal!.position.x, slider.track!.size.x));
     }
 
+    /// <summary>A slider or track of no length has no place for the pointer, and still says that the gesture ended.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(20, 10)]
+    [InlineData(10, 10)]
+    public void A_slider_without_a_track_length_keeps_its_value(float width, float trackBorder)
+    {
+        var slider = stage.Show<Slider>(slider =>
+            slider.AsSlider().CenterX().Wide(width).GetChild<Control>("track")!.BorderMin.x = trackBorder);
+        slider.TrackBorderMax = slider.TrackBorderMin;
+        List<(double, bool)?> reports = [];
+        slider.OnChanged = (_, progress, moving) => reports.Add((progress, moving));
+        slider.OnSlideEnd = _ => reports.Add(null);
+
+        stage.Host.Drag(Stage.At(slider, 0), Stage.At(slider, 3), frames: 1);
+
+        Assert.Equal([(0.5, false), (0.5, true), (0.5, false), null], reports);
+    }
+
     [Fact]
     public void A_range_slider_moves_the_nearer_thumb_and_the_low_one_on_a_tie()
     {

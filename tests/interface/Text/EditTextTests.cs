@@ -87,6 +87,16 @@ public sealed class EditTextTests : TextStage, IClipboard, ITextInput
         ((IClipboard)this).Text = "2 km\n3456";
         Host.PressKey(Key.V, KeyModifiers.Control);
         Assert.Equal(["-", "-1", "-1234"], changes);
+
+        // In a full field a selection makes room for what replaces it, as much as it holds.
+        Host.PressKey(Key.Left, KeyModifiers.Shift);
+        Host.PressKey(Key.Left, KeyModifiers.Shift);
+        ((IClipboard)this).Text = "5678";
+        Host.PressKey(Key.V, KeyModifiers.Control);
+        Assert.Equal("-1256", field.GetText());
+        Host.PressKey(Key.A, KeyModifiers.Control);
+        Host.Type("9");
+        Assert.Equal("9", field.GetText());
     }
 
     [Theory]
