@@ -120,6 +120,29 @@ public class AppearanceTests
     }
 
     [Fact]
+    public void A_halo_shows_round_a_body_seen_whole_and_not_once_the_body_is_five_screens_wide()
+    {
+        using var scene = new RunningScene();
+        var uranus = scene.Visit("uranus");
+        bool Shown() => uranus.TiltTransform!.Find("Atmosphere") is { SceneObject.ActiveInHierarchy: true };
+        Assert.True(Shown());
+
+        float whole = scene.Rig.Distance;
+        for (int i = 0; i < 100 && uranus.PlanetScreenSize < 8; i++)
+        {
+            scene.Rig.Distance *= 0.95f;
+            scene.Host.Step();
+        }
+        scene.Host.Step(2);
+        Assert.InRange(uranus.PlanetScreenSize, 5.5f, 40);
+        Assert.False(Shown());
+
+        scene.Rig.Distance = whole;
+        scene.Host.Step(3);
+        Assert.True(Shown());
+    }
+
+    [Fact]
     public void The_earth_is_drawn_with_desert_by_day_a_blue_limb_and_a_dark_night()
     {
         using var scene = new BodyScene(graphics: true);
