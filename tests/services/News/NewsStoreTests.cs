@@ -294,6 +294,14 @@ public sealed class NewsStoreTests : IDisposable
     {
         const string KnownHash = "babdd632d29389e92f3e7ec6422baaf749dba6566f1c58cd8634875e9a20257a";
         Assert.Equal(KnownHash, NewsFeedDataDownloader.Query.Sha256Hash());
+        Assert.Equal(
+        [
+            "4a0119021eb9af709096e6cb963886d93fc36f87808888519ea44ad5b9a7da75",
+            "75fa43f365b6f4795012f57ee90dbc0b4d095ce32a5e16f18c0fa8624926050e",
+            "2b43a00b4fae8cb9a9ca04f132633ac440a2e71e9f967fdc043836221657ff8f",
+        ],
+            new[] { NewsFeedQueryDetails.NewsFeedDetails, NewsFeedQueryDetails.SingleNewsDetails, NewsFeedQueryDetails.NewsDetails }
+                .Select(query => query.Sha256Hash()));
         Assert.Contains("\n\t\t\t\t\tnode {\n\t\t\t\t\t\t\n\t\t\t\t\t\tid\n", NewsFeedQueryDetails.NewsFeedDetails);
         Assert.Contains("$appTags)\n\t\t\t\t\t\t{\n\t\t\t\t\t\t\tid \n", NewsFeedQueryDetails.SingleNewsData);
         Assert.EndsWith("\n\t\t\t}\n\t\t}\n\t\t", NewsFeedQueryDetails.SingleNewsDetails);

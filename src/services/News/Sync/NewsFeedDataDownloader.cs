@@ -8,9 +8,12 @@ namespace Tamu.Service.NewsFeed;
 
 /// <summary>Brings the store up to date, page by page, with the changes that the server has after the stored cursor.</summary>
 /// <remarks>A page and its cursor are stored together, so a sync that is cut off anywhere resumes where it stopped.</remarks>
-public sealed partial class NewsFeedDataDownloader
+public sealed class NewsFeedDataDownloader
 {
     public const string NewsChangesFeedQueryRootObject = "newsChangesFeed";
+
+    /// <summary>The changes feed's query, which the server knows by its hash.</summary>
+    public static readonly string Query = NewsFeedQueryDetails.ChangesFeed;
 
     static readonly TimeSpan _nextDownloadDelay = TimeSpan.FromHours(1);
 
