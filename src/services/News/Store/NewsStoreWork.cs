@@ -39,7 +39,12 @@ public static class NewsStoreWork
     public static void Run<T>(Func<T> work, Action<T> then)
     {
         if (Runtime.IsMainThread)
+        {
             Dispatcher.Instance.Ensure();
+
+            // Opening the store asks whether this is a new version, which the preferences tell; they belong here.
+            _ = Versions.IsNewVersionLaunch;
+        }
         int run = CurrentRun;
         lock (_gate)
             _last = _last.ContinueWith(_ => Do(run, work, then), CancellationToken.None, TaskContinuationOptions.None,

@@ -192,7 +192,8 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
 
     static bool Seed(string path)
     {
-        if (Resources.Load<TextAsset>(CombineInBundleDbPath()) is not { } packaged)
+        // The store is opened off the main thread, where only this way to the packaged resources is open.
+        if (Resources.ReadInBackground<TextAsset>(CombineInBundleDbPath()).GetAwaiter().GetResult() is not { } packaged)
         {
             Log.Error($"SQLiteNewsFeedDB: No DB file to copy: {CombineInBundleDbPath()}.");
             return false;
