@@ -70,6 +70,27 @@ public sealed class KeyboardTests
     }
 
     [Fact]
+    public void Beside_the_information_panels_tabs_the_page_keys_scroll_the_page()
+    {
+        using var app = new RunningApp(1280, 480);
+        TabTo(app, "InfoButton");
+        app.Host.PressKey(Key.Enter);
+        app.Settle();
+        TabTo(app, control => control.GetComponentsInChildren<SpriteText>().Any(label => label.Text == "Figures"));
+        app.Host.PressKey(Key.Enter);
+        app.Settle();
+
+        var table = SceneObject.FindComponent<TableList>()!;
+        Assert.True(table.CanScrollContent, "The window is too low for the figures to scroll.");
+        app.Host.PressKey(Key.PageDown);
+        app.Wait(1);
+        Assert.InRange(table.scrollPosition, Kit.RowHeight, table.InsetedSize);
+        app.Host.PressKey(Key.End);
+        app.Wait(1);
+        Assert.Equal(table.ClampPos(float.MaxValue), table.scrollPosition, 0.5f);
+    }
+
+    [Fact]
     public void The_menus_rows_and_switches_take_the_keyboard_and_its_list_scrolls_by_keys()
     {
         using var app = new RunningApp(800, 400);

@@ -128,16 +128,19 @@ public static class KeyboardFocus
         ring.Raised(0.5f).AddOutline("Line", (int)MathF.Round(MathF.Max(rounding + outset, RingOutset)), "accentColor");
     }
 
-    /// <summary>Up and Down step to the row above or below in the ring's list, else all keys scroll the list on show.</summary>
+    /// <summary>
+    /// Up and Down step to the row above or below in the ring's list; else the keys scroll that list, or, where it has
+    /// nothing to scroll (as a column of tabs beside a page), the largest list on show that has.
+    /// </summary>
     static void Scroll(Key key)
     {
-        var list = Focused is { } control ? ListOf(control) : LargestList();
-        if (list is null)
-            return;
-        if (key is Key.Up or Key.Down && Focused is { } row && list == ListOf(row) && RowBeside(list, row, key == Key.Up) is { } next)
+        var own = Focused is { } control ? ListOf(control) : null;
+        if (key is Key.Up or Key.Down && own is not null && RowBeside(own, Focused!, key == Key.Up) is { } next)
+        {
             FocusOn(next);
-        else
-            list.ScrollByKey(key);
+            return;
+        }
+        (own is { CanScrollContent: true } ? own : LargestList())?.ScrollByKey(key);
     }
 
     /// <summary>The leftmost reachable control on the nearest line above or below the given one, within its list.</summary>
@@ -178,7 +181,8 @@ public static class KeyboardFocus
         ListControl? largest = null;
         foreach (var list in lists)
         {
-            if (list.TakesKeys && (largest is null || list.size.x * list.size.y > largest.size.x * largest.size.y))
+            if (list is { TakesKeys: true, CanScrollContent: true }
+                && (largest is null || list.size.x * list.size.y > largest.size.x * largest.size.y))
                 largest = list;
         }
         return largest;
