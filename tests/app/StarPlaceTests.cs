@@ -106,6 +106,24 @@ public class StarPlaceTests
         Assert.Empty(misses);
     }
 
+    /// <summary>The clock's own ends, 1 January 999 BC and 1 January 6000: a star flown to keeps the date at either.</summary>
+    [Theory]
+    [InlineData(1356538.5)]
+    [InlineData(3912514.5)]
+    public void Flying_to_a_star_leaves_the_clock_at_its_date(double jd)
+    {
+        using var app = new RunningApp();
+        (TimeMachineManager.Now, TimeMachineManager.JD) = (false, jd);
+        app.Settle();
+        string sirius = PlanetLoader.StarInfos.First(star => Localization.Localize("name_" + star.Name, "name") == "Sirius").Name;
+
+        app.Scene.StarSelectedFromSearch(sirius);
+        app.Settle();
+
+        Assert.Equal(sirius, app.Scene.SelectedPlanet?.Name);
+        Assert.Equal(jd, TimeMachineManager.JD, tolerance: 0.01); // the clock runs on meanwhile
+    }
+
     static Vector3D Drawn(Vector3 scene)
     {
         var ecliptic = new Vector3D(-scene.x, -scene.z, scene.y).normalized;

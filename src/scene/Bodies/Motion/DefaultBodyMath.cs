@@ -7,8 +7,10 @@ public class DefaultBodyMath : IBodyMath
     public virtual bool HasRotation => true;
     public virtual double RotationPeriod => 1;
     public double Curvature => 100;
-    public double MaxValidDate => 4277795;
-    public double MinValidDate => 1721423.77016;
+
+    // Good at every date, so that the clock keeps its own range while such a body, a star among them, is looked at.
+    public double MaxValidDate => double.PositiveInfinity;
+    public double MinValidDate => double.NegativeInfinity;
 
     public OrbitCache? Cache
     {
