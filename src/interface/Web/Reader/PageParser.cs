@@ -185,7 +185,8 @@ sealed class PageParser(Uri address)
     void ReadPicture(IElement element, Context context)
     {
         var size = new Vector2(Number(element, "width"), Number(element, "height"));
-        if (size.x is > 0 and < SmallestPicture || Resolve(element.GetAttribute("src")) is not { } source)
+        if (size.x is > 0 and < SmallestPicture || Resolve(element.GetAttribute("src")) is not { } source
+            || (IsElsewhere(address) && source.IsLoopback))
             return;
         EndBlock(context);
         int depth = Math.Min(context.Depth, MaxIndent);
@@ -210,6 +211,12 @@ sealed class PageParser(Uri address)
         shownCharacters += block.Text.Length;
         isFull = blocks.Count >= OutsideText.MaxBlocks - 1 || shownCharacters >= OutsideText.MaxShownCharacters;
     }
+
+    /// <summary>
+    /// A page from another computer, whose pictures are asked for unbidden: they must not reach the services that listen
+    /// on this machine alone, as a redirect must not.
+    /// </summary>
+    static bool IsElsewhere(Uri page) => page.Scheme is "http" or "https" && !page.IsLoopback;
 
     Uri? Resolve(string? reference) =>
         reference is not null && Uri.TryCreate(address, reference.Trim(), out var target)
