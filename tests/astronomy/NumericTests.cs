@@ -51,6 +51,7 @@ public class NumericTests
         Assert.Equal(6.2 - Math.Tau, Mathfx.FindNearestAngle(0.1f, 6.2f), 1e-5);
         Assert.Equal(0.1 + Math.Tau, Mathfx.CorrectFromAngle(0.1f, 6.2f), 1e-5);
         Assert.Equal(355, Mathfx.RecalcMediumAngleInDegrees(350, 10, 0.75f), 1e-3);
+        Assert.Equal(5, Mathfx.RecalcMediumAngleInDegrees(20, 350, 0.5f), 1e-3);
         Assert.Equal(-Math.PI / 2, MathEx.toPI(1.5 * Math.PI), 1e-12);
     }
 

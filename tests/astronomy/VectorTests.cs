@@ -71,6 +71,8 @@ public class VectorTests
         SameRotation(q, Mathfx.QuaternionFromMatrix(matrix), 1e-4);
         SameRotation(q, matrix.CalcRotation(), 1e-2);
         Near(new(2, 3, 4), matrix.CalcPosition() + matrix.CalcScale(), 1e-5);
+        Matrix4x4 stretched = Matrix4x4Extensions.Scaling(new Vector3(2, 3, 4)) * Matrix4x4Extensions.Rotation((Quaternion)q);
+        Near(new(2, 3, 4), stretched.CalcScale(), 1e-5);
     }
 
     [Fact]
