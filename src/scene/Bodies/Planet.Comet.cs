@@ -4,9 +4,6 @@ using Tamu.MathLib;
 // A comet's coma and tail. They grow as the camera draws back, up to their true length, so that they are seen at any distance.
 public sealed partial class Planet
 {
-    // The dust keeps the orbital motion that it left with and falls behind, by this share of the tail's length.
-    const float DustLag = 0.3f;
-
     static readonly ShaderProperty Strength = "_Strength";
 
     Transform? _plume;
@@ -63,16 +60,10 @@ public sealed partial class Planet
             return;
 
         _plume.LocalPosition = LastPosition;
-        var here = Trajectory.GetSplinedPosition(jd);
-        var away = ((Vector3)(here - sun.Trajectory.GetSplinedPosition(jd))).Normalized;
-        var motion = ((Vector3)(Trajectory.GetSplinedPosition(jd + 1) - here)).Normalized;
-        var behind = (away * Vector3.Dot(motion, away) - motion).Normalized;
+        var away = ((Vector3)(Trajectory.GetSplinedPosition(jd) - sun.Trajectory.GetSplinedPosition(jd))).Normalized;
         float speed = -tailVelocityCoef * Enlargement;
         foreach (var emitter in (ReadOnlySpan<ParticleSystem?>)[pEm, pEmTail, pEmOrrery, pEmTailOrrery])
-        {
             emitter?.Velocity = away * speed;
-            emitter?.Acceleration = behind * (2 * DustLag * speed / emitter.Lifetime);
-        }
     }
 
     // The emitters leave the body's object, which is switched off once the nucleus is too small to draw.

@@ -33,7 +33,6 @@ static class CometPlume
         Size = (2.4f, 10),
         Origin = 0.5f,
         Speed = 0.75f,
-        Weight = (0.4f, 1.7f),
         Scatter = 2.5f,
         Stretch = 0.16f,
         FadeIn = 0.04f,
