@@ -160,6 +160,21 @@ public class GalleryTests
     static List<string> MenuCaptions() =>
         [.. OnScreen.Controls.OfType<MenuEntry>().Select(entry => entry.GetChild<SpriteText>("caption")!.Text)];
 
+    [Fact]
+    public void In_a_wide_window_the_rows_of_thumbnails_stand_thirty_points_left_of_the_middle()
+    {
+        using var server = new StubServer().WithAllServices();
+        using var app = new RunningApp(server: server);
+        app.Click("InfoButton").WaitFor("Gallery").Click("Gallery").WaitFor("thumb_0");
+        var grid = SceneObject.FindComponent<GalleryVList>()!;
+        var first = (GalleryPicture)OnScreen.Get("thumb_0");
+
+        // The room a row leaves, less 60 points, shared on both sides; then half the gap between two thumbnails.
+        int n = grid.PicsInRow;
+        int room = (int)(grid.get_size(in_points: true).x - (grid.PictureSize.x + 6) * n);
+        Assert.Equal(Math.Max((room - 60) / 2, 0) + 3, first.BorderMin.x);
+    }
+
     // The placeholders are 1024 × 768, 480 × 320 and 568 × 320: 4:3, 3:2 and 16:9.
     [Theory]
     [InlineData(1024, 768, "1024")]

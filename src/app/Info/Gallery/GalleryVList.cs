@@ -7,6 +7,9 @@ public class GalleryVList : SheetList
 {
     const float X_SPACE = 6, NoticeHeight = 96;
 
+    /// <summary>In a window wider than tall, rows stand this much left of the middle of the room they leave.</summary>
+    const int X_BORDER_SPACE = 60;
+
     public InfoGalleryProvider pictureProvider = null!;
     public List<string> galleryMediaIds = [];
 
@@ -49,6 +52,8 @@ public class GalleryVList : SheetList
         _ => "GALLERY_LIST_FAILED",
     };
 
+    static int RowMargin(int room) => Screen.Width > Screen.Height ? Math.Max((room - X_BORDER_SPACE) / 2, 0) : room / 2;
+
     bool ShowsFailure => listFailed && galleryMediaIds.Count == 0;
 
     public override int ItemCount(int section) => ShowsFailure ? 1 : (galleryMediaIds.Count + PicsInRow - 1) / PicsInRow;
@@ -73,7 +78,7 @@ public class GalleryVList : SheetList
 
         Control row = this.Add<Control>($"Row {index}").FillX();
         int count = PicsInRow;
-        float margin = (int)(get_size(in_points: true).x - Pitch * count) / 2 + X_SPACE / 2;
+        float margin = RowMargin((int)(get_size(in_points: true).x - Pitch * count)) + X_SPACE / 2;
         for (int column = 0; column < count && index * count + column < galleryMediaIds.Count; column++)
             AddThumbnail(row, index * count + column).AtLeft(margin + Pitch * column);
         return row;
