@@ -180,7 +180,7 @@ public sealed unsafe class DesktopApp : IDisposable
             FollowWindowSize();
             Runtime.Simulate();
             bool drawn = Runtime.DrawIfChanged();
-            if (drawn)
+            if (drawn && !window.IsHeldBack())
                 Present();
             frames.Add(Time.Realtime, drawn);
             WaitForNextFrame(drawn);

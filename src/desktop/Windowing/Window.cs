@@ -20,6 +20,7 @@ sealed unsafe class Window : IDisposable
         if (Handle is null)
             throw NoGraphicsException.NoOpenGl();
         X11Window.MakeMain(Handle);
+        x11 = X11Window.Identify(Handle);
         float unitsPerPoint = Scale / PixelsPerUnit;
         int Units(int points) => (int)(points * unitsPerPoint);
         SDL_SetWindowMinimumSize(Handle, Units(SmallestSide), Units(SmallestSide));
@@ -80,6 +81,11 @@ sealed unsafe class Window : IDisposable
         SDL_SetWindowMaximumSize(Handle, units, units);
         ShrinkIfTooLarge();
     }
+
+    /// <summary>True when the window's size on the system was beyond the drawing's limit and has just been taken back.</summary>
+    public bool IsHeldBack() => MaxDrawingSide != int.MaxValue && x11 is { } ids && X11Window.HoldWithin(ids, MaxDrawingSide);
+
+    readonly (nint Display, nuint Handle)? x11;
 
     /// <summary>Takes back a size beyond the drawing's limit, which a system without a window manager lets through.</summary>
     public void ShrinkIfTooLarge()
