@@ -23,9 +23,10 @@ public sealed class SkiaGlyphSource(IReadOnlyList<string> fontFolders) : IGlyphS
     /// <remarks>Of two threads that open the same file at once, the one that comes second closes its own copy.</remarks>
     public ITypeface Open(string path) => Open(path, 0);
 
+    /// <remarks>Only a font that lies in the font folders is taken, so a source given no folders draws with the app's own.</remarks>
     public ITypeface? OpenFontFor(int codePoint)
     {
-        if (FontConfig.Match(codePoint) is not var (path, index))
+        if (FontConfig.Match(codePoint) is not var (path, index) || !IsInFontFolders(path))
             return null;
         try
         {
@@ -37,6 +38,18 @@ public sealed class SkiaGlyphSource(IReadOnlyList<string> fontFolders) : IGlyphS
             Log.Warning($"The font {path} cannot be read: {failure.Message}");
             return null;
         }
+    }
+
+    bool IsInFontFolders(string path)
+    {
+        string file = Path.GetFullPath(path);
+        foreach (string folder in fontFolders)
+        {
+            string inside = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+            if (file.StartsWith(inside, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
     }
 
     public ITypeface? OpenColorEmoji()
