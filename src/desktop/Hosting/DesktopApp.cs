@@ -105,6 +105,11 @@ public sealed unsafe class DesktopApp : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        // Where no Wayland display can be reached, X11 is asked for at once rather than after Wayland's own library has
+        // printed its bare error line. A variable SDL_VIDEO_DRIVER of the user's still wins over this default.
+        if (!WaylandReach.Possible(Environment.GetEnvironmentVariable)
+            && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
     }
 
     static void Print(string message, string stackTrace, LogLevel level)
