@@ -36,12 +36,13 @@ static partial class DescriptorLimit
         }
     }
 
+    /// <summary>The soft and the hard limit.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    record struct Limit(ulong Current, ulong Maximum);
+    internal record struct Limit(ulong Current, ulong Maximum);
 
     [LibraryImport("libc", EntryPoint = "getrlimit")]
-    private static partial int GetLimit(int resource, out Limit limit);
+    internal static partial int GetLimit(int resource, out Limit limit);
 
     [LibraryImport("libc", EntryPoint = "setrlimit")]
-    private static partial int SetLimit(int resource, in Limit limit);
+    internal static partial int SetLimit(int resource, in Limit limit);
 }

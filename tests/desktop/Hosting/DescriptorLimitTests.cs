@@ -1,8 +1,8 @@
-using System.Runtime.InteropServices;
+using static Tamu.Desktop.DescriptorLimit;
 
 namespace Tamu.Desktop.Tests;
 
-public sealed partial class DescriptorLimitTests
+public sealed class DescriptorLimitTests
 {
     const int OpenFiles = 7;
 
@@ -26,13 +26,4 @@ public sealed partial class DescriptorLimitTests
             SetLimit(OpenFiles, before);
         }
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    record struct Limit(ulong Current, ulong Maximum);
-
-    [LibraryImport("libc", EntryPoint = "getrlimit")]
-    private static partial int GetLimit(int resource, out Limit limit);
-
-    [LibraryImport("libc", EntryPoint = "setrlimit")]
-    private static partial int SetLimit(int resource, in Limit limit);
 }
