@@ -11,11 +11,14 @@ public sealed class CameraAnimator(SolarSystem scene)
     AnimatedValue<Quaternion> cameraUpTurn, rotation;
     double startTime = NoFlight;
     float restartProgress;
+    SolarSystem? owner = scene;
+    CameraManager? cameraManager = scene.SolarCameraManager;
 
     /// <summary>Raised when a flight ends or is stopped.</summary>
     public Action? OnStopAnimation { get; set; }
 
-    public CameraManager CameraManager { get; } = scene.SolarCameraManager;
+    /// <exception cref="ObjectDisposedException">After <see cref="Release"/>.</exception>
+    public CameraManager CameraManager => cameraManager ?? throw new ObjectDisposedException(nameof(CameraAnimator));
 
     /// <summary>The length of the next flight, in seconds.</summary>
     public float AnimationTime { get; set; } = 1;
@@ -47,7 +50,9 @@ public sealed class CameraAnimator(SolarSystem scene)
 
     public Quaternion Rotation { get => rotation.Current; set => rotation.Current = value; }
 
-    Vector3 SelectedPosition => scene.SelectedPlanet?.LastPosition ?? Vector3.Zero;
+    SolarSystem Owner => owner ?? throw new ObjectDisposedException(nameof(CameraAnimator));
+
+    Vector3 SelectedPosition => Owner.SelectedPlanet?.LastPosition ?? Vector3.Zero;
 
     /// <summary>Eases a number in and out.</summary>
     public static void AnimateProp(ref AnimatedValue<float> value, float coefficient, bool fast)
@@ -72,7 +77,7 @@ public sealed class CameraAnimator(SolarSystem scene)
     {
         (Alpha, Theta, Distance) = (CameraManager.Alpha, CameraManager.Theta, CameraManager.Distance);
         (Rotation, CameraUp, CameraUpQuaternion) = (CameraManager.MainRotation, CameraManager.MainUp, Quaternion.Identity);
-        (Aim, TotalMultiplier) = (SelectedPosition, scene.TotalMultiplier);
+        (Aim, TotalMultiplier) = (SelectedPosition, Owner.TotalMultiplier);
     }
 
     /// <summary>Starts from the scene as it is. The longitude takes the short way; the distance moves logarithmically.</summary>
@@ -105,7 +110,7 @@ public sealed class CameraAnimator(SolarSystem scene)
         theta.Restart(CameraManager.Theta);
         aim.Restart(SelectedPosition);
         rotation.Restart(CameraManager.MainRotation);
-        restartProgress = Progress;
+        restartProgress = Scalar.Clamp01((float)(Time.Elapsed - startTime) / AnimationTime);
     }
 
     public void AnimationStep()
@@ -151,6 +156,9 @@ public sealed class CameraAnimator(SolarSystem scene)
         (Progress, TotalMultiplier) = (1, totalMultiplier.End);
         StopAnimation();
     }
+
+    /// <summary>Forgets the scene and its cameras. The values stay readable; a new flight can no longer start.</summary>
+    public void Release() => (owner, cameraManager) = (null, null);
 
     /// <summary>The same direction as <paramref name="angle"/>, within half a turn of <paramref name="other"/>.</summary>
     static float NearestTurn(float angle, float other) => other + MathF.IEEERemainder(angle - other, MathF.Tau);

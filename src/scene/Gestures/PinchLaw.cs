@@ -12,9 +12,8 @@ static class PinchLaw
         var overshoot = aim < min ? (min - aim) / (min - nearest) : (aim - max) / (farthest - max);
         var give = 1 - Math.Clamp(overshoot / 2, 0, 1);
 
-        // The band holds back only the part of the way beyond the limit: one spin of the wheel may come from very far.
-        var free = aim < min ? Math.Min(distance, min) : aim > max ? Math.Max(distance, max) : aim;
-        return free + (aim - free) * give * give;
+        // A step that would end past a limit is held back as a whole, down to a quarter at the farthest it may go.
+        return distance + (aim - distance) * give * give;
     }
 
     static double RatePerPixel(float screenSize)

@@ -73,7 +73,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void A_flight_takes_the_short_way_round_keeps_its_end_through_a_restart_and_reports_its_end_once()
+    public void A_flight_takes_the_short_way_round_keeps_its_end_through_a_restart_and_reports_its_end_once_until_released()
     {
         using var run = new RunningScene();
         var rig = run.Rig;
@@ -82,8 +82,10 @@ public class CameraTests
         (rig.Alpha, rig.Theta, rig.Distance) = (0.1f, 0, 100);
         flight.StartAnimation(6.2f, 0.3f, 10000, Vector3.Zero, 1, Vector3.Up, lookAtAim: true, fastRotation: false);
 
-        run.Host.Step(60);
+        // The restart counts from its own moment, not from the last step's.
+        run.Host.Step(30);
         flight.AnimationStep();
+        run.Host.Step(30);
         (rig.Alpha, rig.Theta) = (1, 0.3f);
         flight.RestartAnimation();
         run.Host.Step(30);
@@ -100,6 +102,11 @@ public class CameraTests
         flight.AnimationStep();
         Assert.Equal((end, 10000f, 1), (flight.Alpha, flight.Distance, stops), new Near(1e-3f));
         Assert.False(flight.Pending);
+
+        flight.Release();
+        Assert.Equal(10000f, flight.Distance, 0);
+        Assert.Throws<ObjectDisposedException>(
+            () => flight.StartAnimation(0, 0, 100, Vector3.Zero, 1, Vector3.Up, lookAtAim: true, fastRotation: false));
     }
 
     /// <summary>Compares the numbers of a tuple to a relative tolerance.</summary>
