@@ -105,6 +105,7 @@ public class SharingTests
         {
             app.Settle();
             Assert.Contains(OnScreen.Texts, text => text.StartsWith(sentence, StringComparison.Ordinal));
+            Assert.Contains("That did not work", OnScreen.Texts);
             app.Click("OK");
         }
     }

@@ -11,7 +11,7 @@ public sealed partial class MaroviaUI
     bool _shareViewEnabled;
 
     /// <summary>What the user has yet to be told about the last share. It waits for an open alert to be answered.</summary>
-    (string AlertType, string Text)? sharingNotice;
+    (string AlertType, string? Title, string Text)? sharingNotice;
 
     public ShareView ShareView => shareView;
 
@@ -56,7 +56,7 @@ public sealed partial class MaroviaUI
         if (type != ShareItemTypes.Activity)
             return;
 
-        Analytics.LogEvent("Share", "Activity", useScreenAsParameter: true);
+        Analytics.LogEvent("Share", "Activity");
         string message = customMessage ?? ShareText("SCREEN_MESSAGE");
         string subject = ProductNameIdentifier.ReplaceAppName(ShareText("SCREEN_SUBJECT"));
         string link = ShareProvider.GetSharingMessageLink(), tag = ShareProvider.GetSharingMessageTag();
@@ -101,31 +101,32 @@ public sealed partial class MaroviaUI
         ShareProvider.GetSharingMessageLinkImpl = () => AppSettings.Text("shareLink");
         Sharing.Instance.onSharingFinished += HandleOnSharingFinished;
         Sharing.Instance.OnSharingActivityFinished += HandleOnSharingActivityFinished;
-        Sharing.Instance.OnNotice += notice => sharingNotice = ("SharingNotice", notice);
+        Sharing.Instance.OnNotice += notice => sharingNotice = ("SharingNotice", null, notice);
     }
 
     void CancelSharing()
     {
-        Analytics.LogEvent("Share", "Cancel", useScreenAsParameter: true);
+        Analytics.LogEvent("Share", "Cancel");
         IsShareViewVisible = false;
     }
 
     void ConfirmSharing()
     {
-        Analytics.LogEvent("Share", "OK", useScreenAsParameter: true);
+        Analytics.LogEvent("Share", "OK");
         IsShareViewVisible = false;
         shareView.BorderMin.y = -shareView.DesignSize.y;
         Share(ShareItemTypes.Activity, null, null);
     }
 
-    void TellFailure(string text) => sharingNotice = ("SharingError", text);
+    // A picture is saved here, not sent: the sentence says what went wrong, under the title that every failed share has.
+    void TellFailure(string text) => sharingNotice = ("SharingError", Common("CONNECTION_ERROR_TITLE"), text);
 
     void ShowSharingNotice()
     {
-        if (sharingNotice is not var (type, text) || alertManager.IsAlertOpened)
+        if (sharingNotice is not var (type, title, text) || alertManager.IsAlertOpened)
             return;
         sharingNotice = null;
-        alertManager.ShowAlertOk(type, null, text, null);
+        alertManager.ShowAlertOk(type, title, text, null);
     }
 
     void HandleOnSharingFinished(SharingMode mode, SharingResult result)
@@ -143,7 +144,7 @@ public sealed partial class MaroviaUI
         else if (result == SharingResult.Error && isOnline)
             showAlertDelayed = ShowSharingFailedAlert;
         else if (result == SharingResult.Success && mode == SharingMode.Activity)
-            Analytics.LogEvent("Share", "Screen", "Activity", useScreenAsParameter: true);
+            Analytics.LogEvent("Share", "Screen", "Activity");
     }
 
     void HandleOnSharingActivityFinished(SharingResult result, string activityType)
@@ -151,6 +152,6 @@ public sealed partial class MaroviaUI
         if (result == SharingResult.Denied)
             showAlertDelayed = ShowSharingPermissionDeniedAlert;
         else if (result == SharingResult.Success)
-            Analytics.LogEvent("Share", "Screen", activityType, useScreenAsParameter: true);
+            Analytics.LogEvent("Share", "Screen", activityType);
     }
 }
