@@ -2,7 +2,7 @@ namespace Tamu.Tests;
 
 public sealed class VideoProbeTests : IDisposable, IVideoDecoder
 {
-    static readonly Color32 Red = new(230, 20, 0, 255), Green = new(0, 255, 0, 255), Blue = new(0, 0, 255, 255);
+    static readonly Color32 Green = new(0, 255, 0, 255), Blue = new(0, 0, 255, 255);
 
     readonly TestHost app = new();
     readonly Movie movie = new();
@@ -14,12 +14,14 @@ public sealed class VideoProbeTests : IDisposable, IVideoDecoder
 
     IVideoPlayer IVideoDecoder.Open(string path) => movie;
 
+    /// <summary>The quadrant meant to be red is given these red and blue levels; a colour may be off by less than a fifth.</summary>
     [Theory]
-    [InlineData(true, 0.6)]
-    [InlineData(false, 4.3)]
-    public void All_who_wait_get_the_answer_and_later_callers_the_stored_one(bool rightColors, double seconds)
+    [InlineData(230, 0, true, 0.6)]
+    [InlineData(0, 255, false, 4.3)]
+    [InlineData(153, 0, false, 4.3)]
+    public void All_who_wait_get_the_answer_and_later_callers_the_stored_one(byte red, byte blue, bool rightColors, double seconds)
     {
-        movie.Frame = new Picture(2, 2, [Blue, Green, new(255, 255, 255, 255), rightColors ? Red : Blue]);
+        movie.Frame = new Picture(2, 2, [Blue, Green, new(255, 255, 255, 255), new(red, 20, blue, 255)]);
         Ask();
         Ask();
         app.Run(seconds - 0.4);

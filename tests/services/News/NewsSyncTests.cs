@@ -28,6 +28,11 @@ public sealed class NewsSyncTests : NewsRig
         Assert.Equal(["e"], Unread());
         Assert.Equal(["newest", "a", "c", "d", "e"], Ids(news));
         Assert.False(Run().IsItemRead("e"));
+
+        // What was unread before comes first, in its own order.
+        Publish("c", "e");
+        Run();
+        Assert.Equal(["e", "c"], Unread());
         Assert.Empty(host.Errors);
     }
 
