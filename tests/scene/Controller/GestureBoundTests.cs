@@ -1,6 +1,6 @@
 namespace Tamu.Marovia.Tests;
 
-public class PinchRubberBandTests
+public class GestureBoundTests
 {
     // A body too small to see takes 0.025 of its distance's logarithm a pixel.
     const double PerPixel = 0.025;
@@ -15,5 +15,18 @@ public class PinchRubberBandTests
     {
         float spread = (float)(Math.Log(distance / aim) / PerPixel);
         Assert.Equal(expected, PinchLaw.Zoom(distance, spread, screenSize: 0, min: 2, max: 1000), 3);
+    }
+
+    [Fact]
+    public void A_fling_let_go_within_the_instant_of_its_last_move_does_not_spin_the_view()
+    {
+        using var run = new RunningScene();
+        var start = run.Rig.MainPosition;
+
+        run.Scene.OnSlide(RunningScene.Middle, new Vector2(60, 0), deltaTime: 0);
+        run.Host.Run(1);
+
+        Assert.False(run.Scene.AutoMove);
+        Assert.Equal(0, Vector3.Angle(start, run.Rig.MainPosition), 0.01);
     }
 }
