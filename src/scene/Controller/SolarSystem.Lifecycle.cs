@@ -13,6 +13,12 @@ public sealed partial class SolarSystem
 
     SceneObject? sunLight;
     bool wasPortrait;
+
+    /// <summary>
+    /// What the last turn between upright and wide multiplied the distance by, until a turn back undoes it; null when no
+    /// turn waits to be undone.
+    /// </summary>
+    float? turnFactor;
     Routine? opening;
     bool flyingIn;
 
@@ -104,15 +110,24 @@ public sealed partial class SolarSystem
         States.OnDisplayModeChanged -= UpdateDisplayMode;
     }
 
-    /// <summary>The window changed its size. The camera only moves when it turned from upright to wide, or back.</summary>
+    /// <summary>
+    /// The window changed its size. The camera only moves when it turned from upright to wide, or back: a turn moves it
+    /// by the new height over the new width, and the turn back undoes just that, so that a window that comes back to its
+    /// shape comes back to its view, as a phone turned and turned back does.
+    /// </summary>
     public void OnOrientationChanged()
     {
         Log.Info("Orientation changed!");
         if (Device.IsPortrait != wasPortrait && SelectedPlanet is not null)
         {
-            Rig.Distance = Math.Max(Rig.MinDistance, Rig.Distance * Screen.Height / Screen.Width);
+            float before = Rig.Distance;
+            float factor = turnFactor is { } undone ? 1 / undone : (float)Screen.Height / Screen.Width;
+            Rig.Distance = Math.Max(Rig.MinDistance, before * factor);
             Rig.DistanceLn = MathF.Log(Rig.Distance);
+            turnFactor = turnFactor is null ? Rig.Distance / before : null;
         }
+        else if (Device.IsPortrait != wasPortrait)
+            turnFactor = null;
         wasPortrait = Device.IsPortrait;
         InterfaceRoot.Current?.OnOrientationChanged();
     }

@@ -144,6 +144,28 @@ public class GestureTests
         Assert.Equal(2, run.Interface.Calls.Count(call => call == "OnOrientationChanged"));
     }
 
+    // From 1280 × 720. A phone turned from wide to upright moves the camera back by the new height over the new width.
+    [Theory]
+    [InlineData(new[] { 720, 1280 }, 1280 / 720.0)]
+    [InlineData(new[] { 720, 1280, 1280, 720 }, 1.0)]
+    [InlineData(new[] { 700, 720, 1280, 720 }, 1.0)]
+    [InlineData(new[] { 700, 720, 1280, 720, 719, 720, 1280, 720 }, 1.0)]
+    [InlineData(new[] { 700, 720, 640, 900, 1000, 600, 600, 800, 1280, 720 }, 1.0)]
+    [InlineData(new[] { 700, 720, 1280, 720, 500, 1000 }, 2.0)]
+    public void A_window_that_comes_back_to_its_shape_comes_back_to_its_view(int[] sizes, double factor)
+    {
+        using var run = new RunningScene();
+        float distance = run.Rig.Distance;
+
+        for (int i = 0; i < sizes.Length; i += 2)
+        {
+            Screen.Set(sizes[i], sizes[i + 1], 1);
+            run.Host.Step(2);
+        }
+
+        Assert.Equal(factor, run.Rig.Distance / distance, 3);
+    }
+
     static float TurnIn(RunningScene run, double seconds, int rate = 60)
     {
         var before = run.Rig.MainPosition;
