@@ -126,7 +126,10 @@ public sealed class RecipeTests : IDisposable
     [InlineData("AVERAGE_DISTANCE_FROM_PLUTO_METRIC_TAG_NAME", "Mean distance from Pluto")]
     [InlineData("AVERAGE_DISTANCE_FROM_SUN_RELATIVE_TAG_VALUE_Pluto", "39.5 au")]
     [InlineData("AVERAGE_DISTANCE_FROM_PARENT_RELATIVE_TAG_VALUE_Charon", "16.5 Pluto radii")]
-    [InlineData("AVERAGE_DISTANCE_FROM_PARENT_RELATIVE_TAG_VALUE_Titan", "21.0 Saturn radii")]
+    // Distances in a planet's radii are in its equatorial radius: Jupiter's 71,492 km, Saturn's 60,268 km.
+    [InlineData("AVERAGE_DISTANCE_FROM_PARENT_RELATIVE_TAG_VALUE_Titan", "20.3 Saturn radii")]
+    [InlineData("AVERAGE_DISTANCE_FROM_PARENT_RELATIVE_TAG_VALUE_Io", "5.90 Jupiter radii")]
+    [InlineData("AVERAGE_DISTANCE_FROM_PARENT_RELATIVE_TAG_VALUE_Phobos", "2.76 Mars radii")]
     [InlineData("AVERAGE_DISTANCE_FROM_PARENT_RELATIVE_TAG_VALUE_Moon", "60.3 Earth radii")]
     [InlineData("PERIAPSIS_RELATIVE_TAG_VALUE_Moon", "57.0 Earth radii")]
     [InlineData("APOAPSIS_RELATIVE_TAG_VALUE_Moon", "63.6 Earth radii")]

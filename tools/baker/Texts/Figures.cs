@@ -15,6 +15,7 @@ static class Figures
 
     const double Gravitation = 6.6743e-11;
     const double EarthRadius = 6371;
+    const double EarthEquatorialRadius = 6378.137;
     const double EarthMass = 5.9722e24;
     const double EarthGravity = 9.807;
     const double EarthDensity = 5.513;
@@ -25,7 +26,7 @@ static class Figures
 
     public static readonly string[] Fields =
     [
-        "class", "constellation", "operator", "launched", "status", "radius", "size", "mass", "gravity", "escape", "remoteness",
+        "class", "constellation", "operator", "launched", "status", "radius", "equator", "size", "mass", "gravity", "escape", "remoteness",
         "magnitude", "distance", "altitude", "period", "eccentricity", "inclination", "rotation", "tilt", "temperature",
         "atmosphere", "composition", "age", "moons", "discovered",
     ];
@@ -69,7 +70,7 @@ static class Figures
         Text("DISCOVERY", "Discovery", "discovered"),
     ];
 
-    /// <summary>A distance along the orbit, measured against the radius of what the body goes round.</summary>
+    /// <summary>A distance along the orbit, measured against the equatorial radius of what the body goes round.</summary>
     static Row Orbit(string key, string label, Func<Article, double?> number) =>
         new(key, label, body => number(body) is { } km ? Distance(km, body.Parent) : null);
 
@@ -128,9 +129,9 @@ static class Figures
             Relative = $"{WriteAlike(km / KilometresPerLightYear)} light-years",
         },
         > 0.1 * KilometresPerAu => Length(km) with { Relative = $"{WriteAlike(km / KilometresPerAu)} au" },
-        _ when parent is not null && Get(parent, "radius") is { } radius =>
+        _ when parent is not null && (Get(parent, "equator") ?? Get(parent, "radius")) is { } radius =>
             Length(km) with { Relative = $"{WriteAlike(km / radius)} {parent["name"]} radii" },
-        _ => Length(km) with { Relative = $"{WriteAlike(km / EarthRadius)} Earth radii" },
+        _ => Length(km) with { Relative = $"{WriteAlike(km / EarthEquatorialRadius)} Earth radii" },
     };
 
     static Forms Dimensions(string size)
