@@ -159,6 +159,8 @@ public sealed class RecipeTests : IDisposable
     [InlineData("RADIUS_IMPERIAL_TAG_VALUE_1P_Halley", "2.7 mi")]
     [InlineData("DIMENSIONS_IMPERIAL_TAG_VALUE_1P_Halley", "9.3 × 5 × 5 mi")]
     [InlineData("RADIUS_IMPERIAL_TAG_VALUE_Mimas", "123.2 mi")]
+    // A round figure is read to two digits, not one: Sedna's 500 km are 310.7 mi.
+    [InlineData("RADIUS_IMPERIAL_TAG_VALUE_Sedna", "310 mi")]
     public void A_figure_says_what_it_measures_against(string key, string? expected)
     {
         Bake("Articles");
