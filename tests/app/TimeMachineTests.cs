@@ -197,13 +197,15 @@ public class TimeMachineTests
     [InlineData("America/New_York", "2024.03.09 02:30", "year", 1, "2025.03.09 01:30", "2026.03.09 02:30")]
     [InlineData("UTC", "1582.09.25 12:00", "month", 1, "1582.10.25 12:00", "1582.11.25 12:00")]
     [InlineData("UTC", "1582.11.30 12:00", "month", -1, "1582.10.30 12:00", "1582.09.30 12:00")]
+    // A day that the month lacks shows as its last, and the next step goes on from the day picked.
+    [InlineData("UTC", "2027.03.29 12:00", "month", -1, "2027.02.28 12:00", "2027.01.29 12:00")]
+    [InlineData("UTC", "2027.01.31 12:00", "month", 1, "2027.02.28 12:00", "2027.03.31 12:00")]
     public void A_step_of_a_date_field_keeps_the_time_of_day_and_the_calendars_days(
         string zone, string start, string unit, int step, string once, string twice)
     {
         using var app = new RunningApp(prepare: host => host.Clock.TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone));
         app.Click("clock").Click(unit);
-        int[] fields = [.. start.Split('.', ' ', ':').Select(int.Parse)];
-        (TimeMachineManager.Now, TimeMachineManager.JD) = (false, new TimeStruct(fields[0], fields[1], fields[2], fields[3], fields[4]).JD);
+        (TimeMachineManager.Now, TimeMachineManager.JD) = (false, Reading(start).JD);
 
         string[] shown = new string[2];
         for (int i = 0; i < 2; i++)
@@ -214,6 +216,28 @@ public class TimeMachineTests
         }
 
         Assert.Equal([once, twice], shown);
+    }
+
+    // What a step kept of the day and time asked for is forgotten once the date is moved otherwise: on 9 March 2025
+    // New York skips from 02:00 to 03:00, and a step back from 00:30 that went on from the 02:30 asked before would land
+    // at 01:30.
+    [Theory]
+    [InlineData("UTC", "2027.03.29 12:00", "month", -1, "2027.02.28 09:15", -1, "2027.01.28 09:15")]
+    [InlineData("America/New_York", "2025.03.08 02:30", "day", 1, "2025.03.09 00:30", -1, "2025.03.08 00:30")]
+    public void Once_the_date_moves_otherwise_a_step_goes_on_from_the_day_and_time_shown(
+        string zone, string start, string unit, int step, string movedTo, int nextStep, string shown)
+    {
+        using var app = new RunningApp(prepare: host => host.Clock.TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone));
+        app.Click("clock").Click(unit);
+        (TimeMachineManager.Now, TimeMachineManager.JD) = (false, Reading(start).JD);
+        app.Host.PressKey(step > 0 ? Key.Up : Key.Down);
+        app.Settle();
+
+        TimeMachineManager.JD = Reading(movedTo).JD;
+        app.Host.PressKey(nextStep > 0 ? Key.Up : Key.Down);
+        app.Settle();
+
+        Assert.Equal(shown, new TimeStruct(TimeMachineManager.JD).Format(false));
     }
 
     [Theory]
@@ -232,6 +256,13 @@ public class TimeMachineTests
         app.Settle();
 
         Assert.Equal(shown, $"{Field("year")} {Field("hour")} {(OnScreen.Find("am") as SpriteText)?.Text}".Trim());
+    }
+
+    /// <summary>The fields that a reading such as "2025.03.08 02:30" shows.</summary>
+    static TimeStruct Reading(string text)
+    {
+        int[] fields = [.. text.Split('.', ' ', ':').Select(int.Parse)];
+        return new TimeStruct(fields[0], fields[1], fields[2], fields[3], fields[4]);
     }
 
     static string Field(string unit) => OnScreen.Get(unit).GetChild<SpriteText>("text")!.DisplayString;

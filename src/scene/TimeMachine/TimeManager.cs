@@ -38,9 +38,11 @@ public sealed class TimeManager : Component, IValueProvider
     bool atLimit;
     float limitNoteLeft;
 
-    // The clock time that the last step of a date field was asked to keep, and the date it gave. An hour that the
-    // clocks skip shows as the hour beside it, and the next step goes on from the time asked for, not the one shown.
-    (double JD, int Hour, int Minute)? asked;
+    // The day and clock time that the last step of a date field was asked to keep, and the date it gave. An hour that the
+    // clocks skip shows as the hour beside it, and a day that the month lacks as its last, and the next step goes on from
+    // what was asked for, not what is shown: 29 December, two months on, is 28 February, and two months back the 29th
+    // again. A day step keeps no day of its own.
+    (double JD, int? Day, int Hour, int Minute)? asked;
 
     /// <summary>Raised by every set of <see cref="Now"/>, changed or not.</summary>
     public event Action? NowChanged;
@@ -128,9 +130,9 @@ public sealed class TimeManager : Component, IValueProvider
         int unit = timePicker.GetSelectedMode();
         var start = new TimeStruct(JD);
         if (asked is { } last && last.JD == JD)
-            start = start with { Hour = last.Hour, Minute = last.Minute };
+            start = start with { Day = unit < 2 && last.Day is { } day ? day : start.Day, Hour = last.Hour, Minute = last.Minute };
         UpdateValue(Stepped(JD, start, unit, count));
-        asked = unit < 3 ? (JD, start.Hour, start.Minute) : null;
+        asked = unit < 3 ? (JD, unit < 2 ? start.Day : null, start.Hour, start.Minute) : null;
     }
 
     /// <summary>The date so many of a unit, from 0 (year) to 4 (minute), away.</summary>
@@ -147,8 +149,10 @@ public sealed class TimeManager : Component, IValueProvider
             _ => time,
         };
 
-        // The seconds under the minute, which the fields do not hold, stay as they were.
-        double moved = stepped.JD - time.JD;
+        // The seconds under the minute, which the fields do not hold, stay as they were. A day asked for that the month
+        // lacks stands for the month's last, which is the one shown.
+        var shown = time with { Day = Math.Min(time.Day, TimeStruct.DaysInMonth(time.Year, time.Month)) };
+        double moved = stepped.JD - shown.JD;
         return jd + moved + (unit == 3 ? count / 24.0 : unit == MinuteUnit ? count / 1440.0 : 0);
     }
 
