@@ -158,6 +158,26 @@ public class TimeMachineTests
     }
 
     [Fact]
+    public void At_the_Earth_before_the_reform_the_satellites_note_and_the_calendars_both_show_one_under_the_other()
+    {
+        using var app = new RunningApp();
+        app.Click("clock");
+        TimeMachineManager.Now = false;
+        TimeMachineManager.JD = 2086308.0;
+        app.Host.Step(2);
+
+        var clock = OnScreen.Get("clock").position;
+        var satellites = OnScreen.Get("No satellite’s orbit is known at this date.").position;
+        var calendar = OnScreen.Get("Julian calendar (in use before 15 October 1582)").position;
+        Assert.InRange(Math.Abs(calendar.y - satellites.y), 28, 40);
+        Assert.True(Math.Abs(satellites.y - clock.y) < Math.Abs(calendar.y - clock.y), "The calendar's note hangs under the other.");
+
+        app.Wait(4);
+        Assert.Null(OnScreen.Find("No satellite’s orbit is known at this date."));
+        Assert.InRange(Math.Abs(OnScreen.Get("Julian calendar (in use before 15 October 1582)").position.y - satellites.y), 0, 1);
+    }
+
+    [Fact]
     public void The_mouse_wheel_leaves_the_present_too()
     {
         using var app = new RunningApp();

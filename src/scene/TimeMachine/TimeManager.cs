@@ -184,12 +184,13 @@ public sealed class TimeManager : Component, IValueProvider
 
     protected override void Update()
     {
+        if (limitNote is not null && (limitNoteLeft > 0 || limitNote.SceneObject.ActiveSelf))
+        {
+            limitNoteLeft = Math.Max(0, limitNoteLeft - Time.Delta);
+            limitNote.alpha = Math.Clamp(limitNoteLeft / LimitNoteFade, 0, 1);
+            limitNote.SetActive(limitNoteLeft > 0);
+        }
         timePicker.NoteBelowTaken = limitNote?.SceneObject.ActiveSelf == true;
-        if (limitNote is null || limitNoteLeft <= 0 && !limitNote.SceneObject.ActiveSelf)
-            return;
-        limitNoteLeft = Math.Max(0, limitNoteLeft - Time.Delta);
-        limitNote.alpha = Math.Clamp(limitNoteLeft / LimitNoteFade, 0, 1);
-        limitNote.SetActive(limitNoteLeft > 0);
     }
 
     public void OnTimePickerModeChanged(TimePicker picker, int mode)

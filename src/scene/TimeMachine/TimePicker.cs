@@ -19,6 +19,9 @@ public sealed class TimePicker : Control
     /// <summary>100 BC: from there on the year needs a wider field.</summary>
     const int FirstLongYear = -99;
 
+    /// <summary>Between two notes under the picker, in points.</summary>
+    const float NoteGap = 6;
+
     public double JD;
     public bool AmPm;
 
@@ -36,6 +39,10 @@ public sealed class TimePicker : Control
 
     /// <summary>Names the calendar under the open clock while the date shown comes before the Gregorian reform.</summary>
     Control? CalendarNote;
+
+    /// <summary>The calendar note's own distance from the picker's top, in points, before another note pushes it down.</summary>
+    float calendarTop;
+
     TabControl? Switcher;
     CheckBox Year = null!;
     SpriteText YearText = null!, MonthText = null!, DayText = null!, HourText = null!, MinuteText = null!, AM = null!;
@@ -167,6 +174,7 @@ public sealed class TimePicker : Control
         Year = Part<CheckBox>("switcher/year");
         Away = this.GetChild<Control>("clock/away");
         CalendarNote = this.GetChild<Control>("calendarNote");
+        calendarTop = CalendarNote?.BorderMax.y ?? 0;
         (yearLeft, yearWidth) = (Year.BorderMin.x, Year.DesignSize.x);
         AmPm = Device.Is12HourFormat;
 
@@ -191,7 +199,7 @@ public sealed class TimePicker : Control
         ShowCalendar();
     }
 
-    /// <summary>While true, another note stands where the calendar's would.</summary>
+    /// <summary>While true, another note of the same size stands where the calendar's would, which then hangs under it.</summary>
     public bool NoteBelowTaken { get; set; }
 
     // The fields read Julian-calendar dates up to 4 October 1582, and Gregorian ones from 15 October on.
@@ -201,7 +209,10 @@ public sealed class TimePicker : Control
             return;
         bool julian = lastLocalTime is { } shown && (shown.Year, shown.Month, shown.Day).CompareTo((1582, 10, 15)) < 0;
         CalendarNote.alpha = openAnimation.Current;
-        CalendarNote.SetActive(julian && openAnimation.Current > 0 && !NoteBelowTaken);
+        CalendarNote.SetActive(julian && openAnimation.Current > 0);
+        float top = calendarTop + (NoteBelowTaken ? CalendarNote.DesignSize.y + NoteGap : 0);
+        if (CalendarNote.BorderMax.y != top)
+            CalendarNote.BorderMax.y = top;
     }
 
     // The system's clock format may have changed meanwhile.
