@@ -2,7 +2,10 @@ using Tamu.Interface;
 
 namespace Tamu.Marovia;
 
-/// <summary>A body, a star or a category in the search panel. It is found by its name and by its synonyms.</summary>
+/// <summary>
+/// A body, a star or a category in the search panel. It is found by its name, by its synonyms and by the short forms that
+/// are not shown, such as a star's designation with its constellation's abbreviation.
+/// </summary>
 public class MaroviaSearchItem : SearchItem
 {
     /// <summary>The values of <see cref="skyObjectType"/>; all but the first are the UI root's search categories.</summary>
@@ -18,7 +21,8 @@ public class MaroviaSearchItem : SearchItem
         (this.isAccessible, this.isSelectable) = (isAccessible, isSelectable);
         displayName = skyObjectName = Localization.Localize((type == Satellite ? "shortname_" : "name_") + tag, "name");
         string[] synonyms = Localization.TextOrNull("syn_" + tag, "name")?.Split(", ") ?? [];
-        foreach (string synonym in synonyms)
+        string[] unshown = Localization.TextOrNull("find_" + tag, "name")?.Split(", ") ?? [];
+        foreach (string synonym in synonyms.Concat(unshown))
             AddSearchString(synonym, (int)SearchWordPriority.AlternativeNameOfObject, subwords: true);
         comment = ShownSynonyms(skyObjectName, synonyms);
     }

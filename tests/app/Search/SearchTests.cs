@@ -79,6 +79,10 @@ public class SearchTests
         [
             ("Halley’s comet", "Halley"), ("Io ", "Io"), (" io", "Io"), ("İo", "Io"), ("ıo", "Io"), ("Ío", "Io"),
             ("Júpiter", "Jupiter"), ("TITÁN", "Titan"),
+            // A star by its letter, as a Greek letter or its name, and its constellation, by name or abbreviation.
+            ("α Cen", "Rigil Kentaurus"), ("alpha cen", "Rigil Kentaurus"), ("α Centauri", "Rigil Kentaurus"),
+            ("β Cen", "Hadar"), ("alpha cma", "Sirius"), ("α CMa", "Sirius"), ("ε UMa", "Alioth"), ("α Boo", "Arcturus"),
+            ("alpha boo", "Arcturus"), ("Θ Cen", "Menkent"),
         ];
         foreach (var (typed, first) in forms)
         {

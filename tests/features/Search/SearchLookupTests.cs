@@ -96,9 +96,16 @@ public sealed class SearchLookupTests
     [InlineData("ceres", "Cérès")]
     [InlineData("CÉRÈS", "Cérès")]
     [InlineData("木星", "木星")]
+    // A Greek letter alone is its name, as in a star's designation; in a Greek word it stays a letter.
+    [InlineData("α Cen", "Alpha Centauri")]
+    [InlineData("Α CEN", "Alpha Centauri")]
+    [InlineData("π3 Ori", "Pi3 Orionis")]
+    [InlineData("δια", "Δίας")]
     public void Accents_case_and_apostrophes_are_folded_on_both_sides(string query, string expected)
     {
-        var index = IndexOf(Item("Halley", 0, "1P/Halley", "Halley’s Comet"), Item("Io"), Item("Jupiter", 0, "Júpiter"), Item("Cérès"), Item("木星"));
+        var index = IndexOf(
+            Item("Halley", 0, "1P/Halley", "Halley’s Comet"), Item("Io"), Item("Jupiter", 0, "Júpiter"), Item("Cérès"), Item("木星"),
+            Item("Alpha Centauri"), Item("Pi3 Orionis"), Item("Δίας"));
         index.FindExactSubsting(query, ref found, prefixMatching: true);
         Assert.Equal(expected, Found);
         index.FindExactSubsting(["jup", query], ref found, prefixMatching: true);

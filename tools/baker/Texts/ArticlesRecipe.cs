@@ -8,7 +8,7 @@ sealed class ArticlesRecipe : Recipe
     const string Encyclopedia = "https://en.wikipedia.org/wiki/";
 
     static readonly string[] Sources = ["planets", "moons", "small-bodies", "satellites"];
-    static readonly string[] TextFields = ["name", "short", "also", "wiki", "about", "interior", "fact"];
+    static readonly string[] TextFields = ["name", "short", "also", "find", "wiki", "about", "interior", "fact"];
     static readonly string[] FiguresKinds = ["earth", "moon", "sun", "satellite", "sso", "star", "planet", "planet_moons"];
     // Pluto and Charon both name Pluto as their parent, so a distance from the Sun is named so in the list of its kind.
     static readonly string[] AroundTheSun = ["earth", "planet", "sso"];
@@ -67,6 +67,7 @@ sealed class ArticlesRecipe : Recipe
         ($"name_{article.Tag}", article["name"]),
         ($"shortname_{article.Tag}", article["short"]),
         ($"syn_{article.Tag}", Synonyms(article)),
+        ($"find_{article.Tag}", article["find"]),
     ];
 
     // Search shows a satellite under its short name, so its full one is a synonym too.

@@ -36,6 +36,7 @@ static class StarArticles
             yield return new Article($"star{index + 1}")
                 .Add("name", star.Name)
                 .Add("also", designation)
+                .Add("find", designation.Replace(constellation[2], constellation[0]))
                 .Add("constellation", constellation[1])
                 .Add("remoteness", $"{Rounded(star.Distance!.Value, 3).Replace(",", "")} ly")
                 .Add("magnitude", star.Magnitude.ToString(CultureInfo.InvariantCulture))

@@ -12,6 +12,15 @@ public sealed partial class SearchEngine
     /// <summary>Marks that people type as one: the apostrophes and primes of other keyboards and of pasted text.</summary>
     const string Apostrophes = "\u2019\u2018\u201B\u02BC\u2032\u00B4`";
 
+    /// <summary>The small Greek letters in their order, without the final sigma, and their names.</summary>
+    const string GreekLetters = "αβγδεζηθικλμνξοπρστυφχψω";
+
+    static readonly string[] GreekLetterNames =
+    [
+        "alpha", "beta", "gamma", "delta", "epsilon", "zeta", "eta", "theta", "iota", "kappa", "lambda", "mu",
+        "nu", "xi", "omicron", "pi", "rho", "sigma", "tau", "upsilon", "phi", "chi", "psi", "omega",
+    ];
+
     static SearchEngine? instance;
 
     /// <summary>Names of catalogues, which stay in one word with the number that follows them.</summary>
@@ -40,24 +49,51 @@ public sealed partial class SearchEngine
     }
 
     /// <summary>
-    /// Lower-case text as search compares it: without accents or other marks, the dotless i as i, and every apostrophe
-    /// as the typewriter's, so that "Júpiter", "ıo" and "halley's" find what "Jupiter", "io" and "Halley’s" find.
+    /// Lower-case text as search compares it: without accents or other marks, the dotless i as i, every apostrophe as
+    /// the typewriter's, and a Greek letter that stands alone, as a star's does, as its name, so that "Júpiter", "ıo",
+    /// "halley's" and "α Cen" find what "Jupiter", "io", "Halley’s" and "alpha cen" find.
     /// </summary>
     public static string Fold(string lowered)
     {
         if (Ascii.IsValid(lowered) && !lowered.Contains('`'))
             return lowered;
         var folded = new StringBuilder(lowered.Length);
-        foreach (char letter in lowered.Normalize(NormalizationForm.FormD))
+        string decomposed = lowered.Normalize(NormalizationForm.FormD);
+        for (int at = 0; at < decomposed.Length; at++)
         {
+            char letter = decomposed[at];
             if (CharUnicodeInfo.GetUnicodeCategory(letter) == UnicodeCategory.NonSpacingMark)
                 continue;
+            if (GreekLetterName(decomposed, at) is { } name)
+                folded.Append(name);
             // The capital dotted i keeps its capital when lowered alone, and parts with its dot only here.
-            folded.Append(letter == '\u0131' ? 'i' : Apostrophes.Contains(letter) ? '\'' : char.ToLowerInvariant(letter));
+            else
+                folded.Append(letter == '\u0131' ? 'i' : Apostrophes.Contains(letter) ? '\'' : char.ToLowerInvariant(letter));
         }
 
         return folded.ToString().Normalize(NormalizationForm.FormC);
     }
+
+    /// <summary>The name of the Greek letter at that place when no other letter stands beside it, as in "α Cen" or "π3".</summary>
+    static string? GreekLetterName(string text, int at)
+    {
+        char letter = char.ToLowerInvariant(text[at]);
+        int index = letter == '\u03C2' ? GreekLetters.IndexOf('\u03C3') : GreekLetters.IndexOf(letter);
+        if (index < 0 || IsLetterAt(text, Beside(text, at, -1)) || IsLetterAt(text, Beside(text, at, 1)))
+            return null;
+        return GreekLetterNames[index];
+    }
+
+    /// <summary>The place of the character before or after that one, past the marks on letters.</summary>
+    static int Beside(string text, int at, int step)
+    {
+        do
+            at += step;
+        while (at >= 0 && at < text.Length && CharUnicodeInfo.GetUnicodeCategory(text[at]) == UnicodeCategory.NonSpacingMark);
+        return at;
+    }
+
+    static bool IsLetterAt(string text, int at) => at >= 0 && at < text.Length && char.IsLetter(text[at]);
 
     /// <summary>The item's strongest text that begins with the word.</summary>
     public static SearchItem.SearchText? IsRelevant(SearchItem item, string word) =>
