@@ -216,17 +216,21 @@ public sealed class NewsStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_newest_thousand_items_are_kept_and_a_text_is_read_when_it_is_asked_for()
+    public void The_newest_thousand_items_are_kept_with_their_bodies_and_events_and_a_text_is_read_when_it_is_asked_for()
     {
         for (int page = 0; page < 11; page++)
-        {
-            NewsFeedDB.Instance.ApplyNewsChangesFeed(
-                Enumerable.Range(page * 100, 100).ToDictionary(i => $"n{i}", i => (JsonNode?)Hourly(i, "Text " + i)), $"{page}");
-        }
+            NewsFeedDB.Instance.ApplyNewsChangesFeed(Enumerable.Range(page * 100, 100).ToDictionary(i => $"n{i}", Linked), $"{page}");
 
         var items = NewsFeedDB.Instance.GetNewsFeedItems();
         Assert.Equal(1_000, items.Count);
         Assert.Equal(("n100", "n1099"), (items.MinBy(item => item.Date)!.ID, items.MaxBy(item => item.Date)!.ID));
+        Assert.All(items, item => Assert.Equal(
+            ($"body{item.ID}", $"event{item.ID}"), (item.SkyObjects.Single().Id, item.CalendarEvents.Single())));
+        using (var lists = new global::SQLite.SQLiteConnection(StorePath))
+        {
+            foreach (string table in (string[])[SQLiteNewsFeedDB.NewsObjectsTableName, SQLiteNewsFeedDB.NewsEventsTableName])
+                Assert.Equal(1_000, lists.ExecuteScalar<int>($"SELECT count(*) FROM {table}"));
+        }
         using (var db = new global::SQLite.SQLiteConnection(StorePath))
             db.Execute("UPDATE news SET description = 'Read later' WHERE id = 'n1099'");
         Assert.Equal("Read later", items.Single(item => item.ID == "n1099").Description);
@@ -308,6 +312,15 @@ public sealed class NewsStoreTests : IDisposable
     }
 
     static string StorePath => SQLiteNewsFeedDB.CombineDbPath(Versions.Version.ToString());
+
+    /// <summary>An item of that hour that names a body and an event of its own.</summary>
+    static JsonNode? Linked(int hour)
+    {
+        var node = Hourly(hour, "Text " + hour);
+        node["skyObjects"] = new JsonArray(new JsonObject { ["__typename"] = "Body", ["id"] = $"bodyn{hour}" });
+        node["events"] = new JsonArray($"eventn{hour}");
+        return node;
+    }
 
     static JsonObject Hourly(int hour, string text) =>
         NewsChannel.Item($"n{hour}", $"Title {hour}", new DateTime(2020, 1, 1).AddHours(hour).ToString("s", CultureInfo.InvariantCulture) + "Z", text);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tamu.SQLite;
 
 namespace Tamu.Service.NewsFeed;
@@ -39,22 +40,33 @@ public partial class SQLiteNewsFeedDB
 
         // In the order of the list, whose sort is stable too; an item without a readable date counts as the oldest.
         var newestFirst = rows.OrderByDescending(row => NewsFeedItem.TryParseDate(row.date) ?? DateTime.MinValue);
-        int kept = 0, dropped = 0;
+        int kept = 0;
         long bytes = 0;
         bool full = false;
+        List<long> rowids = [];
+        List<string> ids = [];
         foreach (var row in newestFirst)
         {
             bytes += row.bytes;
             full |= ++kept > MaxStoredItems || bytes > MaxStoredBytes;
             if (!full)
                 continue;
+            rowids.Add(row.rowid);
             if (row.id is not null)
-                RemoveLists(db, row.id);
-            db.Execute("DELETE FROM news WHERE rowid = ?", row.rowid);
-            dropped++;
+                ids.Add(row.id);
         }
-        return dropped;
+
+        // One statement a table, however many go: one for each row made a sync of thousands of items slow.
+        string dropped = JsonList(rowids.Select(rowid => JsonValue.Create(rowid)));
+        string droppedIds = JsonList(ids.Select(id => JsonValue.Create(id)));
+        db.Execute($"DELETE FROM {NewsObjectsTableName} WHERE news_id IN (SELECT value FROM json_each(?))", droppedIds);
+        db.Execute($"DELETE FROM {NewsEventsTableName} WHERE news_id IN (SELECT value FROM json_each(?))", droppedIds);
+        db.Execute("DELETE FROM news WHERE rowid IN (SELECT value FROM json_each(?))", dropped);
+        return rowids.Count;
     }
+
+    /// <summary>A list for SQLite's json_each, which hands a statement any number of values in one parameter.</summary>
+    static string JsonList(IEnumerable<JsonValue> values) => new JsonArray([.. values]).ToJsonString();
 
     /// <summary>What makes the store of another shape than the packaged one; null when it has that shape.</summary>
     static string? ShapeFault(ISQLiteConnection db)
