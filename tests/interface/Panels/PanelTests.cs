@@ -10,9 +10,11 @@ public sealed class PanelTests : IDisposable
     {
         Template.Register("Templates/Interface/Test/Side", root => root.AddComponent<Side>().AsSidePanel());
         Template.Register("Templates/Interface/Test/Full", root => root.AddComponent<Full>().AsFullPanel());
+        Template.Register("Templates/Interface/Test/RightSide", root => root.AddComponent<RightSide>().AsSidePanel(atRight: true));
         manager = new SceneObject().Add(new PanelManager { _parentTransform = stage.Root.Transform });
         manager.RegisterPanel<Side>("Test/Side");
         manager.RegisterPanel<Full>("Test/Full");
+        manager.RegisterPanel<RightSide>("Test/RightSide");
         manager.OnPanelLoaded += panel => events.Add("loaded " + panel.Name);
         manager.OnPanelWillOpen += _ => events.Add("will open");
         manager.OnPanelDidOpen += _ => events.Add("did open");
@@ -35,6 +37,32 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(200, Stage.At(panel).x);
         Assert.Equal(["loaded Side", "will open", "did open"], events);
         Assert.False(manager.ShouldSkipTouch);
+    }
+
+    [Fact]
+    public void A_panel_docked_at_the_right_slides_in_from_outside_the_right_edge()
+    {
+        manager.Open<RightSide>();
+        RightSide panel = manager.GetPanel<RightSide>();
+        float width = panel.size.x;
+        Assert.Equal(1280 + width / 2, Stage.At(panel).x);
+
+        stage.Host.Run(0.3);
+        Assert.Equal(1280 - width / 2, Stage.At(panel).x);
+    }
+
+    // A side panel that would cover more than two thirds of the window takes all of it. A desktop counts as a tablet, whose
+    // panels are 400 points wide: less than two thirds of 2048 pixels at 2 pixels a point, or of 640 at 1, but more than
+    // two thirds of 1080 pixels at 2, or of 560 at 1.
+    [Theory]
+    [InlineData(2048, 2, 400)]
+    [InlineData(1080, 2, 540)]
+    [InlineData(640, 1, 400)]
+    [InlineData(560, 1, 560)]
+    public void A_side_panel_is_400_points_wide_unless_that_is_more_than_two_thirds_of_the_window(int pixels, float scale, float points)
+    {
+        Screen.Set(pixels, 1920, scale);
+        Assert.Equal(points, manager.GetPanel<Side>().PanelWidth);
     }
 
     [Fact]
@@ -97,7 +125,26 @@ public sealed class PanelTests : IDisposable
         Assert.Equal((62, 62), (bar.CenterControl!.BorderMin.x, bar.CenterControl.BorderMax.x));
     }
 
+    // The right control's right border counts twice and its left one not at all; a centre that is no centred text keeps
+    // clear of each side by that side's own width.
+    [Fact]
+    public void A_centre_that_is_not_a_centred_title_keeps_clear_of_each_side_by_its_own_width()
+    {
+        var bar = stage.Show<NavigationBar>(bar =>
+        {
+            bar.leftObject = new Template("Back", root => root.AddComponent<Button>().Sized(44, 44).AtLeft(8).BorderMax.x = 4);
+            bar.rightObject = new Template("Share", root => root.AddComponent<Button>().Sized(44, 44).AtRight(4).BorderMin.x = 10);
+            bar.centerObject = new Template("Tabs", root => root.AddComponent<Control>().High(44));
+            bar.FillX();
+            (bar.leftSpace, bar.rightSpace) = (6, 2);
+        });
+
+        Assert.Equal((62, 54), (bar.CenterControl!.BorderMin.x, bar.CenterControl.BorderMax.x));
+    }
+
     sealed class Side : Panel;
 
     sealed class Full : Panel;
+
+    sealed class RightSide : Panel;
 }
