@@ -144,6 +144,32 @@ public class GestureTests
         Assert.Equal(2, run.Interface.Calls.Count(call => call == "OnOrientationChanged"));
     }
 
+    // In a window of 1280 × 720 a drag from the middle turns the ball, at least as wide as the window, by asin(drag / its
+    // radius); for a body more than a screen wide (a of them, at most 7) the turn is scaled by 0.0369a² − 0.3958a + 1.3589,
+    // and for a satellite by a further 2a.
+    [Theory]
+    [InlineData(0.8f, false, 320, 30)]
+    [InlineData(3f, false, 540, 30 * 0.5036)]
+    [InlineData(5f, false, 900, 30 * 0.3024)]
+    [InlineData(9f, false, 1260, 30 * 0.3964)]
+    [InlineData(3f, true, 540, 30 * 0.5036 * 6)]
+    public void A_drag_turns_the_ball_less_the_larger_the_body_is_on_screen(float screens, bool satellite, float drag, double degrees)
+    {
+        using var host = new TestHost();
+        var middle = new Vector2(640, 360);
+
+        Assert.True(new Trackball(screens, satellite).TryRoll(middle, middle + new Vector2(drag, 0), out _, out float angle));
+        Assert.Equal(degrees, angle, 0.01);
+    }
+
+    // A pinch past a limit is held back to a quarter of its step when it aims at the farthest it may go: 0.97 of the
+    // nearest distance, 1.4 times the farthest.
+    [Theory]
+    [InlineData(1.0, 1e4f, 1 - 0.03 / 4)]
+    [InlineData(100.0, -1e4f, 100 + 40 / 4.0)]
+    public void A_pinch_past_a_limit_gives_like_a_rubber_band(double from, float spread, double to) =>
+        Assert.Equal(to, PinchLaw.Zoom(from, spread, screenSize: 0.5f, min: 1, max: 100), 1e-9);
+
     // From 1280 × 720. A phone turned from wide to upright moves the camera back by the new height over the new width.
     [Theory]
     [InlineData(new[] { 720, 1280 }, 1280 / 720.0)]
