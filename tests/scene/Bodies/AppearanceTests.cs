@@ -36,6 +36,46 @@ public class AppearanceTests
         Assert.NotNull(earth.TiltTransform.Find("RealAtmosphere"));
     }
 
+    /// <summary>
+    /// O'Neil's single scattering with wavelengths of 0.65, 0.57 and 0.475 µm, a Sun of 15, a Rayleigh constant of 0.0025,
+    /// a Mie constant of 0.0015 and asymmetry of −0.95, a scale depth of a quarter, and air 3 % above the ground.
+    /// </summary>
+    [Fact]
+    public void The_earth_s_air_is_described_to_its_shaders_by_its_published_constants()
+    {
+        using var scene = new BodyScene();
+        var air = scene.Visit("earth").TiltTransform!.Find("RealAtmosphere")!;
+        scene.Host.Step(2);
+        var (sky, ground) = (air.Find("AtmFromSpace")!, air.Find("GroundFromSpace")!);
+        var (skyValues, groundValues) = (Material(sky), Material(ground));
+        float outer = sky.WorldScale.x, inner = ground.WorldScale.x;
+        double[] inverse = [.. new[] { 0.65, 0.57, 0.475 }.Select(micrometres => Math.Pow(micrometres, -4)), 0.5];
+        double kr = 15 * 0.0025, km = 15 * 0.0015, kr4Pi = 0.0025 * 4 * Math.PI, km4Pi = 0.0015 * 4 * Math.PI, g2 = 0.95 * 0.95;
+
+        Assert.Equal(1.03, outer / inner, 1e-5);
+        Expect(skyValues, "_fInnerRadius", outer / 1.03);
+        Expect(skyValues, "_fScale", 1 / (outer - outer / 1.03));
+        Expect(skyValues, "_fScaleOverScaleDepth", 4 / (outer - outer / 1.03));
+        Expect(skyValues, "_fKrESun", kr);
+        Expect(skyValues, "_fKm4PI", km4Pi);
+        Expect(skyValues, "_XX", 1.5 * (1 - g2) / (2 + g2), 1 + g2, -1.9, 0);
+        Expect(skyValues, "_cInvWaveLength", inverse);
+        Expect(groundValues, "_OuterRadius", 1.03 * inner);
+        Expect(groundValues, "_Scale", 1 / (1.03 * inner - inner));
+        Expect(groundValues, "_ScaleOverScaleDepth", 4 / (1.03 * inner - inner));
+        Expect(groundValues, "_InvWaveLengthESun", [.. inverse.Select(value => km + kr * value)]);
+        Expect(groundValues, "_InvWaveLength4PI", [.. inverse.Select(value => km4Pi + kr4Pi * value)]);
+
+        static Material Material(Transform part) => part.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!;
+
+        static void Expect(Material material, string name, params double[] values)
+        {
+            var found = material.GetVector(name);
+            for (int i = 0; i < values.Length; i++)
+                Assert.True(Math.Abs(found[i] - values[i]) <= 1e-4 * Math.Max(1, Math.Abs(values[i])), $"{name}[{i}] is {found[i]}, not {values[i]}");
+        }
+    }
+
     [Fact]
     public void A_missing_map_is_told_once_and_the_others_still_load()
     {
