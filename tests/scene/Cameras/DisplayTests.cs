@@ -117,6 +117,21 @@ public class DisplayTests
         Assert.Equal("skyLeft", left!.Name);
     }
 
+    [Fact]
+    public void A_camera_tells_its_size_once_and_again_only_when_it_changes()
+    {
+        using var host = new TestHost();
+        var camera = new SceneObject("hud").AddComponent<Camera>();
+        List<(int, int)> told = [];
+        camera.SceneObject.AddComponent<CameraSizeChanged>().onSizeChanged += (width, height) => told.Add((width, height));
+
+        host.Step(3);
+        Screen.Set(800, 600, 1);
+        host.Step(3);
+
+        Assert.Equal([(1280, 720), (800, 600)], told);
+    }
+
     static float Depth(Camera camera, Vector3 point) =>
         (camera.ProjectionMatrix * camera.WorldToCameraMatrix).MultiplyPoint(point).z;
 

@@ -140,6 +140,32 @@ public sealed class SkyTests
         Assert.Equal(((byte)204, Vector3.Zero), (data.Colors[0].a, data.Points[2]));
     }
 
+    [Fact]
+    public void A_point_file_is_read_turned_and_scaled_and_its_first_point_is_hidden()
+    {
+        float[] records = [0, 0, 0, 1, 1, 1, 1, /* then */ 1, 2, 3, 1, 0.5f, 0, 4];
+        byte[] file = [.. BitConverter.GetBytes(2), .. records.SelectMany(BitConverter.GetBytes)];
+
+        var data = GLPointsData.Read(file, Quaternion.AngleAxis(90, Vector3.Up), 10);
+
+        Assert.Equal((0, 255), (data.Colors[0].a, data.Colors[1].a));
+        Assert.Equal(((byte)255, (byte)0), (data.Colors[1].r, data.Colors[1].b));
+        Assert.True(Vector3.Distance(new Vector3(30, 20, -10), data.Points[1]) < 1e-4f, $"{data.Points[1]}");
+        Assert.Equal([1, 4], data.Sizes);
+    }
+
+    [Fact]
+    public void A_cloud_is_drawn_only_while_its_opacity_is_above_a_twentieth()
+    {
+        using var run = new RunningScene();
+        var stars = run.Scene.newPointsManager!.stars!;
+
+        stars.SetMaxAlpha(0.05f);
+        Assert.False(stars.SceneObject.ActiveSelf);
+        stars.SetMaxAlpha(0.051f);
+        Assert.True(stars.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(new byte[] { 1, 0 })]
     [InlineData(new byte[] { 0, 0, 0, 0 })]
