@@ -75,6 +75,7 @@ public sealed class SkyTests
             var star = run.Scene.SelectedPlanet!;
             Assert.Equal((title, Vector3.Zero), (run.Interface.Caption, star.LastPosition));
             Assert.InRange(star.PlanetScreenSize, 0.4f, 0.55f);
+            Assert.Equal("Surface/StarsLo", star.MainMaterial?.Shader.Name);
             Assert.All(journey, other => Assert.Equal(other == title ? 0 : 255, cloud.Colors[IndexOf(other)].a));
         }
 
@@ -110,12 +111,21 @@ public sealed class SkyTests
         Assert.InRange(asteroids / AstroConstants.AU, 2.5, 3);
     }
 
+    // A puff r from the galaxy's centre is 8e24 / r wide, and 3e12 at most, near the centre.
     [Fact]
-    public void The_fog_fills_its_rings_cell_by_cell()
+    public void The_fog_fills_its_rings_cell_by_cell_with_puffs_the_smaller_the_farther_out()
     {
         using var host = new TestHost();
-        Assert.Equal([1, 5], GalaFog.Scatter(10, 0.12f).Sizes.Index().Where(slot => slot.Item == 0).Select(slot => slot.Index));
+        var few = GalaFog.Scatter(10, 0.12f);
+        Assert.Equal([1, 5], few.Sizes.Index().Where(slot => slot.Item == 0).Select(slot => slot.Index));
         Assert.Equal(255, GalaFog.Scatter(400, 0.06f).Sizes.Count(size => size > 0));
+
+        foreach (var (point, size) in few.Points.Zip(few.Sizes).Where(puff => puff.Second > 0))
+        {
+            float radius = (point / CameraManager.StarSpaceScale - GalaxyModel.SunPos).Magnitude;
+            Assert.Equal(MathF.Min(8e24f / radius, 3e12f), size, 1e-3f * size);
+        }
+        Assert.Contains(3e12f, few.Sizes);
     }
 
     [Fact]
