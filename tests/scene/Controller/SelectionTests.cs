@@ -131,6 +131,23 @@ public class SelectionTests
     }
 
     [Fact]
+    public void From_a_satellite_a_click_on_the_Earth_more_than_three_screens_wide_goes_to_the_interface()
+    {
+        using var run = new RunningScene();
+        var (station, earth) = (run.Visit("sat25544"), run["earth"]);
+        Assert.InRange(earth.PlanetScreenSize, 3, 10);
+        var onEarth = Enumerable.Range(0, 16 * 9).Select(cell => new Vector2(40 + cell % 16 * 80, 40 + cell / 16 * 80))
+            .First(pixel => (pixel - RunningScene.Middle).Magnitude > 200
+                && earth.ColliderHitTest(run.Rig.MainCamera.ScreenPointToRay(pixel), out _));
+        int calls = run.Interface.Calls.Count;
+
+        run.Host.Click(onEarth);
+
+        Assert.Same(station, SolarSystem.CurrentPlanet);
+        Assert.Contains("SolarSystemClicked", run.Interface.Calls.Skip(calls));
+    }
+
+    [Fact]
     public void Single_body_mode_allows_only_that_body_and_its_companions()
     {
         using var run = new RunningScene();
