@@ -170,7 +170,7 @@ public class TimeMachineTests
         var satellites = OnScreen.Get("No satellite’s orbit is known at this date.").position;
         var calendar = OnScreen.Get("Julian calendar (in use before 15 October 1582)").position;
         Assert.InRange(Math.Abs(calendar.y - satellites.y), 28, 40);
-        Assert.True(Math.Abs(satellites.y - clock.y) < Math.Abs(calendar.y - clock.y), "The calendar's note hangs under the other.");
+        Assert.True(Math.Abs(satellites.y - clock.y) < Math.Abs(calendar.y - clock.y), "The calendar's note hangs below.");
 
         app.Wait(4);
         Assert.Null(OnScreen.Find("No satellite’s orbit is known at this date."));

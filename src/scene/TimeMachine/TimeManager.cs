@@ -130,7 +130,10 @@ public sealed class TimeManager : Component, IValueProvider
         int unit = timePicker.GetSelectedMode();
         var start = new TimeStruct(JD);
         if (asked is { } last && last.JD == JD)
-            start = start with { Day = unit < 2 && last.Day is { } day ? day : start.Day, Hour = last.Hour, Minute = last.Minute };
+        {
+            int day = unit < 2 && last.Day is { } picked ? picked : start.Day;
+            start = start with { Day = day, Hour = last.Hour, Minute = last.Minute };
+        }
         UpdateValue(Stepped(JD, start, unit, count));
         asked = unit < 3 ? (JD, unit < 2 ? start.Day : null, start.Hour, start.Minute) : null;
     }

@@ -10,7 +10,7 @@ public sealed class PanelTests : IDisposable
     {
         Template.Register("Templates/Interface/Test/Side", root => root.AddComponent<Side>().AsSidePanel());
         Template.Register("Templates/Interface/Test/Full", root => root.AddComponent<Full>().AsFullPanel());
-        Template.Register("Templates/Interface/Test/RightSide", root => root.AddComponent<RightSide>().AsSidePanel(atRight: true));
+        Template.Register("Templates/Interface/Test/RightSide", root => root.AddComponent<RightSide>().AsSidePanel(true));
         manager = new SceneObject().Add(new PanelManager { _parentTransform = stage.Root.Transform });
         manager.RegisterPanel<Side>("Test/Side");
         manager.RegisterPanel<Full>("Test/Full");
@@ -59,10 +59,10 @@ public sealed class PanelTests : IDisposable
     [InlineData(1080, 2, 540)]
     [InlineData(640, 1, 400)]
     [InlineData(560, 1, 560)]
-    public void A_side_panel_is_400_points_wide_unless_that_is_more_than_two_thirds_of_the_window(int pixels, float scale, float points)
+    public void A_side_panel_is_400_points_wide_unless_that_is_over_two_thirds_of_the_window(int pixels, float scale, float width)
     {
         Screen.Set(pixels, 1920, scale);
-        Assert.Equal(points, manager.GetPanel<Side>().PanelWidth);
+        Assert.Equal(width, manager.GetPanel<Side>().PanelWidth);
     }
 
     [Fact]

@@ -72,7 +72,10 @@ public class AppearanceTests
         {
             var found = material.GetVector(name);
             for (int i = 0; i < values.Length; i++)
-                Assert.True(Math.Abs(found[i] - values[i]) <= 1e-4 * Math.Max(1, Math.Abs(values[i])), $"{name}[{i}] is {found[i]}, not {values[i]}");
+            {
+                double tolerance = 1e-4 * Math.Max(1, Math.Abs(values[i]));
+                Assert.True(Math.Abs(found[i] - values[i]) <= tolerance, $"{name}[{i}] is {found[i]}, not {values[i]}");
+            }
         }
     }
 

@@ -153,13 +153,13 @@ public class GestureTests
     [InlineData(5f, false, 900, 30 * 0.3024)]
     [InlineData(9f, false, 1260, 30 * 0.3964)]
     [InlineData(3f, true, 540, 30 * 0.5036 * 6)]
-    public void A_drag_turns_the_ball_less_the_larger_the_body_is_on_screen(float screens, bool satellite, float drag, double degrees)
+    public void A_drag_turns_the_ball_less_the_larger_the_body_looks(float screens, bool satellite, float drag, double turn)
     {
         using var host = new TestHost();
         var middle = new Vector2(640, 360);
 
         Assert.True(new Trackball(screens, satellite).TryRoll(middle, middle + new Vector2(drag, 0), out _, out float angle));
-        Assert.Equal(degrees, angle, 0.01);
+        Assert.Equal(turn, angle, 0.01);
     }
 
     // A pinch past a limit is held back to a quarter of its step when it aims at the farthest it may go: 0.97 of the

@@ -26,9 +26,9 @@ static class Figures
 
     public static readonly string[] Fields =
     [
-        "class", "constellation", "operator", "launched", "status", "radius", "equator", "size", "mass", "gravity", "escape", "remoteness",
-        "magnitude", "distance", "altitude", "period", "eccentricity", "inclination", "rotation", "tilt", "temperature",
-        "atmosphere", "composition", "age", "moons", "discovered",
+        "class", "constellation", "operator", "launched", "status", "radius", "equator", "size", "mass", "gravity", "escape",
+        "remoteness", "magnitude", "distance", "altitude", "period", "eccentricity", "inclination", "rotation", "tilt",
+        "temperature", "atmosphere", "composition", "age", "moons", "discovered",
     ];
 
     public static readonly Row[] Rows =

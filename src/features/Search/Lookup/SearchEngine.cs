@@ -74,7 +74,7 @@ public sealed partial class SearchEngine
         return folded.ToString().Normalize(NormalizationForm.FormC);
     }
 
-    /// <summary>The name of the Greek letter at that place when no other letter stands beside it, as in "α Cen" or "π3".</summary>
+    /// <summary>The name of the Greek letter at that place when no letter stands beside it, as in "α Cen" or "π3".</summary>
     static string? GreekLetterName(string text, int at)
     {
         char letter = char.ToLowerInvariant(text[at]);
