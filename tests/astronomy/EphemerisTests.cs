@@ -147,9 +147,10 @@ public class EphemerisTests
     }
 
     /// <summary>
-    /// Thirty dates from 1900 to 2048 each, in degrees as seen from the planet's centre. What is left is the limit of each
-    /// theory's terms: Mimas's libration with Tethys and Hyperion's with Titan carried only in part, and Enceladus, Titan and
-    /// Iapetus drifting from the rates fitted to the last century's observations.
+    /// Thirty dates from 1900 to 2048 each (Phobos to 2029), in degrees as seen from the planet's centre. What is left is the
+    /// limit of each theory's terms: Mimas's libration with Tethys and Hyperion's with Titan carried only in part, and
+    /// Enceladus, Titan and Iapetus drifting from the rates fitted to the last century's observations. A fixed ellipse left
+    /// Phobos 9° off, Deimos 4° and Triton 16°.
     /// </summary>
     [Theory]
     [InlineData("io", "jupiter-moons.txt", 0.08)]
@@ -164,7 +165,10 @@ public class EphemerisTests
     [InlineData("titan", "saturn-moons.txt", 0.17)]
     [InlineData("hyperion", "saturn-moons.txt", 1)]
     [InlineData("iapetus", "saturn-moons.txt", 0.2)]
-    public void A_moon_of_Jupiter_or_Saturn_follows_the_numerical_ephemeris_from_1900_to_2048(string name, string file, double degrees)
+    [InlineData("phobos", "mars-moons.txt", 0.05)]
+    [InlineData("deimos", "mars-moons.txt", 0.08)]
+    [InlineData("triton", "neptune-moons.txt", 0.02)]
+    public void A_moon_follows_the_numerical_ephemeris_from_1900_to_2048(string name, string file, double degrees)
     {
         IBodyMath moon = Body(name);
         string[][] rows = [.. DataLines(file).Select(line => line.Split(' ')).Where(row => row[1] == name)];
@@ -192,10 +196,14 @@ public class EphemerisTests
         Vector3D place = moon.Kilometres(J2000);
         Assert.Equal(km, place.magnitude, 0.02 * km);
         Near(place, moon.Kilometres(J2000 + 10 * days), 0.01 * km);
-        // Triton's tilt is published to the plane about which it and Neptune's pole turn, half a degree from the equator.
-        Vector3D pole = name == "triton"
-            ? Equatorial(IAUNeptuneRotationModel.MeanPoleRa, IAUNeptuneRotationModel.MeanPoleDec)
-            : planet.Pole(J2000);
+        // Triton's tilt is published to the plane about which it and Neptune's pole turn, half a degree from the equator, and
+        // Deimos's to its Laplace plane, a degree from Mars's equator (JPL's mean elements: α 316.65°, δ 53.52°).
+        Vector3D pole = name switch
+        {
+            "triton" => Equatorial(IAUNeptuneRotationModel.MeanPoleRa, IAUNeptuneRotationModel.MeanPoleDec),
+            "deimos" => Equatorial(316.65, 53.52),
+            _ => planet.Pole(J2000),
+        };
         Assert.Equal(tilt, DegreesBetween(pole, Vector3D.Cross(place, moon.Kilometres(J2000 + days / 4))), 0.25);
     }
 

@@ -18,7 +18,7 @@ public class RotationTests
         var body = new BodyMath(new SunOrbit(), model, BodyMath.EquatorFrame, BodyMath.EclipticFrame);
         const double Days = 9000.3;
         (double ra, double dec) = model.Pole(Days);
-        bool isRetrograde = type.DeclaringType == typeof(UranusMoonsRotation);
+        bool isRetrograde = type.DeclaringType == typeof(UranusMoonsRotation) || type == typeof(IAUTritonRotationModel);
         Near(Equatorial(ra, dec) * (isRetrograde ? -1 : 1), body.Pole(J2000 + Days));
 
         QuaternionD turn = QuaternionD.AngleAxis(model.Meridian(Days) * MathEx.Deg2Rad, Equatorial(ra, dec));

@@ -24,11 +24,21 @@ public static class NeptuneMoons
     public static readonly IBodyMath nereid = CreateNereid(PrimaryPlanets.neptune);
 
     /// <summary>A new model of Triton about <paramref name="neptune"/>.</summary>
+    /// <remarks>
+    /// A circle whose node regresses about the Laplace plane once in 690 years: a least-squares fit to JPL's ephemeris of Triton
+    /// (NEP097, as packed in the planetary-moon files of swe-sat-data 4.0), planet-centred every 1.37 days from 1900 to 2048,
+    /// within 0.006°.
+    /// </remarks>
     public static IBodyMath CreateTriton(IBodyMath neptune) => new BodyMath(
-        new EllipticalOrbit(354757.17961, 2.285e-5, 156.82624, 147.899288, 293.0924, 315.726316, 5.8768541, 2447763.5),
-        new UniformRotationModel(5.8768541, 77.41f, 2447763.5, 110.44f, 206.17f),
+        new LaplacePlaneOrbit(
+            new(A: 354759.052, E: 0, Inclination: 156.891058,
+                Node: 177.701014, NodeRate: 0.0014342113064, Pericentre: 0, PericentreRate: 0,
+                MeanLongitude: 236.145398, Motion: 61.26013255709, Drift: 0, NodeSine: 0.00918103833, NodeCosine: -0.0219837207,
+                PoleRa: 299.417745, PoleDec: 43.3908696, PoleRaRate: 0.0394061173, PoleDecRate: 0.00333363913),
+            5.8768541),
+        new IAUTritonRotationModel(),
         BodyMath.EquatorFrame,
-        MeanEquator);
+        BodyMath.EquatorFrame);
 
     /// <summary>A new model of Larissa about <paramref name="neptune"/>.</summary>
     public static IBodyMath CreateLarissa(IBodyMath neptune) => new BodyMath(
