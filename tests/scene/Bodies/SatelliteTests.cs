@@ -35,6 +35,30 @@ public class SatelliteTests
         Assert.Equal(51.6, double.RadiansToDegrees(Math.Acos(Vector3D.Dot(normal, pole))), 0.2);
     }
 
+    /// <summary>
+    /// On the days of its own epoch, 2022-02-22, the station rides its packaged set as measured, and not the copy moved to the
+    /// present; in the year between the two sets' reaches it is hidden, and a year past the present as before.
+    /// </summary>
+    [Fact]
+    public void A_packaged_set_moved_to_the_present_still_serves_its_own_days()
+    {
+        using var host = new TestHost();
+        var station = new ArtificialSatelliteObjectMath(TleOrbits.GetDefaultOrbits()!["sat25544"]);
+        var measured = new ArtificialSatelliteObjectMath(new SatelliteOrbit("ISS", StationLine1, StationLine2));
+        double epoch = new SatelliteOrbit("ISS", StationLine1, StationLine2).Epoch, now = TimeMachineManager.NowJD;
+
+        foreach (double jd in (double[])[epoch - 364, epoch - 30.2, epoch, epoch + 0.37, epoch + 200.5, epoch + 364])
+        {
+            Assert.True(station.Validate(jd));
+            Assert.Equal(measured.GetPosition(jd), station.GetPosition(jd));
+        }
+
+        Assert.Equal(measured.MinValidDate, station.MinValidDate);
+        foreach (double jd in (double[])[epoch - 366, epoch + 366, (epoch + now) / 2, now - 366, now + 366])
+            Assert.False(station.Validate(jd));
+        Assert.True(station.Validate(now - 364) && station.Validate(now) && station.Validate(now + 364));
+    }
+
     // The propagator's frame turns with the Earth by the mean sidereal time, which is how its ground places are found.
     [Fact]
     public void Every_satellite_is_drawn_over_the_ground_that_its_elements_put_it_over()

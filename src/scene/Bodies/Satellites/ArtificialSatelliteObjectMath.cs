@@ -4,7 +4,8 @@ using Tamu.MathLib;
 
 /// <summary>
 /// An Earth satellite by its element set, which holds for a year each side of its epoch, or until it decays or the
-/// satellite is known to have come down.
+/// satellite is known to have come down. A set moved to the present keeps the one it was moved from for that one's own
+/// days, and the satellite is hidden between the two.
 /// </summary>
 public sealed class ArtificialSatelliteObjectMath : IBodyMath
 {
@@ -19,6 +20,11 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
     readonly List<SatelliteOrbit> _orbits = [];
     readonly double _orbitSize;
 
+    /// <summary>The set that a moved one came from, and the last of its days; then <see cref="_firstDay"/> of the moved one.</summary>
+    readonly SatelliteOrbit? _trueSet;
+    readonly double _trueSetUntil = double.NegativeInfinity;
+    double _firstDay;
+
     /// <summary>The last place the element sets gave, which stands for dates they cannot reach.</summary>
     Vector3D _lastPlace;
 
@@ -27,8 +33,15 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
     public ArtificialSatelliteObjectMath(SatelliteOrbit orbit)
     {
         _orbit = orbit;
-        MinValidDate = LastDayInOrbit(-1);
-        MaxValidDate = Math.Min(LastDayInOrbit(+1), BodyCatalogue.ReEntryOf(orbit.NoradId));
+        MinValidDate = _firstDay = LastDayInOrbit(orbit, -1);
+        MaxValidDate = Math.Min(LastDayInOrbit(orbit, +1), BodyCatalogue.ReEntryOf(orbit.NoradId));
+        if (orbit.TrueSet is { } trueSet && trueSet.Epoch < _firstDay)
+        {
+            _trueSet = trueSet;
+            _trueSetUntil = Math.Min(Math.Min(LastDayInOrbit(trueSet, +1), BodyCatalogue.ReEntryOf(orbit.NoradId)), _firstDay);
+            MinValidDate = LastDayInOrbit(trueSet, -1);
+        }
+
         _orbitSize = Vector3D.Distance(GetPosition(orbit.Epoch), GetPosition(orbit.Epoch + orbit.Period / 2));
     }
 
@@ -52,7 +65,9 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
         foreach (var orbit in orbits)
         {
             _orbits.Insert(_orbits.FindLastIndex(other => other.Epoch <= orbit.Epoch) + 1, orbit);
-            MinValidDate = _orbits[0].Epoch;
+            _firstDay = _orbits[0].Epoch;
+            if (_trueSet is null)
+                MinValidDate = _firstDay;
         }
     }
 
@@ -62,8 +77,7 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
     /// </remarks>
     public Vector3D GetPosition(double jd)
     {
-        jd = Math.Min(Math.Max(jd, MinValidDate), MaxValidDate);
-        var orbit = OrbitAt(jd);
+        var orbit = OrbitAt(ref jd);
         if (orbit.PositionAt(jd) is not { } teme)
         {
             TellFailure(orbit, jd);
@@ -75,7 +89,8 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
         return _lastPlace = position * Math.Max(LowestOrbit / position.magnitude, 1);
     }
 
-    public bool Validate(double jd) => MinValidDate <= jd && jd <= MaxValidDate && OrbitAt(jd).PositionAt(jd) is not null;
+    public bool Validate(double jd) =>
+        MinValidDate <= jd && jd <= MaxValidDate && (jd <= _trueSetUntil || _firstDay <= jd) && OrbitAt(ref jd).PositionAt(jd) is not null;
 
     public double OrbitPeriod(double jd) => _orbit.Period;
 
@@ -85,8 +100,16 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
 
     public QuaternionD GetEquatorOrientation(double jd) => GetSpin(jd);
 
-    SatelliteOrbit OrbitAt(double jd)
+    /// <summary>The set that serves a date, and the date brought within that set's days.</summary>
+    SatelliteOrbit OrbitAt(ref double jd)
     {
+        if (_trueSet is not null && jd <= _trueSetUntil)
+        {
+            jd = Math.Max(jd, MinValidDate);
+            return _trueSet;
+        }
+
+        jd = Math.Min(Math.Max(jd, _firstDay), MaxValidDate);
         for (int i = _orbits.Count - 1; i >= 0; i--)
         {
             if (i == 0 || _orbits[i].Epoch < jd)
@@ -107,11 +130,11 @@ public sealed class ArtificialSatelliteObjectMath : IBodyMath
     }
 
     // Day by day, because long after a decay the theory starts to give positions again.
-    double LastDayInOrbit(int direction)
+    static double LastDayInOrbit(SatelliteOrbit orbit, int direction)
     {
         int days = 0;
-        while (days < ValidDays && _orbit.PositionAt(_orbit.Epoch + direction * (days + 1)) is not null)
+        while (days < ValidDays && orbit.PositionAt(orbit.Epoch + direction * (days + 1)) is not null)
             days++;
-        return _orbit.Epoch + direction * days;
+        return orbit.Epoch + direction * days;
     }
 }

@@ -43,6 +43,9 @@ public sealed class SatelliteOrbit
     public Vector3D? PositionAt(double jd) =>
         propagator.TryPropagate((jd - Epoch) * MinutesPerDay, out var position, out _) ? position : null;
 
+    /// <summary>The set this one was moved from, which stays true about its own epoch; null for a measured set.</summary>
+    public SatelliteOrbit? TrueSet { get; private init; }
+
     /// <summary>The orbit without drag, as if measured on another day: true in size and tilt, not in the place on it.</summary>
     public SatelliteOrbit MovedTo(DateTime day)
     {
@@ -51,6 +54,6 @@ public sealed class SatelliteOrbit
         string first = Line1.Trim().PadRight(68);
         string line = $"{first[..18]}{epoch}  .00000000  00000-0  00000-0{first[61..68]}";
         int checksum = line.Sum(symbol => symbol == '-' ? 1 : char.IsAsciiDigit(symbol) ? symbol - '0' : 0) % 10;
-        return new SatelliteOrbit(Name, line + checksum, Line2);
+        return new SatelliteOrbit(Name, line + checksum, Line2) { TrueSet = TrueSet ?? this };
     }
 }
