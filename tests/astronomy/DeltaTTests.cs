@@ -48,6 +48,29 @@ public class DeltaTTests
         Assert.InRange(DeltaT.Polynomial(2027.0) - DeltaT.Seconds(DeltaT.LeapSecondsHoldUntil - Second), 0, 7);
     }
 
+    /// <summary>
+    /// From 69.184 s on the last day of the leap-second table, 2026-12-31, ΔT grows day by day into the Espenak–Meeus
+    /// polynomial for 2005 to 2050 (62.92 + 0.32217 t + 0.005589 t², t years after 2000), which it meets at 2032.
+    /// </summary>
+    [Fact]
+    public void Delta_T_runs_on_from_the_table_into_the_polynomial_without_a_step()
+    {
+        double last = DeltaT.Seconds(DeltaT.LeapSecondsHoldUntil - 1);
+        Assert.Equal(69.184, last, 1e-9);
+        for (double jd = DeltaT.LeapSecondsHoldUntil - 0.5; jd < DeltaT.LeapSecondsHoldUntil + 6 * 365.25; jd += 0.5)
+        {
+            double seconds = DeltaT.Seconds(jd);
+            Assert.InRange(seconds - last, -1e-9, 0.01);
+            last = seconds;
+        }
+
+        foreach (double year in (double[])[2032.01, 2035, 2040])
+        {
+            double t = year - 2000;
+            Assert.Equal(62.92 + 0.32217 * t + 0.005589 * t * t, DeltaT.Seconds(AstroConstants.J2000 + t * 365.25), 1e-6);
+        }
+    }
+
     [Theory]
     [InlineData(1356538.5)]
     [InlineData(2461403.0)]

@@ -15,6 +15,12 @@ public static class DeltaT
     /// <summary>TAI − UTC has stood at 37 s since 2017-01-01; the table is used to the start of 2027, the polynomial after.</summary>
     public const double LeapSecondsHoldUntil = 2461406.5;
 
+    /// <summary>
+    /// Where the table ends the polynomial runs 6.5 s ahead of it; the gap closes evenly over these years, as Espenak and
+    /// Meeus close theirs at 2150.
+    /// </summary>
+    public const double JoinYears = 5;
+
     const double DaysPerYear = 365.25;
 
     /// <summary>ΔT in seconds at a Julian date of universal time.</summary>
@@ -23,8 +29,17 @@ public static class DeltaT
         IReadOnlyList<AstroDate.LeapSecondRecord> table = AstroDate.LeapSeconds;
         if (jd >= table[0].t && jd < LeapSecondsHoldUntil)
             return AstroDate.LeapSecondsAt(jd) + AstroDate.dTA;
-        return Polynomial(2000 + (jd - AstroConstants.J2000) / DaysPerYear);
+        double years = (jd - LeapSecondsHoldUntil) / DaysPerYear;
+        if (years is >= 0 and < JoinYears)
+            return Polynomial(Year(jd)) - TableGap * (1 - years / JoinYears);
+        return Polynomial(Year(jd));
     }
+
+    /// <summary>By how much the polynomial exceeds the table's last value where the table ends.</summary>
+    static double TableGap =>
+        Polynomial(Year(LeapSecondsHoldUntil)) - (AstroDate.LeapSecondsAt(LeapSecondsHoldUntil - 1) + AstroDate.dTA);
+
+    static double Year(double jd) => 2000 + (jd - AstroConstants.J2000) / DaysPerYear;
 
     /// <summary>The dynamical time (TT) of a universal-time Julian date.</summary>
     public static double ToTT(double jd) => jd + AstroDate.secsToDays(Seconds(jd));
