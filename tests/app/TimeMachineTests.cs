@@ -208,13 +208,14 @@ public class TimeMachineTests
         Assert.Equal(stepped, TimeMachineManager.JD);
     }
 
-    // A reading that the clocks skip shows as the hour beside it; the next step still keeps the time asked for.
-    // October 1582 runs from the 1st to the 4th and from the 15th to the 31st.
+    // A reading that the clocks skip shows as the hour after it, in every zone; the next step still keeps the time asked
+    // for. October 1582 runs from the 1st to the 4th and from the 15th to the 31st.
     [Theory]
-    [InlineData("America/New_York", "2025.03.08 02:30", "day", 1, "2025.03.09 01:30", "2025.03.10 02:30")]
+    [InlineData("America/New_York", "2025.03.08 02:30", "day", 1, "2025.03.09 03:30", "2025.03.10 02:30")]
     [InlineData("Europe/London", "2025.03.29 01:30", "day", 1, "2025.03.30 02:30", "2025.03.31 01:30")]
-    [InlineData("America/New_York", "2025.03.10 02:30", "day", -1, "2025.03.09 01:30", "2025.03.08 02:30")]
-    [InlineData("America/New_York", "2024.03.09 02:30", "year", 1, "2025.03.09 01:30", "2026.03.09 02:30")]
+    [InlineData("Australia/Sydney", "2025.10.04 02:30", "day", 1, "2025.10.05 03:30", "2025.10.06 02:30")]
+    [InlineData("America/New_York", "2025.03.10 02:30", "day", -1, "2025.03.09 03:30", "2025.03.08 02:30")]
+    [InlineData("America/New_York", "2024.03.09 02:30", "year", 1, "2025.03.09 03:30", "2026.03.09 02:30")]
     [InlineData("UTC", "1582.09.25 12:00", "month", 1, "1582.10.25 12:00", "1582.11.25 12:00")]
     [InlineData("UTC", "1582.11.30 12:00", "month", -1, "1582.10.30 12:00", "1582.09.30 12:00")]
     // A day that the month lacks shows as its last, and the next step goes on from the day picked.

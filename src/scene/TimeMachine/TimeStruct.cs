@@ -94,7 +94,18 @@ public record struct TimeStruct(int Year, int Month, int Day, int Hour, int Minu
 
     public override readonly string ToString() => $"{Day}/{Month}/{Year} {Hour}:{Minute}";
 
-    // The zone's offset belongs to the moment itself, which near a change of clocks differs from that at the first guess.
-    static double FromLocal(double local) =>
-        local - TimeUtils.LocalZoneHour(local - TimeUtils.LocalZoneHour(local) / 24.0) / 24.0;
+    /// <summary>
+    /// The moment at which the zone's clocks read <paramref name="local"/>. A reading that the clocks pass twice is the first
+    /// of the two, and one that they skip is read with the offset from before the change, so that it shows as the hour after;
+    /// east and west of Greenwich, north and south alike.
+    /// </summary>
+    static double FromLocal(double local)
+    {
+        float before = TimeUtils.LocalZoneHour(local - 1), after = TimeUtils.LocalZoneHour(local + 1);
+        double early = local - before / 24.0;
+        if (before == after || TimeUtils.LocalZoneHour(early) == before)
+            return early;
+        double late = local - after / 24.0;
+        return TimeUtils.LocalZoneHour(late) == after ? late : early;
+    }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tamu.Astronomy;
+
 namespace Tamu.Marovia.Tests;
 
 public sealed class TimeManagerTests : IDisposable
@@ -69,5 +72,30 @@ public sealed class TimeManagerTests : IDisposable
 
         Assert.Equal(text.Replace(" ", ""), local.Format(amPm).Replace(" ", ""));
         Assert.Equal(local, new TimeStruct(local.JD));
+    }
+
+    /// <summary>
+    /// The clocks of New York go from 02:00 to 03:00 at 07:00 UT on 2025-03-09 and back from 02:00 to 01:00 at 06:00 UT on
+    /// 2025-11-02; London's from 01:00 to 02:00 at 01:00 UT on 2025-03-30 and back at 01:00 UT on 2025-10-26; Sydney's from
+    /// 02:00 to 03:00 at 16:00 UT on 2025-10-04 and back from 03:00 to 02:00 at 16:00 UT on 2025-04-05. A skipped reading
+    /// is taken at the offset from before the change, and a doubled one is the first of the two.
+    /// </summary>
+    [Theory]
+    [InlineData("America/New_York", "2025-03-09 02:30", "2025-03-09 07:30")]
+    [InlineData("Europe/London", "2025-03-30 01:30", "2025-03-30 01:30")]
+    [InlineData("Australia/Sydney", "2025-10-05 02:30", "2025-10-04 16:30")]
+    [InlineData("America/New_York", "2025-11-02 01:30", "2025-11-02 05:30")]
+    [InlineData("Europe/London", "2025-10-26 01:30", "2025-10-26 00:30")]
+    [InlineData("Australia/Sydney", "2025-04-06 02:30", "2025-04-05 15:30")]
+    [InlineData("America/New_York", "2025-03-09 03:30", "2025-03-09 07:30")]
+    [InlineData("Australia/Sydney", "2025-04-06 03:30", "2025-04-05 17:30")]
+    public void A_reading_near_a_change_of_clocks_is_one_rule_in_every_zone(string zone, string local, string universal)
+    {
+        host.Clock.TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone);
+        var reading = DateTime.Parse(local, CultureInfo.InvariantCulture);
+
+        double jd = new TimeStruct(reading).JD;
+
+        Assert.Equal(TimeUtils.UTCtoJD(DateTime.Parse(universal, CultureInfo.InvariantCulture)), jd, 1e-6);
     }
 }
