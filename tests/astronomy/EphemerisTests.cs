@@ -45,6 +45,22 @@ public class EphemerisTests
         }
     }
 
+    /// <summary>
+    /// The sidereal periods of NASA's planetary fact sheet, in days: the orbit line is drawn over one, so that it closes on
+    /// itself within a few hours of the planet's motion.
+    /// </summary>
+    [Theory]
+    [InlineData("vsop87-mercury", 87.969)]
+    [InlineData("vsop87-venus", 224.701)]
+    [InlineData("vsop87-earth", 365.256)]
+    [InlineData("vsop87-mars", 686.980)]
+    [InlineData("vsop87-jupiter", 4332.589)]
+    [InlineData("vsop87-saturn", 10759.22)]
+    [InlineData("vsop87-uranus", 30685.4)]
+    [InlineData("vsop87-neptune", 60189)]
+    public void A_planets_theory_runs_its_published_period(string name, double days) =>
+        Assert.Equal(days, VSOP87Orbits.CreateVSOP87Orbit(name)!.getPeriod(), days * 2.5e-4);
+
     [Theory]
     [InlineData("")]
     [InlineData("VSOP87-Earth")]

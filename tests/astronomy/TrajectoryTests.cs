@@ -276,7 +276,18 @@ public class TrajectoryTests
 
         var halo = new SuperpositionBodyMath(earth, new HaloBodyMath(earth, J2000, 0.99, 30, 180, 0));
         Near(place * 0.99 + new Vector3D(0, 30, 0), halo.GetPosition(J2000), 1e-3);
+        // A quarter of a period on, the halo has turned from its upward start to the left of the line.
+        Vector3D later = earth.GetPosition(J2000 + 45);
+        Near(later * 0.99 + QuaternionD.LookRotation(later.normalized) * new Vector3D(-30, 0, 0), halo.GetPosition(J2000 + 45), 1e-3);
     }
+
+    /// <summary>
+    /// L3 of the Earth and the Moon (mass ratio 81.30057) lies 1.005063 times their distance beyond their barycentre, on
+    /// the far side from the Moon: the restricted problem of three bodies as Szebehely tables it.
+    /// </summary>
+    [Fact]
+    public void The_third_libration_point_lies_beyond_the_big_body() =>
+        Assert.Equal(-1.005063, LagrangeBodyMath.PosCoef(1 / 81.30057, 3), 1e-5);
 
     [Fact]
     public void A_station_turns_with_its_planet_and_stands_upright()

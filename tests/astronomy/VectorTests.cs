@@ -10,6 +10,7 @@ public class VectorTests
         Assert.Equal(1e-9, Vector3D.Angle(Vector3D.right, new(1, 1e-9, 0)), 1e-15);
         Assert.Equal(0, Vector3D.Angle(Vector3D.zero, Vector3D.up));
         Assert.Equal(-Math.PI / 2, Vector3D.SignedAngle(Vector3D.up, Vector3D.right, Vector3D.forward), 1e-12);
+        Assert.Equal(Math.PI / 2, Vector3D.SignedAngle(Vector3D.up, Vector3D.right, Vector3D.up), 1e-12);
         for (int i = 1; i < 50; i++)
             Assert.Equal(Math.PI, Vector4D.Angle(new(i, 2, 3, 5), new(-i, -2, -3, -5)), 1e-7);
     }

@@ -78,7 +78,13 @@ public class DeviceTests : EngineTest
         Host.Provide(new DeviceInfo { SafeArea = new Rect(5, 68, 990, 2000 - 68 - 88) });
         Assert.Equal(new Insets(0, 0, 72, 56), SafeZones.GetInterfaceSafeZoneInsets());
 
+        // The same phone on its side: 88 at each side and 42 below; then a new safe area on a screen of the same size.
         Screen.Set(2000, 1000, 1);
+        Host.Provide(new DeviceInfo { SafeArea = new Rect(88, 42, 2000 - 2 * 88, 1000 - 42) });
+        Assert.Equal(new Insets(72, 72, 0, 42), SafeZones.GetInterfaceSafeZoneInsets());
+        Host.Provide(new DeviceInfo { SafeArea = new Rect(44, 21, 2000 - 2 * 44, 1000 - 21) });
+        Assert.Equal(new Insets(36, 36, 0, 21), SafeZones.GetInterfaceSafeZoneInsets());
+
         Host.Provide(new DeviceInfo { Model = "HUAWEI JSN-L21" });
         Assert.Equal(new Insets(69, 69, 0, 0), SafeZones.GetInterfaceSafeZoneInsets());
     }

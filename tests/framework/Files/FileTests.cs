@@ -26,6 +26,8 @@ public class FileTests : EngineTest
         Assert.True(Utils.DeleteFileSafe(Home["no/such/file"]));
         Assert.Null(Utils.LoadTextFromReadOnlyAssets("jar:file:///app.apk!/assets/missing"));
         Assert.Null(Utils.IsFileExists("file:///anything", () => Assert.Fail("An address is not tested.")));
+        int told = 0;
+        Assert.Equal((false, 1), (Utils.IsFileExists(Home["no/such/file"], () => told++), told));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamu.Initializer;
 using Tamu.Service;
 
@@ -49,6 +50,23 @@ public class ServiceInitializerTests : EngineTest
         App.Step();
         Metrics.CrashlyticsHelper.CheckLogs();
         Assert.Contains(App.Errors[1], platform.Received.Select(line => Log.Escape(line)));
+    }
+
+    /// <summary>On a system that writes 1,5 for one and a half, the app still writes and reads 1.5.</summary>
+    [Fact]
+    public void Numbers_are_written_the_same_way_whatever_the_systems_language()
+    {
+        CultureInfo before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            _ = new CultureInitializer();
+            Assert.Equal(("1.5", 2.25), (1.5.ToString(CultureInfo.CurrentCulture), double.Parse("2.25", CultureInfo.CurrentCulture)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Theory]
