@@ -265,6 +265,16 @@ public class TrajectoryTests
         }
     }
 
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(1, 0)]
+    [InlineData(0.5, 0)]
+    [InlineData(2.5, 4)]
+    [InlineData(3, 6)]
+    [InlineData(9, 6)]
+    public void A_date_falls_to_the_last_leg_that_began_by_then(double jd, int index) =>
+        Assert.Equal(index, Legs.IndexAt([1, 2, 2, 2, 2, 3, 3], jd));
+
     [Fact]
     public void Libration_points_and_halos_lie_on_the_line_through_the_body()
     {

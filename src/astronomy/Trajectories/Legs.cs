@@ -53,6 +53,11 @@ static class Legs
     public static int IndexAt(ReadOnlySpan<double> dates, double jd)
     {
         int found = dates.BinarySearch(jd);
-        return found >= 0 ? found : Math.Max(~found - 1, 0);
+        if (found < 0)
+            return Math.Max(~found - 1, 0);
+        // The search may land on any of equal dates.
+        while (found + 1 < dates.Length && dates[found + 1] == jd)
+            found++;
+        return found;
     }
 }
