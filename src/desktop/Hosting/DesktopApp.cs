@@ -44,6 +44,7 @@ public sealed unsafe class DesktopApp : IDisposable
             throw NoGraphicsException.NoDisplay();
         window = new Window(Title, FirstWidth, FirstHeight);
         X11Window.OnDisplayLost(SaveAtLoss);
+        X11Window.HearButtonsOnce(window.Handle);
         context = new GlContext(window);
         window.HoldTo(context.Device.MaxDrawingSide);
     }

@@ -67,6 +67,83 @@ static unsafe partial class X11Window
         return display == 0 || handle == 0 ? null : (display, (nuint)handle);
     }
 
+    // XInput 2's numbers of a press and a release of a button, and the buttons that X counts as the wheel's notches.
+    const int ButtonPress = 4, ButtonRelease = 5;
+    const int FirstWheelButton = 4, LastWheelButton = 7;
+    const int GenericEvent = 35;
+
+    /// <summary>Has SDL hear each press and release of a mouse button once, through the pointer that the desktop moves.</summary>
+    /// <remarks>
+    /// SDL listens to the mouse itself and to the pointer it drives, which report the same press, and keeps one of the two
+    /// by the order they come in. A window manager that takes a click first, to give the focus, holds the pointer's copy
+    /// back until the mouse's release has come, so a quick click came twice. The pointer's copy is kept: it is the one
+    /// that the window manager withholds when the click is its own, as when it moves the window. The wheel's notches,
+    /// which SDL hears from the mouse alone, are left as they come.
+    /// </remarks>
+    public static void HearButtonsOnce(SDL_Window* window)
+    {
+        if (Identify(window) is not var (display, _))
+            return;
+        try
+        {
+            if (QueryExtension(display, "XInputExtension", out int opcode, out _, out _) != 0)
+                SDL_SetX11EventHook(&DropDevicesCopy, opcode);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Info("The X11 library could not be reached, so a window manager's focus click may reach the app twice.");
+        }
+    }
+
+    // SDL reads an XInput 2 event's data before it calls its hook; false drops the event.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static SDLBool DropDevicesCopy(nint inputOpcode, nint xevent) => Keeps((int)inputOpcode, (void*)xevent);
+
+    /// <summary>
+    /// Whether SDL is to hear an X event: all but a press or release of a button, not of the wheel, that a device of
+    /// XInput's reports of itself rather than through its pointer.
+    /// </summary>
+    /// <remarks>A pointer's event names the device it came from; a device's own names itself twice.</remarks>
+    internal static bool Keeps(int inputOpcode, void* xevent)
+    {
+        var cookie = (GenericEventCookie*)xevent;
+        if (cookie->Type != GenericEvent || cookie->Extension != inputOpcode || cookie->Data == 0
+            || cookie->EvType is not (ButtonPress or ButtonRelease))
+            return true;
+        var device = (DeviceEventHead*)cookie->Data;
+        return device->DeviceId != device->SourceId || device->Detail is >= FirstWheelButton and <= LastWheelButton;
+    }
+
+    /// <summary>Xlib's <c>XGenericEventCookie</c>.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct GenericEventCookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EvType;
+        public uint Cookie;
+        public nint Data;
+    }
+
+    /// <summary>The head of XInput 2's <c>XIDeviceEvent</c>, as far as its button.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct DeviceEventHead
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EvType;
+        public nuint Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Detail;
+    }
+
     [ProcessWide("Xlib has one handler of a lost display for the process")]
     static Action? displayLost;
 
@@ -107,6 +184,9 @@ static unsafe partial class X11Window
 
     [LibraryImport(Library, EntryPoint = "XSetIOErrorHandler")]
     private static partial nint SetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
+
+    [LibraryImport(Library, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
 
     [LibraryImport(Library, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint InternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
