@@ -51,6 +51,23 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_click_that_begins_during_the_opening_flight_leaves_the_buttons_that_come_with_it()
+    {
+        using var app = new RunningApp(settled: false);
+        app.Host.StepUntil(() => SolarSystem.Instance is { IsReady: true });
+        app.Host.Step(20);
+
+        // Released once the flight has arrived, as the buttons fade in.
+        app.Host.Press(RunningApp.EmptySky);
+        app.Host.StepUntil(() => !app.Scene.IsFlyingIn);
+        app.Host.Release();
+        app.Settle();
+
+        Assert.NotNull(OnScreen.Find("SearchButton"));
+        Assert.NotNull(OnScreen.Find("MenuButton"));
+    }
+
+    [Fact]
     public void The_Earths_maps_are_loaded_while_it_is_still_out_of_sight()
     {
         using var app = new RunningApp(settled: false);

@@ -13,8 +13,8 @@ public sealed partial class SolarSystem
     public Vector2 ClickPosition { get; set; }
 
     /// <summary>
-    /// The touch began during the opening flight. Such a touch closes no panel when it ends: the panel that a start link
-    /// opened may not have been seen yet.
+    /// The touch began during the opening flight. Such a touch is no tap, and closes no panel when it ends: the buttons
+    /// that come with the flight, and the panel that a start link opened, may not have been seen yet.
     /// </summary>
     bool touchDuringFlyIn;
 
@@ -36,7 +36,7 @@ public sealed partial class SolarSystem
 
     public override void OnClick(Vector2 position)
     {
-        if (!IsPlanetMode || IsFlyingIn)
+        if (!IsPlanetMode || IsFlyingIn || touchDuringFlyIn)
             return;
         CloseStereoInfo();
         if (ExternalScreenManager.HasExternalTexture)
