@@ -22,6 +22,7 @@ public sealed unsafe class DesktopApp : IDisposable
     readonly FrameCount frames = new(Environment.GetEnvironmentVariable("MAROVIA_VERBOSE") is not null);
     readonly Window window;
     readonly GlContext context;
+    readonly SystemPointer pointer = new();
     AudioOutput? audio;
     PlatformServices? platform;
     SecondWindow? second;
@@ -86,6 +87,7 @@ public sealed unsafe class DesktopApp : IDisposable
         Runtime.Stop();
         context.Dispose();
         second?.Dispose();
+        pointer.Dispose();
         window.Dispose();
         SDL_Quit();
     }
@@ -127,6 +129,7 @@ public sealed unsafe class DesktopApp : IDisposable
         var typing = new Typing(window);
         Host.Provide<ITextInput>(typing);
         Host.Provide<IClipboard>(typing);
+        Host.Provide<ISystemPointer>(pointer);
         Host.Provide<IGraphicsDevice>(context.Device);
         DesktopServices.ProvideCodecs();
         FollowWindowSize();

@@ -43,6 +43,8 @@ public class Button : Control
 
     public override void OnClick(Vector2 position) => OnButtonClick?.Invoke(this);
 
+    public override PointerShape PointerAt(Vector2 position) => PointerShape.Hand;
+
     public override void On3DTouch(Vector2 position, float pressure, float maxPressure)
     {
         if (pressure > 1)

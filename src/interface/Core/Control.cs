@@ -163,6 +163,9 @@ public partial class Control : Component
 
     public virtual void OnClick(Vector2 position) { }
 
+    /// <summary>How the system's pointer shows what a click at that position, on this control, would do.</summary>
+    public virtual PointerShape PointerAt(Vector2 position) => PointerShape.Arrow;
+
     public virtual void OnMove(Vector2 position, Vector2 deltaPos) { }
 
     /// <summary>A drag with the secondary mouse button.</summary>

@@ -36,6 +36,7 @@ public static partial class MouseManager
         if (!_active)
             return;
         TakeWaitingClick();
+        ShowPointer();
 
         bool held = Input.IsButtonHeld(Input.LeftButton) || Input.IsButtonHeld(Input.RightButton);
         if (held || Input.Touches.Length > 0 || Input.AnyKey || Input.Wheel != 0)

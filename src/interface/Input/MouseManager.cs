@@ -210,6 +210,7 @@ public static partial class MouseManager
         FocusControl = null;
         (heldPress, heldMove) = (null, 0);
         waitingClicks.Clear();
+        ForgetPointer();
         _active = true;
         LastActivityTime = 0;
         previousDirection = default;

@@ -45,15 +45,35 @@ public sealed partial class SolarSystem
             InterfaceRoot.Current?.SolarSystemClicked();
     }
 
+    /// <summary>The hand over a body that a click would fly to.</summary>
+    public override PointerShape PointerAt(Vector2 position)
+    {
+        if (!IsPlanetMode || IsFlyingIn)
+            return PointerShape.Arrow;
+        if (ExternalScreenManager.HasExternalTexture)
+            position = ExternalScreenManager.ConvertPosition(position);
+        return BodyToSelectAt(position) is null ? PointerShape.Arrow : PointerShape.Hand;
+    }
+
     bool SelectBodyAt(Vector2 position)
     {
-        if (Nearer(PickMarker(position), PickSurface(position)) is not { } body || body == SelectedPlanet)
-            return false;
-        if (SelectedPlanet is { IsArtificialSatellite: true } && body.PlanetScreenSize > BackdropScreenSize)
+        if (BodyToSelectAt(position, tell: true) is not { } body)
             return false;
         Analytics.LogEvent("Hit", body.IsArtificialSatellite ? "SelectSatellite" : "SelectPlanet", body.objectTag, 1);
         SetSelectedPlanet(body, animated: true);
         return true;
+    }
+
+    /// <summary>
+    /// The body, other than the selected one, whose marker or surface is at that position; none where it is the backdrop
+    /// of the satellite selected.
+    /// </summary>
+    /// <param name="tell">Logs the body whose marker is found.</param>
+    Planet? BodyToSelectAt(Vector2 position, bool tell = false)
+    {
+        if (Nearer(PickMarker(position, tell), PickSurface(position)) is not { } body || body == SelectedPlanet)
+            return null;
+        return SelectedPlanet is { IsArtificialSatellite: true } && body.PlanetScreenSize > BackdropScreenSize ? null : body;
     }
 
     Planet? PickSurface(Vector2 position)
@@ -69,12 +89,12 @@ public sealed partial class SolarSystem
         return nearest;
     }
 
-    Planet? PickMarker(Vector2 position)
+    Planet? PickMarker(Vector2 position, bool tell)
     {
         Planet? closest = null;
         var distance = PickingReach;
         sun?.FindClosest(Rig.HudCamera.ScreenToScreenCenteredPoint(position), ref closest, ref distance);
-        if (closest is not null)
+        if (tell && closest is not null)
             Log.Info($"Closest planet = {closest.Name} on distance {distance}");
         return closest;
     }

@@ -118,6 +118,8 @@ sealed partial class TextEditor : Control, IEditTextPlugin
 
     public override void OnEnd() => isSelecting = false;
 
+    public override PointerShape PointerAt(Vector2 position) => PointerShape.Text;
+
     public override void OnDisableImplTamu()
     {
         isSelecting = false;
