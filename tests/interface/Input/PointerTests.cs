@@ -59,6 +59,27 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_outlasts_input_being_held_is_not_clicked_again_when_it_is_held_next()
+    {
+        Add("a");
+        Probe b = Add("b").AtLeft();
+        stage.HoldsInput = true;
+        Host.Press(Centre);
+        stage.HoldsInput = false;
+        Host.MovePointer(Stage.At(b));
+        Host.Release();
+        Host.MovePointer(Centre);
+        calls.Clear();
+
+        stage.HoldsInput = true;
+        Host.Step(2);
+        stage.HoldsInput = false;
+        Host.Step(2);
+
+        Assert.Empty(calls);
+    }
+
+    [Fact]
     public void A_vertical_list_takes_a_drag_over_from_a_button_and_keeps_it_on_its_axis()
     {
         Add("button", Add("list", vertical: true));

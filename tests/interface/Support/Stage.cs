@@ -49,6 +49,7 @@ sealed class Stage : IDisposable
                 return;
             }
             MouseManager.Update();
+            KeyboardFocus.Update();
             HardwareInputManager.Update();
         }
 
