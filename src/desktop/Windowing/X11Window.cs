@@ -107,37 +107,39 @@ static unsafe partial class X11Window
     internal static bool Keeps(int inputOpcode, void* xevent)
     {
         var cookie = (GenericEventCookie*)xevent;
-        if (cookie->Type != GenericEvent || cookie->Extension != inputOpcode || cookie->Data == 0
-            || cookie->EvType is not (ButtonPress or ButtonRelease))
+        if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != inputOpcode || cookie->Data == 0
+            || cookie->Head.EvType is not (ButtonPress or ButtonRelease))
             return true;
         var device = (DeviceEventHead*)cookie->Data;
         return device->DeviceId != device->SourceId || device->Detail is >= FirstWheelButton and <= LastWheelButton;
+    }
+
+    /// <summary>What an event of an extension of Xlib's begins with, as <c>XGenericEvent</c> lays it out.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct GenericEventHead
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EvType;
     }
 
     /// <summary>Xlib's <c>XGenericEventCookie</c>.</summary>
     [StructLayout(LayoutKind.Sequential)]
     struct GenericEventCookie
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public GenericEventHead Head;
         public uint Cookie;
         public nint Data;
     }
 
-    /// <summary>The head of XInput 2's <c>XIDeviceEvent</c>, as far as its button.</summary>
+    /// <summary>XInput 2's <c>XIDeviceEvent</c>, as far as its button.</summary>
     [StructLayout(LayoutKind.Sequential)]
     struct DeviceEventHead
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public GenericEventHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
