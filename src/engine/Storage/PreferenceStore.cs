@@ -11,7 +11,7 @@ namespace Tamu.Engine;
 /// which waits for another copy that holds the lock, and tries again until it lets go: the main thread never waits for
 /// it, except a moment before the process ends. A file that cannot be read is never replaced; a damaged one gives up the
 /// entries before the damage and is put aside, under its name with ".damaged" added (and a number after the first),
-/// before a new one is written.
+/// before a new one is written. Nothing is written that would be too large to be read back.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -27,8 +27,14 @@ public sealed class PreferenceStore
     /// <summary>How long one save waits for another copy to let go of the lock, before it tries again a moment later.</summary>
     static readonly TimeSpan LockWait = TimeSpan.FromSeconds(2);
 
-    /// <summary>More damaged copies than anybody keeps; past them a damaged file is left as it is.</summary>
-    const int MostDamagedCopies = 1000;
+    /// <summary>
+    /// The damaged copies kept: an earlier one may hold the only trace of settings lost to the damage, but a file damaged
+    /// at every start must not fill the disk, so past these the oldest copy goes.
+    /// </summary>
+    const int MostDamagedCopies = 3;
+
+    /// <summary>What the damaged copies may take together; a damaged file larger than this is no file of settings.</summary>
+    const long MostDamagedBytes = MostDamagedCopies * MaxFileBytes;
 
     readonly Lock gate = new();
     readonly Lock saving = new();
@@ -78,6 +84,23 @@ public sealed class PreferenceStore
     public bool HasUnsavedChanges => unsaved || inFlight;
 
     public bool HasKey(string key) => Get(key) is not null;
+
+    /// <summary>How many keys hold a value.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+                return values.Count;
+        }
+    }
+
+    /// <summary>The keys that begin so, as they are now.</summary>
+    public List<string> KeysStartingWith(string prefix)
+    {
+        lock (gate)
+            return [.. values.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))];
+    }
 
     /// <summary>A value of another kind counts as missing.</summary>
     public int GetInt(string key, int fallback = 0) => Get(key) as int? ?? fallback;
@@ -283,9 +306,16 @@ public sealed class PreferenceStore
             return Outcome.Failed;
         foreach (var (key, value) in batch)
             Put(merged, key, value);
+        var json = Serialize(merged);
+        if (json.Length > MaxFileBytes)
+        {
+            Tell($"are not saved, since they would take {json.Length:N0} bytes and no more than {MaxFileBytes:N0} are " +
+                "read back; the file is left as it was.");
+            return Outcome.Failed;
+        }
         try
         {
-            AtomicFile.Write(path, Serialize(merged));
+            AtomicFile.Write(path, json);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -337,8 +367,10 @@ public sealed class PreferenceStore
     {
         try
         {
-            string aside = AtomicFile.MoveToFreeName(path, DamagedNames());
-            Tell($"are damaged, and were put aside as {aside}; {damage}");
+            Tell(PutAside(path) is { } aside
+                ? $"are damaged, and were put aside as {aside}; {damage}"
+                : $"are damaged, and were removed, since they took more than the {MostDamagedBytes:N0} bytes kept of " +
+                    $"damaged copies; {damage}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -358,12 +390,37 @@ public sealed class PreferenceStore
         return true;
     }
 
-    // An earlier damaged copy may hold the only trace of settings lost to the damage, so none is written over.
-    IEnumerable<string> DamagedNames()
+    /// <summary>Moves the file to a name of a damaged copy, making room first by removing the oldest copies.</summary>
+    /// <returns>The copy's name; null when the file was too large to keep, and was removed.</returns>
+    static string? PutAside(string file)
     {
-        yield return path + ".damaged";
+        long size = new FileInfo(file).Length;
+        if (size > MostDamagedBytes)
+        {
+            File.Delete(file);
+            return null;
+        }
+
+        var copies = DamagedNames(file).Select(name => new FileInfo(name)).Where(copy => copy.Exists)
+            .OrderBy(copy => copy.LastWriteTimeUtc).ToList();
+        long kept = size + copies.Sum(copy => copy.Length);
+        int left = copies.Count;
+        foreach (var oldest in copies)
+        {
+            if (left < MostDamagedCopies && kept <= MostDamagedBytes)
+                break;
+            kept -= oldest.Length;
+            oldest.Delete();
+            left--;
+        }
+        return AtomicFile.MoveToFreeName(file, DamagedNames(file));
+    }
+
+    static IEnumerable<string> DamagedNames(string file)
+    {
+        yield return file + ".damaged";
         for (int copy = 2; copy <= MostDamagedCopies; copy++)
-            yield return $"{path}.damaged.{copy}";
+            yield return $"{file}.damaged.{copy}";
     }
 
     static void Parse(ReadOnlySpan<byte> json, Dictionary<string, object> entries)

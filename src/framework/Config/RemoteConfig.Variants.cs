@@ -7,6 +7,7 @@ namespace Tamu.Service;
 public partial class RemoteConfig
 {
     const int NotDrawn = -1;
+    const string ChoicePrefix = "config-";
     const float LeastWeight = 0.00001f;
 
     readonly Random random = Host.NewRandom();
@@ -18,19 +19,25 @@ public partial class RemoteConfig
         if (variants.Count == 0)
             return null;
 
-        string preference = $"config-{key}-{entries.Member(key).Member("version").AsText()}";
-        int index = PreferencesEx.GetInt(preference, NotDrawn);
+        string preference = ChoiceKey(entries, key);
+        int index = ServedChoices.Get(preference, NotDrawn);
         if (index == NotDrawn)
         {
             index = Draw([.. variants.Select(variant => WeightOf(variant, 1f / variants.Count))]);
             Log.Info($"RemoteConfig: For optional value [{key}] the [{index}] key is selected.");
             Analytics.LogEvent("RemoteConfig", key, index.ToString(CultureInfo.InvariantCulture), useScreenAsParameter: true);
-            PreferencesEx.SetInt(preference, index);
-            PreferencesEx.Save();
+            ServedChoices.Set(preference, index);
         }
 
         return variants[Math.Clamp(index, 0, variants.Count - 1)]["variant_value"];
     }
+
+    /// <summary>The name under which the variant drawn for a key is kept: a new version of the key is drawn anew.</summary>
+    static string ChoiceKey(JsonObject? entries, string key) => $"{ChoicePrefix}{key}-{entries.Member(key).Member("version").AsText()}";
+
+    /// <summary>Forgets the variants drawn for keys, or versions of keys, that the server sends no more.</summary>
+    static void ForgetChoicesNotIn(JsonObject served) => ServedChoices.KeepOnly(ChoicePrefix,
+        served.Where(entry => entry.Value.Member("variants") is JsonArray).Select(entry => ChoiceKey(served, entry.Key)).ToHashSet());
 
     static float WeightOf(JsonObject variant, float evenShare)
     {

@@ -131,7 +131,7 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
 
         try
         {
-            Utils.WriteAllText(StoredPath, Json.Write(fetched));
+            Store(Json.Write(fetched));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -139,6 +139,19 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
         }
 
         Adopt(fetched);
+        ForgetChoicesNotIn(fetched);
+    }
+
+    /// <summary>Keeps the values for the next start, unless they are more than that start would read.</summary>
+    static void Store(string text)
+    {
+        if (System.Text.Encoding.UTF8.GetByteCount(text) > OutsideBytes.Configuration)
+        {
+            Log.Error($"RemoteConfig.ParseConfig(): config file not saved: it takes more than the {OutsideBytes.Configuration} " +
+                "bytes that are read at start, so the next start uses the last values saved.");
+            return;
+        }
+        Utils.WriteAllText(StoredPath, text);
     }
 
     void Adopt(JsonObject configuration)

@@ -7,13 +7,17 @@ namespace Tamu;
 /// <summary>A trial of alternative texts. The user is put into one variant by chance and stays there.</summary>
 public sealed class LocalizationExperiment(string experiment, List<Variant> variants)
 {
-    const string Category = "TextExperiment";
+    /// <summary>The analytics category of the choice, and the start of the name under which it is kept.</summary>
+    public const string Category = "TextExperiment";
 
     int? chosenIndex;
 
     public string Experiment { get; } = experiment;
 
     public List<Variant> Variants { get; } = variants;
+
+    /// <summary>The name under which the variant drawn is kept from run to run.</summary>
+    public string ChoiceKey => Category + Experiment;
 
     /// <summary>Null without a name or without any variant, and for one that cannot be read, which is told.</summary>
     public static LocalizationExperiment? FromJson(JsonObject? json)
@@ -35,12 +39,11 @@ public sealed class LocalizationExperiment(string experiment, List<Variant> vari
 
     int Choose()
     {
-        int index = PreferencesEx.GetInt(Category + Experiment, -1);
+        int index = ServedChoices.Get(ChoiceKey, -1);
         if (index < 0 || index >= Variants.Count)
         {
             index = Host.NewRandom().Next(Variants.Count);
-            PreferencesEx.SetInt(Category + Experiment, index);
-            PreferencesEx.Save();
+            ServedChoices.Set(ChoiceKey, index);
         }
 
         Analytics.LogEvent(Category, Experiment, Variants[index].Id ?? index.ToString(CultureInfo.InvariantCulture), false);

@@ -117,12 +117,15 @@ public sealed class LocalizationModifier : ILocalizationModifier
 
         // The mapping is built aside, so that a failure part of the way leaves the one in use whole.
         var mapping = new Dictionary<string, Dictionary<string, string>>();
+        var served = new HashSet<string>();
         try
         {
             foreach (var experiment in experiments.Select(json => LocalizationExperiment.FromJson(json as JsonObject)))
             {
                 foreach (var (table, tags) in experiment?.ChooseVariant()?.TagReplaceMapping ?? [])
                     Variant.Merge(mapping, table, tags);
+                if (experiment is not null)
+                    served.Add(experiment.ChoiceKey);
             }
         }
         catch (Exception fault)
@@ -131,6 +134,7 @@ public sealed class LocalizationModifier : ILocalizationModifier
             return;
         }
 
+        ServedChoices.KeepOnly(LocalizationExperiment.Category, served);
         _tagReplaceMapping = mapping;
         OnMappingUpdated?.Invoke();
     }

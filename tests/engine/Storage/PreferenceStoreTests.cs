@@ -171,6 +171,46 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_newest_three_damaged_copies_are_kept_and_one_larger_than_their_room_is_removed()
+    {
+        string[] damaged = ["""{"a": 1, """, """{"b": 2, """, """{"c": 3, """, """{"d": 4, """, """{"e": 5, """];
+        foreach (string contents in damaged)
+        {
+            File.WriteAllText(FilePath, contents);
+            Saved(new PreferenceStore(FilePath));
+        }
+        string[] Copies() => [.. Directory.GetFiles(Application.ConfigPath, "test.json.damaged*").Select(File.ReadAllText).Order()];
+        Assert.Equal(damaged[2..], Copies());
+
+        File.WriteAllText(FilePath, """{"f": 6, "pad": " """ + new string('*', 3 * (int)PreferenceStore.MaxFileBytes));
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("g", 7);
+        Saved(store);
+        Assert.Equal(damaged[2..], Copies());
+        Assert.Equal("""{"g": 7}""", File.ReadAllText(FilePath).ReplaceLineEndings("").Replace("  ", "", StringComparison.Ordinal));
+        Assert.Contains("were removed", host.Errors[^1]);
+    }
+
+    [Fact]
+    public void Changes_that_would_be_too_large_to_read_back_are_not_written_and_the_file_stays()
+    {
+        File.WriteAllText(FilePath, """{"Sound": 0}""");
+        var store = new PreferenceStore(FilePath);
+
+        // The writer escapes each bracket as six bytes.
+        store.SetString("long", new string('<', (int)(PreferenceStore.MaxFileBytes / 6) + 1));
+        store.SetInt("Music", 0);
+        Assert.False(store.Flush(Patience));
+        Assert.Equal("""{"Sound": 0}""", File.ReadAllText(FilePath));
+        Assert.Contains("are not saved, since they would take", Assert.Single(host.Errors));
+
+        store.DeleteKey("long");
+        Saved(store);
+        var later = new PreferenceStore(FilePath);
+        Assert.Equal((0, 0, false), (later.GetInt("Sound", 1), later.GetInt("Music", 1), later.HasKey("long")));
+    }
+
+    [Fact]
     public void A_config_folder_that_stops_taking_files_while_running_is_told_once_to_the_user_as_at_start()
     {
         var store = Preferences.Default;

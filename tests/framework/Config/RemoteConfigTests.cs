@@ -77,8 +77,43 @@ public class RemoteConfigTests : ServerTest
         Assert.Equal(drawn, keys.Select(Config.GetValue<int>));
         Assert.Equal((200, $"RemoteConfig Key=k0 Value={drawn[0]}"), (Sdk.Events.Count, Sdk.Events[0]));
 
-        PreferencesEx.SetInt("config-k0-2", 7);
+        ServedChoices.Set("config-k0-2", 7);
         Assert.Equal(2, Config.GetValue<int>("k0"));
+    }
+
+    [Fact]
+    public void The_variants_drawn_for_keys_and_versions_that_the_server_sends_no_more_are_forgotten()
+    {
+        static string Versioned(params string[] keys) => $$"""{"app": {"config": { {{string.Join(", ", keys.Select(key =>
+            $$""" "{{key[..1]}}": {"version": "{{key[1..]}}", "variants": [{"variant_value": 1}]} """))}} } }, "apps": []}""";
+        string answer = Versioned("k1", "j1");
+        Server.GraphQL.Add("app", _ => JsonNode.Parse(answer));
+        AppSettings.Set("apiServer", Server.ApiAddress);
+        ServiceInitializer.RegisterInstance(Spawn(new UpdateManager()));
+        _ = new ConfigInitializer();
+        App.StepUntil(() => Config.GetValue<int>("k") == 1 && Config.GetValue<int>("j") == 1);
+        var served = Preferences.Named(ServedChoices.StoreName);
+        Assert.Equal(["config-j-1", "config-k-1"], served.KeysStartingWith("").Order());
+
+        answer = Versioned("k2");
+        StayAway(TimeSpan.FromDays(1));
+        App.StepUntil(() => served.Count == 0);
+        Assert.Equal(1, Config.GetValue<int>("k"));
+        Assert.Equal(["config-k-2"], served.KeysStartingWith(""));
+    }
+
+    [Fact]
+    public void A_configuration_larger_than_a_start_reads_is_in_force_for_the_run_but_not_kept()
+    {
+        string large = new('x', (int)OutsideBytes.Configuration);
+        Server.GraphQL.Add("app", _ => JsonNode.Parse($$"""{"app": {"config": {{Plain("k", $"\"{large}\"")}} }, "apps": []}"""));
+        AppSettings.Set("apiServer", Server.ApiAddress);
+        _ = new ConfigInitializer();
+        App.StepUntil(() => Config.GetValue<string>("k") is not null);
+
+        Assert.Equal(large, Config.GetValue<string>("k"));
+        Assert.False(File.Exists(Home["data/remote_config.json"]));
+        Assert.Contains("config file not saved", Assert.Single(App.Errors));
     }
 
     [Theory]

@@ -38,7 +38,7 @@ public sealed class TextExperimentTests : IDisposable
         Start(Archive("en_common.strings"), chosenBefore: 3);
         Assert.Equal("News", Title);
         host.StepUntil(() => Title != "News");
-        Assert.Equal(PreferencesEx.GetInt("TextExperimentSecond") == 0 ? "Alpha" : "Beta", Title);
+        Assert.Equal(ServedChoices.Get("TextExperimentSecond", -1) == 0 ? "Alpha" : "Beta", Title);
 
         Start(StubResponse.Empty(500), chosenBefore: 1);
         Assert.Equal(("Beta", "Link"), (Title, Localization.Localize("COMMON_URL", "common")));
@@ -79,15 +79,71 @@ public sealed class TextExperimentTests : IDisposable
         Assert.Contains(host.Errors, error => error.Contains("a filter that fails", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_pack_of_thousands_of_names_longer_than_a_line_leaves_the_users_settings_whole_start_after_start()
+    {
+        var pack = StubResponse.Bytes(HostileNews.ExperimentsPack(), "application/zip").WithEntityTag();
+        for (int start = 1; start <= 3; start++)
+        {
+            Start(pack);
+            if (start == 1)
+            {
+                PreferencesEx.SetInt("Sound", 0);
+                PreferencesEx.SetInt("DisplayMode", 1);
+            }
+            host.StepUntil(() => Directory.Exists(Path.Combine(Paths.PersistentDataPath, "LocalizationModifier")));
+            host.Step();
+            host.Dispose();
+        }
+
+        host = new TestHost(home: home.Path);
+        Assert.Equal((0, 1), (PreferencesEx.GetInt("Sound", 1), PreferencesEx.GetInt("DisplayMode")));
+        Assert.InRange(new FileInfo(Preferences.Default.FilePath).Length, 1, 4096);
+        Assert.DoesNotContain(Directory.GetFiles(Application.ConfigPath), name => name.Contains(".damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Choices_are_kept_apart_from_the_settings_a_thousand_at_most_and_forgotten_once_no_longer_served()
+    {
+        // Where earlier versions kept them.
+        host = new TestHost(home: home.Path);
+        PreferencesEx.SetInt("TextExperimentSecond", 1);
+        PreferencesEx.SetInt("TextExperimentGone", 0);
+        PreferencesEx.SetInt("Sound", 0);
+        host.Dispose();
+
+        var many = Enumerable.Range(0, ServedChoices.MaxKeys)
+            .Select(i => $$"""{ "experiment": "Many {{i}}", "variants": [{ "identifier": "only" }] }""");
+        string experiments = Experiments.TrimEnd()[..^1] + ", " + string.Join(", ", many) + "]";
+        Start(StubResponse.Bytes(Archives.Zip(("experiments.json", experiments), ("en_common.strings", Table)), "application/zip")
+            .WithEntityTag());
+        host.StepUntil(() => Title != "News");
+
+        Assert.Equal("Beta", Title);
+        var served = Served;
+        Assert.Equal((ServedChoices.MaxKeys, 1, false),
+            (served.Count, served.GetInt("TextExperimentSecond"), served.HasKey("TextExperimentGone")));
+        Assert.Equal([], Preferences.Default.KeysStartingWith(LocalizationExperiment.Category));
+        Assert.Equal(0, PreferencesEx.GetInt("Sound", 1));
+        Assert.Contains("kept for this run only", Assert.Single(host.Warnings));
+
+        Start(Archive("en_common.strings"));
+        host.StepUntil(() => Served.Count < ServedChoices.MaxKeys);
+        Assert.Equal(["TextExperimentFirst", "TextExperimentSecond"], Served.KeysStartingWith("").Order());
+    }
+
+    static PreferenceStore Served => Preferences.Named(ServedChoices.StoreName);
+
     static StubResponse Archive(string tableName, string table = Table) => StubResponse.Bytes(
         Archives.Zip(("experiments.json", Experiments), (tableName, table)), "application/zip").WithEntityTag();
 
-    void Start(StubResponse archive, int chosenBefore)
+    void Start(StubResponse archive, int? chosenBefore = null)
     {
         host = new TestHost(home: home.Path);
         server.Map($"/localizations/{AppIdentifier.ApplicationIdentifier}.zip", archive);
         AppSettings.Set("staticFileServer", server.Address);
-        PreferencesEx.SetInt("TextExperimentSecond", chosenBefore);
+        if (chosenBefore is { } chosen)
+            ServedChoices.Set("TextExperimentSecond", chosen);
         Dispatcher.Instance.Ensure();
         _ = new LocalizationModifierInitializer();
     }

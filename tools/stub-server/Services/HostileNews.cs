@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.IO.Compression;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Tamu.Stub;
@@ -10,7 +12,7 @@ namespace Tamu.Stub;
 public static class HostileNews
 {
     public const string Kinds = "article, quote, list, line, headings, title:MB, rubbish:MB, picture:WIDTHxHEIGHT, text, scheme, "
-        + "gzip:MB, flood[:COUNT]";
+        + "gzip:MB, flood[:COUNT], experiments[:COUNT]";
 
     /// <summary>What the "scheme" kind's links lead to: a share of another computer, which no link should open.</summary>
     public const string ForeignLink = "smb://127.0.0.1/share/x";
@@ -66,6 +68,12 @@ public static class HostileNews
                     return false;
                 server.GraphQL.Add("GetNewsChangesFeed", call => Flood(count, call));
                 return true;
+            case "experiments":
+                int experiments = parts.Length == 1 ? ExperimentCount : int.TryParse(parts[1], out int many) && many > 0 ? many : 0;
+                if (experiments == 0)
+                    return false;
+                server.Map(ExperimentsPath, StubResponse.Bytes(ExperimentsPack(experiments), "application/zip").WithEntityTag());
+                return true;
             case "article" or "quote" or "list" or "line" or "headings" when parts.Length == 1:
                 Publish(server, $"Hostile {parts[0]}", Article(parts[0]));
                 return true;
@@ -75,6 +83,41 @@ public static class HostileNews
     }
 
     const int FloodCount = 30_000, FloodPage = 300;
+
+    const int ExperimentCount = 2_500;
+
+    /// <summary>Where the app asks for its pack of text experiments, under the identifier it gives the servers.</summary>
+    public const string ExperimentsPath = "/localizations/marovialite-google.zip";
+
+    /// <summary>
+    /// A pack of text experiments whose names are each 500 angle brackets and 200 hexadecimal digits: about 1.9 MB of
+    /// names for 2,500, which a JSON writer that escapes the brackets makes three times as long.
+    /// </summary>
+    public static byte[] ExperimentsPack(int count = ExperimentCount)
+    {
+        var experiments = new JsonArray();
+        var random = new Random(36);
+        byte[] digits = new byte[100];
+        for (int i = 0; i < count; i++)
+        {
+            random.NextBytes(digits);
+            experiments.Add(new JsonObject
+            {
+                ["experiment"] = new string('<', 500) + Convert.ToHexString(digits),
+                ["variants"] = new JsonArray(new JsonObject { ["identifier"] = "a" }, new JsonObject { ["identifier"] = "b" }),
+            });
+        }
+
+        using var packed = new MemoryStream();
+        using (var zip = new ZipArchive(packed, ZipArchiveMode.Create))
+        {
+            using var entry = zip.CreateEntry("experiments.json").Open();
+            // Written as a person would, the brackets as themselves.
+            var unescaped = new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+            entry.Write(Encoding.UTF8.GetBytes(experiments.ToJsonString(unescaped)));
+        }
+        return packed.ToArray();
+    }
 
     /// <summary>The longest text that an article shows, which the server gives every item of the flood.</summary>
     static readonly string FloodText = string.Concat(Enumerable.Repeat("A flood of news. ", 20_000 / 17 + 1))[..20_000];
