@@ -344,7 +344,7 @@ public sealed class PreferenceStore
         var entries = new Dictionary<string, object>();
         try
         {
-            Parse(RegularFile.ReadAllBytes(path, MaxFileBytes), entries);
+            Parse(ByteOrderMark.Skipped(RegularFile.ReadAllBytes(path, MaxFileBytes)), entries);
             return (entries, Trouble.None, "");
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)

@@ -20,7 +20,7 @@ public static class Json
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public static JsonNode? Parse(string text)
     {
-        using var document = JsonDocument.Parse(text.TrimStart('\uFEFF'), Reading);
+        using var document = JsonDocument.Parse(ByteOrderMark.Skipped(text), Reading);
         try
         {
             return ToNode(document.RootElement.Clone());
@@ -49,7 +49,7 @@ public static class Json
     {
         try
         {
-            JsonDocument.Parse(text.TrimStart('\uFEFF'), Reading).Dispose();
+            JsonDocument.Parse(ByteOrderMark.Skipped(text), Reading).Dispose();
             return true;
         }
         catch (JsonException)

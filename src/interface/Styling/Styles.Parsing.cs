@@ -12,7 +12,7 @@ public sealed partial class Styles
             return Refuse("can't load");
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(ByteOrderMark.Skipped(text));
             return document.RootElement.ValueKind == JsonValueKind.Object ? Read(document.RootElement) : Refuse("can't parse");
         }
         catch (JsonException)

@@ -211,6 +211,20 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read_whole()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. """{"Sound": 0, "Music": 0}"""u8]);
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("DisplayMode", 1);
+        Saved(store);
+
+        var later = new PreferenceStore(FilePath);
+        Assert.Equal((0, 0, 1), (later.GetInt("Sound", 1), later.GetInt("Music", 1), later.GetInt("DisplayMode")));
+        Assert.Empty(host.Errors);
+        Assert.False(File.Exists(FilePath + ".damaged"));
+    }
+
+    [Fact]
     public void A_config_folder_that_stops_taking_files_while_running_is_told_once_to_the_user_as_at_start()
     {
         var store = Preferences.Default;
