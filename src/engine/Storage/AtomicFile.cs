@@ -92,6 +92,15 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// The file that a path names at the end of its links, so that a file written there leaves a link that the user made in
+    /// its place; the path itself when it is no link.
+    /// </summary>
+    /// <exception cref="IOException">The links go round in a loop.</exception>
+    public static string ThroughLinks(string path) => new FileInfo(path).LinkTarget is null
+        ? path
+        : File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
+
     /// <summary>Moves a file, in its own folder, to the first of the names given that no file has yet.</summary>
     /// <returns>The name it now has.</returns>
     /// <exception cref="IOException">Every name is taken, or the move fails.</exception>

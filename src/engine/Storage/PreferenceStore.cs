@@ -11,7 +11,8 @@ namespace Tamu.Engine;
 /// which waits for another copy that holds the lock, and tries again until it lets go: the main thread never waits for
 /// it, except a moment before the process ends. A file that cannot be read is never replaced; a damaged one gives up the
 /// entries before the damage and is put aside, under its name with ".damaged" added (and a number after the first),
-/// before a new one is written. Nothing is written that would be too large to be read back.
+/// before a new one is written. Nothing is written that would be too large to be read back. A file that is a link, to
+/// a folder of dotfiles say, is written at the link's end, so that the link stays.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -315,7 +316,7 @@ public sealed class PreferenceStore
         }
         try
         {
-            AtomicFile.Write(path, json);
+            AtomicFile.Write(AtomicFile.ThroughLinks(path), json);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -367,7 +368,7 @@ public sealed class PreferenceStore
     {
         try
         {
-            Tell(PutAside(path) is { } aside
+            Tell(PutAside(AtomicFile.ThroughLinks(path)) is { } aside
                 ? $"are damaged, and were put aside as {aside}; {damage}"
                 : $"are damaged, and were removed, since they took more than the {MostDamagedBytes:N0} bytes kept of " +
                     $"damaged copies; {damage}");

@@ -225,6 +225,27 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_is_a_link_is_written_and_put_aside_at_the_links_end_and_the_link_stays()
+    {
+        string target = Path.GetFullPath(Path.Join(Application.ConfigPath, "..", "dotfiles", "test.json"));
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, """{"Sound": 0}""");
+        File.CreateSymbolicLink(FilePath, Path.Join("..", "dotfiles", "test.json"));
+
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("Music", 0);
+        Saved(store);
+        Assert.Equal((0, 0), (new PreferenceStore(target).GetInt("Sound", 1), new PreferenceStore(target).GetInt("Music", 1)));
+
+        File.WriteAllText(target, """{"Sound": 0, """);
+        Saved(new PreferenceStore(FilePath));
+        Assert.Equal("""{"Sound": 0, """, File.ReadAllText(target + ".damaged"));
+        Assert.Equal(0, new PreferenceStore(target).GetInt("Sound", 1));
+        Assert.Equal(Path.Join("..", "dotfiles", "test.json"), new FileInfo(FilePath).LinkTarget);
+        Assert.Equal([FilePath, FilePath + ".lock"], Directory.GetFiles(Application.ConfigPath, "test.json*").Order());
+    }
+
+    [Fact]
     public void A_config_folder_that_stops_taking_files_while_running_is_told_once_to_the_user_as_at_start()
     {
         var store = Preferences.Default;
