@@ -293,6 +293,39 @@ public sealed class NewsStoreTests : IDisposable
         Assert.Contains(later.Lines, line => line.Contains("is damaged (" + told, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("sqlite_master")]
+    [InlineData("sqlite_autoindex_news_1")]
+    public void A_store_damaged_in_its_header_or_in_its_middle_is_made_again_from_the_packaged_one(string page)
+    {
+        using var home = new TempFolder();
+        string path = "";
+        using (new TestHost(home: home.Path))
+        {
+            path = StorePath;
+            Apply("a", NewsChannel.Item("a", "Before"));
+        }
+
+        // The header lies at the start of the first page, which holds the list of tables; an index's page is in the middle.
+        long offset;
+        using (var db = new global::SQLite.SQLiteConnection(path))
+        {
+            long root = page == "sqlite_master" ? 1 : db.ExecuteScalar<long>("SELECT rootpage FROM sqlite_master WHERE name = ?", page);
+            offset = (root - 1) * db.ExecuteScalar<long>("PRAGMA page_size") + (root == 1 ? 0 : 8);
+        }
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Write))
+        {
+            file.Position = offset;
+            file.Write(Enumerable.Repeat((byte)0xA5, 32).ToArray());
+        }
+
+        using var later = new TestHost(home: home.Path);
+        Assert.Empty(NewsFeedDB.Instance.GetNewsFeedItems());
+        Assert.Contains(later.Warnings, line => line.Contains("made again from the packaged one", StringComparison.Ordinal));
+        Apply("b", NewsChannel.Item("b", "After"));
+        Assert.Equal("After", Assert.Single(NewsFeedDB.Instance.GetNewsFeedItems()).Name);
+    }
+
     [Fact]
     public void The_queries_keep_the_bytes_by_which_the_server_knows_them()
     {

@@ -33,7 +33,7 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         _dbConnection = Connect(path);
         if (!UseWriteAheadLog(_dbConnection))
             MakeAgain("database disk image is malformed");
-        else if (ShapeFault(_dbConnection) is { } fault)
+        else if ((ShapeFault(_dbConnection) ?? IntegrityFault(_dbConnection)) is { } fault)
             MakeAgain(fault);
         if (_dbConnection is not null)
             MakeBounded(_dbConnection);
@@ -234,6 +234,25 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         {
             Log.Info("SQLiteNewsFeedDB: the journal stays as it was: " + fault.Message);
             return true;
+        }
+    }
+
+    /// <summary>
+    /// What the database's own check finds wrong inside the file, where a page of a table or an index was written over:
+    /// reads that miss the page go on working, so without the check such a store would stay as it is for good.
+    /// </summary>
+    /// <returns>Null when it finds nothing, or cannot look now.</returns>
+    static string? IntegrityFault(ISQLiteConnection db)
+    {
+        try
+        {
+            return db.ExecuteScalar<string?>("PRAGMA quick_check(1)") is { } found and not "ok"
+                ? "its integrity check fails: " + found
+                : null;
+        }
+        catch (global::SQLite.SQLiteException fault)
+        {
+            return IsBusy(fault) ? null : fault.Message;
         }
     }
 
