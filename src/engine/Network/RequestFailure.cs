@@ -19,4 +19,7 @@ public enum RequestFailure
 
     /// <summary>The answer came, but could not be stored on this computer.</summary>
     NotStored,
+
+    /// <summary>The answer came, but the disk that was to keep it is full.</summary>
+    DiskFull,
 }

@@ -68,7 +68,11 @@ public sealed class WebRequest(string url) : IDisposable
 
     public bool IsHttpError => StatusCode >= 400;
 
+    /// <summary>The answer could not be written to <see cref="DownloadPath"/>, since the disk is full.</summary>
+    public bool IsDiskFull { get; private set; }
+
     public RequestFailure Failure => Error is null ? RequestFailure.None
+        : IsDiskFull ? RequestFailure.DiskFull
         : IsTooLarge ? RequestFailure.TooLarge
         : IsTooSlow ? RequestFailure.TooSlow
         : IsHttpError ? RequestFailure.ServerError
@@ -115,6 +119,12 @@ public sealed class WebRequest(string url) : IDisposable
         {
             (IsNetworkError, IsTooSlow) = (true, true);
             Error = $"{ShortAddress(Url)}: the answer had not ended after {Deadline.TotalSeconds:0} s, and was given up";
+            Log.Warning(Error);
+        }
+        catch (IOException full) when (DiskSpace.IsFull(full))
+        {
+            IsDiskFull = true;
+            Error = $"{ShortAddress(Url)}: the answer could not be kept, since the disk is full: {full.Message}";
             Log.Warning(Error);
         }
         catch (Exception exception)

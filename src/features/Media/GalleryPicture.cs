@@ -153,17 +153,20 @@ public class GalleryPicture : Control
             pictureProvider?.GetTextureByMediaId(ImageId, false, ImageUpdate, failed: Failed);
     }
 
-    void Failed(string mediaId)
+    void Failed(string mediaId, RequestFailure failure)
     {
         if (!IsDestroyed && mediaId == ImageId)
-            ShowFailure(true);
+            ShowFailure(true, failure);
     }
 
-    void ShowFailure(bool failed)
+    void ShowFailure(bool failed, RequestFailure failure = RequestFailure.None)
     {
         HasFailed = failed;
         if (failed && failureText is not null)
-            failureText.Text = Localization.Localize("GALLERY_PICTURE_FAILED");
+        {
+            failureText.Text =
+                Localization.Localize(failure == RequestFailure.DiskFull ? "GALLERY_PICTURE_DISK_FULL" : "GALLERY_PICTURE_FAILED");
+        }
         failureNotice?.SetActive(failed);
     }
 
@@ -195,7 +198,7 @@ public class GalleryPicture : Control
         if (texture is null || IsDestroyed || mediaId != ImageId || imageSprite is null)
         {
             if (texture is null)
-                Failed(mediaId);
+                Failed(mediaId, RequestFailure.None);
             texture?.Destroy();
             return false;
         }

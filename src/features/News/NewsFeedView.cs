@@ -243,6 +243,7 @@ public class NewsFeedView : Panel
         RequestFailure.TooSlow => "NEWS_TOO_SLOW",
         RequestFailure.ServerError => "NEWS_SERVER_ERROR",
         RequestFailure.NotStored => "NEWS_STORE_ERROR",
+        RequestFailure.DiskFull => "NEWS_DISK_FULL",
         _ => "NEWS_REQUEST_ERROR",
     });
 

@@ -20,7 +20,32 @@ public sealed class SQLiteConnection(global::SQLite.SQLiteConnection internalObj
     public string SaveTransactionPoint() => InternalObj.SaveTransactionPoint();
     public void Release(string savepoint) => InternalObj.Release(savepoint);
     public void RollbackTo(string savepoint) => InternalObj.RollbackTo(savepoint);
-    public void RunInTransaction(Action action) => InternalObj.RunInTransaction(action);
+
+    /// <remarks>
+    /// The failure of the work is what reaches the caller, also where SQLite undid the transaction itself, as it does when
+    /// the disk is full, so that undoing it again finds no transaction.
+    /// </remarks>
+    public void RunInTransaction(Action action)
+    {
+        string savepoint = InternalObj.SaveTransactionPoint();
+        try
+        {
+            action();
+            InternalObj.Release(savepoint);
+        }
+        catch
+        {
+            try
+            {
+                InternalObj.Rollback();
+            }
+            catch (global::SQLite.SQLiteException undone) when (undone.Result == global::SQLite.SQLite3.Result.Error)
+            {
+                // No transaction is left to undo.
+            }
+            throw;
+        }
+    }
 
     public int Execute(string query, params object?[] args) => InternalObj.Execute(query, args);
     public T ExecuteScalar<T>(string query, params object?[] args) => InternalObj.ExecuteScalar<T>(query, args);

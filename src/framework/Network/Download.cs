@@ -53,7 +53,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
             Utils.DeleteFileSafe(temporary);
         }
 
-        var why = status == DownloadStatus.LoadingError ? failure : RequestFailure.None;
+        var why = status == DownloadStatus.LoadingError || failure == RequestFailure.DiskFull ? failure : RequestFailure.None;
         Dispatcher.Add(() => complete(status, why));
     }
 
@@ -68,6 +68,8 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             WritableFolders.ReportFailure(temporary, "DownloadFile.LoadRoutine: " + failure.Message);
+            if (DiskSpace.IsFull(failure))
+                this.failure = RequestFailure.DiskFull;
             return false;
         }
     }
@@ -137,6 +139,8 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
         catch (Exception failure)
         {
             Log.Error($"DownloadFile: {path} could not be stored: {failure.Message}");
+            if (DiskSpace.IsFull(failure))
+                this.failure = RequestFailure.DiskFull;
             return failure is InvalidDataException ? DownloadStatus.LoadingError : DownloadStatus.WriteError;
         }
     }

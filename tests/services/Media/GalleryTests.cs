@@ -49,7 +49,7 @@ public class GalleryTests : OnlineMediaTest
     {
         MediaItem? early = null;
         Spoil(fault);
-        Answer<bool>(done => Gallery.RequestMediaData("mars", null, item => early = item, () => done(true)));
+        Answer<bool>(done => Gallery.RequestMediaData("mars", null, item => early = item, _ => done(true)));
         Assert.Null(early);
 
         Server.Fault = null;
@@ -88,6 +88,19 @@ public class GalleryTests : OnlineMediaTest
         Assert.Equal(("y", 2, true), (item.ShareURL, item.Links.Length, item.Links[1].IsAuthor));
         Assert.Equal([new Vector2I(640, 480), new Vector2I(1280, 960)], item.Sizes);
         Assert.Equal([".png", "", ".jpeg"], item.Types.Keys.Select(item.Extension));
+    }
+
+    [NeedsDiskMount]
+    public void A_picture_that_the_full_cache_disk_cannot_keep_says_that_the_disk_is_full()
+    {
+        using var disk = new SmallDisk(Home["cache"]);
+        disk.Fill();
+        var failure = Answer<RequestFailure>(done => new GalleryImageProvider().GetTextureByMediaId("moon", isThumb: true,
+            (_, _) => Assert.Fail("A picture came."), failed: (_, why) => done(why)));
+
+        Assert.Equal(RequestFailure.DiskFull, failure);
+        Assert.Contains(App.Warnings,
+            line => line.Contains("could not be kept, since the disk is full", StringComparison.Ordinal));
     }
 
     List<string> PicturesOf(string tag) =>

@@ -165,6 +165,28 @@ public sealed class NewsSyncTests : NewsRig
         Assert.Contains(host.Lines, line => line.Contains("another program added the trigger full", StringComparison.Ordinal));
     }
 
+    [NeedsDiskMount]
+    public void A_sync_onto_a_full_disk_keeps_the_news_it_had_and_says_that_the_disk_is_full()
+    {
+        using var disk = new SmallDisk(Home["data"], kilobytes: 1024);
+        Publish("a");
+        Run();
+        disk.Fill();
+
+        // More than the store's cache holds, so that pages go to the disk before the transaction ends.
+        Channel.PageSize = 200;
+        for (int i = 0; i < 200; i++)
+            Channel.Publish(NewsChannel.Item($"long{i}", "Long", "2025-03-01T00:00:00Z", new string('x', 20_000)));
+
+        Restart();
+        var news = StartServices();
+        host.StepUntil(() => news.IsLoadFinished);
+        Assert.Equal(["a"], Ids(news));
+        Assert.Equal(RequestFailure.DiskFull, news.LastFailure);
+        Assert.Contains(host.Errors,
+            line => line.Contains("since the disk is full: database or disk is full", StringComparison.Ordinal));
+    }
+
     /// <summary>With its log, the store lets others read while one writes; a program may have turned the log off.</summary>
     [Theory]
     [InlineData("WAL")]

@@ -39,9 +39,10 @@ public partial class GalleryProvider
     public MediaItem? getMedia(string? mediaId) => mediaId is null ? null : media.GetValueOrDefault(mediaId);
 
     /// <param name="mediaItem">Taken in place of the server's document when it brings its own source address.</param>
-    /// <param name="errorLoading">Called each time the download of the document fails; the caller goes on waiting.</param>
+    /// <param name="errorLoading">Called, with the reason, each time the download of the document fails; the caller goes on
+    /// waiting.</param>
     public void RequestMediaData(string mediaId, MediaItem? mediaItem, Action<MediaItem?>? mediaDataUpdated,
-        Action? errorLoading = null)
+        Action<RequestFailure>? errorLoading = null)
     {
         if (media.TryGetValue(mediaId, out var known))
         {
@@ -64,19 +65,19 @@ public partial class GalleryProvider
     /// <summary>
     /// Answers the local path of a file of the gallery server. An attachment that is not listed gets no answer.
     /// </summary>
-    /// <param name="failed">Called each time the download fails; the caller goes on waiting.</param>
+    /// <param name="failed">Called, with the reason, each time the download fails; the caller goes on waiting.</param>
     public void RequestMediaAttachment(string imageId, string attachmentId, Action<string>? mediaAttachmentUpdated,
-        Action? failed = null) =>
+        Action<RequestFailure>? failed = null) =>
         RequestAttachment(imageId, attachmentId, ImageUrl(imageId, attachmentId), mediaAttachmentUpdated, failed);
 
     /// <summary>The same for a file at the item's own source address.</summary>
     public void RequestMediaAttachment(MediaItem mediaItem, string attachmentId, Action<string>? mediaAttachmentUpdated,
-        Action? failed = null) =>
+        Action<RequestFailure>? failed = null) =>
         RequestAttachment(mediaItem.MediaID, attachmentId, WebAddress.Join(mediaItem.SourceURL, attachmentId),
             mediaAttachmentUpdated, failed);
 
     public void DownloadAttachment(string imagePath, Uri? imageUrl, string imagePathTemp, Action<string>? mediaAttachmentUpdated,
-        Action? failed = null)
+        Action<RequestFailure>? failed = null)
     {
         if (File.Exists(imagePath))
         {
@@ -88,7 +89,7 @@ public partial class GalleryProvider
         if (!attachmentRequests.Begin(imagePath))
             return;
 
-        Load(imageUrl, imagePathTemp, new Params { ContentType = "image/*" }, status =>
+        Load(imageUrl, imagePathTemp, new Params { ContentType = "image/*" }, (status, failure) =>
         {
             attachmentRequests.End(imagePath);
             bool isStored = status == DownloadStatus.Complete && Utils.MoveFileSafe(imagePathTemp, imagePath);
@@ -101,7 +102,7 @@ public partial class GalleryProvider
 
             if (status == DownloadStatus.Complete)
                 Log.Error("RequestMediaAttachment: " + imagePathTemp);
-            attachmentRequests.Fail(imagePath);
+            attachmentRequests.Fail(imagePath, failure is RequestFailure.None ? RequestFailure.NotStored : failure);
         });
     }
 
@@ -151,17 +152,18 @@ public partial class GalleryProvider
     void DownloadDocument(string mediaId)
     {
         documentRequests.Begin(mediaId);
-        LoadWithEtag(ServerUrl(Uri.EscapeDataString(mediaId)), ImagePath(mediaId), status =>
+        var parameters = new Params { EtagCheck = true, MaxBytes = OutsideBytes.Document };
+        Load(ServerUrl(Uri.EscapeDataString(mediaId)), ImagePath(mediaId), parameters, (status, failure) =>
         {
             documentRequests.End(mediaId);
             if (status != DownloadStatus.WriteError && File.Exists(ImagePath(mediaId)))
                 Publish(mediaId, ParseMediaJSON(mediaId));
             else
-                documentRequests.Fail(mediaId);
-        }, OutsideBytes.Document);
+                documentRequests.Fail(mediaId, failure is RequestFailure.None ? RequestFailure.NoAnswer : failure);
+        });
     }
 
-    void RequestAttachment(string imageId, string attachmentId, Uri? url, Action<string>? caller, Action? failed)
+    void RequestAttachment(string imageId, string attachmentId, Uri? url, Action<string>? caller, Action<RequestFailure>? failed)
     {
         if (ImagePath(imageId, attachmentId) is not { } path)
             return;

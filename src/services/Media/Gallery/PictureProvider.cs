@@ -47,13 +47,13 @@ public class PictureProvider(GalleryProvider galleryProvider)
 
     /// <summary>
     /// Answers with a texture that is the caller's to destroy, or with none for a file that is no picture. When the file
-    /// cannot be had there is no answer, and <paramref name="failed"/> hears of it with the media id; a later request
-    /// tries again.
+    /// cannot be had there is no answer, and <paramref name="failed"/> hears of it with the media id and the reason; a later
+    /// request tries again.
     /// </summary>
     public void GetTextureByMediaId(string mediaId, bool isThumb, Action<string, Texture2D?> textureUpdate,
-        MediaItem? mediaItem = null, Action<string>? failed = null)
+        MediaItem? mediaItem = null, Action<string, RequestFailure>? failed = null)
     {
-        Action? fail = failed is null ? null : () => failed(mediaId);
+        Action<RequestFailure>? fail = failed is null ? null : failure => failed(mediaId, failure);
         galleryProvider.RequestMediaData(mediaId, mediaItem, item =>
         {
             if (item is not { Sizes.Length: > 0 } || imageAttachment(item, isThumb) is not { } attachment)

@@ -33,4 +33,8 @@ public static class NewsFeedDB
     /// <summary>Whether the fault is the store's: it cannot be read or written, as opposed to a fault of the code.</summary>
     internal static bool IsStoreFault(Exception fault) =>
         fault is global::SQLite.SQLiteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>Whether the store could not be written since the disk is full.</summary>
+    internal static bool IsDiskFull(Exception fault) =>
+        fault is global::SQLite.SQLiteException { Result: global::SQLite.SQLite3.Result.Full } || DiskSpace.IsFull(fault);
 }

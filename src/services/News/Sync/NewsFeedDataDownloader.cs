@@ -119,17 +119,20 @@ public sealed class NewsFeedDataDownloader
         int.TryParse(NewsFeedItem.TextOf(node), CultureInfo.InvariantCulture, out int number) ? number : null;
 
     /// <summary>For the store's own thread.</summary>
-    static bool TryWrite(Action write)
+    /// <returns>None once written; else why the store took nothing.</returns>
+    static RequestFailure TryWrite(Action write)
     {
         try
         {
             write();
-            return true;
+            return RequestFailure.None;
         }
         catch (Exception fault) when (NewsFeedDB.IsStoreFault(fault))
         {
-            Log.Error("NewsFeedDataDownloader: the news store cannot be written: " + fault.Message);
-            return false;
+            bool full = NewsFeedDB.IsDiskFull(fault);
+            string why = full ? ", since the disk is full" : "";
+            Log.Error($"NewsFeedDataDownloader: the news store cannot be written{why}: {fault.Message}");
+            return full ? RequestFailure.DiskFull : RequestFailure.NotStored;
         }
     }
 
@@ -140,18 +143,18 @@ public sealed class NewsFeedDataDownloader
         NewsStoreWork.Run(() => Prepare(language), prepared =>
         {
             var sync = new Sync(IsFirstDownload: prepared.Cursor.Length == 0);
-            if (prepared.IsReady)
+            if (prepared.Failure == RequestFailure.None)
             {
                 Continue(sync, prepared.Cursor);
                 return;
             }
-            PageFailure = RequestFailure.NotStored;
+            PageFailure = prepared.Failure;
             End(sync, saved: false);
         });
     }
 
     /// <summary>On the store's own thread: a store of another language is emptied first.</summary>
-    (bool IsReady, string Cursor) Prepare(string language)
+    (RequestFailure Failure, string Cursor) Prepare(string language)
     {
         INewsFeedDB store;
         try
@@ -162,17 +165,17 @@ public sealed class NewsFeedDataDownloader
         {
             // The data provider tells it, when it finds that it cannot read the store either.
             Log.Info("NewsFeedDataDownloader: no sync without the news store: " + fault.Message);
-            return (false, "");
+            return (RequestFailure.NotStored, "");
         }
 
         string? cursor = null;
-        bool isReady = TryWrite(() =>
+        var failure = TryWrite(() =>
         {
             if (store.GetNewsFeedLanguage() != language)
                 store.UpdateNewsFeedLanguage(language);
             cursor = store.GetNewsFeedCursor();
         });
-        return (isReady, cursor ?? "");
+        return (failure, cursor ?? "");
     }
 
     void Continue(Sync sync, string cursor)
@@ -188,14 +191,14 @@ public sealed class NewsFeedDataDownloader
             End(sync, saved: answer is not null, notModified: answer is not null);
             return;
         }
-        NewsStoreWork.Run(() => TryWrite(() => NewsFeedDb.ApplyNewsChangesFeed(page.NewsChanges, cursor)), written =>
+        NewsStoreWork.Run(() => TryWrite(() => NewsFeedDb.ApplyNewsChangesFeed(page.NewsChanges, cursor)), failure =>
         {
-            if (written)
+            if (failure == RequestFailure.None)
             {
                 Applied(sync, page, cursor);
                 return;
             }
-            PageFailure = RequestFailure.NotStored;
+            PageFailure = failure;
             End(sync, saved: false);
         });
     }
