@@ -84,6 +84,9 @@ public static class WritableFolders
         return folder;
     }
 
+    /// <summary>Tells the user, once in a run as for a folder that refuses writes, that a folder cannot serve its use.</summary>
+    public static void TellUser(string sentence) => Tell(sentence);
+
     /// <summary>Makes a folder for later writes; a failure is logged, and those writes will fail on their own.</summary>
     public static void TryCreate(string folder, string owner)
     {

@@ -187,6 +187,21 @@ public sealed class NewsSyncTests : NewsRig
             line => line.Contains("since the disk is full: database or disk is full", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_data_folder_too_deep_for_the_news_store_is_told_to_the_user()
+    {
+        Publish("a");
+        string deep = Path.Join(Home.Path, string.Join('/', Enumerable.Repeat(new string('d', 100), 5)));
+        host = new TestHost(home: deep);
+        Connect();
+        var news = StartServices();
+        host.StepUntil(() => news.IsLoadFinished);
+
+        Assert.Null(news.NewsFeedItems);
+        Assert.StartsWith("The news cannot be kept on this computer: the path of their store is ", WritableFolders.TakeNotice());
+        Assert.Contains(host.Warnings, line => line.Contains(deep, StringComparison.Ordinal));
+    }
+
     /// <summary>With its log, the store lets others read while one writes; a program may have turned the log off.</summary>
     [Theory]
     [InlineData("WAL")]

@@ -17,6 +17,9 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
 
     const int HeaderSize = 100;
 
+    /// <summary>The bytes of the longest path that the database opens, with room for its log's name beside it.</summary>
+    const int LongestPath = 512 - 4;
+
     /// <summary>How long a job waits before it tries a store that another program holds again, besides SQLite's own wait.</summary>
     static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(100);
 
@@ -143,8 +146,22 @@ public partial class SQLiteNewsFeedDB : INewsFeedDB
         }
     }
 
-    static ISQLiteConnection Connect(string path) =>
-        SQLiteFactory.Instance.CreateConnection(path, storeDateTimeAsTicks: false, threadSafe: true);
+    /// <exception cref="PathTooLongException">The path is longer than the database opens.</exception>
+    static ISQLiteConnection Connect(string path)
+    {
+        try
+        {
+            return SQLiteFactory.Instance.CreateConnection(path, storeDateTimeAsTicks: false, threadSafe: true);
+        }
+        catch (global::SQLite.SQLiteException fault) when (fault.Result == global::SQLite.SQLite3.Result.CannotOpen
+            && System.Text.Encoding.UTF8.GetByteCount(Path.GetFullPath(path)) >= LongestPath)
+        {
+            Log.Warning($"SQLiteNewsFeedDB: {path} cannot be opened, since its path is too long.");
+            throw new PathTooLongException($"The news cannot be kept on this computer: the path of their store is {path.Length} " +
+                $"characters long, and the database opens none of more than {LongestPath} bytes. A data folder with a shorter " +
+                "path brings them back.", fault);
+        }
+    }
 
     // A file cut short or written over by something else would fail every read and write after it, for good.
     static bool IsDatabase(string path)

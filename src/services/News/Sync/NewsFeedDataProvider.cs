@@ -45,7 +45,7 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
     }
 
     /// <summary>On the store's own thread: the items newest first, or the reason why they cannot be had.</summary>
-    static (OrderedDictionary<string, NewsFeedItem>? Items, string? Trouble) ReadStore()
+    static (OrderedDictionary<string, NewsFeedItem>? Items, Exception? Trouble) ReadStore()
     {
         try
         {
@@ -54,7 +54,7 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
         }
         catch (Exception fault) when (NewsFeedDB.IsStoreFault(fault))
         {
-            return (null, fault.Message);
+            return (null, fault);
         }
     }
 
@@ -81,12 +81,17 @@ public sealed class NewsFeedDataProvider : INewsFeedDataProvider
         });
     }
 
-    /// <summary>A store that cannot be read is told once: every later use fails the same way.</summary>
-    void TellTrouble(string trouble)
+    /// <summary>
+    /// A store that cannot be read is told once: every later use fails the same way. One whose path is too long is told to
+    /// the user, who can choose a shorter one.
+    /// </summary>
+    void TellTrouble(Exception fault)
     {
-        trouble = "NewsFeedDataProvider: the news store cannot be read: " + trouble;
+        string trouble = "NewsFeedDataProvider: the news store cannot be read: " + fault.Message;
         if (_storeTroubleTold)
             Log.Info(trouble);
+        else if (fault is PathTooLongException)
+            WritableFolders.TellUser(fault.Message);
         else
             WritableFolders.ReportFailure(Paths.PersistentDataPath, trouble);
         _storeTroubleTold = true;
