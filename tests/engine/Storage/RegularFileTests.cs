@@ -36,6 +36,18 @@ public sealed class RegularFileTests : IDisposable
             Assert.IsAssignableFrom<DamagedFileException>(Record.Exception(() => RegularFile.ReadAllBytes(folder["link"], 5000))));
     }
 
+    // The system's files of a process say that they are empty when opened, and are written as they are read: as a file
+    // that grows while it is read, they hold more than their length said.
+    [Fact]
+    public void A_file_that_grows_past_its_length_while_read_is_read_whole_and_refused_once_past_its_bound()
+    {
+        const string Growing = "/proc/self/cmdline", Large = "/proc/self/maps";
+        Assert.Equal((0, 0), (new FileInfo(Growing).Length, new FileInfo(Large).Length));
+
+        Assert.Equal(File.ReadAllBytes(Growing), RegularFile.ReadAllBytes(Growing, 1 << 20));
+        Assert.Throws<FileTooLargeException>(() => RegularFile.ReadAllBytes(Large, 4096));
+    }
+
     [Theory]
     [InlineData("missing", typeof(FileNotFoundException))]
     [InlineData("missing/file", typeof(DirectoryNotFoundException))]
