@@ -145,13 +145,11 @@ public partial class RemoteConfig : Singleton<RemoteConfig>
     /// <summary>Keeps the values for the next start, unless they are more than that start would read.</summary>
     static void Store(string text)
     {
-        if (System.Text.Encoding.UTF8.GetByteCount(text) > OutsideBytes.Configuration)
+        if (!Utils.WriteAllTextWithin(StoredPath, text, OutsideBytes.Configuration))
         {
             Log.Error($"RemoteConfig.ParseConfig(): config file not saved: it takes more than the {OutsideBytes.Configuration} " +
                 "bytes that are read at start, so the next start uses the last values saved.");
-            return;
         }
-        Utils.WriteAllText(StoredPath, text);
     }
 
     void Adopt(JsonObject configuration)

@@ -31,6 +31,23 @@ public static partial class Utils
 
     public static bool WriteAllTextSafe(string path, string contents) => Try(() => WriteAllText(path, contents));
 
+    /// <summary>Writes the text unless it is more than the file's reader takes, which would refuse it as damaged.</summary>
+    /// <returns>False, with nothing written, for a text beyond the bound.</returns>
+    public static bool WriteAllTextWithin(string path, string contents, long maxBytes)
+    {
+        if (!Fits(contents, maxBytes))
+            return false;
+        WriteAllText(path, contents);
+        return true;
+    }
+
+    /// <inheritdoc cref="WriteAllTextWithin"/>
+    /// <returns>False also when the write fails.</returns>
+    public static bool WriteAllTextSafe(string path, string contents, long maxBytes) =>
+        Fits(contents, maxBytes) && WriteAllTextSafe(path, contents);
+
+    static bool Fits(string contents, long maxBytes) => Encoding.UTF8.GetByteCount(contents) <= maxBytes;
+
     public static bool WriteAllBytesSafe(string path, byte[] bytes) => Try(() => WriteAllBytes(path, bytes));
 
     /// <summary>True also when there was nothing to delete.</summary>

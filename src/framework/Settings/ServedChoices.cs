@@ -43,7 +43,7 @@ public static class ServedChoices
         return store.GetInt(key, fallback);
     }
 
-    /// <summary>Keeps the variant drawn, and starts saving it. A name beyond the bounds is not kept, with one line a run.</summary>
+    /// <summary>Keeps the variant drawn, and starts saving it; a name beyond the bounds is not kept, with a line a run.</summary>
     public static void Set(string key, int value)
     {
         var store = Store;

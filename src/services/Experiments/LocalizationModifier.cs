@@ -109,7 +109,7 @@ public sealed class LocalizationModifier : ILocalizationModifier
         string path = Path.Combine(_folder, "experiments.json");
         if (!File.Exists(path))
             return;
-        if (Json.TryParse(Utils.ReadAllTextSafe(path, OutsideBytes.Configuration)) is not JsonArray experiments)
+        if (Json.TryParse(Utils.ReadAllTextSafe(path, OutsideBytes.Archive)) is not JsonArray experiments)
         {
             Log.Error("LocalizationModifier: error parsing json file");
             return;

@@ -50,8 +50,9 @@ public class MediaItemDownload<T> where T : MediaItemContent
         {
             if (status != QueryRequest.Status.Complete || Read(() => node) is not { } item)
                 return;
+            // A document larger than its reader takes is used in this run alone.
             if (item.Content is not null)
-                Utils.WriteAllTextSafe(PathOf(id), Json.Write(node));
+                Utils.WriteAllTextSafe(PathOf(id), Json.Write(node), OutsideBytes.Document);
             completion?.Invoke(id, item);
         }
     }
