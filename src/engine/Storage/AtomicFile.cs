@@ -93,13 +93,26 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// The file that a path names at the end of its links, so that a file written there leaves a link that the user made in
-    /// its place; the path itself when it is no link.
+    /// The plain file that a path names at the end of its links, so that a file written there leaves a link that the user
+    /// made in its place; the path itself when it is no link, or when anything but a plain file, or nothing, stands at the
+    /// link's end, which is never written over.
     /// </summary>
     /// <exception cref="IOException">The links go round in a loop.</exception>
-    public static string ThroughLinks(string path) => new FileInfo(path).LinkTarget is null
-        ? path
-        : File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
+    public static string ThroughLinks(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null)
+            return path;
+        string target = File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
+        try
+        {
+            using (RegularFile.OpenRead(target))
+                return target;
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+        {
+            return path;
+        }
+    }
 
     /// <summary>Moves a file, in its own folder, to the first of the names given that no file has yet.</summary>
     /// <returns>The name it now has.</returns>

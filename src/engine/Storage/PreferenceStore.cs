@@ -12,7 +12,8 @@ namespace Tamu.Engine;
 /// it, except a moment before the process ends. A file that cannot be read is never replaced; a damaged one gives up the
 /// entries before the damage and is put aside, under its name with ".damaged" added (and a number after the first),
 /// before a new one is written. Nothing is written that would be too large to be read back. A file that is a link, to
-/// a folder of dotfiles say, is written at the link's end, so that the link stays.
+/// a folder of dotfiles say, is written at the link's end, so that the link stays; a damaged one is put aside as a link,
+/// and what it leads to, which may be anything, is left as it is.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -368,7 +369,7 @@ public sealed class PreferenceStore
     {
         try
         {
-            Tell(PutAside(AtomicFile.ThroughLinks(path)) is { } aside
+            Tell(PutAside(path) is { } aside
                 ? $"are damaged, and were put aside as {aside}; {damage}"
                 : $"are damaged, and were removed, since they took more than the {MostDamagedBytes:N0} bytes kept of " +
                     $"damaged copies; {damage}");

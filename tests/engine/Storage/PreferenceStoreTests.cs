@@ -225,7 +225,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_is_a_link_is_written_and_put_aside_at_the_links_end_and_the_link_stays()
+    public void A_file_that_is_a_link_is_written_at_the_links_end_and_the_link_stays_unless_it_leads_to_damage()
     {
         string target = Path.GetFullPath(Path.Join(Application.ConfigPath, "..", "dotfiles", "test.json"));
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -237,12 +237,15 @@ public sealed class PreferenceStoreTests : IDisposable
         Saved(store);
         Assert.Equal((0, 0), (new PreferenceStore(target).GetInt("Sound", 1), new PreferenceStore(target).GetInt("Music", 1)));
 
+        Assert.Equal(Path.Join("..", "dotfiles", "test.json"), new FileInfo(FilePath).LinkTarget);
+
+        // What a damaged link leads to may be anything, and is no file to write over or move: the link is put aside.
         File.WriteAllText(target, """{"Sound": 0, """);
         Saved(new PreferenceStore(FilePath));
-        Assert.Equal("""{"Sound": 0, """, File.ReadAllText(target + ".damaged"));
-        Assert.Equal(0, new PreferenceStore(target).GetInt("Sound", 1));
-        Assert.Equal(Path.Join("..", "dotfiles", "test.json"), new FileInfo(FilePath).LinkTarget);
-        Assert.Equal([FilePath, FilePath + ".lock"], Directory.GetFiles(Application.ConfigPath, "test.json*").Order());
+        Assert.Equal("""{"Sound": 0, """, File.ReadAllText(target));
+        Assert.Equal([target], Directory.GetFiles(Path.GetDirectoryName(target)!));
+        Assert.Equal(Path.Join("..", "dotfiles", "test.json"), new FileInfo(FilePath + ".damaged").LinkTarget);
+        Assert.Equal((null, 0), (new FileInfo(FilePath).LinkTarget, new PreferenceStore(FilePath).GetInt("Sound", 1)));
     }
 
     [Fact]
