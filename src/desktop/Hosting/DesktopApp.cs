@@ -28,12 +28,15 @@ public sealed unsafe class DesktopApp : IDisposable
     SecondWindow? second;
     readonly SignalWatchdog watchdog = new(TimeSpan.FromSeconds(1), Environment.Exit);
     readonly string? shaderCacheNote;
+    readonly List<string> environmentNotes;
     WindowPlace place;
     bool closing;
     double lastDrawn;
 
     DesktopApp()
     {
+        // Before the first look at the clock, which reads the time zone's file.
+        environmentNotes = EnvironmentFiles.LeaveUnfitAside();
         // Before the renderer starts its threads, so that they share the C library's heaps.
         MemoryReturn.Apply();
         shaderCacheNote = DriverShaderCache.TurnOffWhereUnfit();
@@ -124,6 +127,8 @@ public sealed unsafe class DesktopApp : IDisposable
     void StartEngine(string[] arguments)
     {
         Log.MessageReceived += Print;
+        foreach (string note in environmentNotes)
+            Log.Warning(note);
         if (shaderCacheNote is not null)
             Log.Warning(shaderCacheNote);
         var typing = new Typing(window);

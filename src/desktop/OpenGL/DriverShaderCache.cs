@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tamu.Desktop;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Tamu.Desktop;
 /// the cache is turned off before the driver starts: on a full disk the driver's writes into its mapped cache file end
 /// the process with a bus error.
 /// </summary>
-static partial class DriverShaderCache
+static class DriverShaderCache
 {
     /// <summary>Far more than the app's shaders take in the cache; less free room than this counts as full.</summary>
     const long LeastFreeBytes = 64L << 20;
@@ -21,17 +19,9 @@ static partial class DriverShaderCache
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Switch) is { Length: > 0 }
             || Folder() is not { } folder || Unfit(folder) is not { } reason)
             return null;
-        try
-        {
-            // The driver reads the C library's environment, which the runtime's own copy does not reach.
-            if (SetNative(Switch, "true", 1) != 0)
-                return null;
-        }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
-        {
+        // The driver reads the C library's environment, which the runtime's own copy does not reach.
+        if (!ProcessEnvironment.Set(Switch, "true"))
             return null;
-        }
-        Environment.SetEnvironmentVariable(Switch, "true");
         return $"The graphics driver keeps no shader cache in this run, since {folder} {reason}.";
     }
 
@@ -67,7 +57,4 @@ static partial class DriverShaderCache
             return $"cannot be written ({failure.Message})";
         }
     }
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNative(string name, string value, int overwrite);
 }

@@ -39,6 +39,12 @@ public static class OutsideBytes
     /// <summary>A request that names no bound of its own: far beyond the app's own small files.</summary>
     public const long Default = 16 << 20;
 
+    /// <summary>
+    /// A file of the system's that a variable of the environment names: a time zone's rules of a few kilobytes, the
+    /// certificates of every authority, some hundreds.
+    /// </summary>
+    public const long SystemFile = 16 << 20;
+
     /// <summary>A table or text shipped with the app and read whole: the largest are some hundreds of kilobytes.</summary>
     public const long Shipped = 16 << 20;
 
