@@ -12,7 +12,7 @@ public sealed partial class MaroviaUI
     /// <summary>Says so when a link found no program to open it, since otherwise nothing at all would happen.</summary>
     /// <remarks>Shown at the next frame, as the click that asked for the link may be closing a panel.</remarks>
     void TellLinkFailed(string url) => showAlertDelayed = () =>
-        alertManager.ShowAlertOk("LinkError", null, string.Format(CultureInfo.InvariantCulture, Localization.Localize("LINK_NOT_OPENED", "alerts"), Shown(url)), null);
+        alertManager.ShowAlertOk("LinkError", null, Localization.Format(CultureInfo.InvariantCulture, "LINK_NOT_OPENED", "alerts", Shown(url)), null);
 
     /// <summary>The address up to its query, whose values may be private, and no longer than a line or two.</summary>
     static string Shown(string url)

@@ -78,7 +78,7 @@ public sealed partial class MaroviaUI
     static string ShareText(string name) => Localization.Localize("SHARING_" + name, "share");
 
     static string NoMailProgramText() => AppSettings.SupportEmail is { Length: > 0 } address
-        ? $"{ShareText("NO_MAIL_PROGRAM")} {string.Format(CultureInfo.CurrentCulture, ShareText("WRITE_TO"), address)}"
+        ? $"{ShareText("NO_MAIL_PROGRAM")} {Localization.Format(CultureInfo.CurrentCulture, "SHARING_WRITE_TO", "share", address)}"
         : ShareText("NO_MAIL_PROGRAM");
 
     static List<Camera> ScreenshotCameras() => SolarSystem.Instance?.SolarCameraManager is { } rig

@@ -11,7 +11,7 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
     public bool ShareEmail(string subject, string message, string addressee, string? attachmentPath)
     {
         if (File.Exists(attachmentPath))
-            message += "\n\n" + string.Format(CultureInfo.CurrentCulture, Text("COMMON_SHARE_ATTACH_FILE"), attachmentPath);
+            message += "\n\n" + Format("COMMON_SHARE_ATTACH_FILE", attachmentPath);
         string to = Uri.EscapeDataString(addressee).Replace("%40", "@");
         string body = Uri.EscapeDataString(message.ReplaceLineEndings("\r\n"));
         return OpenURLManager.Instance.OpenURL($"mailto:{to}?subject={Uri.EscapeDataString(subject)}&body={body}");
@@ -50,6 +50,8 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
 
     static string Text(string key) => Localization.Localize(key, "common");
 
+    static string Format(string key, string value) => Localization.Format(CultureInfo.CurrentCulture, key, "common", value);
+
     static ShareReply Copy(string text)
     {
         var clipboard = Host.Find<IClipboard>();
@@ -63,8 +65,8 @@ public sealed class DesktopSharing(ISaveDialog dialog, string picturesFolder) : 
 
     static ShareReply Save(string path, byte[] bytes, bool sayWhere) => Utils.WriteAllBytesSafe(path, bytes)
         ? new(SharingResult.Success,
-            sayWhere ? string.Format(CultureInfo.CurrentCulture, Text("COMMON_SHARE_SAVED"), path) : null)
-        : new(SharingResult.Error, string.Format(CultureInfo.CurrentCulture, Text("COMMON_SHARE_NOT_SAVED"), path));
+            sayWhere ? Format("COMMON_SHARE_SAVED", path) : null)
+        : new(SharingResult.Error, Format("COMMON_SHARE_NOT_SAVED", path));
 
     /// <summary>"Marovia 2025-06-21 12.00.00.png", numbered when that is taken.</summary>
     static string FreePath(string folder, string source)

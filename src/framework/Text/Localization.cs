@@ -13,6 +13,7 @@ public static partial class Localization
 
     static readonly Dictionary<(string Table, string Language), StringList> Tables = [];
     static readonly HashSet<string> DamagedTables = [];
+    static readonly HashSet<(string Table, string Language, string Key)> UnfitFormats = [];
 
     static Localization() => Runtime.OnReset(Reset);
 
@@ -46,6 +47,40 @@ public static partial class Localization
         }
 
         return Find(GetTranslations(table, language), key, mapped);
+    }
+
+    /// <summary>
+    /// The text of a key as a format, filled with the arguments. A translation that does not fit them, as a downloaded or
+    /// remote one may not, gives way to the English text that the app ships, and the log says so once.
+    /// </summary>
+    /// <param name="table">"main" when empty.</param>
+    public static string Format(IFormatProvider? provider, string key, string? table, params ReadOnlySpan<object?> arguments)
+    {
+        string format = Localize(key, table);
+        try
+        {
+            return string.Format(provider, format, arguments);
+        }
+        catch (FormatException)
+        {
+        }
+
+        table = string.IsNullOrEmpty(table) ? DefaultTable : table;
+        bool first;
+        lock (UnfitFormats)
+            first = UnfitFormats.Add((table, activeLanguage, key));
+        if (first)
+            Log.Error($"Localization: the text {key} of the table {table} in {activeLanguage}, \"{format}\", does not fit "
+                + "its values, so the English one is shown");
+        string shipped = Find(GetTranslations(table, DefaultLanguage), key, null);
+        try
+        {
+            return string.Format(provider, shipped, arguments);
+        }
+        catch (FormatException)
+        {
+            return shipped;
+        }
     }
 
     /// <summary>For a text that need not exist: null when it is missing or empty.</summary>
@@ -147,6 +182,8 @@ public static partial class Localization
     {
         ForgetTables();
         DamagedTables.Clear();
+        lock (UnfitFormats)
+            UnfitFormats.Clear();
         UseTags = false;
         LocalizationModifier = null;
         chosenLanguage = region = null;

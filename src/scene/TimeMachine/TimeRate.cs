@@ -30,8 +30,8 @@ public readonly record struct TimeRate(int Unit, double Count, bool IsFastest)
     {
         var (plural, singular, _) = Units[Unit];
         string count = Count.ToString(Count < 10 ? "0.#" : "#,0", Localization.RegionCultureInfo);
-        string amount = string.Format(CultureInfo.InvariantCulture, Localization.Localize(Count == 1 ? singular : plural), count);
-        return string.Format(CultureInfo.InvariantCulture, Localization.Localize(IsFastest ? "TIME_RATE_FASTEST" : "TIME_RATE"), amount);
+        string amount = Localization.Format(CultureInfo.InvariantCulture, Count == 1 ? singular : plural, null, count);
+        return Localization.Format(CultureInfo.InvariantCulture, IsFastest ? "TIME_RATE_FASTEST" : "TIME_RATE", null, amount);
     }
 
     /// <summary>Two figures below ten, whole numbers above.</summary>

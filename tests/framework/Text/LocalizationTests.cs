@@ -72,6 +72,21 @@ public class LocalizationTests : EngineTest
         Assert.Equal((expected, errors), (Localization.Localize("moon", "test"), App.Errors.Length));
     }
 
+    [Theory]
+    [InlineData("{0} a second, at most", "3 minutes a second, at most", 0)]
+    [InlineData("{1} a second {", "3 minutes a second", 1)]
+    [InlineData("a second {", "3 minutes a second", 1)]
+    [InlineData("{0,99999999} a second", "3 minutes a second", 1)]
+    public void A_remote_format_that_does_not_fit_its_values_gives_way_to_the_shipped_one(string remote, string shown, int errors)
+    {
+        Ship("Localization/en_test.strings", """ "rate" = "{0} a second"; """);
+        Localization.LocalizationModifier = new RemoteText(remote);
+
+        for (int click = 0; click < 3; click++)
+            Assert.Equal(shown, Localization.Format(CultureInfo.InvariantCulture, "rate", "test", "3 minutes"));
+        Assert.Equal(errors, App.Errors.Length);
+    }
+
     [Fact]
     public void A_lookup_allocates_nothing()
     {
@@ -91,6 +106,19 @@ public class LocalizationTests : EngineTest
         Assert.Equal(["0.0 b", "1024.0 b", "1.0 kb", "1.5 mb"],
             new long[] { -5, 1024, 1025, 3 << 19 }.Select(Utils.GetSizeString));
         Assert.Equal("ff800033", new Color(1, 0.5f, 0, 0.2f).Hex());
+    }
+
+    sealed class RemoteText(string text) : ILocalizationModifier
+    {
+        public event Action? OnMappingUpdated
+        {
+            add { }
+            remove { }
+        }
+
+        public bool MapTag(string tag, string table, ref string? mappedTag) => false;
+
+        public string? Localize(string tag, string table, string language, bool nullIfFail) => text;
     }
 
     sealed class Experiment(string mapped) : ILocalizationModifier
