@@ -216,12 +216,9 @@ public static class AtomicFile
 
     /// <summary>
     /// A new file written as work goes on, held against every other process while it is open: a journal that a later start
-    /// reads when the writer was killed.
+    /// reads when the writer was killed, through <see cref="RegularFile.OpenUnheld"/>.
     /// </summary>
     public static FileStream CreateHeld(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-
-    /// <summary>Opens such a file to read it; an <see cref="IOException"/> while another process still holds it.</summary>
-    public static FileStream OpenUnheld(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.None);
 
     /// <inheritdoc cref="Leftovers.DraftPath"/>
     public static string DraftPath(string path) => Leftovers.DraftPath(path);

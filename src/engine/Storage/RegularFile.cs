@@ -42,12 +42,41 @@ public static partial class RegularFile
         }
     }
 
+    /// <summary>
+    /// As <see cref="OpenRead"/>, held against every other process while it is open, as
+    /// <see cref="AtomicFile.CreateHeld"/> holds the file that it makes.
+    /// </summary>
+    /// <exception cref="IOException">Also when another process holds it.</exception>
+    /// <inheritdoc cref="OpenRead" path="/exception"/>
+    public static FileStream OpenUnheld(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return OpenPortablyUnheld(path);
+        var file = OpenRead(path);
+        const int Exclusive = 2, WithoutWaiting = 4, WouldWait = 11;
+        if (Hold((int)file.SafeFileHandle.DangerousGetHandle(), Exclusive | WithoutWaiting) != 0
+            && Marshal.GetLastPInvokeError() == WouldWait)
+        {
+            file.Dispose();
+            throw new IOException($"The file {path} is held by another process.");
+        }
+        return file;
+    }
+
     /// <summary>The whole file, when it holds no more than <paramref name="maxBytes"/>.</summary>
     /// <exception cref="FileTooLargeException">It holds more, or grew beyond the bound while it was read.</exception>
     /// <inheritdoc cref="OpenRead" path="/exception"/>
     public static byte[] ReadAllBytes(string path, long maxBytes)
     {
         using var file = OpenRead(path);
+        return ReadAll(file, path, maxBytes);
+    }
+
+    /// <summary>The whole of a file just opened here, when it holds no more than <paramref name="maxBytes"/>.</summary>
+    /// <param name="path">Where it was opened, for the error.</param>
+    /// <inheritdoc cref="ReadAllBytes"/>
+    public static byte[] ReadAll(FileStream file, string path, long maxBytes)
+    {
         if (file.Length > maxBytes)
             throw new FileTooLargeException(path, maxBytes);
 
@@ -82,6 +111,8 @@ public static partial class RegularFile
 
 #pragma warning disable RS0030 // Elsewhere than Linux the runtime's own opening is the best there is.
     static FileStream OpenPortably(string path) => File.OpenRead(path);
+
+    static FileStream OpenPortablyUnheld(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.None);
 #pragma warning restore RS0030
 
     const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
@@ -148,6 +179,9 @@ public static partial class RegularFile
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Hold(int descriptor, int operation);
 
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Stat(int folder, string path, int flags, uint mask, out Status status);

@@ -13,6 +13,9 @@ sealed class UnpackJob : IDisposable
     const string JournalFolderName = "Unpacking";
     const string JournalExtension = ".list";
 
+    /// <summary>A draft's full path for each file of the largest archive, each at most as long as the system allows.</summary>
+    const long MostJournalBytes = Zip.MaxEntries * 4097L;
+
     // Long enough for a job to delete its unfinished file, short enough that quitting stays quick.
     static readonly TimeSpan StopWait = TimeSpan.FromSeconds(3);
     static readonly object gate = new();
@@ -93,18 +96,16 @@ sealed class UnpackJob : IDisposable
         {
             try
             {
-                // A pipe or a device in a journal's place would hold the start at the lock below, or never end.
-                RegularFile.OpenRead(path).Dispose();
+                // A pipe or a device in a journal's place would hold the start at its opening, or never end.
                 string[] drafts;
-                using (var stale = AtomicFile.OpenUnheld(path))
-                using (var reader = new StreamReader(stale))
-                    drafts = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                using (var stale = RegularFile.OpenUnheld(path))
+                    drafts = Encoding.UTF8.GetString(RegularFile.ReadAll(stale, path, MostJournalBytes)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
                 foreach (string draft in drafts.Where(IsDraftName))
                     File.Delete(draft);
                 File.Delete(path);
                 Log.Info($"Zip: the unfinished files of an unpacking that did not end ({drafts.Length}) are deleted");
             }
-            catch (NotARegularFileException damage)
+            catch (DamagedFileException damage)
             {
                 Log.Warning($"Zip: {damage.Message} It is removed.");
                 Utils.DeleteFileSafe(path);

@@ -152,13 +152,17 @@ public sealed class ZipTests : IDisposable
         File.WriteAllText(working, "half");
 
         OddFiles.Put(Path.Combine(journals, "pipe.list"), "pipe");
+        using (var huge = File.Create(Path.Combine(journals, "huge.list")))
+            huge.SetLength(Zip.MaxEntries * 4097L + 1);
 
         using (new FileStream(Path.Combine(journals, "working.list"), FileMode.Open, FileAccess.Write, FileShare.None))
             Zip.RemoveLeftovers();
 
         Assert.Equal([precious, working], Directory.GetFiles(folder["out"]).Order());
         Assert.Equal(["working.list"], Directory.GetFiles(journals).Select(Path.GetFileName));
-        Assert.Contains("a named pipe", Assert.Single(host.Warnings));
+        Assert.Equal(2, host.Warnings.Length);
+        Assert.Contains(host.Warnings, warning => warning.Contains("a named pipe", StringComparison.Ordinal));
+        Assert.Contains(host.Warnings, warning => warning.Contains("huge.list holds more than", StringComparison.Ordinal));
     }
 
     // Deflated zeros, with the sizes in the headers either true or shrunk to one byte.
