@@ -26,6 +26,7 @@ public sealed class MarkupDepthTests
         { "tags in a quoted attribute", Repeat("<p title='<div>'>Words</p>", 1_000) },
         { "closed formatting", Repeat("<b>Bold</b> <i>slanted</i> <a href=x>link</a>", 1_000) },
         { "nesting within the bound", Repeat("<div>", Bound - Frame) + "Deep" + Repeat("</div>", Bound - Frame) },
+        { "formatting reopened at the bound", FourAlikeLeftOpen + Repeat("<div>", Bound - 3) + "Deep" },
     };
 
     public static TheoryData<string, string> DeepPages => new()
@@ -39,7 +40,11 @@ public sealed class MarkupDepthTests
         { "a deep drawing", "<svg>" + Repeat("<g>", 5_000) },
         { "drawings and their text", Repeat("<svg><foreignObject><div>", 5_000) },
         { "ends that close nothing", Repeat("<div></span></td></li>", 5_000) },
+        { "formatting reopened past the bound", FourAlikeLeftOpen + Repeat("<div>", Bound - 2) + "Deep" },
     };
+
+    /// <summary>Of four elements alike that are left open, the parser reopens three where the next text comes.</summary>
+    const string FourAlikeLeftOpen = "<p><b>1<p><b>2<p><b>3<p><b>4</p>";
 
     [Theory]
     [MemberData(nameof(HonestPages))]
