@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -109,6 +110,108 @@ public sealed class HttpTests
             Host.Provide<HttpMessageInvoker>(null);
         }
     }
+
+    /// <summary>A request with a body and credentials, redirected once by a server here, to itself or to a second one.</summary>
+    [Theory]
+    [InlineData("307 Temporary Redirect", false, "POST", true, true)]
+    [InlineData("308 Permanent Redirect", false, "POST", true, true)]
+    [InlineData("308 Permanent Redirect", true, "POST", true, false)]
+    [InlineData("307 Temporary Redirect", true, "POST", true, false)]
+    [InlineData("302 Found", true, "GET", false, false)]
+    [InlineData("303 See Other", false, "GET", false, true)]
+    public async Task A_redirect_keeps_the_method_and_body_by_its_status_and_the_credentials_only_on_the_same_origin(
+        string status, bool elsewhere, string method, bool keepsBody, bool keepsCredentials)
+    {
+        using var second = new Recorder(_ => "HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok");
+        string next = elsewhere ? $"{second.Address}next" : "/next";
+        using var server = new Recorder(request => request.Path == "/next"
+            ? "HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"
+            : $"HTTP/1.1 {status}\r\nLocation: {next}\r\nContent-Length: 0\r\n\r\n");
+        var request = new WebRequest($"{server.Address}feed") { Body = "{}"u8.ToArray(), Headers = { ["Authorization"] = "Bearer secret" } };
+
+        await request.Completion;
+
+        Assert.Equal(("ok", null), (request.Text, request.Error));
+        var redirected = Assert.Single((elsewhere ? second : server).Received, received => received.Path == "/next");
+        Assert.Equal((method, keepsBody ? "{}" : "", keepsCredentials ? "Bearer secret" : null),
+            (redirected.Method, redirected.Body, redirected.Authorization));
+    }
+
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(9, false)]
+    public async Task Eight_redirects_are_followed_and_a_ninth_is_refused(int hops, bool followed)
+    {
+        using var server = new Recorder(request => int.Parse(request.Path.TrimStart('/'), CultureInfo.InvariantCulture) is > 0 and var left
+            ? $"HTTP/1.1 302 Found\r\nLocation: /{left - 1}\r\nContent-Length: 0\r\n\r\n"
+            : "HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok");
+        var request = new WebRequest($"{server.Address}{hops}");
+
+        await request.Completion;
+
+        Assert.Equal((followed ? "ok" : "", followed), (request.Text, request.Error is null));
+        Assert.Equal(Math.Min(hops, 8) + 1, server.Received.Count);
+    }
+
+    /// <summary>A server on this machine that notes each request and answers it as told, one request a connection.</summary>
+    sealed class Recorder : IDisposable
+    {
+        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        readonly CancellationTokenSource stop = new();
+        readonly Task serving;
+
+        public Recorder(Func<Received, string> answer)
+        {
+            listener.Start();
+            serving = Task.Run(() => Serve(answer));
+        }
+
+        public string Address => $"http://{listener.LocalEndpoint}/";
+
+        public List<Received> Received { get; } = [];
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            listener.Stop();
+            serving.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+            stop.Dispose();
+        }
+
+        async Task Serve(Func<Received, string> answer)
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using var client = await listener.AcceptTcpClientAsync(stop.Token);
+                var stream = client.GetStream();
+                string head = await ReadHead(stream);
+                string[] lines = head.Split("\r\n");
+                var headers = lines.Skip(1).Select(line => line.Split(": ", 2)).Where(pair => pair.Length == 2)
+                    .ToDictionary(pair => pair[0], pair => pair[1], StringComparer.OrdinalIgnoreCase);
+                if (headers.GetValueOrDefault("Expect") == "100-continue")
+                    await stream.WriteAsync("HTTP/1.1 100 Continue\r\n\r\n"u8.ToArray(), stop.Token);
+                byte[] body = new byte[int.Parse(headers.GetValueOrDefault("Content-Length", "0"), CultureInfo.InvariantCulture)];
+                await stream.ReadExactlyAsync(body, stop.Token);
+                string[] requestLine = lines[0].Split(' ');
+                var received = new Received(requestLine[0], requestLine[1], Encoding.UTF8.GetString(body),
+                    headers.GetValueOrDefault("Authorization"));
+                lock (Received)
+                    Received.Add(received);
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(answer(received)), stop.Token);
+            }
+        }
+
+        static async Task<string> ReadHead(NetworkStream stream)
+        {
+            var head = new StringBuilder();
+            byte[] one = new byte[1];
+            while (!head.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal) && await stream.ReadAsync(one) == 1)
+                head.Append((char)one[0]);
+            return head.ToString();
+        }
+    }
+
+    sealed record Received(string Method, string Path, string Body, string? Authorization);
 
     static async Task Answer(TcpListener server, string answer, CancellationToken cancel = default)
     {
