@@ -13,6 +13,7 @@ public sealed class TextMesh : Component
     const float SmallestPixelSize = 6;
     const float LargestPixelSize = 128;
 
+    [ProcessWide("a scratch builder, filled anew for each text")]
     static readonly TextMeshBuilder builder = new();
     [ProcessWide("emptied as the stop disables every object")]
     static readonly HashSet<TextMesh> enabled = [];

@@ -216,5 +216,6 @@ public static partial class MouseManager
         previousDirection = default;
         (beginPos, maxMoveDistance, clickEnabled) = (default, 0, true);
         ForgetGesture();
+        Array.Clear(fingers);
     }
 }

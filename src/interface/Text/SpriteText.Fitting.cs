@@ -3,6 +3,7 @@ namespace Tamu.Interface;
 public partial class SpriteText
 {
     // Labels are fitted one after another on the main thread, so one layout serves them all.
+    [ProcessWide("a scratch layout, laid anew for each text measured")]
     static readonly TextLayout measuring = new();
 
     /// <summary>The size in pixels that the label has or is about to get.</summary>

@@ -4,6 +4,7 @@ using Tamu.Interface;
 /// <summary>Derive from it to hunt a leak: it logs how many of the type exist whenever one is made or collected.</summary>
 public class CountInstance : Component
 {
+    [ProcessWide("live objects are counted over the process, as the collector frees them in any run")]
     static readonly InstanceCounts instanceCount = new();
 
     public CountInstance() => instanceCount.Made(this);
@@ -14,6 +15,7 @@ public class CountInstance : Component
 /// <inheritdoc cref="CountInstance"/>
 public class CountInstanceControl : Control
 {
+    [ProcessWide("live objects are counted over the process, as the collector frees them in any run")]
     static readonly InstanceCounts instanceCount = new();
 
     public CountInstanceControl() => instanceCount.Made(this);

@@ -26,10 +26,13 @@ public class ResetRuleTests
         Assert.Equal(
         [
             "Emptied.kept",
+            "Filled.written",
             "Forgotten.<Name>k__BackingField",
             "Forgotten.count",
             "HalfKept.second",
             "HalfKept.seen",
+            "Held.counter",
+            "Picked.taken",
         ], unreset.Select(name => name[(name.LastIndexOf('+') + 1)..]).Order());
     }
 
@@ -112,6 +115,54 @@ static class Fixtures
 
         public static int Use() => items.Count + kept.Count + table[0] + names[0];
     }
+
+    /// <summary>Arrays: a table that only its set-up fills, one whose items a run sets, and one that the hook puts back.</summary>
+    internal static class Filled
+    {
+        static readonly int[] table = [1, 2];
+        static readonly int[] written = new int[2];
+        static readonly int[] putBack = new int[2];
+
+        static Filled() => Runtime.OnReset(() => Array.Clear(putBack));
+
+        public static int Use(int value)
+        {
+            written[0] = value;
+            putBack[1] = value;
+            return table[0];
+        }
+    }
+
+    /// <summary>Objects of their own: one whose count a run changes, one that the hook sets back, and one of fixed values.</summary>
+    internal static class Held
+    {
+        static readonly Counter counter = new();
+        static readonly Counter setBack = new();
+        static readonly Fixed values = new(1);
+
+        static Held() => Runtime.OnReset(setBack.Forget);
+
+        public static int Use() => counter.Count++ + setBack.Count++ + values.Size;
+    }
+
+    /// <summary>A hook that takes one item out leaves the others that a run added.</summary>
+    internal static class Picked
+    {
+        static readonly List<int> taken = [];
+
+        static Picked() => Runtime.OnReset(() => taken.Remove(0));
+
+        public static void Use(int item) => taken.Add(item);
+    }
+
+    internal sealed class Counter
+    {
+        public int Count { get; set; }
+
+        public void Forget() => Count = 0;
+    }
+
+    internal sealed record Fixed(int Size);
 
     internal static class Marked
     {

@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 namespace Tamu.Engine;
 
 /// <summary>The name of a shader uniform. Any string converts to one; keep it in a static field to save the look-up.</summary>
+[ProcessWide("a uniform's name, and the names made from it once asked for, are the same in every run")]
 public sealed class ShaderProperty
 {
     [ProcessWide("names interned once for the process")]

@@ -8,6 +8,7 @@ public static class Immediate
 
     static readonly Stack<(Pose View, Matrix4x4 Projection)> saved = new();
     static readonly Pose mirror = Pose.Identity with { M22 = -1 };
+    [ProcessWide("a scratch quad whose corners and maps are set anew before each draw")]
     static readonly Mesh quad = Primitives.Quad();
     static DrawCall call = new() { View = mirror, Projection = Matrix4x4.Identity };
 

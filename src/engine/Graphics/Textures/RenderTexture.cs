@@ -9,7 +9,7 @@ public sealed class RenderTexture : Texture
 
     static readonly List<(RenderTexture Texture, int Age)> pool = [];
 
-    static RenderTexture() => Runtime.OnReset(() => TrimPool(maxAge: 0));
+    static RenderTexture() => Runtime.OnReset(EmptyPool);
 
     /// <param name="depthBits">Zero for no depth buffer.</param>
     public RenderTexture(int width, int height, int depthBits = 0, RenderTextureFormat format = RenderTextureFormat.ARGB32)
@@ -51,6 +51,13 @@ public sealed class RenderTexture : Texture
 
     /// <summary>Frees the device's memory; the texture is made anew, empty, when next used.</summary>
     public void Unload() => ReleaseDeviceCopy();
+
+    static void EmptyPool()
+    {
+        foreach (var (texture, _) in pool)
+            texture.Unload();
+        pool.Clear();
+    }
 
     /// <summary>Ages the pool by a frame, and frees what has not been asked for lately.</summary>
     internal static void TrimPool(int maxAge = FramesKeptInPool)

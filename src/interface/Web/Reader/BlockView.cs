@@ -6,6 +6,7 @@ sealed class BlockView(PageBlock block, ClippedCanvas canvas) : IDisposable
     const float IndentStep = 24;
     const float MarkerGap = 8;
 
+    [ProcessWide("a scratch layout, laid anew for each text measured")]
     static readonly TextLayout measuring = new();
 
     readonly BlockLook look = BlockLook.Of(block);

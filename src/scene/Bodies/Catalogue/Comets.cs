@@ -8,11 +8,13 @@ using Tamu.Astronomy.Planets.Theories;
 /// </remarks>
 public static class Comets
 {
+    [ProcessWide("an orbit of the catalogue, the same in every run: it remembers only its last answer")]
     public static readonly BodyMath HaleBopp = AroundTheSun(
         new EllipticalOrbit(136753696.71743938, 0.995068, 89.43, 282.4707, 130.5887, -0.007, 921671.85, 2450520.5, false),
         new UniformRotationModel(0.4779166666666667, 0, 2451545, 0, 0),
         Perihelion(1997, 4, 1.1375));
 
+    [ProcessWide("an orbit of the catalogue, the same in every run: it remembers only its last answer")]
     public static readonly BodyMath Halley = new(
         new CometReturnsOrbit(
             new EllipticalOrbit(
@@ -23,12 +25,14 @@ public static class Comets
         PrimaryPlanets.sun);
 
     /// <summary>The ellipse's mean anomaly at its epoch, the day of the 2001 fly-by, reads a week short of perihelion; the comet had passed it a week before.</summary>
+    [ProcessWide("an orbit of the catalogue, the same in every run: it remembers only its last answer")]
     public static readonly BodyMath Borrelly = AroundTheSun(
         new EllipticalOrbit(
             203184536.09070274, 0.623908, 30.324612, 75.424869, 353.375385, 358.956091, 2506.718055, 2452174.5, false),
         new UniformRotationModel(1, 0, 2451545, 90, 315),
         Perihelion(2001, 9, 14.73));
 
+    [ProcessWide("an orbit of the catalogue, the same in every run: it remembers only its last answer")]
     public static readonly BodyMath IkeyaZhang = SmallSolarBody.AroundTheSun(
         new EllipticalOrbit(75857519.21742076, 0.990111, 28.1206, 93.3718, 34.6666, 0, 134113.1911665, 2452352.47847, false),
         new UniformRotationModel(7, 0, 2451545, 0, 0));
