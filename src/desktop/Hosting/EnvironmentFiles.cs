@@ -101,7 +101,8 @@ static class EnvironmentFiles
 
     /// <summary>Each file below the folder is judged, and each folder below it, also at the end of a link, as the runtime's
     /// own search goes; a loop of links shows as too many entries.</summary>
-    static string? FolderUnfit(string folder, bool deep)
+    /// <param name="bound">The most that a file may hold.</param>
+    internal static string? FolderUnfit(string folder, bool deep, long bound = OutsideBytes.SystemFile)
     {
         if (!Directory.Exists(folder))
             return $"{folder} is not a folder";
@@ -127,7 +128,7 @@ static class EnvironmentFiles
                     if (deep)
                         waiting.Push(entry);
                 }
-                else if (FileUnfit(entry) is { } reason)
+                else if (FileUnfit(entry, bound) is { } reason)
                 {
                     return reason;
                 }
@@ -137,12 +138,12 @@ static class EnvironmentFiles
     }
 
     /// <summary>Null for a file within its bound, and for one that cannot be opened at all, which nobody reads either.</summary>
-    static string? FileUnfit(string path)
+    internal static string? FileUnfit(string path, long bound = OutsideBytes.SystemFile)
     {
         try
         {
             using var file = RegularFile.OpenRead(path);
-            return file.Length > OutsideBytes.SystemFile ? Sentence(new FileTooLargeException(path, OutsideBytes.SystemFile)) : null;
+            return file.Length > bound ? Sentence(new FileTooLargeException(path, bound)) : null;
         }
         catch (DamagedFileException damaged)
         {

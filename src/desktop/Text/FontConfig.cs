@@ -45,10 +45,33 @@ static unsafe partial class FontConfig
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Library, out _))
             return false;
+        if (UsersOwnUnfit() is { } unfit)
+        {
+            Log.Warning($"{unfit}, so the system's fonts are not asked for: text in scripts that the app's fonts lack shows as boxes.");
+            return false;
+        }
         if (FcInit() != 0)
             return true;
         Log.Warning("The system's font settings cannot be read, so text in scripts that the app's fonts lack shows as boxes.");
         return false;
+    }
+
+    /// <summary>
+    /// The font library opens every file of the font folders and reads its settings as it starts, waiting for good at a
+    /// named pipe. The folders and settings of the user's own, which anybody may have put there, are judged first; the
+    /// system's belong to its administrator.
+    /// </summary>
+    static string? UsersOwnUnfit()
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        string data = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is ['/', ..] ownData ? ownData : Path.Join(home, ".local/share");
+        string config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME") is ['/', ..] ownConfig ? ownConfig : Path.Join(home, ".config");
+        foreach (string folder in (string[])[Path.Join(data, "fonts"), Path.Join(home, ".fonts"), Path.Join(config, "fontconfig")])
+        {
+            if (Directory.Exists(folder) && EnvironmentFiles.FolderUnfit(folder, deep: true, OutsideBytes.Font) is { } reason)
+                return reason;
+        }
+        return EnvironmentFiles.FileUnfit(Path.Join(home, ".fonts.conf"));
     }
 
     static int FcPatternAddCharSet(nint pattern, ReadOnlySpan<byte> name, nint characters)

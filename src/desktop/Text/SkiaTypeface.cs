@@ -14,6 +14,7 @@ sealed class SkiaTypeface : ITypeface, IDisposable
     /// <summary>The tables that hold glyphs in colour: bitmaps (two kinds) and layers of shapes.</summary>
     static readonly uint[] ColorTables = [Tag("CBDT"), Tag("sbix"), Tag("COLR")];
 
+    readonly FileStream file;
     readonly HarfBuzzSharp.Font shaper;
     readonly HarfBuzzSharp.Buffer buffer = new();
     readonly SKFont painter;
@@ -21,26 +22,51 @@ sealed class SkiaTypeface : ITypeface, IDisposable
     readonly float emsPerUnit;
 
     /// <param name="index">Which of the file's faces, where it holds several.</param>
+    /// <exception cref="IOException">The font cannot be read, or is not a file within its bound.</exception>
     public SkiaTypeface(string path, int index = 0)
     {
-        var typeface = SKTypeface.FromFile(path, index) ?? throw new IOException($"The font {path} cannot be read.");
+        file = RegularFile.OpenRead(path);
+        try
+        {
+            if (file.Length > OutsideBytes.Font)
+                throw new FileTooLargeException(path, OutsideBytes.Font);
+            string opened = Opened(file, path);
+            var typeface = SKTypeface.FromFile(opened, index) ?? throw new IOException($"The font {path} cannot be read.");
+            (painter, emsPerUnit, shaper) = Load(typeface, opened, index);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+        InColor = painter.Typeface.GetTableTags().AsSpan().ContainsAny(ColorTables);
+        Metrics = new TypefaceMetrics(painter.Spacing * emsPerUnit, painter.Metrics.CapHeight * emsPerUnit);
+    }
+
+    /// <summary>
+    /// The name under which Skia and HarfBuzz open the file that was opened here: on Linux its open descriptor, so that they
+    /// read the very file that was judged a font, not whatever stands at its path by then. The descriptor stays open with
+    /// the typeface.
+    /// </summary>
+    static string Opened(FileStream file, string path) =>
+        OperatingSystem.IsLinux() && Directory.Exists("/proc/self/fd") ? $"/proc/self/fd/{file.SafeFileHandle.DangerousGetHandle()}" : path;
+
+    static (SKFont Painter, float EmsPerUnit, HarfBuzzSharp.Font Shaper) Load(SKTypeface typeface, string opened, int index)
+    {
 
         // Slight hinting fits heights to the pixel grid and leaves widths alone: sharp, and still evenly spaced.
-        painter = new SKFont(typeface, typeface.UnitsPerEm)
+        var painter = new SKFont(typeface, typeface.UnitsPerEm)
         {
             Edging = SKFontEdging.Antialias,
             Hinting = SKFontHinting.Slight,
             Subpixel = true,
             LinearMetrics = true,
         };
-        emsPerUnit = 1f / typeface.UnitsPerEm;
-        InColor = typeface.GetTableTags().AsSpan().ContainsAny(ColorTables);
-        Metrics = new TypefaceMetrics(painter.Spacing * emsPerUnit, painter.Metrics.CapHeight * emsPerUnit);
-
-        using var blob = Blob.FromFile(path);
+        using var blob = Blob.FromFile(opened);
         using var face = new Face(blob, index);
-        shaper = new HarfBuzzSharp.Font(face);
+        var shaper = new HarfBuzzSharp.Font(face);
         shaper.SetScale(typeface.UnitsPerEm, typeface.UnitsPerEm);
+        return (painter, 1f / typeface.UnitsPerEm, shaper);
     }
 
     public TypefaceMetrics Metrics { get; }
@@ -55,6 +81,7 @@ sealed class SkiaTypeface : ITypeface, IDisposable
         painter.Typeface.Dispose();
         painter.Dispose();
         ink.Dispose();
+        file.Dispose();
     }
 
     public bool HasGlyph(int codePoint) => shaper.TryGetNominalGlyph(codePoint, out _);

@@ -54,6 +54,9 @@ public static class OutsideBytes
     /// <summary>The element sets of every satellite tracked today: about 30,000 rows of a few hundred bytes each.</summary>
     public const long Satellites = 32 << 20;
 
+    /// <summary>A font file: the largest, of the scripts of East Asia, are some tens of megabytes.</summary>
+    public const long Font = 64 << 20;
+
     /// <summary>A texture map of a body, the largest pictures that the app reads.</summary>
     public const long Map = 64 << 20;
 
