@@ -71,8 +71,7 @@ public sealed partial class EnvironmentFilesTests : IDisposable
         try
         {
             // A device that is always empty: whatever reads it meanwhile on another thread finds nothing.
-            System.Environment.SetEnvironmentVariable("TZ", ":/dev/null");
-            Assert.Equal(0, SetNative("TZ", ":/dev/null", 1));
+            Assert.True(ProcessEnvironment.Set("TZ", ":/dev/null"));
 
             string line = Assert.Single(EnvironmentFiles.LeaveUnfitAside());
 
@@ -83,11 +82,7 @@ public sealed partial class EnvironmentFilesTests : IDisposable
         }
         finally
         {
-            if (before is null)
-                UnsetNative("TZ");
-            else
-                SetNative("TZ", before, 1);
-            System.Environment.SetEnvironmentVariable("TZ", before);
+            ProcessEnvironment.Set("TZ", before);
         }
     }
 
@@ -105,12 +100,6 @@ public sealed partial class EnvironmentFilesTests : IDisposable
             value = value.Replace("{" + name + "}", folder[name], StringComparison.Ordinal);
         return value;
     }
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNative(string name, string value, int overwrite);
-
-    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int UnsetNative(string name);
 
     [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr GetNative(string name);
