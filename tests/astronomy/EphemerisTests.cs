@@ -12,7 +12,7 @@ public class EphemerisTests
     [InlineData("saturn", 5)]
     [InlineData("uranus", 5)]
     [InlineData("neptune", 5)]
-    [InlineData("pluto", 3600)]
+    [InlineData("pluto", 30)]
     public void A_body_follows_the_numerical_ephemeris_from_1950_to_2040(string name, double arcseconds)
     {
         IBodyMath body = Body(name);

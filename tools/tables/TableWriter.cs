@@ -12,11 +12,11 @@ sealed class TableWriter : IDisposable
             file.WriteLine("# " + line);
     }
 
-    public void Section(string heading, IEnumerable<double[]> rows)
+    public void Section(string heading, IEnumerable<double[]> rows, string format = "G15")
     {
         file.WriteLine($"[{heading}]");
         foreach (double[] row in rows)
-            file.WriteLine(string.Join(' ', row.Select(number => (number + 0.0).ToString("G15"))));
+            file.WriteLine(string.Join(' ', row.Select(number => (number + 0.0).ToString(format))));
     }
 
     public void Dispose() => file.Dispose();

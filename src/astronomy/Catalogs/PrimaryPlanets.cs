@@ -103,10 +103,9 @@ public static class PrimaryPlanets
         new BodyMath(Vsop87("neptune"), new IAUNeptuneRotationModel(), BodyMath.EquatorFrame, sun);
 
     /// <summary>A new model of the barycentre of Pluto and Charon about <paramref name="sun"/>.</summary>
+    /// <remarks>On its osculating ellipses of every fifty years, which Neptune turns by degrees over the clock's range.</remarks>
     public static IBodyMath CreatePluto(IBodyMath sun) => new BodyMath(
-        new EllipticalOrbit(
-            4428386066.315085, 0.2501753599414292, 17.16199718711267, 110.287812906307,
-            113.3691987692342, 37.59868860482319, 90602.24500390254, 2457218),
+        OsculatingOrbit.FromTable("pluto"),
         new SimpleRotationModel(300, 42.95f, 6.387206f),
         BodyMath.EclipticFrame,
         sun);
