@@ -63,6 +63,27 @@ public class CometReturnTests
         Assert.InRange(Distance(closest) / au, 0.9, 1.1);
     }
 
+    /// <summary>
+    /// Between two returns the comet passes from one return's ellipse to the next's: Halley's aphelion between those of
+    /// 1986 and 2061 was on 2023 December 9, 35.1 au from the Sun, where the 1986 ellipse alone reaches 35.3 au and the
+    /// 2061 one 34.9 au.
+    /// </summary>
+    [Fact]
+    public void Halley_reaches_aphelion_between_its_returns_when_and_where_it_did()
+    {
+        double Distance(double jd) => Comets.Halley.GetPosition(jd).magnitude * AstroConstants.EarthRadiusKM / AstroConstants.KmPerAu;
+        double published = (double)new AstroDate(2023, 12, 9);
+        double farthest = published;
+        for (double jd = published - 3 * 365; jd <= published + 3 * 365; jd++)
+        {
+            if (Distance(jd) > Distance(farthest))
+                farthest = jd;
+        }
+
+        Assert.InRange(farthest - published, -30, 30);
+        Assert.InRange(Distance(farthest), 35.0, 35.2);
+    }
+
     /// <summary>Where the drawn distance from the Sun is least, from a parabola through it at three dates near a guess.</summary>
     static double DrawnPerihelion(DrawnSky sky, string comet, double guess)
     {
