@@ -27,6 +27,9 @@ sealed class Integration
     const double EarthMoonRatio = 81.30056;
 
     readonly double start;
+
+    /// <summary>A comet's push from its outgassing at 1 au from the Sun, radial and along its motion, in au/day².</summary>
+    public (double Radial, double Transverse) Push { get; set; }
     readonly double[] steps = new double[bodies.Length];
     readonly double[][] places = new double[bodies.Length][];
 
@@ -156,8 +159,63 @@ sealed class Integration
             rate[5] += near * dz - direct * planet[2];
         }
 
+        if (Push != default)
+            AddPush(y, r2, rate);
         return rate;
     }
+
+    /// <summary>
+    /// Marsden, Sekanina and Yeomans's law of a comet's outgassing, as the water ice sublimes: 1 at 1 au, falling off
+    /// steeply beyond 2.8 au.
+    /// </summary>
+    void AddPush(double[] y, double r2, double[] rate)
+    {
+        const double Scale = 0.111262, R0 = 2.808;
+        double r = Math.Sqrt(r2), u = r / R0;
+        double g = Scale * Math.Pow(u, -2.15) * Math.Pow(1 + Math.Pow(u, 5.093), -4.6142);
+        var place = new Vector3D(y[0], y[1], y[2]);
+        Vector3D h = Vector3D.Cross(place, new Vector3D(y[3], y[4], y[5]));
+        Vector3D along = Vector3D.Cross(h, place);
+        along /= along.magnitude;
+        double[] alongs = [along.x, along.y, along.z];
+        for (int c = 0; c < 3; c++)
+            rate[3 + c] += g * (Push.Radial * y[c] / r + Push.Transverse * alongs[c]);
+    }
+
+    /// <summary>
+    /// The dates and states of each perihelion from <paramref name="epoch"/> on to <paramref name="until"/>, which may
+    /// lie before it.
+    /// </summary>
+    public List<(double Date, double[] State)> Perihelia(double[] state, double epoch, double until)
+    {
+        var found = new List<(double, double[])>();
+        double t = epoch, h = until > epoch ? 1 : -1;
+        double[] y = (double[])state.Clone();
+        while (t != until)
+        {
+            (double before, double[] start) = (t, y);
+            (t, y, h) = Step(t, y, h, until);
+            double from = RadialRate(start) * Math.Sign(h), to = RadialRate(y) * Math.Sign(h);
+            if (from < 0 && to >= 0)
+            {
+                // The radial speed changes sign once in the step: halve the step until the date is known to a minute.
+                (double low, double high) = (before, t);
+                while (Math.Abs(high - low) > 1e-3)
+                {
+                    double middle = (low + high) / 2;
+                    double rate = RadialRate(Run(start, before, [middle])[0]) * Math.Sign(h);
+                    (low, high) = rate < 0 ? (middle, high) : (low, middle);
+                }
+
+                double date = (low + high) / 2;
+                found.Add((date, Run(start, before, [date])[0]));
+            }
+        }
+
+        return found;
+    }
+
+    static double RadialRate(double[] y) => y[0] * y[3] + y[1] * y[4] + y[2] * y[5];
 
     /// <summary>Lagrange's polynomial through the eight samples about the date.</summary>
     void Interpolate(int p, double t, Span<double> place)

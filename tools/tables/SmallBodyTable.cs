@@ -38,14 +38,18 @@ static class SmallBodyTable
     public static void Write(string epheFolder, string output, string[] only)
     {
         Ephemeris.Open(epheFolder);
+        // With bodies named, it only measures them, and writes nothing.
         Body[] chosen = [.. bodies.Where(body => only.Length == 0 || only.Contains(body.Name))];
-        var integration = new Integration(From - 80000, To + 80000);
-        using var table = new TableWriter(output, "small-bodies",
+        // Back to 2500 BC, for Hale–Bopp's return before the clock's range.
+        var integration = new Integration(808000, To + 80000);
+        using TableWriter? table = only.Length > 0 ? null : new TableWriter(output, "small-bodies",
             "Each body's osculating ellipse at a row of epochs: the epoch (Julian date, dynamical time), perihelion",
             "distance (au), eccentricity, inclination, node, argument of perihelion and mean anomaly (degrees, J2000",
             "ecliptic) and period (days). Ceres and Pluto from the JPL-derived files of Debian's swe-basic-data; the",
             "others integrated from their published elements under the Sun and the planets of those files. Under",
-            "'barycentre' the ellipses are about the barycentre of the Sun and the planets.");
+            "'barycentre' the ellipses are about the barycentre of the Sun and the planets. Under 'returns', a comet's",
+            "perihelia from an integration carried from a known return: the date (Julian, dynamical time), perihelion",
+            "distance (au), eccentricity, inclination, node and argument of perihelion (degrees, J2000 ecliptic).");
         foreach (Body body in chosen)
         {
             double[] epochs = Epochs(body.Step);
@@ -68,7 +72,6 @@ static class SmallBodyTable
                 rows.Add([.. new[] { epochs[k] }.Concat(Elements(state, gm)).Select(number => double.Parse(number.ToString(Digits)))]);
             }
 
-            table.Section((body.AboutBarycentre ? "barycentre " : "sun ") + body.Name, rows, Digits);
             var model = new OsculatingOrbit(
                 [.. rows.Select(row => new EllipticalOrbit(row[1] * AstroConstants.KmPerAu, row[2], row[3], row[4], row[5], row[6], row[7], row[0]))],
                 body.AboutBarycentre ? VSOP87Orbits.CreateVSOP87Orbit("vsop87-sun") : null);
@@ -81,6 +84,7 @@ static class SmallBodyTable
                     (worst, worstDate) = (off, checks[k]);
             }
 
+            table?.Section((body.AboutBarycentre ? "barycentre " : "sun ") + body.Name, rows, Digits);
             Console.WriteLine($"{body.Name}: {rows.Count} ellipses, at most {worst:F4}° off (JD {worstDate:F1})");
             for (int k = 0; k < named.Length; k++)
             {
@@ -88,6 +92,9 @@ static class SmallBodyTable
                 Console.WriteLine($"  JD {named[k]}: {s[0]:F12} {s[1]:F12} {s[2]:F12}, drawn {Off(model.positionAtTime(named[k]), s):F4}°");
             }
         }
+
+        if (only.Length == 0 || only.Contains("comets"))
+            CometTable.Write(integration, table);
     }
 
     /// <summary>Every <paramref name="step"/> days from J2000, a step beyond the clock's range at both ends.</summary>

@@ -51,6 +51,18 @@ public sealed class CometReturnsOrbit : Orbit
         boundingRadius = Math.Max(boundingRadius, shape.getBoundingRadius());
     }
 
+    /// <summary>
+    /// The returns of a comet from the integration that <c>tools/tables</c> writes into <c>small-bodies.txt</c>, under
+    /// "[returns <paramref name="comet"/>]": perihelion date, distance (au), eccentricity, and inclination, node and
+    /// argument of perihelion (degrees) to the J2000 ecliptic.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The table has no returns of the comet.</exception>
+    public static CometReturn[] Integrated(string comet) =>
+    [
+        .. SmallBodyRows.Under("returns " + comet).Rows
+            .Select(row => new CometReturn(row[0], row[1] * AstroConstants.KmPerAu, row[2], row[3], row[4], row[5])),
+    ];
+
     /// <inheritdoc/>
     public override Vector3D positionAtTime(double jd)
     {

@@ -50,7 +50,7 @@ public sealed class OsculatingOrbit : Orbit
     /// <exception cref="KeyNotFoundException">The table has no rows for the body.</exception>
     public static OsculatingOrbit FromTable(string body)
     {
-        (string heading, double[][] rows) = CoefficientTable.Section("small-bodies", "sun " + body, "barycentre " + body);
+        (string heading, double[][] rows) = SmallBodyRows.Under("sun " + body, "barycentre " + body);
         bool aboutBarycentre = heading.StartsWith("barycentre", StringComparison.Ordinal);
         EllipticalOrbit[] ellipses = [.. rows.Select(row => new EllipticalOrbit(
             row[1] * AstroConstants.KmPerAu, row[2], row[3], row[4], row[5], row[6], row[7], row[0]))];

@@ -22,27 +22,8 @@ sealed class CoefficientTable
 
     public double[][] this[string heading] => [.. sections[heading]];
 
-    /// <summary>The rows under the first of a file's headings that is one of <paramref name="headings"/>, read without the rest.</summary>
-    /// <exception cref="KeyNotFoundException">The file has none of them.</exception>
-    public static (string Heading, double[][] Rows) Section(string name, params string[] headings)
-    {
-        using var reader = new StreamReader(Open(name + ".txt"));
-        while (reader.ReadLine() is { } line)
-        {
-            if (!line.StartsWith('[') || !headings.Contains(line.Trim('[', ']')))
-                continue;
-            List<double[]> rows = [];
-            while (reader.ReadLine() is { } row && !row.StartsWith('['))
-            {
-                if (row.Length > 0 && !row.StartsWith('#'))
-                    rows.Add(Array.ConvertAll(row.Split(' '), number => double.Parse(number, CultureInfo.InvariantCulture)));
-            }
-
-            return (line.Trim('[', ']'), [.. rows]);
-        }
-
-        throw new KeyNotFoundException($"The table {name} has no rows under [{string.Join("] or [", headings)}].");
-    }
+    /// <summary>Every heading of the file.</summary>
+    public IEnumerable<string> Headings => sections.Keys;
 
     public static Stream Open(string fileName) =>
         typeof(CoefficientTable).Assembly.GetManifestResourceStream(fileName)

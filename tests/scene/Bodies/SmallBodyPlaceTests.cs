@@ -64,25 +64,26 @@ public class SmallBodyPlaceTests
     /// <summary>
     /// Places from the Sun as above, at 999 BC and at AD 5000 or 6000, from our own integration of each body's published
     /// elements under the Sun and the planets of the same files (<c>tools/tables</c>, which draws the same integration
-    /// every few hundred days); on one ellipse each stood degrees away from them.
+    /// every few hundred days); on one ellipse each stood degrees away from them. Golevka's close passes by the Earth make
+    /// its place centuries away a guess, which the least change to the planets moves far: these are that integration's.
     /// </summary>
     [Theory]
-    [InlineData("makemake", 1356538.5, -30.258397628548, -31.940518013657, 13.274223550106)]
-    [InlineData("makemake", 3912514.5, -43.174426083551, -10.924050581734, 22.352581535759)]
-    [InlineData("haumea", 1356538.5, 27.892222463128, -21.625623714738, -6.489598406851)]
-    [InlineData("haumea", 3912514.5, -30.269784841665, -30.570667377667, 22.425888029393)]
-    [InlineData("sedna", 1356538.5, 296.314781858481, -750.829289416836, 92.346929583680)]
-    [InlineData("sedna", 3912514.5, -52.372808540525, -879.461033709176, 157.360178026131)]
-    [InlineData("eris", 1356538.5, 23.540318474616, -42.034024661514, -46.195132081896)]
-    [InlineData("eris", 3912514.5, 67.040715832464, 54.553794482656, 4.670671169425)]
-    [InlineData("eros", 1356538.5, 1.320729208933, -1.097217625168, -0.004492526404)]
-    [InlineData("eros", 3547339.5, 0.164864873477, 1.213819298940, 0.096361176567)]
-    [InlineData("golevka", 1356538.5, -0.491003283116, 3.899693764478, 0.022040190383)]
-    [InlineData("golevka", 3547339.5, -2.261671198791, -1.099187046285, 0.067024682623)]
-    [InlineData("ida", 1356538.5, -0.586291113827, -2.937489217477, -0.095357705430)]
-    [InlineData("ida", 3547339.5, -2.837620222238, 0.023212940858, -0.042526837462)]
-    [InlineData("kleopatra", 1356538.5, -3.447890785316, 0.628000566093, -0.605803273452)]
-    [InlineData("kleopatra", 3912514.5, -1.061764229202, 1.880671820380, -0.150127286573)]
+    [InlineData("makemake", 1356538.5, -30.258397588025, -31.940518049495, 13.274223524391)]
+    [InlineData("makemake", 3912514.5, -43.174425716883, -10.924051882981, 22.352581205455)]
+    [InlineData("haumea", 1356538.5, 27.892222454897, -21.625623730782, -6.489598398544)]
+    [InlineData("haumea", 3912514.5, -30.269784135503, -30.570667976587, 22.425887870818)]
+    [InlineData("sedna", 1356538.5, 296.314781850226, -750.829289404668, 92.346929586782)]
+    [InlineData("sedna", 3912514.5, -52.372809119003, -879.461033386000, 157.360178096010)]
+    [InlineData("eris", 1356538.5, 23.540318458452, -42.034024664516, -46.195132074797)]
+    [InlineData("eris", 3912514.5, 67.040716316306, 54.553794303717, 4.670670721078)]
+    [InlineData("eros", 1356538.5, 1.320729235085, -1.097217582370, -0.004492516864)]
+    [InlineData("eros", 3547339.5, 0.164864867085, 1.213819298842, 0.096361175427)]
+    [InlineData("golevka", 1356538.5, 0.153128640109, 4.041431007124, 0.070682807524)]
+    [InlineData("golevka", 3547339.5, -0.133827378378, 2.342059769639, 0.040554075969)]
+    [InlineData("ida", 1356538.5, -0.586291081869, -2.937489222229, -0.095357706218)]
+    [InlineData("ida", 3547339.5, -2.837620220623, 0.023213033678, -0.042526839308)]
+    [InlineData("kleopatra", 1356538.5, -3.447890785044, 0.628000567350, -0.605803273347)]
+    [InlineData("kleopatra", 3912514.5, -1.061773588155, 1.880668092617, -0.150125067323)]
     public void A_small_body_stands_at_its_integrated_place_at_both_ends_of_the_clock(
         string name, double tt, double x, double y, double z)
     {

@@ -3,13 +3,20 @@ using Tamu.Astronomy.Planets.Theories;
 
 /// <summary>Models of the four comets.</summary>
 /// <remarks>
-/// Each comet keeps its one ellipse and passes perihelion at its observed returns. Dates are dynamical time, on the
-/// Julian calendar before 15 October 1582; a return known only to the day is taken at its noon.
+/// Each comet passes perihelion at its observed returns on the ellipse of each, and at the returns before and after them
+/// on the ellipses of our integration of its motion, carried from there under the Sun and the planets over the clock's
+/// whole range and a return beyond each end (<c>tools/tables</c>). Dates are dynamical time, on the Julian calendar before
+/// 15 October 1582; a return known only to the day is taken at its noon.
 /// </remarks>
 public static class Comets
 {
+    /// <summary>
+    /// The integration brings it back from 2143 BC and on to AD 4353, against about 2215 BC and 4385 as published: it
+    /// passed Jupiter in 1996, which shortened its period from some 4,000 years to some 2,400.
+    /// </summary>
     [ProcessWide("an orbit of the catalogue, the same in every run: it remembers only its last answer")]
-    public static readonly BodyMath HaleBopp = AroundTheSun(
+    public static readonly BodyMath HaleBopp = Returning(
+        "halebopp",
         new EllipticalOrbit(136753696.71743938, 0.995068, 89.43, 282.4707, 130.5887, -0.007, 921671.85, 2450520.5, false),
         new UniformRotationModel(0.4779166666666667, 0, 2451545, 0, 0),
         Perihelion(1997, 4, 1.1375));
@@ -19,23 +26,35 @@ public static class Comets
         new CometReturnsOrbit(
             new EllipticalOrbit(
                 87660832.10374054, 0.967143, 162.26269, 58.420081, 111.332485, 38.384264, 27506.9775, 2449400.5, false),
-            HalleyReturns()),
+            [.. Around("halley", HalleyReturns())]),
         new PrecessingRotationModel(7, 0, 2451545, 66, 0, 3.6525),
         BodyMath.EclipticFrame,
         PrimaryPlanets.sun);
 
-    /// <summary>The ellipse's mean anomaly at its epoch, the day of the 2001 fly-by, reads a week short of perihelion; the comet had passed it a week before.</summary>
+    /// <summary>
+    /// The ellipse's mean anomaly at its epoch, the day of the 2001 fly-by, reads a week short of perihelion; the comet had
+    /// passed it a week before. Our integration, without outgassing, brings it to perihelion on 1987 December 17,
+    /// 1994 November 1, 2015 May 28 and 2022 February 2, within a day or two of the published dates; over centuries its passes
+    /// by Jupiter make any one path a guess.
+    /// </summary>
     [ProcessWide("an orbit of the catalogue, the same in every run: it remembers only its last answer")]
-    public static readonly BodyMath Borrelly = AroundTheSun(
+    public static readonly BodyMath Borrelly = Returning(
+        "borrelly",
         new EllipticalOrbit(
             203184536.09070274, 0.623908, 30.324612, 75.424869, 353.375385, 358.956091, 2506.718055, 2452174.5, false),
         new UniformRotationModel(1, 0, 2451545, 90, 315),
         Perihelion(2001, 9, 14.73));
 
+    /// <summary>
+    /// Its return before 2002 was the comet of 1661. Our integration brings it back then, on 1661 January 27, with a
+    /// transverse outgassing push of 2.9 × 10⁻⁹ au/day² at 1 au fitted to that return; without one it came in July 1659.
+    /// </summary>
     [ProcessWide("an orbit of the catalogue, the same in every run: it remembers only its last answer")]
-    public static readonly BodyMath IkeyaZhang = SmallSolarBody.AroundTheSun(
+    public static readonly BodyMath IkeyaZhang = Returning(
+        "ikeyazhang",
         new EllipticalOrbit(75857519.21742076, 0.990111, 28.1206, 93.3718, 34.6666, 0, 134113.1911665, 2452352.47847, false),
-        new UniformRotationModel(7, 0, 2451545, 0, 0));
+        new UniformRotationModel(7, 0, 2451545, 0, 0),
+        2452352.47847);
 
     /// <summary>
     /// Halley's returns from 240 BC to AD 2134: the date of each perihelion, found by integrating the comet's motion back
@@ -45,7 +64,9 @@ public static class Comets
     /// of 1994 under the Sun, the planets and the Moon, their places from the JPL DE431 ephemeris, with a transverse push
     /// of 1.50 × 10⁻¹⁰ au/day² at 1 au from the Sun (after Marsden, Sekanina and Yeomans's law of outgassing), which keeps
     /// the integrated perihelia within 2 days of the published ones from AD 295 to 2134. Earlier the integration drifts
-    /// from them by up to 83 days, so those ellipses are less sure.
+    /// from them by up to 83 days, so those ellipses are less sure. Before 240 BC and after 2134 the returns are those of
+    /// our own integration with the same push (<c>tools/tables</c>): it brings the comet back in 315 and 391 BC, as Yeomans
+    /// and Kiang have it, and in the last days of 467 BC for their 466 BC.
     /// </summary>
     static CometReturn[] HalleyReturns() =>
     [
@@ -90,6 +111,22 @@ public static class Comets
     /// <summary>A Julian date from a year (0 is 1 BC), a month and a day with its fraction.</summary>
     static double Perihelion(int year, int month, double day) => (double)new AstroDate(year, month, 1) + (day - 1);
 
-    static BodyMath AroundTheSun(EllipticalOrbit shape, RotationModel rotation, params double[] perihelia) =>
-        new(new ReturningOrbit(shape, perihelia), rotation, BodyMath.EclipticFrame, PrimaryPlanets.sun);
+    /// <summary>A comet on its ellipse at its known perihelia, and on its integrated ones before and after them.</summary>
+    static BodyMath Returning(string comet, EllipticalOrbit shape, RotationModel rotation, params double[] perihelia)
+    {
+        CometReturn[] known = [.. perihelia.Select(date => new CometReturn(
+            date, shape.pericenterDistance, shape.eccentricity, shape.inclination, shape.ascendingNode, shape.argOfPeriapsis))];
+        return new(new CometReturnsOrbit(shape, [.. Around(comet, known)]), rotation, BodyMath.EclipticFrame, PrimaryPlanets.sun);
+    }
+
+    /// <summary>The integrated returns before the first known one, the known ones, and the integrated ones after the last.</summary>
+    static IEnumerable<CometReturn> Around(string comet, CometReturn[] known)
+    {
+        // Within half a year of a known return, an integrated one is that return again.
+        const double Margin = 183;
+        CometReturn[] integrated = CometReturnsOrbit.Integrated(comet);
+        return integrated.Where(comeback => comeback.Perihelion < known[0].Perihelion - Margin)
+            .Concat(known)
+            .Concat(integrated.Where(comeback => comeback.Perihelion > known[^1].Perihelion + Margin));
+    }
 }
