@@ -221,6 +221,24 @@ public class TrajectoryTests
     }
 
     [Fact]
+    public void A_correction_of_no_length_is_whole_beyond_its_date_and_nowhere_else()
+    {
+        var path = new SplineBodyMath([new(1, 0, 0), new(0, 2, 0), new(-3, 0, 0)], [default, default, Vector3D.down], [0, 2, 4]);
+        path.Cache = new OrbitCache("craft", path, _ => default, regularOrbit: false, accuracy: 1);
+        path.Cache.GetPositionFromCache(0);
+        Vector3D third = path.GetPosition(3);
+
+        // A start of no length shifts all before its date; a finish of no length all after it.
+        path.StartCorrection(new Vector3D(0, 2, 5), 2, 0);
+        Near(new(0.5, 1, 5), path.GetPosition(1));
+        Near(new(0, 2, 0), path.GetPosition(2));
+        Near(third, path.GetPosition(3));
+        path.FinishCorrection(new Vector3D(0, 2, -5), 2, 0);
+        Near(new(0.5, 1, 5), path.GetPosition(1));
+        Near(third + new Vector3D(0, 0, -5), path.GetPosition(3));
+    }
+
+    [Fact]
     public void A_sample_file_is_read_into_scene_axes_unless_it_is_short()
     {
         double[] numbers = [10, 5, 0, 0, 1, 0, 0, 0, 0, 0, 0, 1, 2, 3, 12, 7, .. new double[12], Math.PI, 40];

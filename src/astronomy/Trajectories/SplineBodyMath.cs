@@ -82,7 +82,7 @@ public class SplineBodyMath : BaseBodyMath
     /// </summary>
     /// <remarks>The model must carry a cache that knows its parent.</remarks>
     public void StartCorrection(Vector3D realPos, double JD, double duration) =>
-        Correct(ref startCorrection, realPos, JD, duration);
+        Correct(ref startCorrection, realPos, JD, duration, isStart: true);
 
     /// <summary>
     /// Shifts the path onto <paramref name="from"/>'s position at JD; both models must carry caches that know their
@@ -93,7 +93,7 @@ public class SplineBodyMath : BaseBodyMath
 
     /// <summary>The mirror image of the start correction: it grows over the duration before JD.</summary>
     public void FinishCorrection(Vector3D realPos, double JD, double duration) =>
-        Correct(ref finishCorrection, realPos, JD, -duration);
+        Correct(ref finishCorrection, realPos, JD, -duration, isStart: false);
 
     /// <summary>
     /// Shifts the path onto <paramref name="next"/>'s position at JD; both models must carry caches that know their
@@ -118,20 +118,23 @@ public class SplineBodyMath : BaseBodyMath
         return arcs[i].At(jd - dates[i]);
     }
 
-    void Correct(ref Correction? correction, Vector3D realPos, double jd, double fade)
+    void Correct(ref Correction? correction, Vector3D realPos, double jd, double fade, bool isStart)
     {
         OrbitCache cache = this.RequiredCache();
         Vector3D wanted = realPos - cache.ParentPosition(jd);
         correction = null;
-        correction = new Correction(wanted - GetPosition(jd), jd, fade);
+        correction = new Correction(wanted - GetPosition(jd), jd, fade, isStart);
         cache.Recalculate();
     }
 
     /// <summary>
-    /// An offset that is whole at its date and gone <paramref name="Fade"/> days later, or earlier when negative.
+    /// An offset that is whole at its date and gone <paramref name="Fade"/> days later, or earlier when negative; whole
+    /// too on the far side of its date, before a start and after a finish.
     /// </summary>
-    readonly record struct Correction(Vector3D Offset, double Date, double Fade)
+    /// <remarks>One of no length is a step at its date: whole on that far side, and nowhere else.</remarks>
+    readonly record struct Correction(Vector3D Offset, double Date, double Fade, bool IsStart)
     {
-        public Vector3D At(double jd) => Fade == 0 ? default : Offset * Legs.Ease(MathEx.clamp01(1 - (jd - Date) / Fade));
+        public Vector3D At(double jd) => Fade != 0 ? Offset * Legs.Ease(MathEx.clamp01(1 - (jd - Date) / Fade))
+            : (IsStart ? jd < Date : jd > Date) ? Offset : default;
     }
 }
