@@ -14,11 +14,14 @@ public sealed unsafe class DesktopApp : IDisposable
     const string Title = "Marovia";
     const int MillisecondsBetweenLooksWhileMinimised = 200;
 
-    // Once nothing has changed on screen for a moment, frames are run more slowly until an event or a change comes.
-    const int RestingFrameRate = 15;
+    // Once nothing has changed on screen for a moment, the loop rests until an event, a due time or work from another
+    // thread comes. It still runs a frame this often, in seconds, for what waits without saying when, such as a condition;
+    // below Time.MaxDelta, so that frame time keeps pace with the clock.
+    const double LongestRest = 0.25;
     const double SecondsBeforeRest = 0.25;
 
     readonly FrameLimiter limiter = new();
+    readonly EventWaker waker = new();
     readonly FrameCount frames = new(Environment.GetEnvironmentVariable("MAROVIA_VERBOSE") is not null);
     readonly Window window;
     readonly GlContext context;
@@ -31,6 +34,8 @@ public sealed unsafe class DesktopApp : IDisposable
     readonly List<string> environmentNotes;
     WindowPlace place;
     bool closing;
+    // Under other windows nothing of it shows, so nothing is drawn; its frames go on at rest, as time may be running.
+    bool covered;
     double lastDrawn;
 
     DesktopApp()
@@ -136,6 +141,7 @@ public sealed unsafe class DesktopApp : IDisposable
         Host.Provide<IClipboard>(typing);
         Host.Provide<ISystemPointer>(pointer);
         Host.Provide<IGraphicsDevice>(context.Device);
+        Host.Provide<IFrameWaker>(waker);
         DesktopServices.ProvideCodecs();
         FollowWindowSize();
         Runtime.Start(UserFolders.Open());
@@ -149,6 +155,7 @@ public sealed unsafe class DesktopApp : IDisposable
         if (AppSettings.Flag("secondWindow"))
             Displays.Connect(second = new SecondWindow(Title));
         OpenWhereLeft();
+        X11Window.OnCovered(window.Handle, Cover);
         SDL_GL_SetSwapInterval(1);
         audio = new AudioOutput();
     }
@@ -193,8 +200,8 @@ public sealed unsafe class DesktopApp : IDisposable
             }
             FollowWindowSize();
             Runtime.Simulate();
-            bool drawn = Runtime.DrawIfChanged();
-            if (drawn && !window.IsHeldBack())
+            bool drawn = covered ? Runtime.DrawIfAwaited() : Runtime.DrawIfChanged();
+            if (drawn && !covered && !window.IsHeldBack())
                 Present();
             frames.Add(Time.Realtime, drawn);
             WaitForNextFrame(drawn);
@@ -203,7 +210,11 @@ public sealed unsafe class DesktopApp : IDisposable
 
     void Handle(in SDL_Event e)
     {
-        if (e.Type is < SDL_EVENT_WINDOW_FIRST or > SDL_EVENT_WINDOW_LAST)
+        if (e.Type == waker.EventType)
+        {
+            waker.Taken();
+        }
+        else if (e.Type is < SDL_EVENT_WINDOW_FIRST or > SDL_EVENT_WINDOW_LAST)
         {
             closing |= e.Type == SDL_EVENT_QUIT;
             InputEvents.Forward(e, window);
@@ -237,7 +248,11 @@ public sealed unsafe class DesktopApp : IDisposable
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_SHOWN:
                 Runtime.SetPaused(false);
+                covered = false;
                 KeepPlace();
+                break;
+            case SDL_EVENT_WINDOW_OCCLUDED or SDL_EVENT_WINDOW_EXPOSED:
+                Cover(change == SDL_EVENT_WINDOW_OCCLUDED);
                 break;
             case SDL_EVENT_WINDOW_MOVED:
                 KeepPlace();
@@ -250,6 +265,12 @@ public sealed unsafe class DesktopApp : IDisposable
                 Runtime.SetFocused(change == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
         }
+    }
+
+    void Cover(bool wholly)
+    {
+        covered = wholly;
+        Redraw.Request();
     }
 
     void FollowWindowSize()
@@ -278,13 +299,16 @@ public sealed unsafe class DesktopApp : IDisposable
         if (drawn)
             lastDrawn = now;
         bool hurry = Application.BackgroundLoadingPriority == LoadingPriority.High && Scenes.IsLoading;
-        bool resting = !hurry && now - lastDrawn > SecondsBeforeRest;
-        double seconds = limiter.WaitAfterFrame(now, hurry ? 0 : resting ? RestingFrameRate : Application.TargetFrameRate);
-        if (seconds <= 0)
+        double due = Rest.TakeDue(now + LongestRest);
+        if (!hurry && (covered || now - lastDrawn > SecondsBeforeRest))
+        {
+            // An event that came while the frame ran is still in the queue, and ends the wait at once.
+            if (due > now)
+                SDL_WaitEventTimeout(null, (int)Math.Ceiling((due - now) * 1000));
             return;
-        if (resting)
-            SDL_WaitEventTimeout(null, (int)Math.Ceiling(seconds * 1000));
-        else
+        }
+        double seconds = limiter.WaitAfterFrame(now, hurry ? 0 : Application.TargetFrameRate);
+        if (seconds > 0)
             SDL_DelayNS((ulong)(seconds * 1e9));
     }
 }

@@ -72,6 +72,9 @@ static unsafe partial class X11Window
     const int FirstWheelButton = 4, LastWheelButton = 7;
     const int GenericEvent = 35;
 
+    [ProcessWide("the X server's number of XInput, the same for the whole connection")]
+    static int inputExtension;
+
     /// <summary>Has SDL hear each press and release of a mouse button once, through the pointer that the desktop moves.</summary>
     /// <remarks>
     /// SDL listens to the mouse itself and to the pointer it drives, which report the same press, and keeps one of the two
@@ -86,18 +89,16 @@ static unsafe partial class X11Window
             return;
         try
         {
-            if (QueryExtension(display, "XInputExtension", out int opcode, out _, out _) != 0)
-                SDL_SetX11EventHook(&DropDevicesCopy, opcode);
+            if (QueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0)
+                return;
+            inputExtension = opcode;
+            SDL_SetX11EventHook(&Hear, 0);
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Info("The X11 library could not be reached, so a window manager's focus click may reach the app twice.");
         }
     }
-
-    // SDL reads an XInput 2 event's data before it calls its hook; false drops the event.
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static SDLBool DropDevicesCopy(nint inputOpcode, nint xevent) => Keeps((int)inputOpcode, (void*)xevent);
 
     /// <summary>
     /// Whether SDL is to hear an X event: all but a press or release of a button, not of the wheel, that a device of
@@ -144,6 +145,49 @@ static unsafe partial class X11Window
         public int DeviceId;
         public int SourceId;
         public int Detail;
+    }
+
+    // Of Xlib's events and structures, as laid out on a 64-bit system.
+    const int VisibilityNotify = 15, VisibilityFullyObscured = 2;
+    const long VisibilityChangeMask = 1 << 16;
+    const int WindowAttributesSize = 136, YourEventMaskAt = 104, VisibilityWindowAt = 32, VisibilityStateAt = 40;
+
+    [ProcessWide("SDL has one hook of X11's events for the process")]
+    static Action<bool>? coverChanged;
+    [ProcessWide("the window that the one hook of X11's events watches")]
+    static nuint watched;
+
+    /// <summary>Has that told whether the window is wholly covered by others, which SDL does not tell on X11.</summary>
+    /// <remarks>The X server tells it only without a compositor, which draws every window whatever covers it.</remarks>
+    public static void OnCovered(SDL_Window* window, Action<bool> changed)
+    {
+        if (!Environment.Is64BitProcess || Identify(window) is not var (display, handle))
+            return;
+        try
+        {
+            byte* attributes = stackalloc byte[WindowAttributesSize];
+            if (GetWindowAttributes(display, handle, attributes) == 0)
+                return;
+            (coverChanged, watched) = (changed, handle);
+            SDL_SetX11EventHook(&Hear, 0);
+            _ = SelectInput(display, handle, (nint)(*(long*)(attributes + YourEventMaskAt) | VisibilityChangeMask));
+            _ = Flush(display);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Info("The X11 library could not be reached, so a covered window is drawn as if it could be seen.");
+        }
+    }
+
+    // SDL has one hook of X11's events for the process, so this one does both jobs; SDL reads an XInput 2 event's data
+    // before it calls the hook, and false drops the event.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static SDLBool Hear(nint userData, nint xEvent)
+    {
+        var e = (byte*)xEvent;
+        if (*(int*)e == VisibilityNotify && *(nuint*)(e + VisibilityWindowAt) == watched)
+            coverChanged?.Invoke(*(int*)(e + VisibilityStateAt) == VisibilityFullyObscured);
+        return inputExtension == 0 || Keeps(inputExtension, e);
     }
 
     [ProcessWide("Xlib has one handler of a lost display for the process")]
@@ -205,6 +249,12 @@ static unsafe partial class X11Window
 
     [LibraryImport(Library, EntryPoint = "XSync")]
     private static partial int Sync(nint display, int discard);
+
+    [LibraryImport(Library, EntryPoint = "XGetWindowAttributes")]
+    private static partial int GetWindowAttributes(nint display, nuint window, byte* attributes);
+
+    [LibraryImport(Library, EntryPoint = "XSelectInput")]
+    private static partial int SelectInput(nint display, nuint window, nint mask);
 
     [LibraryImport(Library, EntryPoint = "XFlush")]
     private static partial int Flush(nint display);

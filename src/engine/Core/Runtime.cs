@@ -84,6 +84,21 @@ public static partial class Runtime
         return true;
     }
 
+    /// <summary>
+    /// The second half of a frame for a host whose picture nobody can see, such as a covered window: it draws only for the
+    /// routines that wait for the end of the frame.
+    /// </summary>
+    /// <returns>Whether it drew.</returns>
+    public static bool DrawIfAwaited()
+    {
+        if (!RoutineRunner.AnyAwaitEndOfFrame)
+            return false;
+        Redraw.Begin();
+        Draw();
+        Redraw.Remember();
+        return true;
+    }
+
     /// <summary>A paused app may never be resumed, so pausing saves the preferences.</summary>
     public static void SetPaused(bool paused)
     {

@@ -47,7 +47,7 @@ public sealed class WebRequest(string url) : IDisposable
     public TimeSpan Deadline { get; init; } = DefaultDeadline;
 
     /// <summary>Starts the request if need be. It never faults: failures are told by <see cref="Error"/>.</summary>
-    public Task Completion => work ??= Task.Run(RunAsync);
+    public Task Completion => work ?? Begin();
 
     public bool IsDone => work is { IsCompleted: true };
 
@@ -97,6 +97,13 @@ public sealed class WebRequest(string url) : IDisposable
     }
 
     public void Dispose() => Abort();
+
+    Task Begin()
+    {
+        work = Task.Run(RunAsync);
+        Rest.WakeWhenDone(work);
+        return work;
+    }
 
     async Task RunAsync()
     {

@@ -60,6 +60,18 @@ static class RoutineRunner
         }
     }
 
+    /// <summary>The earliest time, in seconds of <see cref="Time.Realtime"/>, at which a routine's wait for a time is over.</summary>
+    public static double NextDue()
+    {
+        double next = double.PositiveInfinity;
+        foreach (var routine in running)
+        {
+            if (!routine.IsDone)
+                next = Math.Min(next, routine.Waiting.DueAt);
+        }
+        return next;
+    }
+
     public static void ResumeAtEndOfFrame()
     {
         for (int i = 0, count = running.Count; i < count; i++)

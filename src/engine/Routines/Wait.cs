@@ -41,6 +41,15 @@ public readonly struct Wait
         _ => false,
     };
 
+    /// <summary>In seconds of <see cref="Time.Realtime"/>: when a wait for a time is over; infinity for any other wait.</summary>
+    /// <remarks>Frame time keeps pace with the host's clock while frames are shorter than <see cref="Time.MaxDelta"/>.</remarks>
+    internal double DueAt => kind switch
+    {
+        Kind.Elapsed => Time.Realtime + (until - Time.Elapsed),
+        Kind.Realtime => until,
+        _ => double.PositiveInfinity,
+    };
+
     /// <summary>Seconds of frame time, and at least until the next frame.</summary>
     public static Wait Seconds(double seconds) => new(Kind.Elapsed, Time.Elapsed + seconds);
 
@@ -55,5 +64,9 @@ public readonly struct Wait
     /// <summary>Runs other steps as a part of this routine, the first at once.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(Kind.Routine, subject: steps);
 
-    public static Wait For(Task task) => Until(() => task.IsCompleted);
+    public static Wait For(Task task)
+    {
+        Rest.WakeWhenDone(task);
+        return Until(() => task.IsCompleted);
+    }
 }

@@ -27,6 +27,7 @@ public class Dispatcher : Singleton<Dispatcher>
             return;
         lock (Posted)
             Posted.Add(action);
+        Rest.WakeNow();
     }
 
     /// <summary>Starts a routine on the dispatcher's own component in the next frame.</summary>

@@ -24,6 +24,24 @@ public class DispatcherTests : EngineTest
     }
 
     [Fact]
+    public void An_action_posted_from_another_thread_wakes_a_resting_host()
+    {
+        var waker = new CountingWaker();
+        Host.Provide<IFrameWaker>(waker);
+        OtherThread.Run(() => Dispatcher.Add(() => steps.Add("ran")));
+        Assert.Equal(1, waker.Wakes);
+        App.Step();
+        Assert.Equal(["ran"], steps);
+    }
+
+    sealed class CountingWaker : IFrameWaker
+    {
+        public int Wakes;
+
+        public void Wake() => Interlocked.Increment(ref Wakes);
+    }
+
+    [Fact]
     public void Posting_is_an_error_before_the_dispatcher_exists_and_silent_after_it_has_gone()
     {
         using var bare = new TestHost();

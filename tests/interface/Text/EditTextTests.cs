@@ -181,6 +181,34 @@ public sealed class EditTextTests : TextStage, IClipboard, ITextInput
         Assert.Equal((default, null), (InkBox(), inputCaret));
     }
 
+    [Fact]
+    public void A_resting_host_is_woken_at_each_turn_of_the_caret_and_draws_nothing_between()
+    {
+        bool Frame()
+        {
+            Host.Clock.Advance(TestHost.FrameTime);
+            Runtime.Simulate();
+            return Runtime.DrawIfChanged();
+        }
+
+        TurnOnGraphics();
+        field.TurnKeyboard(true);
+        for (int settling = 0; settling < 5 && Frame(); settling++)
+        {
+        }
+        double due = Rest.TakeDue(double.PositiveInfinity);
+        int turns = 0;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            bool drawn = Frame();
+            Assert.Equal(Time.Realtime >= due, drawn);
+            turns += drawn ? 1 : 0;
+            due = Rest.TakeDue(double.PositiveInfinity);
+        }
+
+        Assert.InRange(turns, 4, 8);
+    }
+
     EditText AddField(float height) => Show<EditText>(control =>
     {
         control.Sized(200, 40).CenterY(height).TakingInput().textSize = 16;

@@ -52,7 +52,7 @@ partial class TextEditor
         var span = new Rect(start - scroll, top, HasKeyboard ? end - start : 0, layout.Height);
         var caretArea = new Rect(caretX - scroll, top, stroke, layout.Height);
         bool caretShows = HasKeyboard && Application.IsFocused && (composition != "" || !buffer.HasSelection)
-            && (Time.Realtime - blinkStart) % BlinkSeconds < BlinkSeconds / 2;
+            && Blink();
         canvas.Place(line, new Vector2(-scroll, top));
         canvas.Place(selection, composition == "" ? span : default, Styles.Instance.ColorByKey("selectionColor"));
         canvas.Place(underline, composition == "" ? default : span with { y = span.YMax - stroke, height = stroke }, textColor);
@@ -60,6 +60,15 @@ partial class TextEditor
         canvas.Clip(new Rect(default, size));
         if (HasKeyboard)
             AnnounceCaret(caretArea);
+    }
+
+    /// <summary>Whether a blinking caret is on now; the host is woken for its next turn.</summary>
+    bool Blink()
+    {
+        double now = Time.Realtime, phase = (now - blinkStart) % BlinkSeconds;
+        bool on = phase < BlinkSeconds / 2;
+        Rest.WakeBy(now - phase + (on ? BlinkSeconds / 2 : BlinkSeconds));
+        return on;
     }
 
     /// <summary>What an input method is composing stands in the place of the selection.</summary>
