@@ -71,6 +71,23 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void A_rounding_error_at_the_end_of_a_long_thing_that_reaches_the_eye_asks_for_no_frame()
+    {
+        // Half a unit ahead, a pixel is 1/200 unit; the rod's near end lies a millionth of a unit before the eye.
+        var rod = new SceneObject("Rod")
+        {
+            Transform = { Position = new(0.2f, 0, 0.5f), EulerAngles = new(0, 180, 0), LocalScale = new(0.01f, 0.01f, 1 - 2e-6f) },
+        }.Add(new MeshRenderer { Mesh = Primitives.Sphere(0.5f), Material = new("Unlit/Color") });
+        Frame();
+        Assert.False(Frame());
+
+        rod.Transform.Position += new Vector3(1e-6f, 0, 0);
+        Assert.False(Frame());
+        rod.Transform.Position += new Vector3(1 / 200f, 0, 0);
+        Assert.True(Frame());
+    }
+
+    [Fact]
     public void What_moves_by_itself_or_waits_for_a_drawn_frame_is_drawn_in_every_frame()
     {
         var text = new SceneObject("Text") { Transform = { Position = new(0, 0, 5) } }.Add(new TextMesh { Text = "Io" });

@@ -12,6 +12,9 @@ public static class Redraw
     /// <summary>In pixels: a smaller motion on screen is not worth a frame.</summary>
     public const float Tolerance = 0.25f;
 
+    /// <summary>In half sizes of the view from its centre: farther out a motion counts the less the farther it is.</summary>
+    const float FarOut = 4;
+
     static readonly List<Sighting> drawn = [];
     static int compared;
     static bool requested = true;
@@ -142,12 +145,20 @@ public static class Redraw
     }
 
     /// <summary>In pixels from the viewport's centre; a point behind the eye keeps a value that follows its motion.</summary>
+    /// <remarks>
+    /// Far outside the view the distance is taken by its logarithm: a corner of a long orbit that lies near the eye's plane
+    /// lands thousands of screens away, where a rounding error of the camera's place moves it by pixels, while what shows of
+    /// the line stands still.
+    /// </remarks>
     static Vector2 OnScreen(in Matrix4x4 projection, in Pose modelView, Vector3 point, Vector2 halfSize)
     {
         var clip = projection * (Vector4)modelView.MultiplyPoint(point) with { w = 1 };
-        float w = Math.Max(Math.Abs(clip.w), 1e-9f);
-        return new Vector2(clip.x / w * halfSize.x, clip.y / w * halfSize.y);
+        float w = Math.Max(Math.Abs(clip.w), 1e-9f), near = FarOut * Math.Max(halfSize.x, halfSize.y);
+        return new Vector2(Squeezed(clip.x / w * halfSize.x, near), Squeezed(clip.y / w * halfSize.y, near));
     }
+
+    static float Squeezed(float pixels, float near) =>
+        Math.Abs(pixels) <= near ? pixels : MathF.CopySign(near * (1 + MathF.Log(Math.Abs(pixels) / near)), pixels);
 
     readonly record struct Places(Vector2 Centre, Vector2 X, Vector2 Y, Vector2 Z)
     {

@@ -22,9 +22,11 @@ sealed class PlanetRings(Transform disc, string planetName)
         disc.LocalRotation = planet.SurfaceTransform.LocalRotation * Quaternion.AngleAxis(bearing, Vector3.Up);
         SurfaceProperties.SetSunlight(material, disc, sunPosition, 1);
 
-        // The rings are brighter the higher the Sun stands over them.
+        // The rings are brighter the higher the Sun stands over them. That changes with the planet's years, far slower than
+        // the planet moves on screen, while the turning globe's rounding errors would ask for a new picture every frame.
         float height = Math.Max(1.5f * Math.Abs(sun.y) / Math.Max(MathF.Sqrt(sun.x * sun.x + sun.z * sun.z), 1e-6f), 0.1f);
-        material.Color = (Color.White * Math.Min(height + 0.3f, 1)).WithAlpha(1);
+        using (material.Following())
+            material.Color = (Color.White * Math.Min(height + 0.3f, 1)).WithAlpha(1);
         Part.UpdateRightEye();
     }
 

@@ -9,6 +9,12 @@ public sealed class SunGlowFake : Component
     /// <summary>Between these distances the Sun's glow gives way to its point among the stars.</summary>
     const float FadeStart = 1e6f, FadeEnd = 1e10f;
 
+    /// <summary>
+    /// In pixels of a picture 720 high: the glow's shader ends its light at most this far beyond the limb, however far its
+    /// mesh reaches.
+    /// </summary>
+    const float ReachBeyondLimb = 305;
+
     BodyPart? glow1, glow2;
 
     /// <summary>Given by the scene's builder.</summary>
@@ -66,7 +72,8 @@ public sealed class SunGlowFake : Component
         var camera = ss.SolarCameraManager.MainCameraTransform;
         float distance = Vector3.Distance(camera.Position, body.LastPosition);
         float brightness = body.IsStar ? body.Visibility : SunBrightness(distance);
-        bool shines = brightness > 0 && !body.IsCutOpen && Vector3.Dot(camera.Forward, body.LastPosition - camera.Position) > 0;
+        bool shines = brightness > 0 && !body.IsCutOpen && Vector3.Dot(camera.Forward, body.LastPosition - camera.Position) > 0
+            && ReachesIntoView(ss.SolarCameraManager.MainCamera, body.LastPosition, Math.Max(body.Radius, LeastAngle * distance), distance);
         glow1.SetActive(shines);
         glow2.SetActive(shines);
         if (!shines)
@@ -85,6 +92,19 @@ public sealed class SunGlowFake : Component
             disc.Material.Color = (body.TargetColor * (0.9f * brightness)).WithAlpha(alpha);
             disc.UpdateRightEye();
         }
+    }
+
+    /// <summary>
+    /// Whether any of the glow's light falls in the view. Its shader moves with the clock, so a glow whose mesh only is in
+    /// view would have every frame drawn for nothing.
+    /// </summary>
+    static bool ReachesIntoView(Camera camera, Vector3 centre, float radius, float distance)
+    {
+        var place = camera.WorldToViewportPoint(centre);
+        float aspect = camera.PixelWidth / (float)Math.Max(camera.PixelHeight, 1);
+        float reach = (360 * Math.Abs(camera.ProjectionMatrix.m11) * radius / distance + ReachBeyondLimb) / 720;
+        float x = Math.Max(Math.Max(-place.x, place.x - 1), 0) * aspect, y = Math.Max(Math.Max(-place.y, place.y - 1), 0);
+        return x * x + y * y <= reach * reach;
     }
 
     static float SunBrightness(float distance) =>
