@@ -13,6 +13,8 @@ public class FadeClippingPanel : ClippingPanel, IImageEffect
 
     Material? m_Material;
 
+    public int Looks => HashCode.Combine(fadeShader, topFade, bottomFade, leftFade, rightFade, PixelScale);
+
     public void OnRenderImage(RenderTexture source, RenderTexture? destination)
     {
         m_Material ??= new Material(fadeShader ?? Shader.Require("Unlit/Premultiplied"));

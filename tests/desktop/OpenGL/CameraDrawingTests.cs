@@ -213,6 +213,8 @@ public class CameraDrawingTests : Stage
     {
         readonly Material half = new("Unlit/Texture") { Color = Color.Gray };
 
+        public int Looks => 0;
+
         public void OnRenderImage(RenderTexture source, RenderTexture? destination) => Graphics.Blit(source, destination, half);
     }
 }

@@ -9,10 +9,13 @@ public sealed class RedrawTests : IDisposable
 
     readonly TestHost host = new(400, 200);
     readonly Camera camera = new SceneObject("Camera").Add(new Camera { FieldOfView = 90 });
+    readonly Fading fading;
     readonly MeshRenderer quad;
+    readonly Light light = new SceneObject("Light") { Transform = { Position = new(0, 0, 10) } }.Add(new Light());
 
     public RedrawTests()
     {
+        fading = camera.SceneObject.Add(new Fading());
         var thing = new SceneObject("Thing") { Transform = { Position = new(0, 0, 5) } };
         quad = thing.Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
     }
@@ -24,6 +27,7 @@ public sealed class RedrawTests : IDisposable
         { "nothing", false },
         { "moved a tenth of a pixel", false },
         { "moved a pixel", true },
+        { "moved a pixel up", true },
         { "turned by a pixel at its edge", true },
         { "moved far out of view", true },
         { "given its colour again", false },
@@ -38,6 +42,11 @@ public sealed class RedrawTests : IDisposable
         { "a new renderer behind the camera", false },
         { "the camera's background", true },
         { "a global value", true },
+        { "an image effect's value", true },
+        { "the light's intensity", true },
+        { "the light moved", true },
+        { "the light moved a tenth of a pixel", false },
+        { "put before an equal in the hierarchy", true },
         { "asked for", true },
     };
 
@@ -112,6 +121,17 @@ public sealed class RedrawTests : IDisposable
         Assert.False(Frame());
     }
 
+    sealed class Fading : Component, IImageEffect
+    {
+        public float Width;
+
+        public int Looks => Width.GetHashCode();
+
+        public void OnRenderImage(RenderTexture source, RenderTexture? destination)
+        {
+        }
+    }
+
     static IEnumerator<Wait> EndOfFrame()
     {
         yield return Wait.EndOfFrame;
@@ -136,6 +156,9 @@ public sealed class RedrawTests : IDisposable
                 break;
             case "moved a pixel":
                 quad.Transform.Position += new Vector3(Pixel, 0, 0);
+                break;
+            case "moved a pixel up":
+                quad.Transform.Position += new Vector3(0, Pixel, 0);
                 break;
             case "turned by a pixel at its edge":
                 // Half a unit from the centre, a pixel is a tenth of a radian, 5.7°.
@@ -180,6 +203,25 @@ public sealed class RedrawTests : IDisposable
                 break;
             case "a global value":
                 Shader.Globals.SetFloat(Tint, 2);
+                break;
+            case "an image effect's value":
+                fading.Width = 3;
+                break;
+            case "the light's intensity":
+                light.Intensity = 2;
+                break;
+            case "the light moved":
+                // Twice as far as the quad, a pixel is twice as long.
+                light.Transform.Position += new Vector3(2 * Pixel, 0, 0);
+                break;
+            case "the light moved a tenth of a pixel":
+                light.Transform.Position += new Vector3(0.2f * Pixel, 0, 0);
+                break;
+            case "put before an equal in the hierarchy":
+                // Both are drawn at the same distance, so the first in the hierarchy is drawn under the other.
+                new SceneObject("Twin") { Transform = { Position = new(0, 0, 5) } }.Add(new MeshRenderer { Mesh = Primitives.Quad() });
+                Frame();
+                quad.Transform.SiblingIndex = int.MaxValue;
                 break;
             case "asked for":
                 Redraw.Request();

@@ -73,6 +73,15 @@ public static class Redraw
         var view = camera.View;
         var projection = camera.ProjectionMatrix;
         var halfSize = new Vector2(viewport.Width, viewport.Height) / 2;
+
+        // The light's place is measured as seen through each camera of the scene in space, as a body's would be: at rest it
+        // follows its body by rounding errors that show nowhere. The interface's flat cameras draw nothing that it lights.
+        if (Light.Main is { } light && !camera.Orthographic)
+        {
+            var place = OnScreen(projection, view * light.Transform.WorldPose, Vector3.Zero, halfSize);
+            if (!See(new(light, 0, new Places(place, place, place, place)), remember))
+                return false;
+        }
         int mask = camera.CullingMask;
         var renderers = MeshRenderer.All;
         for (int i = 0; i < renderers.Count; i++)
@@ -122,7 +131,10 @@ public static class Redraw
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is { IsActiveAndEnabled: true } and IImageEffect effect)
+            {
                 looks.Add(effect);
+                looks.Add(effect.Looks);
+            }
         }
         return looks.ToHashCode();
     }
@@ -135,6 +147,8 @@ public static class Redraw
         looks.Add(mesh.DrawnChanges);
         looks.Add(mesh.Topology);
         looks.Add(renderer.SortingOrder);
+        // Of two things at the same distance the first in the hierarchy is drawn first.
+        looks.Add(renderer.Transform.HierarchyIndex);
         foreach (var material in renderer.SharedMaterials)
         {
             looks.Add(material);
