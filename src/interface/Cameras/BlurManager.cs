@@ -1,7 +1,7 @@
 namespace Tamu.Interface;
 
 /// <summary>After its camera has drawn, shows a picture of the screen with chosen rectangles of it frosted.</summary>
-public class BlurManager : Component
+public class BlurManager : Component, IRenderHook
 {
     public enum BlurType
     {
@@ -121,6 +121,25 @@ public class BlurManager : Component
     {
         SetReach(blurSpread * iteration + 0.5f);
         Graphics.Blit(source, dest, blurMaterial, FourTapPass);
+    }
+
+    public int Looks
+    {
+        get
+        {
+            var looks = new HashCode();
+            looks.Add(begin);
+            looks.Add(blurShader);
+            looks.Add(screenShader);
+            looks.Add(blurType);
+            looks.Add(blurIterations);
+            looks.Add(downsample);
+            looks.Add(blurSize);
+            looks.Add(blurSpread);
+            foreach (var rect in m_bluredRects ?? [])
+                looks.Add(rect);
+            return looks.ToHashCode();
+        }
     }
 
     protected override void OnAfterRender()

@@ -2,7 +2,7 @@
 /// Can draw other cameras by hand into one picture, for blurred backgrounds, just before its own camera draws. An effect
 /// lasts for one frame: whoever wants it turns it on again after each update.
 /// </summary>
-public sealed class CamerasEffectsManager : Component
+public sealed class CamerasEffectsManager : Component, IRenderHook
 {
     const string BlurKeyword = "BLUR_ON";
 
@@ -88,6 +88,10 @@ public sealed class CamerasEffectsManager : Component
     protected override void OnCreate() => Instance = this;
 
     protected override void Update() => UpdateVisualEffectSupport();
+
+    /// <summary>What the cameras that it draws by hand show is not told here: they are compared as cameras of their own.</summary>
+    public int Looks => HashCode.Combine(isVisualEffectsActiveHDR, isVisualEffectsActiveBlur, simpleMat, mainCameras.Count,
+        preBlurCameras.Count);
 
     protected override void OnBeforeRender()
     {

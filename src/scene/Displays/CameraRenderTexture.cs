@@ -1,6 +1,6 @@
 /// <summary>Makes its camera show a texture and nothing else, centred and cropped to the shape of the camera's target.</summary>
 /// <remarks>A camera that has only a part of a target texture squeezes that picture into its part.</remarks>
-public sealed class CameraRenderTexture : Component
+public sealed class CameraRenderTexture : Component, IRenderHook
 {
     public RenderTexture? activeTexture;
 
@@ -22,6 +22,8 @@ public sealed class CameraRenderTexture : Component
         (thisCamera.Orthographic, thisCamera.CullingMask) = (true, 0);
         material = new Material("Unlit/Texture");
     }
+
+    public int Looks => activeTexture.IsAlive() ? HashCode.Combine(activeTexture, activeTexture.Version) : 0;
 
     protected override void OnAfterRender()
     {

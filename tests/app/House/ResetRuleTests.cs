@@ -47,7 +47,8 @@ public class ResetRuleTests
     }
 
     /// <summary>Each project under the sources' folder, as its assembly sits beside this test's.</summary>
-    static Assembly[] SourceAssemblies()
+    /// <summary>Every project under the sources.</summary>
+    internal static Assembly[] SourceAssemblies()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Marovia.slnx")))

@@ -10,12 +10,14 @@ public sealed class RedrawTests : IDisposable
     readonly TestHost host = new(400, 200);
     readonly Camera camera = new SceneObject("Camera").Add(new Camera { FieldOfView = 90 });
     readonly Fading fading;
+    readonly Hooked hooked;
     readonly MeshRenderer quad;
     readonly Light light = new SceneObject("Light") { Transform = { Position = new(0, 0, 10) } }.Add(new Light());
 
     public RedrawTests()
     {
         fading = camera.SceneObject.Add(new Fading());
+        hooked = camera.SceneObject.Add(new Hooked());
         var thing = new SceneObject("Thing") { Transform = { Position = new(0, 0, 5) } };
         quad = thing.Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
     }
@@ -43,6 +45,7 @@ public sealed class RedrawTests : IDisposable
         { "the camera's background", true },
         { "a global value", true },
         { "an image effect's value", true },
+        { "what a render hook draws", true },
         { "the light's intensity", true },
         { "the light moved", true },
         { "the light moved a tenth of a pixel", false },
@@ -132,6 +135,17 @@ public sealed class RedrawTests : IDisposable
         }
     }
 
+    sealed class Hooked : Component, IRenderHook
+    {
+        public Color Tint = Color.White;
+
+        public int Looks => Tint.GetHashCode();
+
+        protected override void OnAfterRender()
+        {
+        }
+    }
+
     static IEnumerator<Wait> EndOfFrame()
     {
         yield return Wait.EndOfFrame;
@@ -206,6 +220,9 @@ public sealed class RedrawTests : IDisposable
                 break;
             case "an image effect's value":
                 fading.Width = 3;
+                break;
+            case "what a render hook draws":
+                hooked.Tint = Color.Red;
                 break;
             case "the light's intensity":
                 light.Intensity = 2;

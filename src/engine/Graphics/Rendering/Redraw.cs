@@ -16,6 +16,11 @@ public static class Redraw
     const float FarOut = 4;
 
     static readonly List<Sighting> drawn = [];
+
+    // Of two things at the same distance the first in the hierarchy is drawn first, so the renderers' order in the hierarchy
+    // counts, though not their places in it, which shift whenever an object comes or goes before them.
+    static readonly List<int> drawnPlaces = [], seenPlaces = [];
+    static int[] byPlace = [];
     static int compared;
     static bool requested = true;
 
@@ -23,6 +28,9 @@ public static class Redraw
     {
         (requested, compared) = (true, 0);
         drawn.Clear();
+        drawnPlaces.Clear();
+        seenPlaces.Clear();
+        byPlace = [];
     });
 
     /// <summary>Has the next frame drawn, whatever it shows.</summary>
@@ -34,7 +42,8 @@ public static class Redraw
         if (requested || TextMesh.HasChanges || RoutineRunner.AnyAwaitEndOfFrame)
             return true;
         compared = 0;
-        return !Sight(remember: false) || compared != drawn.Count;
+        seenPlaces.Clear();
+        return !Sight(remember: false) || compared != drawn.Count || Reordered();
     }
 
     /// <summary>A request made from here on, also while the frame draws, is for the next frame.</summary>
@@ -44,7 +53,24 @@ public static class Redraw
     internal static void Remember()
     {
         drawn.Clear();
+        drawnPlaces.Clear();
         Sight(remember: true);
+        if (byPlace.Length != drawnPlaces.Count)
+            byPlace = new int[drawnPlaces.Count];
+        for (int i = 0; i < byPlace.Length; i++)
+            byPlace[i] = i;
+        Array.Sort(byPlace, static (a, b) => drawnPlaces[a].CompareTo(drawnPlaces[b]));
+    }
+
+    /// <summary>Whether the renderers seen, the same as those drawn, stand in another order in the hierarchy.</summary>
+    static bool Reordered()
+    {
+        for (int i = 1; i < byPlace.Length; i++)
+        {
+            if (seenPlaces[byPlace[i - 1]] > seenPlaces[byPlace[i]])
+                return true;
+        }
+        return false;
     }
 
     /// <returns>False at the first difference from the remembered frame.</returns>
@@ -100,6 +126,7 @@ public static class Redraw
                 OnScreen(projection, modelView, bounds.Center + new Vector3(0, 0, bounds.Extents.z), halfSize));
             if (!See(new(renderer, Looks(renderer, mesh), places), remember))
                 return false;
+            (remember ? drawnPlaces : seenPlaces).Add(renderer.Transform.HierarchyIndex);
         }
         return true;
     }
@@ -135,6 +162,8 @@ public static class Redraw
                 looks.Add(effect);
                 looks.Add(effect.Looks);
             }
+            if (components[i] is { IsActiveAndEnabled: true } and IRenderHook hook)
+                looks.Add(hook.Looks);
         }
         return looks.ToHashCode();
     }
@@ -147,8 +176,6 @@ public static class Redraw
         looks.Add(mesh.DrawnChanges);
         looks.Add(mesh.Topology);
         looks.Add(renderer.SortingOrder);
-        // Of two things at the same distance the first in the hierarchy is drawn first.
-        looks.Add(renderer.Transform.HierarchyIndex);
         foreach (var material in renderer.SharedMaterials)
         {
             looks.Add(material);

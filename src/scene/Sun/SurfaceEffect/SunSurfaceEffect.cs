@@ -1,7 +1,7 @@
 using Tamu.Interface;
 
 /// <summary>Lays a blurred glow and shafts of light, made from a star's visible disc, over its camera's picture.</summary>
-public sealed class SunSurfaceEffect : Component
+public sealed class SunSurfaceEffect : Component, IRenderHook
 {
     const int GlowPass = 1, ShaftsPass = 2, RadialPass = 1;
     const float ShaftRadiusUnit = 768;
@@ -50,6 +50,34 @@ public sealed class SunSurfaceEffect : Component
         (downsampleShader, sunShaftsShader) = (other.downsampleShader, other.sunShaftsShader);
         (sunTransform, sunColor) = (other.sunTransform, other.sunColor);
         (enableBlur, enableShaft) = (other.enableBlur, other.enableShaft);
+    }
+
+    /// <summary>The star's disc that it is made from is compared as a thing of its own.</summary>
+    public int Looks
+    {
+        get
+        {
+            var looks = new HashCode();
+            looks.Add(sunTransform);
+            looks.Add(maskShader);
+            looks.Add(screenBlendShader);
+            looks.Add(blurShader);
+            looks.Add(downsampleShader);
+            looks.Add(sunShaftsShader);
+            looks.Add(enableBlur);
+            looks.Add(enableShaft);
+            looks.Add(downsample);
+            looks.Add(bloorQuality);
+            looks.Add(blurIterations);
+            looks.Add(radialBlurIterations);
+            looks.Add(blurSpread);
+            looks.Add(sunShaftBlurRadius);
+            looks.Add(sunShaftIntensity);
+            looks.Add(maxRadius);
+            looks.Add(glowTint);
+            looks.Add(sunColor);
+            return looks.ToHashCode();
+        }
     }
 
     protected override void OnAfterRender()
