@@ -9,19 +9,12 @@
 #pragma pass
 #pragma pass
 
-uniform sampler2D _MainTex;
+#include "FullPicture.glsl"
+
 uniform vec4 _MainTex_TexelSize;
 uniform vec4 _Parameter;
 
-varying vec2 uv;
-
-#ifdef VERTEX
-void main()
-{
-    uv = aUv;
-    gl_Position = uModelViewProjection * vec4(aPosition, 1);
-}
-#else
+#ifndef VERTEX
 vec4 pair(vec2 offset)
 {
     return texture(_MainTex, uv + offset) + texture(_MainTex, uv - offset);

@@ -3,21 +3,14 @@
 #pragma blend premultiplied
 #pragma ztest off
 
-uniform sampler2D _MainTex;
+#include "FullPicture.glsl"
+
 uniform float _FadeTop;
 uniform float _FadeBottom;
 uniform float _FadeLeft;
 uniform float _FadeRight;
 
-varying vec2 uv;
-
-#ifdef VERTEX
-void main()
-{
-    uv = aUv;
-    gl_Position = uModelViewProjection * vec4(aPosition, 1);
-}
-#else
+#ifndef VERTEX
 void main()
 {
     vec4 widths = max(vec4(_FadeLeft, _FadeBottom, _FadeRight, _FadeTop), 1e-6);

@@ -1,18 +1,11 @@
 // A flat picture for red and cyan glasses: each eye's copy is shifted sideways, so that it floats off the screen.
 #pragma shader SolarSystem/MakeAnaglyph
 
-uniform sampler2D _MainTex;
+#include "FullPicture.glsl"
+
 uniform float _OffsetX;
 
-varying vec2 uv;
-
-#ifdef VERTEX
-void main()
-{
-    uv = aUv;
-    gl_Position = uModelViewProjection * vec4(aPosition, 1);
-}
-#else
+#ifndef VERTEX
 void main()
 {
     vec4 left = texture(_MainTex, uv + vec2(_OffsetX, 0));
