@@ -21,7 +21,7 @@ public sealed unsafe class DesktopApp : IDisposable
     const double SecondsBeforeRest = 0.25;
 
     readonly FrameLimiter limiter = new();
-    readonly EventWaker waker = new();
+    EventWaker waker = null!;
     readonly FrameCount frames = new(Environment.GetEnvironmentVariable("MAROVIA_VERBOSE") is not null);
     readonly Window window;
     readonly GlContext context;
@@ -141,7 +141,7 @@ public sealed unsafe class DesktopApp : IDisposable
         Host.Provide<IClipboard>(typing);
         Host.Provide<ISystemPointer>(pointer);
         Host.Provide<IGraphicsDevice>(context.Device);
-        Host.Provide<IFrameWaker>(waker);
+        Host.Provide<IFrameWaker>(waker = new EventWaker());
         DesktopServices.ProvideCodecs();
         FollowWindowSize();
         Runtime.Start(UserFolders.Open());

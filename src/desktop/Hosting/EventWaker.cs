@@ -4,7 +4,10 @@ using static SDL.SDL3;
 namespace Tamu.Desktop;
 
 /// <summary>Ends the frame loop's wait for events from any thread, with an event of the app's own in SDL's queue.</summary>
-/// <remarks>One such event at a time is enough: until the loop has taken it, further wakes add nothing.</remarks>
+/// <remarks>
+/// Made once SDL's video has started. One such event at a time is enough: until the loop has taken it, further wakes add
+/// nothing.
+/// </remarks>
 sealed unsafe class EventWaker : IFrameWaker
 {
     int waiting;
