@@ -2,10 +2,10 @@ namespace Tamu.Desktop;
 
 /// <summary>
 /// The variables of the environment that name a file which the runtime or a library of the system reads whole, with no
-/// bound, before the app could refuse it: the time zone's rules, the certificates that secure connections trust, the
-/// display's key and the font settings. Each file is opened as the user's own files are: a named pipe there would hold the
-/// start for good, and /dev/zero would fill the memory at the first look at the clock. A variable whose file is refused
-/// is left aside, so that its reader takes the system's own.
+/// bound, before the app could refuse it: the time zone's rules, the certificates that secure connections trust and the
+/// settings of their library, the display's key and the font settings. Each file is opened as the user's own files are:
+/// a named pipe there would hold the start for good, and /dev/zero would fill the memory at the first look at the clock.
+/// A variable whose file is refused is left aside, so that its reader takes the system's own.
 /// </summary>
 static class EnvironmentFiles
 {
@@ -56,6 +56,10 @@ static class EnvironmentFiles
             unfit.Add(new("SSL_CERT_FILE", unfitCertificates, "the system's certificates"));
         if (variable("SSL_CERT_DIR") is { Length: > 0 } certificateFolders && FoldersUnfit(certificateFolders, deep: false) is { } unfitFolder)
             unfit.Add(new("SSL_CERT_DIR", unfitFolder, "the system's certificates"));
+
+        // The library of secure connections reads its settings at its first use, early in the start.
+        if (variable("OPENSSL_CONF") is { Length: > 0 } secureSettings && FileUnfit(secureSettings) is { } unfitSecureSettings)
+            unfit.Add(new("OPENSSL_CONF", unfitSecureSettings, "the system's settings for secure connections"));
 
         if (variable("XAUTHORITY") is { Length: > 0 } key && FileUnfit(key) is { } unfitKey)
             unfit.Add(new("XAUTHORITY", unfitKey, "the key in the home folder"));
