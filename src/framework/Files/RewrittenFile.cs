@@ -40,6 +40,9 @@ public sealed class RewrittenFile(string path, long maxBytes)
         }
     }
 
-    /// <returns>False, and nothing written, when the file could not be read; false too when the write fails.</returns>
-    public bool Write(string text) => !unreadable && Utils.WriteAllTextSafe(path, text);
+    /// <returns>
+    /// False, and nothing written, when the file could not be read, or when the text is more than its reader takes, which
+    /// would refuse the file at the next start; false too when the write fails.
+    /// </returns>
+    public bool Write(string text) => !unreadable && Utils.WriteAllTextSafe(path, text, maxBytes);
 }

@@ -19,6 +19,17 @@ public class FileTests : EngineTest
     }
 
     [Fact]
+    public void A_rewritten_file_keeps_what_it_held_rather_than_grow_past_what_its_reader_takes()
+    {
+        var file = new RewrittenFile(Home["seen.json"], 10);
+        Assert.True(file.Write("[\"first\"]"));
+
+        Assert.False(file.Write("[\"first\",\"second\"]"));
+
+        Assert.Equal("[\"first\"]", file.Read());
+    }
+
+    [Fact]
     public void Safe_calls_answer_instead_of_throwing()
     {
         Assert.Null(Utils.ReadAllBytesSafe(Home["data"], OutsideBytes.Document));
