@@ -59,7 +59,9 @@ public static partial class Localization
         string format = Localize(key, table);
         try
         {
-            return string.Format(provider, format, arguments);
+            string text = string.Format(provider, format, arguments);
+            if (!Padded(text, format, provider, arguments))
+                return text;
         }
         catch (FormatException)
         {
@@ -81,6 +83,20 @@ public static partial class Localization
         {
             return shipped;
         }
+    }
+
+    /// <summary>
+    /// Whether a format made its text longer than its own letters and its values' can make it, as a width of a million
+    /// in "{0,999999}" does: a bubble of spaces that hides what it was to say.
+    /// </summary>
+    static bool Padded(string text, string format, IFormatProvider? provider, ReadOnlySpan<object?> arguments)
+    {
+        // Room for what a number's own format adds, as its separators and decimals.
+        const int RoomForAValue = 32;
+        long most = format.Length;
+        foreach (object? argument in arguments)
+            most += (Convert.ToString(argument, provider)?.Length ?? 0) + RoomForAValue;
+        return text.Length > most;
     }
 
     /// <summary>For a text that need not exist: null when it is missing or empty.</summary>

@@ -77,6 +77,8 @@ public class LocalizationTests : EngineTest
     [InlineData("{1} a second {", "3 minutes a second", 1)]
     [InlineData("a second {", "3 minutes a second", 1)]
     [InlineData("{0,99999999} a second", "3 minutes a second", 1)]
+    [InlineData("{0,999999} a second", "3 minutes a second", 1)]
+    [InlineData("{0,12} a second", "   3 minutes a second", 0)]
     public void A_remote_format_that_does_not_fit_its_values_gives_way_to_the_shipped_one(string remote, string shown, int errors)
     {
         Ship("Localization/en_test.strings", """ "rate" = "{0} a second"; """);
