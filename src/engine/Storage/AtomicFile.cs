@@ -94,8 +94,9 @@ public static class AtomicFile
 
     /// <summary>
     /// The plain file that a path names at the end of its links, so that a file written there leaves a link that the user
-    /// made in its place; the path itself when it is no link, or when anything but a plain file, or nothing, stands at the
-    /// link's end, which is never written over.
+    /// made in its place, also when that file is not made yet but its folder is there; the path itself when it is no link,
+    /// or when anything but a plain file stands at the link's end, which is never written over, or the end's folder is
+    /// missing, which is told.
     /// </summary>
     /// <exception cref="IOException">The links go round in a loop.</exception>
     public static string ThroughLinks(string path)
@@ -103,6 +104,13 @@ public static class AtomicFile
         if (new FileInfo(path).LinkTarget is null)
             return path;
         string target = File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
+        if (!Path.Exists(target))
+        {
+            if (Directory.Exists(Path.GetDirectoryName(target)))
+                return target;
+            Log.Warning($"{path} is a link to {target}, whose folder is missing, so a plain file takes the link's place.");
+            return path;
+        }
         try
         {
             using (RegularFile.OpenRead(target))

@@ -115,12 +115,13 @@ public static partial class RegularFile
     static FileStream OpenPortablyUnheld(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.None);
 #pragma warning restore RS0030
 
-    const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
+    // A terminal opened to be looked at must not become the process's own.
+    const int ReadOnly = 0, NoControllingTerminal = 0x100, NonBlocking = 0x800, CloseOnExec = 0x80000;
     const int NoEntry = 2, AccessDenied = 13, NotPermitted = 1, NotAFolder = 20;
 
     static IntPtr OpenWithoutWaiting(string path)
     {
-        int descriptor = Open(path, ReadOnly | NonBlocking | CloseOnExec);
+        int descriptor = Open(path, ReadOnly | NoControllingTerminal | NonBlocking | CloseOnExec);
         if (descriptor >= 0)
             return descriptor;
         int error = Marshal.GetLastPInvokeError();

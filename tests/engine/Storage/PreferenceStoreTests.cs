@@ -246,6 +246,22 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal([target], Directory.GetFiles(Path.GetDirectoryName(target)!));
         Assert.Equal(Path.Join("..", "dotfiles", "test.json"), new FileInfo(FilePath + ".damaged").LinkTarget);
         Assert.Equal((null, 0), (new FileInfo(FilePath).LinkTarget, new PreferenceStore(FilePath).GetInt("Sound", 1)));
+
+        // A link to a file not made yet makes it there; one whose folder is missing gives way to a plain file, and says so.
+        File.Delete(FilePath);
+        File.Delete(target);
+        File.CreateSymbolicLink(FilePath, Path.Join("..", "dotfiles", "test.json"));
+        var fresh = new PreferenceStore(FilePath);
+        fresh.SetInt("Music", 0);
+        Saved(fresh);
+        Assert.Equal((0, Path.Join("..", "dotfiles", "test.json")), (new PreferenceStore(target).GetInt("Music", 1), new FileInfo(FilePath).LinkTarget));
+        File.Delete(FilePath);
+        File.CreateSymbolicLink(FilePath, Path.Join("..", "gone", "test.json"));
+        var orphan = new PreferenceStore(FilePath);
+        orphan.SetInt("Music", 0);
+        Saved(orphan);
+        Assert.Equal((null, 0), (new FileInfo(FilePath).LinkTarget, new PreferenceStore(FilePath).GetInt("Music", 1)));
+        Assert.Contains(host.Warnings, line => line.Contains("whose folder is missing"));
     }
 
     [Fact]
