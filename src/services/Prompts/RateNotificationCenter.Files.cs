@@ -120,7 +120,8 @@ public sealed partial class RateNotificationCenter
         }
         try
         {
-            Utils.WriteAllText(rulesFileName, Json.Write(json));
+            if (!Utils.WriteAllTextWithin(rulesFileName, Json.Write(json), OutsideBytes.Document))
+                PrintError(Operation, $"config file not saved: it takes more than the {OutsideBytes.Document} bytes that are read back");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

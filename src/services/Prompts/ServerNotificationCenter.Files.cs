@@ -132,8 +132,8 @@ public sealed partial class ServerNotificationCenter
     void SaveNotifications()
     {
         var stored = new JsonObject { ["notifications"] = new JsonArray([.. notifications.Select(message => message.ToJson())]) };
-        if (!Utils.WriteAllTextSafe(CachePath(notificationsFileName), Json.Write(stored)))
-            Note("can't pack notifications");
+        if (!Utils.WriteAllTextSafe(CachePath(notificationsFileName), Json.Write(stored), OutsideBytes.Document))
+            Note($"can't pack notifications within the {OutsideBytes.Document} bytes that are read back");
     }
 
     void SaveSeen()

@@ -97,6 +97,19 @@ public sealed class RatePromptTests : IDisposable
             line => line.Contains("RateState", StringComparison.Ordinal)), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Rules_larger_than_their_reader_takes_leave_the_last_ones_kept()
+    {
+        Launch(Rules);
+        string path = Path.Combine(Paths.PersistentDataPath, "RateRules.json");
+        string kept = File.ReadAllText(path);
+
+        Launch($$"""{ "padding": "{{new string('x', (int)OutsideBytes.Document)}}" }""");
+
+        Assert.Equal(kept, File.ReadAllText(path));
+        Assert.Contains(app!.Errors, line => line.Contains("config file not saved", StringComparison.Ordinal));
+    }
+
     RateNotificationCenter Launch(string? rules = null, int days = 0, int? sdk = null)
     {
         app?.Dispose();
