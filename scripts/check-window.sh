@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Starts the app on a virtual display under a window manager, sees it draw, count each click, double click, drag and notch
-# of the wheel once, take keys only while it has the focus, and follow a resize; ends it and expects exit code 0; then
-# tries it without a display.
+# of the wheel once and none that the window manager takes, take keys only while it has the focus, and follow a resize;
+# ends it and expects exit code 0; then tries it without a display.
 set -eo pipefail
 cd "$(dirname "$0")/.."
 source scripts/prepare.sh
@@ -128,6 +128,9 @@ clock_clicked 3 || fail "a double click on the clock was taken $(($(clock_clicks
 at $((WIDTH - 43)) $((HEIGHT / 2))
 xdotool click 4
 notched=$(date +%s)
+# A notch that the window manager takes for itself, Alt and the wheel to change desktops, does not step them too.
+xdotool keydown alt click 4 keyup alt
+xdotool set_desktop 0
 
 # Keys go to the window that has the focus, not to the app: Up would step the minutes on.
 xmessage -geometry 300x80+40+120 "Another program" 2>/dev/null &
@@ -155,7 +158,7 @@ kill -TERM "$app"
 wait "$app" || fail "the app ended with code $?"
 ! grep -qE '^(Error|Exception):' "$work/app.log" || fail "the app logged errors"
 moved=$(($(saved_clock) - notched))
-((${moved#-} >= 50 && ${moved#-} <= 70)) || fail "a notch of the wheel and four keys elsewhere moved the clock by $moved s, not a minute"
+((${moved#-} >= 50 && ${moved#-} <= 70)) || fail "a notch of the wheel, one the window manager took and four keys elsewhere moved the clock by $moved s, not a minute"
 
 ! env -u DISPLAY XDG_RUNTIME_DIR="$work" dotnet "$program" >"$work/app.log" 2>&1 || fail "exit code 0 without a display"
 [[ $(<"$work/app.log") == "Marovia needs a display"*. ]] || fail "more or less than one sentence without a display"

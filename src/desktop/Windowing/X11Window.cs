@@ -80,8 +80,9 @@ static unsafe partial class X11Window
     /// SDL listens to the mouse itself and to the pointer it drives, which report the same press, and keeps one of the two
     /// by the order they come in. A window manager that takes a click first, to give the focus, holds the pointer's copy
     /// back until the mouse's release has come, so a quick click came twice. The pointer's copy is kept: it is the one
-    /// that the window manager withholds when the click is its own, as when it moves the window. The wheel's notches,
-    /// which SDL hears from the mouse alone, are left as they come.
+    /// that the window manager withholds when the click is its own, as when it moves the window. SDL takes the wheel's
+    /// notches from the mouse alone, so the pointer's copy of a notch is passed on in the mouse's name instead: a notch
+    /// that the window manager takes, as Alt and the wheel to change desktops, then no longer reaches the app.
     /// </remarks>
     public static void HearButtonsOnce(SDL_Window* window)
     {
@@ -101,8 +102,8 @@ static unsafe partial class X11Window
     }
 
     /// <summary>
-    /// Whether SDL is to hear an X event: all but a press or release of a button, not of the wheel, that a device of
-    /// XInput's reports of itself rather than through its pointer.
+    /// Whether SDL is to hear an X event: all but a press or release of a button that a device of XInput's reports of
+    /// itself rather than through its pointer. The pointer's copy of a notch of the wheel is renamed as the device's own.
     /// </summary>
     /// <remarks>A pointer's event names the device it came from; a device's own names itself twice.</remarks>
     internal static bool Keeps(int inputOpcode, void* xevent)
@@ -112,7 +113,14 @@ static unsafe partial class X11Window
             || cookie->Head.EvType is not (ButtonPress or ButtonRelease))
             return true;
         var device = (DeviceEventHead*)cookie->Data;
-        return device->DeviceId != device->SourceId || device->Detail is >= FirstWheelButton and <= LastWheelButton;
+        bool own = device->DeviceId == device->SourceId;
+        if (device->Detail is < FirstWheelButton or > LastWheelButton)
+            return !own;
+        // The mouse's own report comes even while the window manager holds the pointer for a binding of its own.
+        if (own)
+            return false;
+        device->DeviceId = device->SourceId;
+        return true;
     }
 
     /// <summary>What an event of an extension of Xlib's begins with, as <c>XGenericEvent</c> lays it out.</summary>
