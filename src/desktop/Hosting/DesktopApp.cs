@@ -300,7 +300,10 @@ public sealed unsafe class DesktopApp : IDisposable
             lastDrawn = now;
         bool hurry = Application.BackgroundLoadingPriority == LoadingPriority.High && Scenes.IsLoading;
         double due = Rest.TakeDue(now + LongestRest);
-        if (!hurry && (covered || now - lastDrawn > SecondsBeforeRest))
+        // While a button or a finger is down the frames go on: a gesture measures its last move by the frames between,
+        // so a drag held still and then let go would otherwise be taken for a fling of its last move.
+        bool pressed = Input.AnyButtonHeld || Input.Touches.Length > 0;
+        if (!hurry && !pressed && (covered || now - lastDrawn > SecondsBeforeRest))
         {
             // An event that came while the frame ran is still in the queue, and ends the wait at once.
             if (due > now)

@@ -44,6 +44,9 @@ public static partial class Input
 
     public static bool IsButtonHeld(int button) => (buttons & 1 << button) != 0;
 
+    /// <summary>Whether any button of the mouse is held down.</summary>
+    public static bool AnyButtonHeld => buttons != 0;
+
     public static bool WasButtonPressed(int button) => (buttons & ~previousButtons & 1 << button) != 0;
 
     public static bool WasButtonReleased(int button) => (~buttons & previousButtons & 1 << button) != 0;
