@@ -11,7 +11,7 @@ using Tamu.Astronomy.Planets.Theories;
 public static class Comets
 {
     /// <summary>
-    /// The integration brings it back from 2143 BC and on to AD 4353, against about 2215 BC and 4385 as published: it
+    /// The integration brings it back from 2144 BC and on to AD 4352, against about 2215 BC and 4385 as published: it
     /// passed Jupiter in 1996, which shortened its period from some 4,000 years to some 2,400.
     /// </summary>
     [ProcessWide("an orbit of the catalogue, the same in every run: it remembers only its last answer")]
@@ -66,7 +66,9 @@ public static class Comets
     /// the integrated perihelia within 2 days of the published ones from AD 295 to 2134. Earlier the integration drifts
     /// from them by up to 83 days, so those ellipses are less sure. Before 240 BC and after 2134 the returns are those of
     /// our own integration with the same push (<c>tools/tables</c>): it brings the comet back in 315 and 391 BC, as Yeomans
-    /// and Kiang have it, and in the last days of 467 BC for their 466 BC.
+    /// and Kiang have it, and in the last days of 467 BC for their 466 BC, but on other days of those years, by up to seven
+    /// months (315 BC April 13 for their September 8, 391 BC February 6 for their October 14), and its earlier returns are
+    /// surer still in their years than in their days.
     /// </summary>
     static CometReturn[] HalleyReturns() =>
     [
