@@ -8,6 +8,7 @@ namespace Tamu.Desktop;
 /// <summary>Draws with OpenGL 3.3. Each display is a texture, copied to its window when the frame is done.</summary>
 public sealed class GlDevice : IGraphicsDevice
 {
+    static readonly GlFormat DisplayFormat = GlFormat.Of(RenderTextureFormat.ARGB32);
     static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "Basic Render"];
 
     // In nanoseconds: a frame that takes longer to draw is not waited for.
@@ -17,6 +18,7 @@ public sealed class GlDevice : IGraphicsDevice
     readonly Dictionary<Color32, Texture2D> plainTextures = [];
     readonly HashSet<string> extensions;
     readonly GlTarget?[] displays = new GlTarget?[2];
+    readonly GlTarget?[] keptPictures = new GlTarget?[2];
     readonly bool[] drawnSincePresented = new bool[2];
     GlTarget target = null!;
     nint previousFrame;
@@ -57,9 +59,10 @@ public sealed class GlDevice : IGraphicsDevice
         set
         {
             field = value;
-            foreach (var display in displays)
+            foreach (var display in displays.Concat(keptPictures))
                 display?.Dispose();
             Array.Clear(displays);
+            Array.Clear(keptPictures);
         }
     }
 
@@ -120,6 +123,28 @@ public sealed class GlDevice : IGraphicsDevice
     {
         var copy = TargetOf(destination);
         target.CopyTo(Viewport, copy.Framebuffer, copy.Bounds);
+    }
+
+    public void KeepPicture(int copy)
+    {
+        var picture = TargetOf(display: 0);
+        if (keptPictures[copy] is not { } kept || kept.Bounds != picture.Bounds)
+        {
+            keptPictures[copy]?.Dispose();
+            var (width, height) = (picture.Bounds.Width, picture.Bounds.Height);
+            kept = keptPictures[copy] = new GlTarget(this, width, height, DisplayFormat, hasDepth: true, Samples);
+        }
+        picture.CopyWholeTo(kept);
+    }
+
+    public bool RestorePicture(int copy)
+    {
+        var picture = TargetOf(display: 0);
+        if (keptPictures[copy] is not { } kept || kept.Bounds != picture.Bounds)
+            return false;
+        kept.CopyWholeTo(picture);
+        drawnSincePresented[0] = true;
+        return true;
     }
 
     /// <summary>Compiles every pass, without and with all its keywords. False, with the fault logged, if one fails.</summary>
@@ -206,7 +231,6 @@ public sealed class GlDevice : IGraphicsDevice
         if (displays[display] is { } known && known.Bounds == bounds)
             return known;
         displays[display]?.Dispose();
-        var format = GlFormat.Of(RenderTextureFormat.ARGB32);
-        return displays[display] = new GlTarget(this, bounds.Width, bounds.Height, format, hasDepth: true, Samples);
+        return displays[display] = new GlTarget(this, bounds.Width, bounds.Height, DisplayFormat, hasDepth: true, Samples);
     }
 }

@@ -52,6 +52,16 @@ sealed unsafe class GlTarget : GlTexture
         Blit(area, framebuffer, place);
     }
 
+    /// <summary>Copies every pixel and its depth, as drawn, into a target of the same size, format and samples.</summary>
+    public void CopyWholeTo(GlTarget other)
+    {
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, Framebuffer);
+        Device.State.BindFramebuffer(other.Framebuffer);
+        var (width, height) = (Bounds.Width, Bounds.Height);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height,
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+    }
+
     public override void Delete()
     {
         gl.DeleteFramebuffers([textureFramebuffer, Framebuffer]);

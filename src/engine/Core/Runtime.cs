@@ -62,25 +62,30 @@ public static partial class Runtime
     }
 
     /// <summary>The second half of a frame: the cameras draw, then the routines that wait for its end go on.</summary>
-    public static void Draw()
+    public static void Draw() => Draw(due: 0);
+
+    /// <returns>The place in the drawing order of the first camera that drew: those before it kept their picture.</returns>
+    static int Draw(int due)
     {
-        Render();
+        int start = Render(due);
         RoutineRunner.ResumeAtEndOfFrame();
         Scheduler.DestroyDoomed();
+        return start;
     }
 
     /// <summary>
     /// The second half of a frame for a host that shows only what changes: it draws when the frame would look different
-    /// from the last one drawn (see <see cref="Redraw"/>).
+    /// from the last one drawn (see <see cref="Redraw"/>). Where a picture of the display was kept before the first camera
+    /// whose picture would differ, the frame starts from it, and only the cameras from there on draw.
     /// </summary>
     /// <returns>Whether it drew, and so whether there is a new picture to show.</returns>
     public static bool DrawIfChanged()
     {
-        if (!Redraw.IsDue())
+        int due = Redraw.FirstDue();
+        if (due == Redraw.NothingDue)
             return false;
         Redraw.Begin();
-        Draw();
-        Redraw.Remember();
+        Redraw.Remember(Draw(due));
         return true;
     }
 
@@ -94,8 +99,7 @@ public static partial class Runtime
         if (!RoutineRunner.AnyAwaitEndOfFrame)
             return false;
         Redraw.Begin();
-        Draw();
-        Redraw.Remember();
+        Redraw.Remember(Draw(due: 0));
         return true;
     }
 
@@ -152,8 +156,6 @@ public static partial class Runtime
         Preferences.Save();
         Preferences.SaveLast();
     }
-
-    static partial void Render();
 
     static void Broadcast(Hook hook)
     {

@@ -20,6 +20,12 @@ public interface IGraphicsDevice
     /// <summary>Copies the viewport into a texture of the same size.</summary>
     void CopyViewport(RenderTexture destination);
 
+    /// <summary>Keeps a copy of the main display's picture and depth as drawn so far, under a number below two.</summary>
+    void KeepPicture(int copy);
+
+    /// <summary>Puts a kept copy back on the main display. False, with nothing changed, when none of its present size is kept.</summary>
+    bool RestorePicture(int copy);
+
     /// <summary>After the last draw of a frame. Returns once the frame before it has been drawn.</summary>
     void EndFrame();
 }

@@ -32,19 +32,43 @@ public sealed partial class Camera
         }
     }
 
-    /// <summary>Draws the frame: every enabled camera, lowest depth first.</summary>
-    internal static void RenderAll()
+    /// <summary>Fills the list with the cameras that draw a frame, in the order they draw: lowest depth first.</summary>
+    internal static void FillDrawingOrder(List<Camera> order)
     {
-        frameCameras.Clear();
+        order.Clear();
         foreach (var camera in enabledCameras)
-            frameCameras.Add(camera);
-        frameCameras.Sort(static (a, b) => (a.Depth, a.Serial).CompareTo((b.Depth, b.Serial)));
-
-        Graphics.Target = default;
-        if (!FirstCameraClearsScreen())
-            Immediate.Clear(Color.Black);
-        foreach (var camera in frameCameras)
         {
+            if (camera.IsActiveAndEnabled)
+                order.Add(camera);
+        }
+        order.Sort(static (a, b) => (a.Depth, a.Serial).CompareTo((b.Depth, b.Serial)));
+    }
+
+    /// <summary>Draws the frame: every enabled camera, lowest depth first.</summary>
+    /// <param name="due">
+    /// The place in the drawing order of the first camera whose picture would differ from the last frame's. Where a picture
+    /// of the main display was kept before it, the frame starts from that picture and the cameras before it are not drawn.
+    /// </param>
+    /// <returns>The place of the first camera that drew.</returns>
+    internal static int RenderAll(int due)
+    {
+        FillDrawingOrder(frameCameras);
+        var device = Graphics.Device;
+        int start = KeptPictures.StartFor(due, device);
+        Graphics.Target = default;
+        if (start == 0 && !FirstCameraClearsScreen())
+            Immediate.Clear(Color.Black);
+        bool mainDisplayOnly = true;
+        for (int i = 0; i <= frameCameras.Count; i++)
+        {
+            if (i > start && device is not null)
+                KeptPictures.Pass(i, due, device, mainDisplayOnly);
+            if (i == frameCameras.Count)
+                break;
+            var camera = frameCameras[i];
+            mainDisplayOnly &= camera.TargetTexture is not null || camera.TargetDisplay == 0;
+            if (i < start)
+                continue;
             try
             {
                 if (camera.IsActiveAndEnabled)
@@ -55,7 +79,9 @@ public sealed partial class Camera
                 Log.Exception(exception);
             }
         }
+        KeptPictures.ForgetBeyond(frameCameras.Count);
         frameCameras.Clear();
+        return start;
     }
 
     static bool FirstCameraClearsScreen() =>

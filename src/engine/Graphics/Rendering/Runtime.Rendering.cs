@@ -2,11 +2,13 @@ namespace Tamu.Engine;
 
 public static partial class Runtime
 {
-    static partial void Render()
+    /// <returns>The place in the drawing order of the first camera that drew.</returns>
+    static int Render(int due)
     {
-        Camera.RenderAll();
+        int start = Camera.RenderAll(due);
         Graphics.Device?.EndFrame();
         MeshRenderer.EndFrame();
         RenderTexture.TrimPool();
+        return start;
     }
 }

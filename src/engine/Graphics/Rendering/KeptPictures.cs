@@ -1,0 +1,104 @@
+namespace Tamu.Engine;
+
+/// <summary>
+/// Pictures of the main display kept part-way through a frame, each as it stood before the camera at its place in the
+/// drawing order. A frame in which only the cameras from that place on would look different, such as one in which only the
+/// interface changed, starts from the picture and leaves the cameras before it undrawn.
+/// </summary>
+/// <remarks>
+/// A picture is kept before the first camera that a frame found changed, and kept again whenever a later frame draws past
+/// its place, so that it stays true; of two, the one used least lately gives way to a new place. Only cameras that draw on the
+/// main display or into textures may stand before a kept place: a second display that they drew on would be left unshown.
+/// </remarks>
+static class KeptPictures
+{
+    /// <summary>How many pictures are kept: one under the interface and one under the scene's nearer cameras.</summary>
+    public const int Count = 2;
+
+    [ProcessWide("forgotten when the engine stops")]
+    static readonly (int Before, long Used)[] kept = new (int, long)[Count];
+
+    [ProcessWide("forgotten when the engine stops")]
+    static long uses;
+
+    static KeptPictures() => Runtime.OnReset(Forget);
+
+    /// <summary>The place from which a frame draws: that of a kept picture, put back on the display, or the first.</summary>
+    public static int StartFor(int due, IGraphicsDevice? device)
+    {
+        int best = -1;
+        for (int i = 0; i < Count; i++)
+        {
+            if (kept[i].Before > 0 && kept[i].Before <= due && (best < 0 || kept[i].Before > kept[best].Before))
+                best = i;
+        }
+        if (best < 0 || device is null)
+            return 0;
+        if (!device.RestorePicture(best))
+        {
+            // The display has another size or another device: none of the pictures is any use now.
+            Forget();
+            return 0;
+        }
+        kept[best].Used = ++uses;
+        return kept[best].Before;
+    }
+
+    /// <summary>
+    /// As a frame draws past a place: keeps the display's picture there where one is kept or where the frame's change
+    /// begins, so long as only the main display has been drawn on before it.
+    /// </summary>
+    public static void Pass(int place, int due, IGraphicsDevice device, bool mainDisplayOnly)
+    {
+        int slot = SlotAt(place);
+        if (!mainDisplayOnly)
+        {
+            if (slot >= 0)
+                kept[slot] = default;
+            return;
+        }
+        if (slot < 0 && place == due)
+            slot = LeastUsed();
+        if (slot < 0)
+            return;
+        device.KeepPicture(slot);
+        kept[slot] = (place, ++uses);
+    }
+
+    /// <summary>A picture kept beyond the frame's last camera was not drawn past, so it may no longer be true.</summary>
+    public static void ForgetBeyond(int cameras)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            if (kept[i].Before > cameras)
+                kept[i] = default;
+        }
+    }
+
+    static int SlotAt(int place)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            if (kept[i].Before == place)
+                return i;
+        }
+        return -1;
+    }
+
+    static int LeastUsed()
+    {
+        int least = 0;
+        for (int i = 1; i < Count; i++)
+        {
+            if (kept[i].Used < kept[least].Used)
+                least = i;
+        }
+        return least;
+    }
+
+    static void Forget()
+    {
+        Array.Clear(kept);
+        uses = 0;
+    }
+}

@@ -1,0 +1,128 @@
+namespace Tamu.Desktop.Tests;
+
+/// <summary>
+/// A frame in which only a later camera would look different starts from the picture kept before it, and still shows
+/// exactly what a frame drawn whole would show.
+/// </summary>
+public sealed class KeptPictureTests : IDisposable
+{
+    // With a 90° view 100 pixels high, a unit 5 ahead spans 10 pixels.
+    const float Pixel = 1 / 10f;
+    const int Flat = 5;
+
+    readonly TestHost host = new TestHost(200, 100).WithGraphics();
+    readonly MeshRenderer far, near;
+
+    public KeptPictureTests()
+    {
+        new SceneObject("Scene camera").Add(new Camera
+        {
+            FieldOfView = 90,
+            ClearMode = ClearMode.SolidColor,
+            BackgroundColor = Color.Black,
+            CullingMask = 1 << Layers.Default,
+        });
+        new SceneObject("Flat camera").Add(new Camera
+        {
+            Depth = 1,
+            Orthographic = true,
+            OrthographicSize = 50,
+            NearClip = -100,
+            FarClip = 100,
+            ClearMode = ClearMode.Depth,
+            CullingMask = 1 << Flat,
+        });
+        far = Quad("Far", new(0, 0, 5), 4, Color.Red, Layers.Default);
+        near = Quad("Near", new(50, 0, 5), 20, Color.Green, Flat);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_change_seen_by_a_later_camera_alone_draws_that_camera_over_the_picture_kept_before_it()
+    {
+        Assert.True(Frame());
+        near.Material.Color = Color.Blue;
+        Assert.Equal(2, DrawsIn(Frame)); // the change is found; the picture under the flat camera is kept from here on
+
+        near.Material.Color = Color.White;
+        Assert.Equal(1, DrawsIn(Frame));
+        Assert.Equal(Color.White, (Color)host.Pixel(150, 50));
+        Assert.Equal(Color.Red, (Color)host.Pixel(100, 50));
+        AssertAsDrawnWhole();
+
+        // Where the flat camera drew before, the scene's picture shows again.
+        near.Transform.Position = new(-70, 0, 5);
+        Assert.Equal(1, DrawsIn(Frame));
+        Assert.Equal(Color.Black, (Color)host.Pixel(150, 50));
+        Assert.Equal(Color.White, (Color)host.Pixel(30, 50));
+        AssertAsDrawnWhole();
+
+        far.Material.Color = Color.Yellow;
+        Assert.Equal(2, DrawsIn(Frame));
+        Assert.Equal(Color.Yellow, (Color)host.Pixel(100, 50));
+        AssertAsDrawnWhole();
+    }
+
+    [Fact]
+    public void A_motion_too_small_to_show_adds_up_under_a_kept_picture_until_it_is_drawn()
+    {
+        Frame();
+        near.Material.Color = Color.Blue;
+        Frame();
+        var drawsOfBoth = new List<bool>();
+        for (int i = 0; i < 6; i++)
+        {
+            // The flat camera changes every frame; the far quad moves a tenth of a pixel each time.
+            near.Material.Color = i % 2 == 0 ? Color.White : Color.Blue;
+            far.Transform.Position += new Vector3(0.1f * Pixel, 0, 0);
+            drawsOfBoth.Add(DrawsIn(Frame) == 2);
+        }
+
+        Assert.Equal([false, false, true, false, false, true], drawsOfBoth);
+        AssertAsDrawnWhole();
+    }
+
+    [Fact]
+    public void A_new_size_of_the_display_draws_the_frame_whole()
+    {
+        Frame();
+        near.Material.Color = Color.Blue;
+        Frame();
+        Screen.Set(300, 100, 1);
+        near.Material.Color = Color.White;
+
+        Assert.Equal(2, DrawsIn(Frame));
+        Assert.Equal(Color.Red, (Color)host.Pixel(150, 50));
+        AssertAsDrawnWhole();
+    }
+
+    static MeshRenderer Quad(string name, Vector3 place, float size, Color color, int layer)
+    {
+        var thing = new SceneObject(name) { Layer = layer, Transform = { Position = place, LocalScale = new(size, size, 1) } };
+        return thing.Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") { Color = color } });
+    }
+
+    int DrawsIn(Func<bool> frame)
+    {
+        long before = host.Device.DrawCalls;
+        frame();
+        return (int)(host.Device.DrawCalls - before);
+    }
+
+    /// <summary>The picture on show is the one that drawing every camera again would make.</summary>
+    void AssertAsDrawnWhole()
+    {
+        var shown = host.Screenshot();
+        Runtime.Draw();
+        var whole = host.Screenshot();
+        Assert.Equal(whole.Pixels.ToArray(), shown.Pixels.ToArray());
+    }
+
+    bool Frame()
+    {
+        host.Clock.Advance(TestHost.FrameTime);
+        Runtime.Simulate();
+        return Runtime.DrawIfChanged();
+    }
+}
