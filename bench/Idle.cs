@@ -9,7 +9,8 @@ namespace Tamu.Marovia.Bench;
 /// <remarks>
 /// The figures come from the app's counts of frames run and drawn, which it says every ten seconds. First in a window that
 /// nobody sees; then, where a virtual display, a window manager and a pointer driver are at hand, in a real window with
-/// the clock open, with the search panel's caret blinking, and wholly covered by another window.
+/// the clock open, with the search panel's caret blinking, with the menu open, with the body's information panel open, and
+/// wholly covered by another window.
 /// </remarks>
 static partial class Idle
 {
@@ -47,6 +48,15 @@ static partial class Idle
 
             Click(display, window, 40, 655);
             app.Print("caret", ReportsPerState);
+            Run(display, "key", "Escape");
+
+            Click(display, window, 1237, 655);
+            app.Print("menu", ReportsPerState);
+            Run(display, "key", "Escape");
+
+            // The information button beside the body's name.
+            Click(display, window, 686, 655);
+            app.Print("panel", ReportsPerState);
             Run(display, "key", "Escape");
 
             using (Start("display", ["-size", "1600x900", "-geometry", "+0+0", "xc:gray40"], display: display))
