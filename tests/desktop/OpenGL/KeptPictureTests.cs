@@ -38,9 +38,12 @@ public sealed class KeptPictureTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void A_change_seen_by_a_later_camera_alone_draws_that_camera_over_the_picture_kept_before_it()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_change_seen_by_a_later_camera_alone_draws_that_camera_over_the_picture_kept_before_it(int samples)
     {
+        host.Device.Samples = samples;
         Assert.True(Frame());
         near.Material.Color = Color.Blue;
         Assert.Equal(2, DrawsIn(Frame)); // the change is found; the picture under the flat camera is kept from here on
@@ -62,6 +65,7 @@ public sealed class KeptPictureTests : IDisposable
         Assert.Equal(2, DrawsIn(Frame));
         Assert.Equal(Color.Yellow, (Color)host.Pixel(100, 50));
         AssertAsDrawnWhole();
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
