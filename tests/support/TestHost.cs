@@ -46,6 +46,20 @@ public sealed partial class TestHost : IDisposable
         }
     }
 
+    /// <summary>Steps frames as a window's host does, drawing only those that would look different from the last one drawn.</summary>
+    /// <returns>How many were drawn.</returns>
+    public int StepDrawingChanges(int frames, double frameTime = FrameTime)
+    {
+        int drawn = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(frameTime);
+            Runtime.Simulate();
+            drawn += Runtime.DrawIfChanged() ? 1 : 0;
+        }
+        return drawn;
+    }
+
     /// <summary>Steps through that much of the app's time.</summary>
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-9));
 

@@ -163,6 +163,24 @@ public class AppearanceTests
     }
 
     [Fact]
+    public void Saturn_at_rest_with_its_rings_asks_for_no_picture_while_the_clock_runs()
+    {
+        // In June 2021 the rings were open by 18°, and so lit by a Sun neither grazing nor high over them. In two seconds the
+        // globe turns by a hundredth of a degree, far less than a pixel at its edge; the first two let the marker fade. The
+        // orbits and the sky's cameras are put away: as the view follows the planet round the Sun, points of Pluto's orbit,
+        // the Milky Way and the stars far outside the view move by rounding errors that ask for pictures of their own.
+        using var scene = new BodyScene();
+        scene.Host.Clock.UtcNow = new DateTime(2021, 6, 21, 12, 0, 0, DateTimeKind.Utc);
+        SceneObject.FindComponent<LineManager>()!.SceneObject.SetActive(false);
+        scene.Visit("saturn");
+        foreach (var sky in Camera.All.Where(camera => camera != BodyScene.System.SolarCameraManager.MainCamera).ToList())
+            sky.Enabled = false;
+        scene.Host.StepDrawingChanges(120);
+
+        Assert.Equal(0, scene.Host.StepDrawingChanges(120));
+    }
+
+    [Fact]
     public void A_halo_shows_round_a_body_seen_whole_and_not_once_the_body_is_five_screens_wide()
     {
         using var scene = new RunningScene();

@@ -114,6 +114,33 @@ public sealed class SunTests
         Assert.Empty(scene.Host.Errors);
     }
 
+    [Theory]
+    [InlineData(24, true)]
+    [InlineData(45, false)]
+    public void The_glow_asks_for_pictures_only_while_some_of_its_light_is_in_view(float degreesBelow, bool shows)
+    {
+        // At Mercury, in a view 45° high: 24° off puts the Sun a thirtieth of the view's height below its bottom edge, 45°
+        // seven tenths, where the glow's discs still reach into the view.
+        using var scene = new BodyScene(graphics: true);
+        var glow = BodyScene.System.sunGlowFake!;
+        scene.Visit("mercury", mercury =>
+        {
+            var sun = (scene["sun"].LastPosition - mercury.LastPosition).Normalized;
+            return -(Quaternion.AngleAxis(degreesBelow, Vector3.Cross(sun, Vector3.Up).Normalized) * sun);
+        });
+        scene.Host.Step(1, 0);
+        var glowing = scene.Host.Screenshot().Pixels.ToArray();
+        glow.Enabled = false;
+        scene.Host.Step(2, 0);
+        var dark = scene.Host.Screenshot().Pixels.ToArray();
+        glow.Enabled = true;
+        scene.Host.StepDrawingChanges(120);
+
+        Assert.Equal(shows, !glowing.SequenceEqual(dark));
+        Assert.Equal(shows, scene.Host.StepDrawingChanges(120) > 0);
+        Assert.Empty(scene.Host.Errors);
+    }
+
     static void LookAtSun(BodyScene scene, float distance)
     {
         scene.Visit("sun", _ => Vector3.One);
