@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Starts the app on a virtual display under a window manager, sees it draw, count each click, double click, drag and notch
-# of the wheel once and none that the window manager takes, take keys only while it has the focus, and follow a resize;
-# ends it and expects exit code 0; then tries it without a display.
+# of the wheel once and none that the window manager takes, draw nothing while wholly covered and the present at once when
+# uncovered, take keys only while it has the focus, and follow a resize; ends it and expects exit code 0; then tries it
+# without a display.
 set -eo pipefail
 cd "$(dirname "$0")/.."
 source scripts/prepare.sh
@@ -9,7 +10,7 @@ install_missing "${APP_PACKAGES[@]}" xvfb openbox xdotool imagemagick x11-utils
 build src/app
 
 work=$(mktemp -d)
-trap 'kill $app $other $manager $server 2>/dev/null || true; wait; rm -rf "$work"' EXIT
+trap 'kill $app $other $cover $manager $server 2>/dev/null || true; wait; rm -rf "$work"' EXIT
 export XDG_CONFIG_HOME=$work/config XDG_DATA_HOME=$work/data XDG_CACHE_HOME=$work/cache
 unset WAYLAND_DISPLAY SDL_VIDEO_DRIVER
 program=artifacts/bin/Marovia.App/release/Marovia.App.dll
@@ -70,6 +71,20 @@ measure() { eval "$(xdotool getwindowgeometry --shell "$window")"; }
 # Moves the pointer to a place in the window, counted from its top left.
 at() { xdotool mousemove --window "$window" "$1" "$2"; }
 
+# A press held a moment, as a hand gives it; the pointer then moves aside, off the button's hint.
+press() {
+  xdotool mousedown 1 sleep 0.2 mouseup 1 mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT / 2 + 100))
+  sleep 1
+}
+
+# The counts of frames that the app gives with MAROVIA_VERBOSE, every ten seconds.
+reports() { grep -c '^Drew ' "$work/app.log" || true; }
+
+reports_reach() { (($(reports) >= $1)); }
+
+# Where the window is, the screen shows the grey of the covering window.
+covered() { (($(import -window "$window" png:- | identify -format %k -) < 10)); }
+
 clock_clicks() { grep -c 'Click - TimeMachine \[Label: Clock\]' "$events" || true; }
 
 clock_clicks_reach() { (($(clock_clicks) >= $1)); }
@@ -103,7 +118,7 @@ manager=$!
 managed() { xprop -root _NET_SUPPORTING_WM_CHECK | grep -q "window id"; }
 eventually managed || fail "the window manager did not start"
 
-dotnet "$program" >"$work/app.log" 2>&1 &
+MAROVIA_VERBOSE=1 dotnet "$program" >"$work/app.log" 2>&1 &
 app=$!
 eventually shows_a_picture || fail "the window stayed empty"
 window=$(xdotool search --name '^Marovia$' | head -n 1)
@@ -123,6 +138,29 @@ shoot_clock open
 (($(changed folded open) > 2000)) || fail "the clock did not stay open after a click"
 xdotool click --repeat 2 --delay 120 1
 clock_clicked 3 || fail "a double click on the clock was taken $(($(clock_clicks) - 1)) times"
+
+# With the clock running three minutes a second every frame shows something new; wholly covered by another window, the
+# window draws none, and uncovered it shows the present at once. The app counts its frames every ten seconds: the second
+# count after the cover is wholly covered.
+at $((WIDTH - 43)) $((HEIGHT / 2 - 157))
+press
+shoot_clock before_cover
+seen=$(reports)
+display -size 1600x900 -geometry +0+0 xc:gray40 &
+cover=$!
+eventually covered || fail "the covering window did not open"
+eventually reports_reach $((seen + 2)) || fail "the app gave no count of its frames"
+report=$(grep '^Drew ' "$work/app.log" | tail -n 1)
+[[ $report == "Drew 0 of "* ]] || fail "a window wholly covered by another still drew: \"$report\""
+kill $cover
+wait $cover 2>/dev/null || true
+sleep 0.5
+(($(import -window root png:- | identify -format %k -) > 1000)) || fail "the uncovered window was not drawn again at once"
+shoot_clock uncovered
+(($(changed before_cover uncovered) > 100)) || fail "the uncovered window showed the time at which it was covered"
+# Back to the present, at its own pace, for the wheel's notch below.
+at $((WIDTH - 320)) 40
+press
 
 # A notch of the wheel over the ribbed wheel steps the clock's minutes once; they are read back at the end.
 at $((WIDTH - 43)) $((HEIGHT / 2))
@@ -162,4 +200,4 @@ moved=$(($(saved_clock) - notched))
 
 ! env -u DISPLAY XDG_RUNTIME_DIR="$work" dotnet "$program" >"$work/app.log" 2>&1 || fail "exit code 0 without a display"
 [[ $(<"$work/app.log") == "Marovia needs a display"*. ]] || fail "more or less than one sentence without a display"
-echo "Under a window manager the window opens, draws, takes each click, double click, drag and notch of the wheel once, keys only while it has the focus, and a resize, and closes."
+echo "Under a window manager the window opens, draws, takes each click, double click, drag and notch of the wheel once, draws nothing while covered and the present once uncovered, takes keys only while it has the focus, and a resize, and closes."
