@@ -116,11 +116,13 @@ public sealed class SunTests
 
     [Theory]
     [InlineData(24, true)]
+    [InlineData(30, false)]
     [InlineData(45, false)]
     public void The_glow_asks_for_pictures_only_while_some_of_its_light_is_in_view(float degreesBelow, bool shows)
     {
-        // At Mercury, in a view 45° high: 24° off puts the Sun a thirtieth of the view's height below its bottom edge, 45°
-        // seven tenths, where the glow's discs still reach into the view.
+        // At Mercury, in a view 45° high, the Sun's limb is 10 pixels of 720 from its centre and its light ends at 110.
+        // 24° off puts the Sun 27 pixels below the view's bottom edge, 30° 140 pixels, and 45° 510, where the glow's discs
+        // still reach into the view.
         using var scene = new BodyScene(graphics: true);
         var glow = BodyScene.System.sunGlowFake!;
         scene.Visit("mercury", mercury =>

@@ -9,12 +9,6 @@ public sealed class SunGlowFake : Component
     /// <summary>Between these distances the Sun's glow gives way to its point among the stars.</summary>
     const float FadeStart = 1e6f, FadeEnd = 1e10f;
 
-    /// <summary>
-    /// In pixels of a picture 720 high: the glow's shader ends its light at most this far beyond the limb, however far its
-    /// mesh reaches.
-    /// </summary>
-    const float ReachBeyondLimb = 305;
-
     BodyPart? glow1, glow2;
 
     /// <summary>Given by the scene's builder.</summary>
@@ -102,10 +96,19 @@ public sealed class SunGlowFake : Component
     {
         var place = camera.WorldToViewportPoint(centre);
         float aspect = camera.PixelWidth / (float)Math.Max(camera.PixelHeight, 1);
-        float reach = (360 * Math.Abs(camera.ProjectionMatrix.m11) * radius / distance + ReachBeyondLimb) / 720;
+        // The limb is where the lines of sight graze the sphere, farther out than its radius seen face on.
+        float grazing = MathF.Sqrt(Math.Max(distance * distance - radius * radius, 1e-12f));
+        float limb = 360 * Math.Abs(camera.ProjectionMatrix.m11) * radius / grazing;
+        float reach = (limb + ReachBeyondLimb(limb)) / 720;
         float x = Math.Max(Math.Max(-place.x, place.x - 1), 0) * aspect, y = Math.Max(Math.Max(-place.y, place.y - 1), 0);
         return x * x + y * y <= reach * reach;
     }
+
+    /// <summary>
+    /// In pixels of a picture 720 high, from a limb so many pixels from the centre: the bloom, which reaches farther than
+    /// the crown of rays, ends its light there, however far its mesh reaches.
+    /// </summary>
+    static float ReachBeyondLimb(float limb) => Math.Min(2.6f * limb, 230) + 75;
 
     static float SunBrightness(float distance) =>
         MathF.Pow(Scalar.InverseLerp(MathF.Log(FadeEnd), MathF.Log(FadeStart), MathF.Log(distance)), 2);
