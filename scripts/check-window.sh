@@ -155,7 +155,7 @@ report=$(grep '^Drew ' "$work/app.log" | tail -n 1)
 kill $cover
 wait $cover 2>/dev/null || true
 sleep 0.5
-(($(import -window root png:- | identify -format %k -) > 1000)) || fail "the uncovered window was not drawn again at once"
+shows_a_picture || fail "the uncovered window was not drawn again at once"
 shoot_clock uncovered
 (($(changed before_cover uncovered) > 100)) || fail "the uncovered window showed the time at which it was covered"
 # Back to the present, at its own pace, for the wheel's notch below.
