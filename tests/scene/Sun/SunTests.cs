@@ -138,8 +138,9 @@ public sealed class SunTests
         glow.Enabled = true;
         scene.Host.StepDrawingChanges(120);
 
+        // A step of four frames changes its light by no more levels of an 8-bit display than one frame's step, two.
         Assert.Equal(shows, !glowing.SequenceEqual(dark));
-        Assert.Equal(shows, scene.Host.StepDrawingChanges(120) > 0);
+        Assert.InRange(scene.Host.StepDrawingChanges(120), shows ? 1 : 0, shows ? 40 : 0);
         Assert.Empty(scene.Host.Errors);
     }
 

@@ -8,6 +8,7 @@
 
 uniform vec4 _Color = vec4(1);
 uniform float _Streamers;  // 0 for the even bloom, 1 for the rays of the corona
+uniform float _Clock;      // in seconds, in the steps at which the glow moves on
 
 varying vec3 place;       // in radii of the limb; z is the strength in this direction times the distance from the centre
 flat varying vec4 shape;  // the steepness of the fall, one over the reach, the share that covers the disc, and its inner edge
@@ -18,7 +19,7 @@ const float Limb = 1.0 / 0.915;
 
 float streamers(vec2 direction)
 {
-    float broad = grain(vec3(direction * 2.6 + 9.0, 0.05 * uTime)), fine = grain(vec3(direction * 13.0 + 20.0, 0.16 * uTime));
+    float broad = grain(vec3(direction * 2.6 + 9.0, 0.05 * _Clock)), fine = grain(vec3(direction * 13.0 + 20.0, 0.16 * _Clock));
     return 0.05 + broad * broad * (0.55 + 1.1 * fine) + 0.22 * fine * fine;
 }
 

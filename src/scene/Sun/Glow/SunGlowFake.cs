@@ -9,6 +9,15 @@ public sealed class SunGlowFake : Component
     /// <summary>Between these distances the Sun's glow gives way to its point among the stars.</summary>
     const float FadeStart = 1e6f, FadeEnd = 1e10f;
 
+    /// <summary>
+    /// The glow's rays, pulse and sway move on so many times a second. A step changes its light by two levels of an 8-bit
+    /// display at the most, as one frame's step does, so where nothing else moves in view a quarter of sixty frames a
+    /// second are drawn.
+    /// </summary>
+    const double StepsASecond = 15;
+
+    static readonly ShaderProperty Clock = "_Clock";
+
     BodyPart? glow1, glow2;
 
     /// <summary>Given by the scene's builder.</summary>
@@ -74,7 +83,8 @@ public sealed class SunGlowFake : Component
             return;
 
         float radius = Math.Max(body.Radius, LeastAngle * distance), size = Math.Clamp(body.PlanetScreenSize, 0, 0.8f);
-        float pulse = Scalar.PingPong((float)(Time.Elapsed / 3 % 0.4), 0.2f), sway = 0.72f * (float)Math.Sin(Time.Elapsed);
+        double clock = Math.Floor(Time.Elapsed * StepsASecond) / StepsASecond;
+        float pulse = Scalar.PingPong((float)(clock / 3 % 0.4), 0.2f), sway = 0.72f * (float)Math.Sin(clock);
         Show(glow1, 0.915f, size + pulse, 0);
         Show(glow2, 0.91f, size + 0.2f, sway);
 
@@ -84,6 +94,7 @@ public sealed class SunGlowFake : Component
             disc.Transform.Rotation = Quaternion.LookRotation((body.LastPosition - camera.Position) / distance, camera.Up)
                 * Quaternion.AngleAxis(90, Vector3.Right) * Quaternion.AngleAxis(degrees, Vector3.Up);
             disc.Material.Color = (body.TargetColor * (0.9f * brightness)).WithAlpha(alpha);
+            disc.Material.SetFloat(Clock, (float)clock);
             disc.UpdateRightEye();
         }
     }
