@@ -100,6 +100,23 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void A_turn_too_small_to_show_asks_for_no_frame_from_a_corner_far_outside_the_view()
+    {
+        // The beam reaches 285 units to the side, 89° from the view's axis, as a long orbit does beyond the screen's edge.
+        new SceneObject("Beam") { Transform = { Position = new(0, 0, 5), LocalScale = new(570, 0.01f, 1) } }
+            .Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
+        Frame();
+        Assert.False(Frame());
+
+        // A hundredth of a degree moves the middle of the view by 0.02 pixels and its edges by 0.1: there, 89° out, by
+        // 65 pixels, which a frame need not show.
+        camera.Transform.EulerAngles = new(0, 0.0115f, 0);
+        Assert.False(Frame());
+        camera.Transform.EulerAngles = new(0, 0.6f, 0);
+        Assert.True(Frame());
+    }
+
+    [Fact]
     public void What_moves_by_itself_or_waits_for_a_drawn_frame_is_drawn_in_every_frame()
     {
         var text = new SceneObject("Text") { Transform = { Position = new(0, 0, 5) } }.Add(new TextMesh { Text = "Io" });

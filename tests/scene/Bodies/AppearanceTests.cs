@@ -167,14 +167,31 @@ public class AppearanceTests
     {
         // In June 2021 the rings were open by 18°, and so lit by a Sun neither grazing nor high over them. In two seconds the
         // globe turns by a hundredth of a degree, far less than a pixel at its edge; the first two let the marker fade. The
-        // orbits and the sky's cameras are put away: as the view follows the planet round the Sun, points of Pluto's orbit,
-        // the Milky Way and the stars far outside the view move by rounding errors that ask for pictures of their own.
+        // orbits are put away: as the view follows the planet round the Sun it turns, and the moons' orbits, which reach far
+        // past the screen, turn with it by a quarter of a pixel about once a second.
         using var scene = new BodyScene();
         scene.Host.Clock.UtcNow = new DateTime(2021, 6, 21, 12, 0, 0, DateTimeKind.Utc);
         SceneObject.FindComponent<LineManager>()!.SceneObject.SetActive(false);
         scene.Visit("saturn");
-        foreach (var sky in Camera.All.Where(camera => camera != BodyScene.System.SolarCameraManager.MainCamera).ToList())
-            sky.Enabled = false;
+        scene.Host.StepDrawingChanges(120);
+
+        Assert.Equal(0, scene.Host.StepDrawingChanges(120));
+    }
+
+    [Fact]
+    public void A_far_orbit_that_fades_as_the_view_turns_asks_for_a_picture_only_once_the_fade_can_show()
+    {
+        // Seen from Saturn as the view follows it round the Sun, Pluto's orbit turns towards its edge and fades by a
+        // hundred-thousandth a frame, far less than a level of an 8-bit display in two seconds.
+        using var scene = new BodyScene();
+        scene.Host.Clock.UtcNow = new DateTime(2021, 6, 21, 12, 0, 0, DateTimeKind.Utc);
+        scene.Visit("saturn");
+        var lines = SceneObject.FindComponent<LineManager>()!.Lines;
+        foreach (var planet in lines.Keys.Where(planet => planet.Name != "pluto").ToList())
+        {
+            lines[planet].SceneObject.SetActive(false);
+            lines.Remove(planet);
+        }
         scene.Host.StepDrawingChanges(120);
 
         Assert.Equal(0, scene.Host.StepDrawingChanges(120));

@@ -13,9 +13,6 @@ public static class Redraw
     /// <summary>In pixels: a smaller motion on screen is not worth a frame.</summary>
     public const float Tolerance = 0.25f;
 
-    /// <summary>In half sizes of the view from its centre: farther out a motion counts the less the farther it is.</summary>
-    const float FarOut = 4;
-
     /// <summary>What <see cref="FirstDue"/> returns when the frame would look as the last one drawn.</summary>
     internal const int NothingDue = int.MaxValue;
 
@@ -237,21 +234,27 @@ public static class Redraw
         return looks.ToHashCode();
     }
 
-    /// <summary>In pixels from the viewport's centre; a point behind the eye keeps a value that follows its motion.</summary>
+    /// <summary>In pixels from the viewport's centre within the view, and by the angle past its edge beyond it.</summary>
     /// <remarks>
-    /// Far outside the view the distance is taken by its logarithm: a corner of a long orbit that lies near the eye's plane
-    /// lands thousands of screens away, where a rounding error of the camera's place moves it by pixels, while what shows of
-    /// the line stands still.
+    /// Beyond the edge, and behind the eye, a point is measured by its angle in the projection, so that a turn of the view
+    /// moves it by as much as it moves the points at the edge: a corner of a long orbit near the eye's plane lies thousands
+    /// of screens away, where the slow turn of a view that follows a planet, or a rounding error of the camera's place, moves
+    /// it by pixels every frame, while what shows of the line stands still.
     /// </remarks>
     static Vector2 OnScreen(in Matrix4x4 projection, in Pose modelView, Vector3 point, Vector2 halfSize)
     {
         var clip = projection * (Vector4)modelView.MultiplyPoint(point) with { w = 1 };
-        float w = Math.Max(Math.Abs(clip.w), 1e-9f), near = FarOut * Math.Max(halfSize.x, halfSize.y);
-        return new Vector2(Squeezed(clip.x / w * halfSize.x, near), Squeezed(clip.y / w * halfSize.y, near));
+        return new Vector2(Measured(clip.x, clip.w, halfSize.x), Measured(clip.y, clip.w, halfSize.y));
     }
 
-    static float Squeezed(float pixels, float near) =>
-        Math.Abs(pixels) <= near ? pixels : MathF.CopySign(near * (1 + MathF.Log(Math.Abs(pixels) / near)), pixels);
+    static float Measured(float along, float w, float halfSize)
+    {
+        if (w > 0 && Math.Abs(along) <= w)
+            return along / w * halfSize;
+        // From the edge on at the rate of the edge's pixels: 1 + π/2 half sizes in the eye's plane, 1 + 3π/2 straight behind.
+        float past = 2 * (MathF.Atan2(Math.Abs(along), w) - MathF.PI / 4);
+        return MathF.CopySign(halfSize * (1 + past), along);
+    }
 
     readonly record struct Places(Vector2 Centre, Vector2 X, Vector2 Y, Vector2 Z)
     {

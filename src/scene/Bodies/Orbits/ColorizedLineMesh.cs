@@ -4,6 +4,7 @@ public sealed class ColorizedLineMesh : Component
     static readonly ShaderProperty LineWidth = "_LineWidth", LineColor = "_LineColor", Alpha = "_Alpha";
     static readonly ShaderProperty TailAlpha = "_TailAlpha", HeadShift = "_HeadShift";
     static readonly ShaderProperty Head = "_Head", Tail = "_Tail", Loop = "_Loop", HeadPoint = "_HeadPoint";
+    const float HalfLevel = 0.5f / 255;
 
     // Four entries for each point: the point, the one before it, and the one after it with the point's index.
     readonly List<Vector3> vertices = [], normals = [];
@@ -16,6 +17,8 @@ public sealed class ColorizedLineMesh : Component
 
     /// <summary>The first draws the plain view and the others the eyes of the anaglyph view; all share one mesh.</summary>
     public MeshRenderer[] meshRenderers = [];
+
+    Color lineColor = new(float.NaN, float.NaN, float.NaN, float.NaN);
 
     /// <summary>The number of points.</summary>
     public int Total => vertices.Count / 4;
@@ -80,7 +83,17 @@ public sealed class ColorizedLineMesh : Component
     /// <summary>Scales the line's opacity for good.</summary>
     public void SetWeight(float weight) => Set("_Weight", weight);
 
-    public void SetColor(Color color) => Set(LineColor, color);
+    /// <summary>Takes no change smaller than half a level of an 8-bit display in every channel.</summary>
+    /// <remarks>The orbit fades as the view turns towards its edge, and a view that follows a planet round the Sun turns it
+    /// by such steps every frame, each of which would ask for a picture that shows nothing new.</remarks>
+    public void SetColor(Color color)
+    {
+        if (Math.Max(Math.Max(Math.Abs(color.r - lineColor.r), Math.Abs(color.g - lineColor.g)),
+            Math.Max(Math.Abs(color.b - lineColor.b), Math.Abs(color.a - lineColor.a))) < HalfLevel)
+            return;
+        lineColor = color;
+        Set(LineColor, color);
+    }
 
     /// <param name="tailAlpha">0 fades the line towards its tail, 1 draws it evenly.</param>
     /// <param name="headShift">Moves the bright end along the line, in points of the mesh.</param>
