@@ -88,6 +88,24 @@ public sealed class KeptPictureTests : IDisposable
     }
 
     [Fact]
+    public void While_a_camera_draws_into_a_texture_the_frames_are_drawn_whole()
+    {
+        // What it draws may show through an earlier camera, and no comparison sees a texture's picture change.
+        var television = new SceneObject("Television").Add(new Camera { Depth = 2, CullingMask = 0, TargetTexture = new(8, 8) });
+        Frame();
+        near.Material.Color = Color.Blue;
+        Frame();
+        near.Material.Color = Color.White;
+        Assert.Equal(2, DrawsIn(Frame));
+
+        television.Enabled = false;
+        near.Material.Color = Color.Blue;
+        Assert.Equal(2, DrawsIn(Frame));
+        near.Material.Color = Color.White;
+        Assert.Equal(1, DrawsIn(Frame));
+    }
+
+    [Fact]
     public void A_new_size_of_the_display_draws_the_frame_whole()
     {
         Frame();

@@ -53,7 +53,9 @@ public sealed partial class Camera
     internal static int RenderAll(int due)
     {
         FillDrawingOrder(frameCameras);
-        var device = Graphics.Device;
+        // A camera may show a texture that a later one draws into, and no comparison sees that change: such frames are drawn
+        // whole, as they were before any picture was kept.
+        var device = DrawsIntoTextures() ? null : Graphics.Device;
         int start = KeptPictures.StartFor(due, device);
         Graphics.Target = default;
         if (start == 0 && !FirstCameraClearsScreen())
@@ -82,6 +84,16 @@ public sealed partial class Camera
         KeptPictures.ForgetBeyond(frameCameras.Count);
         frameCameras.Clear();
         return start;
+    }
+
+    static bool DrawsIntoTextures()
+    {
+        foreach (var camera in frameCameras)
+        {
+            if (camera.TargetTexture is not null)
+                return true;
+        }
+        return false;
     }
 
     static bool FirstCameraClearsScreen() =>

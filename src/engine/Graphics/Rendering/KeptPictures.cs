@@ -24,15 +24,21 @@ static class KeptPictures
     static KeptPictures() => Runtime.OnReset(Forget);
 
     /// <summary>The place from which a frame draws: that of a kept picture, put back on the display, or the first.</summary>
+    /// <param name="device">Null where no picture may be kept this frame: those kept before are forgotten.</param>
     public static int StartFor(int due, IGraphicsDevice? device)
     {
+        if (device is null)
+        {
+            Forget();
+            return 0;
+        }
         int best = -1;
         for (int i = 0; i < Count; i++)
         {
             if (kept[i].Before > 0 && kept[i].Before <= due && (best < 0 || kept[i].Before > kept[best].Before))
                 best = i;
         }
-        if (best < 0 || device is null)
+        if (best < 0)
             return 0;
         if (!device.RestorePicture(best))
         {
