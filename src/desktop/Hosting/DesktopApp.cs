@@ -18,9 +18,9 @@ public sealed unsafe class DesktopApp : IDisposable
     // thread comes. It still runs a frame this often, in seconds, for what waits without saying when, such as a condition;
     // below Time.MaxDelta, so that frame time keeps pace with the clock.
     const double LongestRest = 0.25;
-    const double SecondsBeforeRest = 0.25;
 
     readonly FrameLimiter limiter = new();
+    readonly FramePace pace = new();
     EventWaker waker = null!;
     readonly FrameCount frames = new(Environment.GetEnvironmentVariable("MAROVIA_VERBOSE") is not null);
     readonly Window window;
@@ -36,7 +36,8 @@ public sealed unsafe class DesktopApp : IDisposable
     bool closing;
     // Under other windows nothing of it shows, so nothing is drawn; its frames go on at rest, as time may be running.
     bool covered;
-    double lastDrawn;
+    // Whether the loop rested before the frame under way, and whether an event other than a wake came for it.
+    bool rested, input;
 
     DesktopApp()
     {
@@ -205,6 +206,7 @@ public sealed unsafe class DesktopApp : IDisposable
                 Present();
             frames.Add(Time.Realtime, drawn);
             WaitForNextFrame(drawn);
+            input = false;
         }
     }
 
@@ -213,8 +215,10 @@ public sealed unsafe class DesktopApp : IDisposable
         if (e.Type == waker.EventType)
         {
             waker.Taken();
+            return;
         }
-        else if (e.Type is < SDL_EVENT_WINDOW_FIRST or > SDL_EVENT_WINDOW_LAST)
+        input = true;
+        if (e.Type is < SDL_EVENT_WINDOW_FIRST or > SDL_EVENT_WINDOW_LAST)
         {
             closing |= e.Type == SDL_EVENT_QUIT;
             InputEvents.Forward(e, window);
@@ -296,14 +300,14 @@ public sealed unsafe class DesktopApp : IDisposable
     void WaitForNextFrame(bool drawn)
     {
         double now = Time.Realtime;
-        if (drawn)
-            lastDrawn = now;
         bool hurry = Application.BackgroundLoadingPriority == LoadingPriority.High && Scenes.IsLoading;
         double due = Rest.TakeDue(now + LongestRest);
         // While a button or a finger is down the frames go on: a gesture measures its last move by the frames between,
         // so a drag held still and then let go would otherwise be taken for a fling of its last move.
         bool pressed = Input.AnyButtonHeld || Input.Touches.Length > 0;
-        if (!hurry && !pressed && (covered || now - lastDrawn > SecondsBeforeRest))
+        bool rests = pace.Rests(now, drawn, rested, input);
+        rested = !hurry && !pressed && (covered || rests);
+        if (rested)
         {
             // An event that came while the frame ran is still in the queue, and ends the wait at once.
             if (due > now)

@@ -1,0 +1,47 @@
+namespace Tamu.Engine;
+
+/// <summary>Whether a host that draws only what changes runs its next frame at the frame rate or rests until something comes.</summary>
+/// <remarks>
+/// After a picture the frames go on for a while, since a slow motion adds up to a visible change only every few frames and
+/// resting between them would draw it in jerks. A picture that comes to a resting loop without input, such as the caret's
+/// turn or the clock's next second, is most often a change that does not move: the frames go on after it only long enough
+/// to see whether another picture follows, and if one does, something is moving and the frames go on as after any other.
+/// </remarks>
+public sealed class FramePace
+{
+    /// <summary>How long the frames go on after a picture of something that moves, in seconds.</summary>
+    public const double SecondsAfterMotion = 0.25;
+
+    /// <summary>
+    /// How many frames without a picture follow a lone one before the loop rests: enough for a motion that starts with it to
+    /// show as a second picture, unless it moves by less than a quarter of a pixel in that many frames.
+    /// </summary>
+    public const int FramesAfterLoneChange = 3;
+
+    double lastDrawn = double.NegativeInfinity;
+    bool lone;
+    int framesSinceLone;
+
+    /// <param name="now">In seconds of <see cref="Time.Realtime"/>.</param>
+    /// <param name="drawn">Whether this frame drew a picture.</param>
+    /// <param name="afterRest">Whether the host rested before this frame.</param>
+    /// <param name="input">Whether input or a change of the window came for this frame.</param>
+    /// <returns>Whether the host may rest after this frame.</returns>
+    public bool Rests(double now, bool drawn, bool afterRest, bool input)
+    {
+        if (input)
+            lone = false;
+        if (drawn)
+        {
+            // A second picture in the frames after a lone one is a motion.
+            lone = afterRest && !input;
+            framesSinceLone = 0;
+            lastDrawn = now;
+        }
+        else if (lone)
+        {
+            framesSinceLone++;
+        }
+        return lone ? framesSinceLone >= FramesAfterLoneChange : now - lastDrawn > SecondsAfterMotion;
+    }
+}
