@@ -2,7 +2,10 @@ using Tamu.Marovia.Tour;
 
 namespace Tamu.Marovia.Bench;
 
-/// <summary>What a frame costs beside the drawing itself: the update, and every OpenGL call as far as the driver.</summary>
+/// <summary>
+/// What a frame costs beside the drawing itself: the update, and every OpenGL call as far as the driver; and what a run of
+/// the loop at rest costs, the update and the look for a change, whose median run draws nothing.
+/// </summary>
 static class ProcessorWork
 {
     /// <summary>Makes Mesa take each call and then draw nothing, much as a graphics card leaves the processor free.</summary>
@@ -16,6 +19,7 @@ static class ProcessorWork
     {
         var host = visitor.Host;
         Figures.Print("cpu_frame_ms", Figures.Sample(RestingFrames, host.WholeFrame).Median());
+        Figures.Print("cpu_rest_run_ms", Figures.Sample(RestingFrames, host.RestRun).Median());
 
         long before = GC.GetTotalAllocatedBytes(precise: true);
         host.Step(RestingFrames);

@@ -21,6 +21,15 @@ static class Runs
             throw new InvalidOperationException(error);
     }
 
+    /// <summary>Runs a frame as the desktop's loop does: it draws only if the picture would change.</summary>
+    public static void RestRun(this TestHost host)
+    {
+        host.Clock.Advance(TestHost.FrameTime);
+        Runtime.Simulate();
+        if (Runtime.DrawIfChanged())
+            host.Device.Finish();
+    }
+
     /// <summary>Runs a frame and waits until it is drawn.</summary>
     public static void WholeFrame(this TestHost host)
     {

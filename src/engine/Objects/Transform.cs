@@ -1,7 +1,10 @@
 namespace Tamu.Engine;
 
 /// <summary>A scene object's place: position, rotation and scale relative to its parent.</summary>
-/// <remarks>World values are composed in double precision, and only when something above them has changed.</remarks>
+/// <remarks>
+/// World values are composed in double precision, and only when something above them has changed: a value set again as it
+/// was is no change, since many are set every frame.
+/// </remarks>
 public sealed partial class Transform
 {
     Vector3 localPosition;
@@ -22,8 +25,10 @@ public sealed partial class Transform
         get => localPosition;
         set
         {
+            bool same = localPosition == value;
             localPosition = value;
-            Invalidate();
+            if (!same)
+                Invalidate();
         }
     }
 
@@ -32,8 +37,10 @@ public sealed partial class Transform
         get => localRotation;
         set
         {
+            bool same = localRotation == value;
             localRotation = value;
-            Invalidate();
+            if (!same)
+                Invalidate();
         }
     }
 
@@ -42,8 +49,10 @@ public sealed partial class Transform
         get => localScale;
         set
         {
+            bool same = localScale == value;
             localScale = value;
-            Invalidate();
+            if (!same)
+                Invalidate();
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tamu.Engine;
 
 /// <summary>Values and keywords for shaders: those of one material, or the global ones.</summary>
@@ -96,8 +98,10 @@ public class ShaderValues : EngineObject
 
     void Set(ShaderProperty name, ShaderValue value)
     {
-        var old = values.TryGetValue(name, out var set) ? set : Unset(name);
-        values[name] = value;
+        // One look-up: many values are set again every frame. What is unset is read from elsewhere, never from these values.
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, name, out bool wasSet);
+        var old = wasSet ? slot : Unset(name);
+        slot = value;
         if (following == 0 && (old.Numbers != value.Numbers || !ReferenceEquals(old.Reference, value.Reference)))
             Changes++;
     }
