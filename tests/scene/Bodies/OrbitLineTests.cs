@@ -63,4 +63,32 @@ public class OrbitLineTests
         Assert.Equal([4, 5, 6, 6, 5, 7], mesh.Triangles[6..12].ToArray());
         Assert.Equal([new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)], mesh.Uv[8..12].ToArray());
     }
+
+    [Fact]
+    public void The_eyes_of_the_anaglyph_view_draw_a_line_as_it_stands_and_leave_it_so_to_the_plain_view()
+    {
+        using var host = new TestHost();
+        var line = Template.Get("OrbitLine").Instantiate(new SceneObject("lines").Transform).GetComponent<ColorizedLineMesh>()!;
+        var (plain, left, right) = (line.meshRenderers[0], line.meshRenderers[1], line.meshRenderers[2]);
+        var red = new Color(1, 0, 0, 1);
+        line.SetColor(red);
+        line.SetHeadAndTail(40, 10, loop: true, Vector3.One);
+
+        line.TurnAnaglyph(true);
+        foreach (var eye in new[] { left, right })
+        {
+            Assert.True(eye.IsActiveAndEnabled);
+            Assert.Equal((Vector4)red, eye.SharedMaterial!.GetVector("_LineColor"));
+            Assert.Equal((40, 10, 1), (eye.SharedMaterial.GetFloat("_Head"), eye.SharedMaterial.GetFloat("_Tail"), eye.SharedMaterial.GetFloat("_Loop")));
+        }
+
+        line.SetAlpha(0.5f);
+        line.SetHeadAndTail(41, 11, loop: false, Vector3.One);
+        line.TurnAnaglyph(false);
+        Assert.False(left.IsActiveAndEnabled || right.IsActiveAndEnabled);
+        Assert.True(plain.IsActiveAndEnabled);
+        Assert.Equal((0.5f, 41, 11, 0), (plain.SharedMaterial!.GetFloat("_Alpha"), plain.SharedMaterial.GetFloat("_Head"),
+            plain.SharedMaterial.GetFloat("_Tail"), plain.SharedMaterial.GetFloat("_Loop")));
+        Assert.Equal((Vector4)red, plain.SharedMaterial.GetVector("_LineColor"));
+    }
 }

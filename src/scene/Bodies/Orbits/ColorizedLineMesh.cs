@@ -19,6 +19,7 @@ public sealed class ColorizedLineMesh : Component
     public MeshRenderer[] meshRenderers = [];
 
     Color lineColor = new(float.NaN, float.NaN, float.NaN, float.NaN);
+    bool anaglyph;
 
     /// <summary>The number of points.</summary>
     public int Total => vertices.Count / 4;
@@ -107,7 +108,7 @@ public sealed class ColorizedLineMesh : Component
     public void SetHeadAndTail(long head, long tail, bool loop, Vector3 headPoint)
     {
         Set(Loop, loop ? 1 : 0);
-        foreach (var renderer in meshRenderers)
+        foreach (var renderer in Drawing)
         {
             var material = renderer.SharedMaterial!;
             using var following = material.Following();
@@ -121,6 +122,14 @@ public sealed class ColorizedLineMesh : Component
     public void TurnAnaglyph(bool on)
     {
         CheckMesh();
+        bool eyes = on && meshRenderers.Length > 1;
+        if (eyes != anaglyph)
+        {
+            var shown = Drawing[0].SharedMaterial!;
+            anaglyph = eyes;
+            foreach (var renderer in Drawing)
+                renderer.SharedMaterial!.CopyPropertiesFrom(shown);
+        }
         meshRenderers[0].Enabled = !on;
         foreach (var eye in meshRenderers.AsSpan(1))
             eye.SceneObject.SetActive(on);
@@ -141,7 +150,11 @@ public sealed class ColorizedLineMesh : Component
 
     void Set(ShaderProperty property, Vector4 value)
     {
-        foreach (var renderer in meshRenderers)
+        foreach (var renderer in Drawing)
             renderer.SharedMaterial!.SetVector(property, value);
     }
+
+    // Most values change every frame, so only the materials of the view shown are kept up to date: those of the other take
+    // them over when it comes.
+    ReadOnlySpan<MeshRenderer> Drawing => anaglyph ? meshRenderers.AsSpan(1) : meshRenderers.AsSpan(0, 1);
 }
