@@ -131,20 +131,27 @@ static partial class Idle
                 NextReport();
         }
 
-        /// <summary>Prints the share of a core that the app takes over so many reports, and the frames it draws a second.</summary>
+        /// <summary>
+        /// Prints the share of a core that the app takes over so many reports, the frames it draws a second and the runs of
+        /// its loop a second, most of which draw nothing.
+        /// </summary>
         /// <remarks>The report under way when it is called is left out, since the state may have changed during it.</remarks>
         public void Print(string state, int reports)
         {
             NextReport();
             process.Refresh();
             var (processor, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
-            int drawn = 0;
+            int drawn = 0, run = 0;
             for (int i = 0; i < reports; i++)
-                drawn += NextReport().Drawn;
+            {
+                var report = NextReport();
+                (drawn, run) = (drawn + report.Drawn, run + report.Run);
+            }
             process.Refresh();
             double seconds = clock.Elapsed.TotalSeconds;
             Figures.Print($"{state}_cpu_percent", 100 * (process.TotalProcessorTime - processor).TotalSeconds / seconds);
             Figures.Print($"{state}_frames_per_second", drawn / seconds);
+            Figures.Print($"{state}_runs_per_second", run / seconds);
         }
 
         public void Dispose()
