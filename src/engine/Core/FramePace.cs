@@ -5,7 +5,8 @@ namespace Tamu.Engine;
 /// After a picture the frames go on for a while, since a slow motion adds up to a visible change only every few frames and
 /// resting between them would draw it in jerks. A picture that comes to a resting loop without input, such as the caret's
 /// turn or the clock's next second, is most often a change that does not move: the frames go on after it only long enough
-/// to see whether another picture follows, and if one does, something is moving and the frames go on as after any other.
+/// to see whether more pictures follow. One more may come of the same change, drawn in the next frame; a third is taken for
+/// a motion, and the frames go on as after any other picture.
 /// </remarks>
 public sealed class FramePace
 {
@@ -14,13 +15,16 @@ public sealed class FramePace
 
     /// <summary>
     /// How many frames without a picture follow a lone one before the loop rests: enough for a motion that starts with it to
-    /// show as a second picture, unless it moves by less than a quarter of a pixel in that many frames.
+    /// show as more pictures, unless it moves by less than a quarter of a pixel in that many frames.
     /// </summary>
     public const int FramesAfterLoneChange = 3;
 
+    /// <summary>How many pictures, each within so many frames of the last, make a motion of what began as a lone one.</summary>
+    public const int PicturesOfAMotion = 3;
+
     double lastDrawn = double.NegativeInfinity;
     bool lone;
-    int framesSinceLone;
+    int pictures, framesSincePicture;
 
     /// <param name="now">In seconds of <see cref="Time.Realtime"/>.</param>
     /// <param name="drawn">Whether this frame drew a picture.</param>
@@ -33,15 +37,17 @@ public sealed class FramePace
             lone = false;
         if (drawn)
         {
-            // A second picture in the frames after a lone one is a motion.
-            lone = afterRest && !input;
-            framesSinceLone = 0;
+            if (afterRest && !input)
+                (lone, pictures) = (true, 1);
+            else if (lone && ++pictures >= PicturesOfAMotion)
+                lone = false;
+            framesSincePicture = 0;
             lastDrawn = now;
         }
-        else if (lone)
+        else
         {
-            framesSinceLone++;
+            framesSincePicture++;
         }
-        return lone ? framesSinceLone >= FramesAfterLoneChange : now - lastDrawn > SecondsAfterMotion;
+        return lone ? framesSincePicture >= FramesAfterLoneChange : now - lastDrawn > SecondsAfterMotion;
     }
 }

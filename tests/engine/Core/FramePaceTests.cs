@@ -11,7 +11,9 @@ public sealed class FramePaceTests
     public static TheoryData<string, string, string> Frames() => new()
     {
         { "the caret's turns", "#...#...", "---r---r" },
-        { "a change that starts a motion", "#.#" + Dots(19), Runs(19) + "rrr" },
+        { "a change drawn in two frames", "##...", "----r" },
+        { "a change that starts a motion", "#.#.#" + Dots(19), Runs(21) + "rrr" },
+        { "a change that starts a motion drawn every frame", "#####" + Dots(19), Runs(21) + "rrr" },
         { "a slow motion, drawn every fifth frame", "I....#....#....#" + Dots(18), Runs(32) + "rr" },
         { "a picture after input", "I" + Dots(18), Runs(17) + "rr" },
         { "input soon after a lone picture", "#.i" + Dots(16), Runs(17) + "rr" },
