@@ -10,7 +10,11 @@ sealed unsafe class AudioOutput : IDisposable
 {
     const int SamplesAtOnce = 1024 * SoundMixer.Channels;
 
+    // In seconds of silence before the device is paused: a click or two in a row leave it running between them.
+    const double SilenceBeforePause = 2;
+
     readonly SDL_AudioStream* stream;
+    double silentSince = double.NaN;
 
     public AudioOutput()
     {
@@ -23,6 +27,30 @@ sealed unsafe class AudioOutput : IDisposable
         SoundMixer.HasOutput = stream is not null && SDL_ResumeAudioStreamDevice(stream);
         if (!SoundMixer.HasOutput)
             Log.Info($"There is no sound: {SDL_GetError()}");
+    }
+
+    /// <summary>Whether the device is asking for sound now.</summary>
+    public bool IsRunning => stream is not null && !SDL_AudioStreamDevicePaused(stream);
+
+    /// <summary>
+    /// Pauses the device once nothing has played for a while, so that its thread sleeps while the app is silent, and resumes
+    /// it as soon as something plays. Called on the main thread after each frame's update, in which sounds start.
+    /// </summary>
+    public void Follow(double now)
+    {
+        if (stream is null || !SoundMixer.HasOutput)
+            return;
+        if (SoundMixer.IsSounding)
+        {
+            silentSince = double.NaN;
+            if (!IsRunning)
+                SDL_ResumeAudioStreamDevice(stream);
+            return;
+        }
+        if (double.IsNaN(silentSince))
+            silentSince = now;
+        if (now - silentSince >= SilenceBeforePause && IsRunning)
+            SDL_PauseAudioStreamDevice(stream);
     }
 
     public void Dispose()

@@ -201,6 +201,7 @@ public sealed unsafe class DesktopApp : IDisposable
             }
             FollowWindowSize();
             Runtime.Simulate();
+            audio?.Follow(Time.Realtime);
             bool drawn = covered ? Runtime.DrawIfAwaited() : Runtime.DrawIfChanged();
             if (drawn && !covered && !window.IsHeldBack())
                 Present();

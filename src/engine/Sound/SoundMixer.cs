@@ -62,6 +62,16 @@ public static class SoundMixer
     /// <summary>Set by a host that calls <see cref="Mix"/>. Without one, sounds run silently by the frame clock.</summary>
     public static bool HasOutput { get; set; }
 
+    /// <summary>Whether any sound is playing, so that a host may let its device sleep while none is. Safe on any thread.</summary>
+    public static bool IsSounding
+    {
+        get
+        {
+            lock (voices)
+                return voices.Count > 0 && !Paused;
+        }
+    }
+
     /// <summary>Fills a buffer of interleaved stereo samples. Safe on any thread.</summary>
     public static void Mix(Span<float> output)
     {
