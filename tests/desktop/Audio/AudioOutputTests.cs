@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -6,12 +5,6 @@ namespace Tamu.Desktop.Tests;
 
 public sealed class AudioOutputTests
 {
-    static byte[] Wave(int rate, params short[] mono) =>
-    [
-        .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, .. BitConverter.GetBytes(rate), 0, 0, 0, 0, 2, 0, 16, 0,
-        .. "data"u8, .. BitConverter.GetBytes(mono.Length * 2), .. MemoryMarshal.AsBytes(mono.AsSpan()),
-    ];
-
     [Fact]
     public void The_sound_device_sleeps_after_two_silent_seconds_and_wakes_for_the_next_sound()
     {
@@ -28,7 +21,7 @@ public sealed class AudioOutputTests
 
         // A tenth of a second of sound, at the next frame.
         var source = new SceneObject().AddComponent<SoundSource>();
-        source.PlayOneShot(SoundClip.FromWave(Wave(8000, new short[800])));
+        source.PlayOneShot(SoundClip.FromWave(Waves.Mono(8000, new short[800])));
         audio.Follow(12.2);
         Assert.True(audio.IsRunning);
         Assert.True(SpinWait.SpinUntil(() => !SoundMixer.IsSounding, TimeSpan.FromSeconds(10)), "The device never played the sound.");
