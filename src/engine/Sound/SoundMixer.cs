@@ -3,6 +3,7 @@ namespace Tamu.Engine;
 /// <summary>Sums what the sources play. The host's audio thread pulls the result through <see cref="Mix"/>.</summary>
 public static class SoundMixer
 {
+    /// <summary>The rate of the mix, in frames a second, until the host sets its device's own.</summary>
     public const int SampleRate = 48000;
     public const int Channels = 2;
 
@@ -22,28 +23,93 @@ public static class SoundMixer
                 frame %= clip.FrameCount;
         }
 
-        // The gain glides across the buffer, since a step in it would click.
-        public void AddTo(Span<float> output)
+        /// <summary>Adds the voice to interleaved stereo frames at a rate, its gain gliding across them to the source's volume.</summary>
+        /// <remarks>
+        /// The clip's end and the loop's wrap are looked for once a stretch: within one, every frame and the one after it
+        /// lie in the clip. A clip at the output's rate, at a whole frame, is added as its samples stand.
+        /// </remarks>
+        public void AddTo(Span<float> output, int rate)
         {
             var samples = clip.Samples;
             int frames = clip.FrameCount;
-            int channels = clip.Channels;
-            float glide = (source.Volume * scale - gain) * Channels / output.Length;
-            for (int i = 0; i < output.Length && !IsOver; i += Channels)
+            double step = (double)clip.SampleRate / rate;
+            float target = source.Volume * scale;
+            float glide = (target - gain) * Channels / output.Length;
+            int done = 0, wanted = output.Length / Channels;
+            while (done < wanted && !IsOver)
             {
-                int now = (int)frame;
-                int next = now + 1 < frames ? now + 1 : loop ? 0 : now;
-                for (int side = 0; side < Channels; side++)
-                {
-                    int channel = side % channels;
-                    float sample = float.Lerp(
-                        samples[now * channels + channel], samples[next * channels + channel], (float)(frame - now));
-                    output[i + side] += gain * sample / 32768;
-                }
-
-                gain += glide;
-                Skip(1.0 / SampleRate);
+                int stretch = Math.Min(wanted - done, FramesWithinClip(frames, step));
+                var part = output.Slice(done * Channels, Math.Max(stretch, 1) * Channels);
+                if (stretch == 0)
+                    AddLastFrame(samples, part, step, glide);
+                else if (step == 1 && frame == Math.Floor(frame))
+                    AddAsTheyStand(samples, part, glide);
+                else
+                    AddInterpolated(samples, part, step, glide);
+                done += Math.Max(stretch, 1);
             }
+
+            // A sum of glides falls a rounding short of where it was going, which would keep a steady gain gliding.
+            gain = target;
+        }
+
+        // Less one, so that a sum of steps a rounding long never reaches the last frame.
+        int FramesWithinClip(int frames, double step) =>
+            (int)Math.Clamp(Math.Ceiling((frames - 1 - frame) / step) - 1, 0, int.MaxValue);
+
+        void AddAsTheyStand(ReadOnlySpan<short> samples, Span<float> output, float glide)
+        {
+            int channels = clip.Channels, right = channels > 1 ? 1 : 0;
+            var from = samples[((int)frame * channels)..];
+            if (glide == 0)
+            {
+                float scaled = gain / 32768;
+                for (int i = 0, at = 0; i < output.Length; i += Channels, at += channels)
+                {
+                    output[i] += scaled * from[at];
+                    output[i + 1] += scaled * from[at + right];
+                }
+            }
+            else
+            {
+                for (int i = 0, at = 0; i < output.Length; i += Channels, at += channels)
+                {
+                    output[i] += gain * from[at] / 32768;
+                    output[i + 1] += gain * from[at + right] / 32768;
+                    gain += glide;
+                }
+            }
+
+            frame += output.Length / Channels;
+        }
+
+        void AddInterpolated(ReadOnlySpan<short> samples, Span<float> output, double step, float glide)
+        {
+            int channels = clip.Channels, right = channels > 1 ? 1 : 0;
+            for (int i = 0; i < output.Length; i += Channels)
+            {
+                int now = (int)frame, at = now * channels;
+                float part = (float)(frame - now);
+                output[i] += gain * float.Lerp(samples[at], samples[at + channels], part) / 32768;
+                output[i + 1] += gain * float.Lerp(samples[at + right], samples[at + channels + right], part) / 32768;
+                gain += glide;
+                frame += step;
+            }
+        }
+
+        // The last frame leads to the first of a loop, or to nothing.
+        void AddLastFrame(ReadOnlySpan<short> samples, Span<float> output, double step, float glide)
+        {
+            int channels = clip.Channels, right = channels > 1 ? 1 : 0;
+            int now = (int)frame;
+            int next = now + 1 < clip.FrameCount ? now + 1 : loop ? 0 : now;
+            float part = (float)(frame - now);
+            output[0] += gain * float.Lerp(samples[now * channels], samples[next * channels], part) / 32768;
+            output[1] += gain * float.Lerp(samples[now * channels + right], samples[next * channels + right], part) / 32768;
+            gain += glide;
+            frame += step;
+            if (loop)
+                frame %= clip.FrameCount;
         }
     }
 
@@ -52,6 +118,7 @@ public static class SoundMixer
     static SoundMixer() => Runtime.OnReset(() =>
     {
         Paused = HasOutput = false;
+        OutputRate = SampleRate;
         lock (voices)
             voices.Clear();
     });
@@ -72,16 +139,24 @@ public static class SoundMixer
         }
     }
 
-    /// <summary>Fills a buffer of interleaved stereo samples. Safe on any thread.</summary>
+    /// <summary>The device's rate, in frames a second, at which <see cref="Mix"/> fills its buffers.</summary>
+    public static int OutputRate
+    {
+        get;
+        set => field = Math.Clamp(value, 8000, 384000);
+    } = SampleRate;
+
+    /// <summary>Fills a buffer of interleaved stereo samples at <see cref="OutputRate"/>. Safe on any thread.</summary>
     public static void Mix(Span<float> output)
     {
         output.Clear();
         if (Paused)
             return;
+        int rate = OutputRate;
         lock (voices)
         {
             foreach (var voice in voices)
-                voice.AddTo(output);
+                voice.AddTo(output, rate);
             voices.RemoveAll(static voice => voice.IsOver);
         }
     }
