@@ -72,12 +72,15 @@ public static class SoundMixer
             }
             else
             {
+                float level = gain;
                 for (int i = 0, at = 0; i < output.Length; i += Channels, at += channels)
                 {
-                    output[i] += gain * from[at] / 32768;
-                    output[i + 1] += gain * from[at + right] / 32768;
-                    gain += glide;
+                    output[i] += level * from[at] / 32768;
+                    output[i + 1] += level * from[at + right] / 32768;
+                    level += glide;
                 }
+
+                gain = level;
             }
 
             frame += output.Length / Channels;
@@ -86,15 +89,18 @@ public static class SoundMixer
         void AddInterpolated(ReadOnlySpan<short> samples, Span<float> output, double step, float glide)
         {
             int channels = clip.Channels, right = channels > 1 ? 1 : 0;
+            (double place, float level) = (frame, gain);
             for (int i = 0; i < output.Length; i += Channels)
             {
-                int now = (int)frame, at = now * channels;
-                float part = (float)(frame - now);
-                output[i] += gain * float.Lerp(samples[at], samples[at + channels], part) / 32768;
-                output[i + 1] += gain * float.Lerp(samples[at + right], samples[at + channels + right], part) / 32768;
-                gain += glide;
-                frame += step;
+                int now = (int)place, at = now * channels;
+                float part = (float)(place - now);
+                output[i] += level * float.Lerp(samples[at], samples[at + channels], part) / 32768;
+                output[i + 1] += level * float.Lerp(samples[at + right], samples[at + channels + right], part) / 32768;
+                level += glide;
+                place += step;
             }
+
+            (frame, gain) = (place, level);
         }
 
         // The last frame leads to the first of a loop, or to nothing.
