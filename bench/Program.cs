@@ -11,6 +11,7 @@ using Tamu.Marovia.Bench;
     ("ephemeris", Ephemeris.Measure),
     ("search", Search.Measure),
     ("news", NewsSync.Measure),
+    ("sound", SoundMix.Measure),
 ];
 
 // Each suite gets a process of its own, so that none inherits another's heap or compiled code.
