@@ -127,6 +127,8 @@ xprop -id "$window" WM_TRANSIENT_FOR | grep -q "not found" || fail "the window i
 measure
 eventually label_at_bottom "$WIDTH" "$HEIGHT" || fail "the interface did not appear"
 grep -qzx "${APP_ENVIRONMENT[0]}" "/proc/$app/environ" || fail "the program runs without its memory tuning"
+# The software renderer's own way into the window draws every pixel again; the X server takes the picture from memory.
+grep -q "put from memory shared with the X server" "$work/app.log" || fail "the pictures are not shown from shared memory"
 
 # A quick click opens the clock once, and it stays open; a double click shuts it and opens it again.
 eventually settled || fail "the picture never came to rest"

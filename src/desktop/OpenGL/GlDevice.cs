@@ -22,6 +22,7 @@ public sealed class GlDevice : IGraphicsDevice
     readonly bool[] drawnSincePresented = new bool[2];
     GlTarget target = null!;
     nint previousFrame;
+    byte[] rowSpare = [];
 
     internal GlDevice(GL gl)
     {
@@ -175,8 +176,7 @@ public sealed class GlDevice : IGraphicsDevice
     /// <summary>Fits a display's picture into the current window. A display that nothing drew on mirrors the first.</summary>
     internal void Present(int display, PixelRect window)
     {
-        var picture = TargetOf(drawnSincePresented[display] ? display : 0);
-        drawnSincePresented[display] = false;
+        var picture = PictureToShow(display);
         var size = ((Rect)picture.Bounds).Size;
         size *= Math.Min(window.Width / size.x, window.Height / size.y);
         var place = PixelRect.Round(new Rect(((Rect)window).Center - size / 2, size));
@@ -184,6 +184,26 @@ public sealed class GlDevice : IGraphicsDevice
         if (place != window)
             State.Clear(Color.Black, depth: false, area: null);
         picture.CopyTo(picture.Bounds, 0, place);
+    }
+
+    /// <summary>
+    /// Reads a display's picture for a window of its size into memory, top row first and each pixel as blue, green, red
+    /// and a byte that the window does not show, as a desktop of 24 bits lays out a window's pixels. A display that
+    /// nothing drew on mirrors the first.
+    /// </summary>
+    /// <param name="rowBytes">From the start of one row in memory to the next, at least four bytes a pixel.</param>
+    /// <returns>False, with nothing read, when the picture is not of the window's size.</returns>
+    internal unsafe bool ReadForWindow(int display, PixelRect window, byte* pixels, int rowBytes)
+    {
+        var bounds = TargetOf(drawnSincePresented[display] ? display : 0).Bounds;
+        if ((bounds.Width, bounds.Height) != (window.Width, window.Height) || rowBytes < 4 * bounds.Width)
+            return false;
+        PictureToShow(display).BindForReading(bounds);
+        Gl.PixelStore(GLEnum.PackRowLength, rowBytes / 4);
+        Gl.ReadPixels(0, 0, (uint)bounds.Width, (uint)bounds.Height, GLEnum.Bgra, GLEnum.UnsignedByte, pixels);
+        Gl.PixelStore(GLEnum.PackRowLength, 0);
+        TurnOver(pixels, bounds.Height, rowBytes);
+        return true;
     }
 
     internal void BindTexture(int unit, Texture texture)
@@ -221,6 +241,29 @@ public sealed class GlDevice : IGraphicsDevice
     GlProgram? ProgramOf(Shader shader, int pass, int keywords) => programs.TryGetValue((shader, pass, keywords), out var program)
         ? program
         : programs[(shader, pass, keywords)] = GlProgram.Compile(this, shader, pass, keywords);
+
+    GlTarget PictureToShow(int display)
+    {
+        var picture = TargetOf(drawnSincePresented[display] ? display : 0);
+        drawnSincePresented[display] = false;
+        return picture;
+    }
+
+    // OpenGL reads the bottom row first.
+    unsafe void TurnOver(byte* pixels, int rows, int rowBytes)
+    {
+        if (rowSpare.Length < rowBytes)
+            rowSpare = new byte[rowBytes];
+        var spare = rowSpare.AsSpan(0, rowBytes);
+        for (int top = 0, bottom = rows - 1; top < bottom; top++, bottom--)
+        {
+            var upper = new Span<byte>(pixels + ((long)top * rowBytes), rowBytes);
+            var lower = new Span<byte>(pixels + ((long)bottom * rowBytes), rowBytes);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
+    }
 
     GlTarget TargetOf(RenderTexture texture) => CopyOf<GlTarget>(texture)
         ?? Keep(texture, new GlTarget(this, texture.Width, texture.Height, GlFormat.Of(texture.Format), texture.HasDepth));

@@ -86,6 +86,8 @@ sealed unsafe class Window : IDisposable
     public bool IsHeldBack() => MaxDrawingSide != int.MaxValue && x11 is { } ids && X11Window.HoldWithin(ids, MaxDrawingSide);
 
     readonly (nint Display, nuint Handle)? x11;
+    X11Picture? sharedPicture;
+    bool sharedPictureTried;
 
     /// <summary>Takes back a size beyond the drawing's limit, which a system without a window manager lets through.</summary>
     public void ShrinkIfTooLarge()
@@ -170,9 +172,20 @@ sealed unsafe class Window : IDisposable
     /// <summary>Shows a display's finished picture. The context must be current in this window.</summary>
     public void Present(GlDevice device, int display)
     {
+        if (!sharedPictureTried)
+        {
+            sharedPicture = device.Info.IsSoftware ? X11Picture.Open(Handle) : null;
+            sharedPictureTried = true;
+        }
+        if (sharedPicture?.Show(device, display, Bounds) == true)
+            return;
         device.Present(display, Bounds);
         SDL_GL_SwapWindow(Handle);
     }
 
-    public void Dispose() => SDL_DestroyWindow(Handle);
+    public void Dispose()
+    {
+        sharedPicture?.Dispose();
+        SDL_DestroyWindow(Handle);
+    }
 }
