@@ -60,6 +60,20 @@ public sealed partial class TestHost : IDisposable
         return drawn;
     }
 
+    /// <summary>
+    /// Rests as a window's host does once nothing changes on screen: until the earliest time that something asked for, or
+    /// so many seconds at most, and then runs the next frame, drawing it only if it would look different.
+    /// </summary>
+    /// <returns>How long it rested, in seconds.</returns>
+    public double Rest(double longest)
+    {
+        double now = Time.Realtime, rest = Math.Max(Engine.Rest.TakeDue(now + longest) - now, 0);
+        Clock.Advance(rest);
+        Runtime.Simulate(rested: rest);
+        Runtime.DrawIfChanged();
+        return rest;
+    }
+
     /// <summary>Steps through that much of the app's time.</summary>
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-9));
 

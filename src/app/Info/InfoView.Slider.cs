@@ -111,7 +111,10 @@ public partial class InfoView
             return;
         }
 
-        float wanted = Time.Realtime - infoProvider.infoCameraLastActionTime < FactsPause ? 0 : 1;
+        double back = infoProvider.infoCameraLastActionTime + FactsPause;
+        float wanted = Time.Realtime < back ? 0 : 1;
+        if (wanted == 0)
+            Rest.ShowBy(back);
         if (factProgress == wanted)
             return;
         if (factProgress == 0)

@@ -15,9 +15,11 @@ public sealed unsafe class DesktopApp : IDisposable
     const int MillisecondsBetweenLooksWhileMinimised = 200;
 
     // Once nothing has changed on screen for a moment, the loop rests until an event, a due time or work from another
-    // thread comes. It still runs a frame this often, in seconds, for what waits without saying when, such as a condition;
-    // below Time.MaxDelta, so that frame time keeps pace with the clock.
-    const double LongestRest = 0.25;
+    // thread comes. It still runs a frame this often, in seconds, for what waits without saying when: a condition, and the
+    // slow true motions that each frame's comparison finds, such as a satellite's marker, which then moves on by at most
+    // a pixel or so a step. Under other windows nothing is drawn, and only what waits without saying when needs a frame.
+    // Frame time takes the rest in full, so it keeps pace with the clock however long the rest.
+    const double LongestRest = 1, LongestRestCovered = 5;
 
     readonly FrameLimiter limiter = new();
     readonly FramePace pace = new();
@@ -38,6 +40,8 @@ public sealed unsafe class DesktopApp : IDisposable
     bool covered;
     // Whether the loop rested before the frame under way, and whether an event other than a wake came for it.
     bool rested, input;
+    // How long the loop has waited since the last frame ran, in seconds, resting or minimised.
+    double waited;
 
     DesktopApp()
     {
@@ -73,9 +77,9 @@ public sealed unsafe class DesktopApp : IDisposable
         try
         {
             using var app = new DesktopApp();
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.watchdog.OnSignal);
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.watchdog.OnSignal);
-            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, app.watchdog.OnSignal);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.OnSignal);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.OnSignal);
+            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, app.OnSignal);
             app.StartEngine(arguments);
             start();
             app.Loop();
@@ -99,6 +103,13 @@ public sealed unsafe class DesktopApp : IDisposable
         pointer.Dispose();
         window.Dispose();
         SDL_Quit();
+    }
+
+    // A resting loop would see the request to close only at its next frame, which may come after the watchdog's patience.
+    void OnSignal(PosixSignalContext signal)
+    {
+        watchdog.OnSignal(signal);
+        Rest.WakeNow();
     }
 
     // Nothing more can be drawn or asked of the window, so nothing is destroyed: what has changed is saved, and the app ends.
@@ -196,11 +207,12 @@ public sealed unsafe class DesktopApp : IDisposable
             }
             if (Application.IsPaused)
             {
-                SDL_WaitEventTimeout(null, MillisecondsBetweenLooksWhileMinimised);
+                waited += WaitForEvent(MillisecondsBetweenLooksWhileMinimised);
                 continue;
             }
             FollowWindowSize();
-            Runtime.Simulate();
+            Runtime.Simulate(rested: waited);
+            waited = 0;
             audio?.Follow(Time.Realtime);
             bool drawn = covered ? Runtime.DrawIfAwaited() : Runtime.DrawIfChanged();
             if (drawn && !covered && !window.IsHeldBack())
@@ -302,7 +314,7 @@ public sealed unsafe class DesktopApp : IDisposable
     {
         double now = Time.Realtime;
         bool hurry = Application.BackgroundLoadingPriority == LoadingPriority.High && Scenes.IsLoading;
-        double due = Rest.TakeDue(now + LongestRest);
+        double due = Rest.TakeDue(now + (covered ? LongestRestCovered : LongestRest), seen: !covered);
         // While a button or a finger is down the frames go on: a gesture measures its last move by the frames between,
         // so a drag held still and then let go would otherwise be taken for a fling of its last move.
         bool pressed = Input.AnyButtonHeld || Input.Touches.Length > 0;
@@ -310,13 +322,25 @@ public sealed unsafe class DesktopApp : IDisposable
         rested = !hurry && !pressed && (covered || rests);
         if (rested)
         {
-            // An event that came while the frame ran is still in the queue, and ends the wait at once.
+            // An event that came while the frame ran is still in the queue, and ends the wait at once. A rest lasts a frame
+            // at least, so that a time asked for again and again, as a date running fast asks for each next minute, is not
+            // taken up faster than the frame rate.
+            int frameRate = Application.TargetFrameRate;
+            due = Math.Max(due, now + (frameRate > 0 ? 1.0 / frameRate : 0));
             if (due > now)
-                SDL_WaitEventTimeout(null, (int)Math.Ceiling((due - now) * 1000));
+                waited += WaitForEvent((int)Math.Ceiling((due - now) * 1000));
             return;
         }
         double seconds = limiter.WaitAfterFrame(now, hurry ? 0 : Application.TargetFrameRate);
         if (seconds > 0)
             SDL_DelayNS((ulong)(seconds * 1e9));
+    }
+
+    /// <returns>How long it waited, in seconds.</returns>
+    static double WaitForEvent(int milliseconds)
+    {
+        double from = Time.Realtime;
+        SDL_WaitEventTimeout(null, milliseconds);
+        return Time.Realtime - from;
     }
 }

@@ -45,9 +45,13 @@ public static partial class Runtime
     /// The first half of a frame: input, starts, updates, routines, late updates, deferred destruction, and the writing of
     /// changed preferences.
     /// </summary>
-    public static void Simulate()
+    /// <param name="rested">
+    /// How long the host rested since the last frame, waiting for an event or a due time, in seconds: frame time takes it in
+    /// full, where a stall counts for at most <see cref="Time.MaxDelta"/>.
+    /// </param>
+    public static void Simulate(double rested = 0)
     {
-        Time.Advance();
+        Time.Advance(rested);
         Input.Advance();
         SoundMixer.Advance(Time.UnclampedDelta);
         Scenes.Advance();

@@ -3,13 +3,16 @@ namespace Tamu.Engine;
 /// <summary>The frame clock, in seconds since the engine started.</summary>
 public static class Time
 {
-    /// <summary>A longer frame counts as this long, so that a stall does not skip an animation.</summary>
+    /// <summary>
+    /// A longer frame counts as this long, so that a stall does not skip an animation. The time that the host rested before a
+    /// frame counts in full on top of it, so that frame time keeps pace with the clock however long the rest.
+    /// </summary>
     public const float MaxDelta = 1f / 3;
 
     static double origin;
     static double lastFrame;
 
-    /// <summary>The length of the last frame, at most <see cref="MaxDelta"/>.</summary>
+    /// <summary>The length of the last frame, at most <see cref="MaxDelta"/> more than the rest before it.</summary>
     public static float Delta { get; private set; }
 
     public static float UnclampedDelta { get; private set; }
@@ -30,11 +33,12 @@ public static class Time
         FrameCount = 0;
     }
 
-    internal static void Advance()
+    /// <param name="rested">How long the host rested since the last frame, in seconds.</param>
+    internal static void Advance(double rested)
     {
         double now = Realtime;
         UnclampedDelta = (float)(now - lastFrame);
-        Delta = Math.Min(UnclampedDelta, MaxDelta);
+        Delta = (float)Math.Min(UnclampedDelta, MaxDelta + Math.Max(rested, 0));
         Elapsed += Delta;
         lastFrame = now;
         FrameCount++;

@@ -195,7 +195,9 @@ public sealed class PreferenceStore
         {
             background.Request();
             writeAt = double.NaN;
+            return;
         }
+        Rest.WakeBy(writeAt);
     }
 
     object? Get(string key)

@@ -121,7 +121,12 @@ public sealed class AdsPanel : Panel
             caption?.Text = Localization.Localize("COMMON_SHOW_AD_TIMEOUT", "common").Replace("%S", $"{SecondsLeft}");
         }
         if (timeRemaining > 0)
+        {
+            // The caption's next whole second, or the end of the last one.
+            float next = SecondsLeft > 0 ? timeRemaining - (SecondsLeft - 0.5f) : timeRemaining;
+            Rest.ShowBy(Time.Realtime + next + 0.001);
             return;
+        }
         Close();
         Analytics.LogEvent("AdsPanel", "Close", "Auto");
     }

@@ -28,6 +28,9 @@ public class Audio : Component, IAudio
     bool useExternalAudio;
     bool musicIsLoading;
     float playerStoppedTime;
+
+    /// <summary>When the track playing ends, in seconds of <see cref="Time.Realtime"/>, unless a pause holds it back.</summary>
+    double trackEndsAt = double.NaN;
     Routine? pendingFadeIn;
 
     public Func<bool>? IsSoundsOn { get; set; }
@@ -112,6 +115,8 @@ public class Audio : Component, IAudio
         bool musicIsOn = MusicIsOn;
         if (musicIsOn && !backgroundSource.IsPlaying)
             CountSilence();
+        else if (musicIsOn && Time.Realtime < trackEndsAt && !SoundMixer.Paused)
+            Rest.WakeBy(trackEndsAt + GapBetweenTracks);
         else if (!musicIsOn && backgroundSource.IsPlaying && !volumeFade.Processing)
             Fade(Volume, FadedVolume, FinishFadeOut);
 
@@ -165,6 +170,7 @@ public class Audio : Component, IAudio
         playerStoppedTime = 0;
         backgroundSource.Clip = track;
         backgroundSource.Play();
+        trackEndsAt = Time.Realtime + (track?.Length ?? 0);
         if (!tracksAreRead && !useExternalAudio)
         {
             tracksAreRead = true;
@@ -194,6 +200,8 @@ public class Audio : Component, IAudio
         if (!gapIsOver || catalog?.Has(BackgroundMusicName) != true || SoundMixer.Paused)
         {
             playerStoppedTime += Time.Delta;
+            if (playerStoppedTime < GapBetweenTracks)
+                Rest.WakeBy(Time.Realtime + GapBetweenTracks - playerStoppedTime);
             return;
         }
 

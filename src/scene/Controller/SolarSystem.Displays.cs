@@ -52,6 +52,8 @@ public sealed partial class SolarSystem
         stereoInfoTimer -= Time.Delta;
         if (stereoInfoTimer <= 0 || stereoInfoScreenSize != (Screen.Width, Screen.Height))
             CloseStereoInfo();
+        else
+            Rest.ShowBy(Time.Realtime + stereoInfoTimer);
     }
 
     public void CloseStereoInfo()

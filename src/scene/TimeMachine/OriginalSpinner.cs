@@ -21,8 +21,11 @@ public sealed partial class OriginalSpinner : SpriteBase
 
     const float SpringRate = 3, Resistance = 0.75f, LeastOverscroll = 0.5f;
 
-    /// <summary>A run slower than this step a frame is shown as a creep, one period in so many seconds.</summary>
-    const float LeastVisibleStep = 0.1f, CreepSeconds = 50;
+    /// <summary>
+    /// A run slower than this, in pixels a second, is shown as a creep, one period in so many seconds: a tenth of a pixel
+    /// a frame at sixty frames a second, and as slow a run whatever the length of the frame.
+    /// </summary>
+    const float LeastVisibleSpeed = 6, CreepSeconds = 50;
 
     /// <summary>Raised when the user takes hold of the wheel.</summary>
     public OnSpinnerDelegate? OnChanged;
@@ -152,7 +155,7 @@ public sealed partial class OriginalSpinner : SpriteBase
 
         if (Math.Abs(overscroll) < LeastOverscroll)
             springSpeed = 0;
-        if (Math.Abs(delta) < LeastVisibleStep && !fictive && sliderSpeed != 0)
+        if (Math.Abs(delta) < LeastVisibleSpeed * Time.Delta && !fictive && sliderSpeed != 0)
             delta = (delta > 0 ? 1 : -1) * repeat_height * Time.Delta / CreepSeconds;
         sliderPos = (float)MathEx.Remainder((double)sliderPos + delta, repeat_height);
     }
@@ -215,6 +218,17 @@ public sealed partial class OriginalSpinner : SpriteBase
         else if (springSpeed != 0)
             Spin(springSpeed * Time.Delta, fictive: true);
         UpdateSliderPos(updateValue: true);
+        if (sliderSpeed != 0 && Math.Abs(sliderSpeed) < LeastVisibleSpeed)
+            Rest.ShowBy(Time.Realtime + SecondsToNextCreepStep());
+    }
+
+    /// <summary>A creep shows as a step of a whole pixel now and then; this is when the next one shows.</summary>
+    double SecondsToNextCreepStep()
+    {
+        const double Late = 0.001;
+        double pixels = sliderPos * PixelScale, shown = Math.Floor(pixels + 0.5);
+        double ahead = sliderSpeed > 0 ? shown + 0.5 - pixels : pixels - (shown - 0.5);
+        return ahead / PixelScale / (repeat_height / CreepSeconds) + Late;
     }
 
     /// <returns>What is left of the step: ever less on the way out, and ever less on the way back.</returns>

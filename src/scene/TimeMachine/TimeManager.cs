@@ -192,8 +192,26 @@ public sealed class TimeManager : Component, IValueProvider
             limitNoteLeft = Math.Max(0, limitNoteLeft - Time.Delta);
             limitNote.alpha = Math.Clamp(limitNoteLeft / LimitNoteFade, 0, 1);
             limitNote.SetActive(limitNoteLeft > 0);
+            if (limitNoteLeft > LimitNoteFade)
+                Rest.ShowBy(Time.Realtime + limitNoteLeft - LimitNoteFade);
         }
         timePicker.NoteBelowTaken = limitNote?.SceneObject.ActiveSelf == true;
+        Rest.ShowBy(Time.Realtime + SecondsToNextMinute(JD, timeSpinner.getJDPerSec()));
+    }
+
+    /// <summary>When the clock's hands and fields next show another minute, in seconds; infinity while the date stands.</summary>
+    /// <param name="jdPerSecond">Negative while the date runs forward, as the wheel says.</param>
+    /// <remarks>The fields read the local time to the nearest second, so a minute shows half a second before it begins.</remarks>
+    public static double SecondsToNextMinute(double jd, double jdPerSecond)
+    {
+        if (jdPerSecond == 0 || !double.IsFinite(jd))
+            return double.PositiveInfinity;
+        const double SecondsPerDay = 86400, Ahead = 0.5, Late = 0.001;
+        double local = jd + TimeUtils.LocalZoneHour(jd) / 24.0;
+        double second = (local + 0.5 - Math.Floor(local + 0.5)) * SecondsPerDay + Ahead;
+        double minuteStart = Math.Floor(second / 60) * 60;
+        double modelSeconds = jdPerSecond < 0 ? minuteStart + 60 - second : second - minuteStart;
+        return (modelSeconds + Late) / (Math.Abs(jdPerSecond) * SecondsPerDay);
     }
 
     public void OnTimePickerModeChanged(TimePicker picker, int mode)

@@ -35,6 +35,57 @@ public sealed class RestTests : IDisposable
     }
 
     [Fact]
+    public void A_host_whose_picture_nobody_sees_rests_past_a_change_that_only_shows()
+    {
+        double start = Time.Realtime;
+        Rest.ShowBy(start + 0.5);
+        Rest.WakeBy(start + 2);
+        Assert.Equal(start + 2, Rest.TakeDue(start + 10, seen: false));
+
+        Rest.ShowBy(start + 0.5);
+        Assert.Equal(start + 0.5, Rest.TakeDue(start + 10));
+        Assert.Equal(start + 10, Rest.TakeDue(start + 10));
+    }
+
+    // A host that rests ten seconds at most, after a rest of its own that frame time has to keep pace with.
+    [Theory]
+    [InlineData("seconds of frame time")]
+    [InlineData("seconds of the clock")]
+    [InlineData("a delayed call")]
+    public void A_routine_that_waits_for_a_time_goes_on_at_that_time_while_the_host_rests(string what)
+    {
+        host.Step();
+        Assert.Equal(10, host.Rest(longest: 10), 6);
+        double started = Time.Realtime, wentOn = double.NaN;
+        Action then = () => wentOn = Time.Realtime;
+        _ = what switch
+        {
+            "seconds of frame time" => owner.StartRoutine(Then(Wait.Seconds(0.7), then)),
+            "seconds of the clock" => owner.StartRoutine(Then(Wait.RealSeconds(0.7), then)),
+            _ => owner.StartAfter(0.7f, then),
+        };
+        host.Step();
+
+        host.Rest(longest: 10);
+
+        Assert.True(Math.Abs(wentOn - (started + 0.7)) <= TestHost.FrameTime, $"{what}: went on after {wentOn - started} s");
+    }
+
+    [Fact]
+    public void A_frame_after_a_rest_takes_the_whole_rest_and_a_stall_without_one_counts_as_a_third_of_a_second()
+    {
+        host.Step();
+        double behind = Time.Realtime - Time.Elapsed;
+
+        host.Rest(longest: 5);
+        Assert.Equal(5, Time.Delta, 5);
+        Assert.Equal(behind, Time.Realtime - Time.Elapsed, 5);
+
+        host.Step(1, frameTime: 5);
+        Assert.Equal(Time.MaxDelta, Time.Delta);
+    }
+
+    [Fact]
     public async Task A_request_wakes_the_host_once_it_can_be_seen_to_be_done()
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
@@ -56,6 +107,12 @@ public sealed class RestTests : IDisposable
     static IEnumerator<Wait> Waiting(Wait wait)
     {
         yield return wait;
+    }
+
+    static IEnumerator<Wait> Then(Wait wait, Action then)
+    {
+        yield return wait;
+        then();
     }
 
     sealed class Waker : IFrameWaker

@@ -98,4 +98,35 @@ public sealed class TimeManagerTests : IDisposable
 
         Assert.Equal(TimeUtils.UTCtoJD(DateTime.Parse(universal, CultureInfo.InvariantCulture)), jd, 1e-6);
     }
+
+    /// <summary>The fields read the local time to the nearest second, so a minute shows from half a second before it.</summary>
+    [Theory]
+    [InlineData("12:00:20", 1, 39.5)]
+    [InlineData("12:00:20", -1, 20.5)]
+    [InlineData("12:00:20", 60, 39.5 / 60)]
+    [InlineData("12:00:59.6", 1, 59.9)]
+    [InlineData("12:00:20", 0, double.PositiveInfinity)]
+    public void The_clock_knows_when_it_next_shows_another_minute(string utc, double secondsASecond, double seconds)
+    {
+        double jd = TimeUtils.UTCtoJD(DateTime.Parse($"2025-06-21 {utc}Z", CultureInfo.InvariantCulture).ToUniversalTime());
+
+        double next = TimeManager.SecondsToNextMinute(jd, -secondsASecond / 86400);
+
+        Assert.Equal(seconds, next, 0.01);
+    }
+
+    [Fact]
+    public void At_the_present_the_next_minute_shows_on_time_while_the_loop_rests()
+    {
+        var time = RecordingInterface.Create().TimeManager;
+        time.Now = true;
+        host.Step();
+        var start = host.Clock.UtcNow;
+
+        while (new TimeStruct(time.JD).Minute == start.Minute)
+            host.Rest(longest: 10);
+
+        var due = new DateTime(start.Year, start.Month, start.Day, start.Hour, start.Minute, 59, 500, DateTimeKind.Utc);
+        Assert.InRange((host.Clock.UtcNow - due).TotalSeconds, 0, TestHost.FrameTime);
+    }
 }

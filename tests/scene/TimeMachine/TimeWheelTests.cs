@@ -147,6 +147,23 @@ public sealed class TimeWheelTests : IDisposable
         Assert.Equal(8, wheel.SliderPos, 0.01f);
     }
 
+    [Fact]
+    public void In_step_with_the_clock_the_wheel_creeps_by_a_whole_pixel_at_each_wake_while_the_loop_rests()
+    {
+        time.Now = true;
+        host.Step();
+        host.Rest(longest: 10);
+
+        for (int step = 1; step <= 4; step++)
+        {
+            float before = MathF.Round(wheel.SliderPos);
+            double rest = host.Rest(longest: 10);
+            // A period of 80 pixels in 50 seconds: a pixel each 0.625 s.
+            Assert.Equal(before + 1, MathF.Round(wheel.SliderPos));
+            Assert.InRange(rest, 0.62, 0.63);
+        }
+    }
+
     void Drag(float pixels)
     {
         wheel.OnBegin(default);

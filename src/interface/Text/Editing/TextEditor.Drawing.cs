@@ -67,7 +67,7 @@ partial class TextEditor
     {
         double now = Time.Realtime, phase = (now - blinkStart) % BlinkSeconds;
         bool on = phase < BlinkSeconds / 2;
-        Rest.WakeBy(now - phase + (on ? BlinkSeconds / 2 : BlinkSeconds));
+        Rest.ShowBy(now - phase + (on ? BlinkSeconds / 2 : BlinkSeconds));
         return on;
     }
 
