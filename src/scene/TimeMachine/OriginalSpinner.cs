@@ -218,9 +218,13 @@ public sealed partial class OriginalSpinner : SpriteBase
         else if (springSpeed != 0)
             Spin(springSpeed * Time.Delta, fictive: true);
         UpdateSliderPos(updateValue: true);
-        if (sliderSpeed != 0 && Math.Abs(sliderSpeed) < LeastVisibleSpeed)
+        if (sliderSpeed != 0 && Math.Abs(sliderSpeed) < LeastVisibleSpeed && IsOnScreen)
             Rest.ShowBy(Time.Realtime + SecondsToNextCreepStep());
     }
+
+    /// <summary>Whether some of the wheel lies on the screen, which it leaves while the clock is folded or a panel is open.</summary>
+    bool IsOnScreen => size.x > 0 && size.y > 0
+        && Math.Abs(position.x) < (Screen.Width + size.x) / 2 && Math.Abs(position.y) < (Screen.Height + size.y) / 2;
 
     /// <summary>A creep shows as a step of a whole pixel now and then; this is when the next one shows.</summary>
     double SecondsToNextCreepStep()

@@ -150,6 +150,8 @@ public sealed class TimeWheelTests : IDisposable
     [Fact]
     public void In_step_with_the_clock_the_wheel_creeps_by_a_whole_pixel_at_each_wake_while_the_loop_rests()
     {
+        var frame = time.GetComponent<Interface.Control>()!;
+        frame.Layout(null);
         time.Now = true;
         host.Step();
         host.Rest(longest: 10);
@@ -162,6 +164,12 @@ public sealed class TimeWheelTests : IDisposable
             Assert.Equal(before + 1, MathF.Round(wheel.SliderPos));
             Assert.InRange(rest, 0.62, 0.63);
         }
+
+        // Slid away, as while the clock is folded, it asks for no frame once the step it asked for before has come.
+        wheel.BorderMax.x = -Screen.Width;
+        frame.Layout(null);
+        host.Rest(longest: 10);
+        Assert.Equal(10, host.Rest(longest: 10));
     }
 
     void Drag(float pixels)
