@@ -37,10 +37,12 @@ public sealed partial class TestHost : IDisposable
     /// <summary>The errors and exceptions logged so far, the latter with their stack.</summary>
     public string[] Errors => Logged(LogLevel.Error);
 
+    /// <remarks>The time that the last frame asked the next one for is left for <see cref="Rest"/>; an earlier one's is over.</remarks>
     public void Step(int frames = 1, double frameTime = FrameTime)
     {
         for (int i = 0; i < frames; i++)
         {
+            Engine.Rest.TakeDue(double.PositiveInfinity);
             Clock.Advance(frameTime);
             Runtime.Frame();
         }

@@ -24,6 +24,23 @@ public sealed class AnimationClip
         Length = Math.Max(Length, happening.Time);
     }
 
+    /// <summary>
+    /// The time of the first key or event after that time: a value that stands still between two keys may start to move
+    /// there. Infinity when there is none.
+    /// </summary>
+    public float NextKeyAfter(float time)
+    {
+        float next = float.PositiveInfinity;
+        foreach (var (curve, _) in tracks)
+            next = Math.Min(next, curve.NextKeyAfter(time));
+        foreach (var happening in events)
+        {
+            if (happening.Time > time)
+                return Math.Min(next, happening.Time);
+        }
+        return next;
+    }
+
     /// <summary>Gives every driven value what it has at that time. Raises no events.</summary>
     public void Sample(float time)
     {

@@ -21,6 +21,17 @@ public sealed class AnimationCurve(params IEnumerable<Keyframe> keys)
         return new(new Keyframe(startTime, startValue, slope, slope), new Keyframe(endTime, endValue, slope, slope));
     }
 
+    /// <summary>The time of the first key after that time; infinity when there is none.</summary>
+    public float NextKeyAfter(float time)
+    {
+        foreach (var key in keys)
+        {
+            if (key.Time > time)
+                return key.Time;
+        }
+        return float.PositiveInfinity;
+    }
+
     /// <summary>0 without keys.</summary>
     public float Evaluate(float time)
     {

@@ -69,6 +69,20 @@ public sealed class AnimationPlayer : Component
 
         if (playback.WrapMode == WrapMode.Once && playback.Time >= length)
             playing.Remove(playback);
+        else if (playing.Contains(playback))
+            WakeForNextKey(playback, loops);
+    }
+
+    // A clip that holds a value still, as a text shown for a while before it fades, changes again at its next key or
+    // event, which a resting host would otherwise find only at its next look.
+    static void WakeForNextKey(Playback playback, bool loops)
+    {
+        float length = playback.Clip.Length, time = loops ? playback.Time % length : playback.Time;
+        float next = playback.Clip.NextKeyAfter(time);
+        if (loops && float.IsPositiveInfinity(next))
+            next = length;
+        if (float.IsFinite(next))
+            Rest.WakeBy(Time.Realtime + (next - time));
     }
 
     void RaiseEvents(Playback playback)

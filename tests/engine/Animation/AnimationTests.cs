@@ -40,6 +40,22 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_resting_host_is_woken_where_a_held_value_starts_to_move_again_and_at_each_event()
+    {
+        // Shown for ten seconds: in over the first, held, out over the last.
+        var clip = new AnimationClip();
+        clip.SetCurve(new AnimationCurve(new(0, 0), new(1, 0.8f), new(9, 0.8f), new(10, 0)), shown => value = shown);
+        clip.AddEvent(new AnimationEvent(5, Note, "half"));
+        player.Play("clip", clip, wrapMode: WrapMode.ClampForever);
+        host.Run(1.1);
+
+        Assert.Equal((3.9, "half"), (Math.Round(host.Rest(longest: 30), 2), string.Join(' ', raised)));
+        Assert.Equal((4, 0.8f), (Math.Round(host.Rest(longest: 30), 2), value));
+        host.Run(1.1);
+        Assert.Equal((0, 30), (value, Math.Round(host.Rest(longest: 30), 2)));
+    }
+
+    [Fact]
     public void A_clip_stops_only_the_one_on_its_own_layer()
     {
         player.Play("first", Ramp(1), layer: 1);

@@ -165,10 +165,10 @@ public sealed class TimeWheelTests : IDisposable
             Assert.InRange(rest, 0.62, 0.63);
         }
 
-        // Slid away, as while the clock is folded, it asks for no frame once the step it asked for before has come.
+        // Slid away, as while the clock is folded, it asks for no frame.
         wheel.BorderMax.x = -Screen.Width;
         frame.Layout(null);
-        host.Rest(longest: 10);
+        host.Step();
         Assert.Equal(10, host.Rest(longest: 10));
     }
 
