@@ -15,10 +15,10 @@ public sealed unsafe class DesktopApp : IDisposable
     const int MillisecondsBetweenLooksWhileMinimised = 200;
 
     // Once nothing has changed on screen for a moment, the loop rests until an event, a due time or work from another
-    // thread comes. It still runs a frame this often, in seconds, for what waits without saying when: a condition, and the
-    // slow true motions that each frame's comparison finds, such as a satellite's marker, which then moves on by at most
-    // a pixel or so a step. Under other windows nothing is drawn, and only what waits without saying when needs a frame.
-    // Frame time takes the rest in full, so it keeps pace with the clock however long the rest.
+    // thread comes. It still runs a frame this often, in seconds, for what waits without saying when: a condition, and
+    // the slow motions that each frame's comparison finds, such as a satellite's marker or the time wheel's creep, which
+    // then move on by a pixel or two a step. Under other windows nothing is drawn, and only what waits without saying
+    // when needs a frame. Frame time takes the rest in full, so it keeps pace with the clock however long the rest.
     const double LongestRest = 1, LongestRestCovered = 5;
 
     readonly FrameLimiter limiter = new();

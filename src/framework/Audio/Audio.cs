@@ -158,8 +158,7 @@ public class Audio : Component, IAudio
         {
             musicIsLoading = true;
             var reading = useExternalAudio ? Task.FromResult(LoadClip(name)) : Resources.ReadInBackground<SoundClip>(Folder + name);
-            while (!reading.IsCompleted)
-                yield return Wait.Frame;
+            yield return Wait.For(reading);
 
             musicIsLoading = false;
             track = reading.Result;
@@ -186,8 +185,7 @@ public class Audio : Component, IAudio
             if (tracks.ContainsKey(name))
                 continue;
             var reading = Resources.ReadInBackground<SoundClip>(Folder + name);
-            while (!reading.IsCompleted)
-                yield return Wait.Frame;
+            yield return Wait.For(reading);
             if (version == catalogVersion && reading.IsCompletedSuccessfully && reading.Result is { } track)
                 tracks.TryAdd(name, track);
         }

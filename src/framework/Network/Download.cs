@@ -42,8 +42,7 @@ sealed class Download(Uri? url, string path, Dictionary<string, string> headers,
 
                 // Unpacking and a move between volumes take as long as the file is large.
                 storing = Judge(request) is { } verdict ? Task.FromResult(verdict) : Task.Run(() => Store(request));
-                while (!storing.IsCompleted)
-                    yield return Wait.Frame;
+                yield return Wait.For(storing);
                 status = storing.Result;
             }
         }

@@ -23,7 +23,8 @@ public sealed partial class OriginalSpinner : SpriteBase
 
     /// <summary>
     /// A run slower than this, in pixels a second, is shown as a creep, one period in so many seconds: a tenth of a pixel
-    /// a frame at sixty frames a second, and as slow a run whatever the length of the frame.
+    /// a frame at sixty frames a second, and as slow a run whatever the length of the frame. A creep is a slow motion that
+    /// a resting loop finds at its next look, and then shows by a pixel or two.
     /// </summary>
     const float LeastVisibleSpeed = 6, CreepSeconds = 50;
 
@@ -218,21 +219,6 @@ public sealed partial class OriginalSpinner : SpriteBase
         else if (springSpeed != 0)
             Spin(springSpeed * Time.Delta, fictive: true);
         UpdateSliderPos(updateValue: true);
-        if (sliderSpeed != 0 && Math.Abs(sliderSpeed) < LeastVisibleSpeed && IsOnScreen)
-            Rest.ShowBy(Time.Realtime + SecondsToNextCreepStep());
-    }
-
-    /// <summary>Whether some of the wheel lies on the screen, which it leaves while the clock is folded or a panel is open.</summary>
-    bool IsOnScreen => size.x > 0 && size.y > 0
-        && Math.Abs(position.x) < (Screen.Width + size.x) / 2 && Math.Abs(position.y) < (Screen.Height + size.y) / 2;
-
-    /// <summary>A creep shows as a step of a whole pixel now and then; this is when the next one shows.</summary>
-    double SecondsToNextCreepStep()
-    {
-        const double Late = 0.001;
-        double pixels = sliderPos * PixelScale, shown = Math.Floor(pixels + 0.5);
-        double ahead = sliderSpeed > 0 ? shown + 0.5 - pixels : pixels - (shown - 0.5);
-        return ahead / PixelScale / (repeat_height / CreepSeconds) + Late;
     }
 
     /// <returns>What is left of the step: ever less on the way out, and ever less on the way back.</returns>

@@ -148,28 +148,18 @@ public sealed class TimeWheelTests : IDisposable
     }
 
     [Fact]
-    public void In_step_with_the_clock_the_wheel_creeps_by_a_whole_pixel_at_each_wake_while_the_loop_rests()
+    public void In_step_with_the_clock_the_wheel_creeps_as_fast_while_the_loop_rests_a_second_at_a_time()
     {
-        var frame = time.GetComponent<Interface.Control>()!;
-        frame.Layout(null);
+        // The minute's scale: in step with the clock, a sixth of a pixel a second, under a tenth of one a frame.
+        TimeMachineManager.SelectedTimeUnit = Minute;
         time.Now = true;
         host.Step();
-        host.Rest(longest: 10);
+        float start = wheel.SliderPos;
 
-        for (int step = 1; step <= 4; step++)
-        {
-            float before = MathF.Round(wheel.SliderPos);
-            double rest = host.Rest(longest: 10);
-            // A period of 80 pixels in 50 seconds: a pixel each 0.625 s.
-            Assert.Equal(before + 1, MathF.Round(wheel.SliderPos));
-            Assert.InRange(rest, 0.62, 0.63);
-        }
+        for (int rest = 0; rest < 5; rest++)
+            host.Rest(longest: 1);
 
-        // Slid away, as while the clock is folded, it asks for no frame.
-        wheel.BorderMax.x = -Screen.Width;
-        frame.Layout(null);
-        host.Step();
-        Assert.Equal(10, host.Rest(longest: 10));
+        Assert.Equal(8, wheel.SliderPos - start, 0.01f);
     }
 
     void Drag(float pixels)
