@@ -40,7 +40,8 @@ public sealed unsafe class DesktopApp : IDisposable
     bool covered;
     // Whether the loop rested before the frame under way, and whether an event other than a wake came for it.
     bool rested, input;
-    // How long the loop has waited since the last frame ran, in seconds, resting or minimised.
+    // How long the loop has rested since the last frame ran, in seconds. A pause, while minimised, is no rest: the app
+    // stands still, as it does on a phone in the background.
     double waited;
 
     DesktopApp()
@@ -207,7 +208,7 @@ public sealed unsafe class DesktopApp : IDisposable
             }
             if (Application.IsPaused)
             {
-                waited += WaitForEvent(MillisecondsBetweenLooksWhileMinimised);
+                SDL_WaitEventTimeout(null, MillisecondsBetweenLooksWhileMinimised);
                 continue;
             }
             FollowWindowSize();

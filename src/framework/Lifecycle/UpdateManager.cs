@@ -98,6 +98,12 @@ public class UpdateManager : Component, IUpdateManager
         if (today > lastDay)
             pending |= Occasions.Day;
         lastDay = today;
+
+        // Both are due at known times, for which a resting loop is woken, a moment late rather than a tick early.
+        const double Late = 0.001;
+        var untilHour = lastHour + HourPassedDuration - Host.UtcNow;
+        var untilDay = today.AddDays(1) - Host.LocalNow;
+        Rest.WakeBy(Time.Realtime + Math.Max((untilHour < untilDay ? untilHour : untilDay).TotalSeconds, 0) + Late);
     }
 
     void CallMethodsSubscribedToEvents()

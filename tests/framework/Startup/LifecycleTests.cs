@@ -35,6 +35,20 @@ public class LifecycleTests : EngineTest
         Assert.Equal(["hour 23:30", "day 00:00", "hour 00:30"], heard);
     }
 
+    [Fact]
+    public void A_resting_loop_hears_the_hour_and_the_day_on_time()
+    {
+        App.Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(10.5), null, null);
+        manager.HourPassed += () => heard.Add($"hour {Host.LocalNow:HH:mm:ss}");
+        manager.DayPassed += () => heard.Add($"day {Host.LocalNow:HH:mm:ss}");
+        App.Step();
+
+        for (int rest = 0; rest < 3; rest++)
+            App.Rest(longest: 10000);
+
+        Assert.Equal(["hour 23:30:00", "day 00:00:00", "hour 00:30:00"], heard);
+    }
+
     [Theory]
     [InlineData(1, "back")]
     [InlineData(4, "back 2")]
