@@ -32,6 +32,8 @@ public class InternetChecker : Singleton<InternetChecker>
             StartProbe();
         if (probe is not null && (probe.IsCompleted || Time.Realtime - pingStartTime >= WaitingTime))
             EndProbe(answered: probe is { IsCompletedSuccessfully: true, Result: true });
+        if (probe is null)
+            Rest.WakeBy(Time.Realtime + TimeLimit - lastTimeCheck + 0.001);
     }
 
     void StartProbe()
@@ -45,6 +47,7 @@ public class InternetChecker : Singleton<InternetChecker>
         {
             pingStartTime = Time.Realtime;
             probe = network.Ping(address, TimeSpan.FromSeconds(WaitingTime));
+            Rest.WakeWhenDone(probe);
         }
     }
 

@@ -41,9 +41,10 @@ public class LifecycleTests : EngineTest
         App.Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(10.5), null, null);
         manager.HourPassed += () => heard.Add($"hour {Host.LocalNow:HH:mm:ss}");
         manager.DayPassed += () => heard.Add($"day {Host.LocalNow:HH:mm:ss}");
-        App.Step();
+        // Off the minute, as the other things that wake the loop are.
+        App.Step(1, frameTime: 7);
 
-        for (int rest = 0; rest < 3; rest++)
+        for (int rest = 0; rest < 1000 && heard.Count < 3; rest++)
             App.Rest(longest: 10000);
 
         Assert.Equal(["hour 23:30:00", "day 00:00:00", "hour 00:30:00"], heard);
