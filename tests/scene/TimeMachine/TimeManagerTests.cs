@@ -116,6 +116,20 @@ public sealed class TimeManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_note_at_a_limit_starts_to_fade_on_time_while_the_loop_rests()
+    {
+        var time = RecordingInterface.Create().TimeManager;
+        time.Tell("TIME_LIMIT_REACHED");
+        host.Step();
+
+        // Three seconds, the last half of them fading.
+        Assert.Equal(2.5 - TestHost.FrameTime, host.Rest(longest: 10), 3);
+        Assert.True(time.limitNote!.alpha == 1 && time.limitNote.SceneObject.ActiveSelf);
+        host.Run(0.1);
+        Assert.InRange(time.limitNote.alpha, 0.75f, 0.85f);
+    }
+
+    [Fact]
     public void At_the_present_the_next_minute_shows_on_time_while_the_loop_rests()
     {
         var time = RecordingInterface.Create().TimeManager;
