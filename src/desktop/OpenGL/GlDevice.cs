@@ -21,6 +21,8 @@ public sealed class GlDevice : IGraphicsDevice
     readonly GlTarget?[] keptPictures = new GlTarget?[2];
     readonly bool[] drawnSincePresented = new bool[2];
     GlTarget target = null!;
+    bool onMainDisplay;
+    PixelRect? drawingArea;
     nint previousFrame;
     byte[] rowSpare = [];
 
@@ -92,13 +94,21 @@ public sealed class GlDevice : IGraphicsDevice
             MemoryReturn.Trim();
         target = texture is null ? TargetOf(display) : TargetOf(texture);
         drawnSincePresented[display] |= texture is null;
+        onMainDisplay = texture is null && display == 0;
         Viewport = viewport;
     }
 
+    /// <remarks>A display's picture made anew, at another size or number of samples, holds nothing to keep: it is drawn whole.</remarks>
+    public void SetDrawingArea(PixelRect? area) =>
+        drawingArea = displays[0] is { } shown && shown.Bounds == Displays.BoundsOf(0) ? area : null;
+
     public void Clear(Color? color, bool depth)
     {
+        var area = Viewport == target.Bounds ? (PixelRect?)null : Viewport;
+        if (onMainDisplay && drawingArea is { } limit && (area = limit.Intersect(area ?? target.Bounds)).Value.IsEmpty)
+            return;
         State.BindFramebuffer(target.Framebuffer);
-        State.Clear(color, depth, Viewport == target.Bounds ? null : Viewport);
+        State.Clear(color, depth, area);
     }
 
     public void Draw(in DrawCall call)
@@ -108,6 +118,7 @@ public sealed class GlDevice : IGraphicsDevice
         program.Use(State, call);
         State.BindFramebuffer(target.Framebuffer);
         State.SetViewport(Viewport);
+        State.SetScissor(onMainDisplay ? drawingArea : null);
         State.Apply(call.State, isMirrored: call.Model.Determinant < 0, clampsDepth: call.Projection.m32 != 0);
         (CopyOf<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(this))).Draw(call.Mesh, call.SubMesh);
         DrawCalls++;
@@ -116,6 +127,7 @@ public sealed class GlDevice : IGraphicsDevice
     public void ReadPixels(PixelRect area, Span<Color32> pixels)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, area.Width * area.Height);
+        State.SetScissor(null);
         target.BindForReading(area);
         Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
     }
@@ -123,6 +135,7 @@ public sealed class GlDevice : IGraphicsDevice
     public void CopyViewport(RenderTexture destination)
     {
         var copy = TargetOf(destination);
+        State.SetScissor(null);
         target.CopyTo(Viewport, copy.Framebuffer, copy.Bounds);
     }
 
@@ -135,6 +148,7 @@ public sealed class GlDevice : IGraphicsDevice
             var (width, height) = (picture.Bounds.Width, picture.Bounds.Height);
             kept = keptPictures[copy] = new GlTarget(this, width, height, DisplayFormat, hasDepth: true, Samples);
         }
+        State.SetScissor(drawingArea);
         picture.CopyWholeTo(kept);
     }
 
@@ -143,6 +157,7 @@ public sealed class GlDevice : IGraphicsDevice
         var picture = TargetOf(display: 0);
         if (keptPictures[copy] is not { } kept || kept.Bounds != picture.Bounds)
             return false;
+        State.SetScissor(drawingArea);
         kept.CopyWholeTo(picture);
         drawnSincePresented[0] = true;
         return true;
@@ -181,6 +196,7 @@ public sealed class GlDevice : IGraphicsDevice
         size *= Math.Min(window.Width / size.x, window.Height / size.y);
         var place = PixelRect.Round(new Rect(((Rect)window).Center - size / 2, size));
         State.BindFramebuffer(0);
+        State.SetScissor(null);
         if (place != window)
             State.Clear(Color.Black, depth: false, area: null);
         picture.CopyTo(picture.Bounds, 0, place);

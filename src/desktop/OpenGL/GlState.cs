@@ -16,6 +16,8 @@ sealed class GlState(GL gl)
     CullMode? cull;
     ColorMask? colorMask;
     PixelRect? viewport;
+    PixelRect? scissor;
+    bool? scissorTest;
     bool? depthWrite;
     bool? depthClamp;
     bool? mirrored;
@@ -36,6 +38,15 @@ sealed class GlState(GL gl)
     {
         if (Change(ref viewport, area))
             gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+    }
+
+    /// <summary>Limits drawing, clears and copies into the bound framebuffer to an area, or lifts the limit (null).</summary>
+    public void SetScissor(PixelRect? area)
+    {
+        if (Change(ref scissorTest, area is not null))
+            Enable(GLEnum.ScissorTest, area is not null);
+        if (area is { } limit && Change(ref scissor, limit))
+            gl.Scissor(limit.X, limit.Y, (uint)limit.Width, (uint)limit.Height);
     }
 
     public void UseProgram(uint handle)
@@ -81,19 +92,14 @@ sealed class GlState(GL gl)
             Enable(GLEnum.DepthClamp, clampsDepth);
     }
 
-    /// <param name="area">Null for the whole framebuffer.</param>
+    /// <param name="area">Null for the whole framebuffer. The scissor is left set to it.</param>
     public void Clear(Color? color, bool depth, PixelRect? area)
     {
         SetMasks(ColorMask.All, writesDepth: true);
         if (color is { } c)
             gl.ClearColor(c.r, c.g, c.b, c.a);
-        if (area is var (x, y, width, height))
-        {
-            gl.Enable(GLEnum.ScissorTest);
-            gl.Scissor(x, y, (uint)width, (uint)height);
-        }
+        SetScissor(area);
         gl.Clear((color is null ? 0 : ClearBufferMask.ColorBufferBit) | (depth ? ClearBufferMask.DepthBufferBit : 0));
-        gl.Disable(GLEnum.ScissorTest);
     }
 
     void SetMasks(ColorMask mask, bool writesDepth)

@@ -66,12 +66,17 @@ public static partial class Runtime
     }
 
     /// <summary>The second half of a frame: the cameras draw, then the routines that wait for its end go on.</summary>
-    public static void Draw() => Draw(due: 0);
-
-    /// <returns>The place in the drawing order of the first camera that drew: those before it kept their picture.</returns>
-    static int Draw(int due)
+    public static void Draw()
     {
-        int start = Render(due);
+        PixelRect? whole = null;
+        Draw(due: 0, ref whole);
+    }
+
+    /// <param name="area">Where on the main display the frame may draw alone, or null; null again if it drew whole.</param>
+    /// <returns>The place in the drawing order of the first camera that drew: those before it kept their picture.</returns>
+    static int Draw(int due, ref PixelRect? area)
+    {
+        int start = Render(due, ref area);
         RoutineRunner.ResumeAtEndOfFrame();
         Scheduler.DestroyDoomed();
         return start;
@@ -80,7 +85,8 @@ public static partial class Runtime
     /// <summary>
     /// The second half of a frame for a host that shows only what changes: it draws when the frame would look different
     /// from the last one drawn (see <see cref="Redraw"/>). Where a picture of the display was kept before the first camera
-    /// whose picture would differ, the frame starts from it, and only the cameras from there on draw.
+    /// whose picture would differ, the frame starts from it, and only the cameras from there on draw; where the change lies
+    /// in a known part of the display, only that part is drawn.
     /// </summary>
     /// <returns>Whether it drew, and so whether there is a new picture to show.</returns>
     public static bool DrawIfChanged()
@@ -88,8 +94,10 @@ public static partial class Runtime
         int due = Redraw.FirstDue();
         if (due == Redraw.NothingDue)
             return false;
+        var area = Redraw.DueArea;
         Redraw.Begin();
-        Redraw.Remember(Draw(due));
+        int start = Draw(due, ref area);
+        Redraw.Remember(start, area);
         return true;
     }
 
@@ -102,8 +110,9 @@ public static partial class Runtime
     {
         if (!RoutineRunner.AnyAwaitEndOfFrame)
             return false;
+        PixelRect? whole = null;
         Redraw.Begin();
-        Redraw.Remember(Draw(due: 0));
+        Redraw.Remember(Draw(due: 0, ref whole));
         return true;
     }
 

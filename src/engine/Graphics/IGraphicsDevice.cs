@@ -10,6 +10,12 @@ public interface IGraphicsDevice
     /// <summary>Directs all that follows to a part of a texture, or of a display when the texture is null.</summary>
     void SetTarget(RenderTexture? texture, int display, PixelRect viewport);
 
+    /// <summary>
+    /// Limits what follows on the main display to an area, or lifts the limit (null): draws, clears, and the keeping and
+    /// putting back of its pictures. Outside the area the display keeps what it showed. Reading pixels is never limited.
+    /// </summary>
+    void SetDrawingArea(PixelRect? area);
+
     /// <summary>Clears the viewport to a colour, if one is given, and its depth, if asked.</summary>
     void Clear(Color? color, bool depth);
 

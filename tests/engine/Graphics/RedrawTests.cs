@@ -141,6 +141,113 @@ public sealed class RedrawTests : IDisposable
         Assert.False(Frame());
     }
 
+    public static TheoryData<string, PixelRect?> Areas() => new()
+    {
+        // The caret spans 216 to 224 across and 96 to 104 up; two pixels are added round a change.
+        { "the caret's colour", new PixelRect(214, 94, 12, 12) },
+        { "the caret moved by three pixels", new PixelRect(214, 94, 15, 12) },
+        { "the caret gone", new PixelRect(214, 94, 12, 12) },
+        { "a new caret at the left", new PixelRect(14, 94, 12, 12) },
+        { "the caret moved out of the display", new PixelRect(214, 94, 12, 12) },
+        { "the caret put after the beacon in the hierarchy", new PixelRect(0, 94, 226, 12) },
+        { "the flat camera's size", null },
+        { "the flat camera's background", null },
+        { "a quad in the scene", null },
+        { "the caret with an image effect on its camera", null },
+        { "the caret's camera drawing into a texture", null },
+        { "the caret drawn as points", null },
+        { "the caret with a shader that moves its corners", null },
+        { "a global value", null },
+        { "asked for", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Areas))]
+    public void A_change_in_a_flat_camera_tells_the_area_it_needs(string change, PixelRect? area)
+    {
+        var flat = new SceneObject("Flat camera").Add(new Camera
+        {
+            Depth = 1,
+            Orthographic = true,
+            OrthographicSize = 100,
+            NearClip = -100,
+            FarClip = 100,
+            ClearMode = ClearMode.Depth,
+            CullingMask = 1 << 5,
+        });
+        fading.Enabled = hooked.Enabled = false;
+        var caret = FlatQuad("Caret", new(20, 0, 0), 8);
+        FlatQuad("Beacon", new(-200, 0, 0), 8);
+        Frame();
+        Assert.False(Frame());
+
+        MakeFlat(change, flat, caret);
+
+        Assert.NotEqual(Redraw.NothingDue, Redraw.FirstDue());
+        Assert.Equal(area, Redraw.DueArea);
+    }
+
+    static MeshRenderer FlatQuad(string name, Vector3 place, float size) =>
+        new SceneObject(name) { Layer = 5, Transform = { Position = place, LocalScale = new(size, size, 1) } }
+            .Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
+
+    void MakeFlat(string change, Camera flat, MeshRenderer caret)
+    {
+        switch (change)
+        {
+            case "the caret's colour":
+                caret.Material.Color = Color.Red;
+                break;
+            case "the caret moved by three pixels":
+                caret.Transform.Position += new Vector3(3, 0, 0);
+                break;
+            case "the caret gone":
+                caret.Enabled = false;
+                break;
+            case "a new caret at the left":
+                FlatQuad("Left caret", new(-180, 0, 0), 8);
+                break;
+            case "the caret moved out of the display":
+                caret.Transform.Position = new(1000, 0, 0);
+                break;
+            case "the caret put after the beacon in the hierarchy":
+                caret.Transform.SiblingIndex = int.MaxValue;
+                break;
+            case "the flat camera's size":
+                flat.OrthographicSize = 90;
+                break;
+            case "the flat camera's background":
+                flat.BackgroundColor = Color.Blue;
+                break;
+            case "a quad in the scene":
+                quad.Material.Color = Color.Red;
+                break;
+            case "the caret with an image effect on its camera":
+                caret.Material.Color = Color.Red;
+                flat.SceneObject.Add(new Fading());
+                break;
+            case "the caret's camera drawing into a texture":
+                caret.Material.Color = Color.Red;
+                flat.TargetTexture = new RenderTexture(400, 200);
+                break;
+            case "the caret drawn as points":
+                caret.Mesh!.Topology = MeshTopology.Points;
+                break;
+            case "the caret with a shader that moves its corners":
+                caret.Material.Shader = Shader.Parse(
+                    "#pragma shader Wide\n#ifdef VERTEX\nvoid main() { gl_Position = uModelViewProjection * vec4(aPosition * 3.0, 1); }\n#else\nvoid main() { fragColor = vec4(1); }\n#endif");
+                break;
+            case "a global value":
+                Shader.Globals.SetFloat(Tint, 3);
+                break;
+            case "asked for":
+                Redraw.Request();
+                break;
+            default:
+                throw new ArgumentException(change);
+        }
+    }
+
     sealed class Fading : Component, IImageEffect
     {
         public float Width;

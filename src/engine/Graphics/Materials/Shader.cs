@@ -7,8 +7,19 @@ public sealed class Shader
     static Shader() => Runtime.OnReset(() => Globals = new());
 
     const string TimeUniform = "uTime";
+    const string Position = "gl_Position";
+
+    // The places a vertex may be given that lie within its mesh's bounds on screen: the model's point itself, moved by
+    // under a pixel onto a pixel's corner, or hidden past the edge of the view.
+    static readonly string[] placesWithinBounds =
+    [
+        "= uModelViewProjection * vec4(aPosition, 1);",
+        "= projectSnapped(aPosition);",
+        "= _Color.a > 0.0 ? uModelViewProjection * vec4(aPosition, 1) : vec4(2, 2, 2, 1);",
+    ];
 
     bool? movesWithTime;
+    bool? drawsWithinBounds;
 
     internal Shader() { }
 
@@ -35,6 +46,12 @@ public sealed class Shader
     internal bool MovesWithTime => movesWithTime ??=
         Source.IndexOf(TimeUniform, StringComparison.Ordinal) != Source.LastIndexOf(TimeUniform, StringComparison.Ordinal);
 
+    /// <summary>
+    /// Whether all it draws of a mesh lies within a pixel of the screen rectangle of the mesh's bounds. A shader that sets
+    /// a point's size, or moves a vertex by anything but the model's matrices, may draw beyond them.
+    /// </summary>
+    internal bool DrawsWithinBounds => drawsWithinBounds ??= PlacesOnlyWithinBounds(Source);
+
     public static Shader? Find(string name) => ShaderLibrary.Find(name);
 
     /// <exception cref="ArgumentException">No shader has that name.</exception>
@@ -49,4 +66,23 @@ public sealed class Shader
     }
 
     public override string ToString() => Name;
+
+    static bool PlacesOnlyWithinBounds(string source)
+    {
+        if (source.Contains("gl_PointSize", StringComparison.Ordinal))
+            return false;
+        var rest = source.AsSpan();
+        bool placed = false;
+        for (int at = rest.IndexOf(Position, StringComparison.Ordinal); at >= 0; at = rest.IndexOf(Position, StringComparison.Ordinal))
+        {
+            rest = rest[(at + Position.Length)..].TrimStart();
+            bool known = false;
+            foreach (string place in placesWithinBounds)
+                known |= rest.StartsWith(place, StringComparison.Ordinal);
+            if (!known)
+                return false;
+            placed = true;
+        }
+        return placed;
+    }
 }

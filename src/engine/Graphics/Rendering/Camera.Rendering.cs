@@ -49,13 +49,33 @@ public sealed partial class Camera
     /// The place in the drawing order of the first camera whose picture would differ from the last frame's. Where a picture
     /// of the main display was kept before it, the frame starts from that picture and the cameras before it are not drawn.
     /// </param>
+    /// <param name="area">
+    /// Where on the main display the frame would differ from the last one, or null for all of it. Where it can, the frame
+    /// draws only there, and outside it the display keeps what it showed; else this becomes null.
+    /// </param>
     /// <returns>The place of the first camera that drew.</returns>
-    internal static int RenderAll(int due)
+    internal static int RenderAll(int due, ref PixelRect? area)
     {
         FillDrawingOrder(frameCameras);
         // A camera may show a texture that a later one draws into, and no comparison sees that change: such frames are drawn
         // whole, as they were before any picture was kept.
         var device = DrawsIntoTextures() ? null : Graphics.Device;
+        if (device is null || !KeptPictures.IsKeptAt(due))
+            area = null;
+        device?.SetDrawingArea(area);
+        try
+        {
+            return RenderFrom(due, device);
+        }
+        finally
+        {
+            device?.SetDrawingArea(null);
+            frameCameras.Clear();
+        }
+    }
+
+    static int RenderFrom(int due, IGraphicsDevice? device)
+    {
         int start = KeptPictures.StartFor(due, device);
         Graphics.Target = default;
         if (start == 0 && !FirstCameraClearsScreen())
@@ -82,7 +102,6 @@ public sealed partial class Camera
             }
         }
         KeptPictures.ForgetBeyond(frameCameras.Count);
-        frameCameras.Clear();
         return start;
     }
 

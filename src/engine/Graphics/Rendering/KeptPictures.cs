@@ -71,6 +71,10 @@ static class KeptPictures
         kept[slot] = (place, ++uses);
     }
 
+    /// <summary>Whether a picture is kept before the camera at a place, as a frame drawn only in part needs at its change.</summary>
+    /// <remarks>A new picture kept there would hold, outside the part drawn, what the display showed after the last camera.</remarks>
+    public static bool IsKeptAt(int place) => place == 0 || SlotAt(place) >= 0;
+
     /// <summary>A picture kept beyond the frame's last camera was not drawn past, so it may no longer be true.</summary>
     public static void ForgetBeyond(int cameras)
     {

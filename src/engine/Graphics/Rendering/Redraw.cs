@@ -6,7 +6,9 @@ namespace Tamu.Engine;
 /// mesh, its materials and their textures; so are the global shader values. Motion is measured from the last frame drawn, so
 /// that a slow motion is drawn each time it has added up to <see cref="Tolerance"/>. What is drawn from values that the
 /// engine cannot see, such as a picture made in a render hook, calls <see cref="Request"/> when they change. Each camera is
-/// compared on its own, so that a host can tell from which camera on the picture would change.
+/// compared on its own, so that a host can tell from which camera on the picture would change, and the flat cameras'
+/// renderers one by one, so that it can tell where on the display: a small change, such as a caret's blink, then draws
+/// only its own part of the display.
 /// </remarks>
 public static class Redraw
 {
@@ -15,6 +17,9 @@ public static class Redraw
 
     /// <summary>What <see cref="FirstDue"/> returns when the frame would look as the last one drawn.</summary>
     internal const int NothingDue = int.MaxValue;
+
+    /// <summary>In pixels round the changed area, for anti-aliased edges and rounding.</summary>
+    const float Margin = 2;
 
     // The cameras in the order they draw, and what each of them showed when it last drew.
     static readonly List<Camera> order = [];
@@ -39,11 +44,19 @@ public static class Redraw
     public static bool IsDue() => FirstDue() != NothingDue;
 
     /// <summary>
+    /// Where on the main display, in pixels, the frame that <see cref="FirstDue"/> last found due would differ from the last
+    /// one drawn; outside it, every camera from the first due one on would draw what it drew. Null when that cannot be told
+    /// for sure, or when it is the whole display.
+    /// </summary>
+    internal static PixelRect? DueArea { get; private set; }
+
+    /// <summary>
     /// The place in the drawing order of the first camera whose picture would differ from the one it drew last, or
     /// <see cref="NothingDue"/>. A change that may show through every camera, such as a global value, is due at the first.
     /// </summary>
     internal static int FirstDue()
     {
+        DueArea = null;
         // Texts are laid out here rather than as the first camera draws, so that a changed text shows in its own camera.
         if (TextMesh.HasChanges)
             TextMesh.RebuildChanged();
@@ -53,7 +66,10 @@ public static class Redraw
         for (int i = 0; i < order.Count; i++)
         {
             if (i >= drawnCount || !drawn[i].Matches(order[i]))
+            {
+                DueArea = AreaFrom(i);
                 return i;
+            }
         }
         return order.Count < drawnCount ? order.Count : NothingDue;
     }
@@ -63,7 +79,11 @@ public static class Redraw
 
     /// <summary>Takes the frame just drawn as the one to compare with.</summary>
     /// <param name="start">The place of the first camera that drew: those before it still show what they drew before.</param>
-    internal static void Remember(int start)
+    /// <param name="area">
+    /// Where the frame drew, or null for the whole display. Outside it a renderer still stands where it was last drawn, so
+    /// one that the frame found unchanged is remembered as it was.
+    /// </param>
+    internal static void Remember(int start, PixelRect? area = null)
     {
         drawnGlobals = GlobalSighting();
         Camera.FillDrawingOrder(order);
@@ -72,11 +92,27 @@ public static class Redraw
             if (i == drawn.Count)
                 drawn.Add(new CameraSight());
             if (i >= start || i >= drawnCount)
-                drawn[i].Take(order[i]);
+                drawn[i].Take(order[i], keepUnchanged: area is not null);
             else if (drawn[i].Camera != order[i])
                 drawn[i].Forget();
         }
         drawnCount = order.Count;
+    }
+
+    /// <summary>The union of what differs in the pictures of the cameras from the first due one to the last.</summary>
+    static PixelRect? AreaFrom(int first)
+    {
+        if (order.Count != drawnCount)
+            return null;
+        var area = Extent.None;
+        for (int i = first; i < order.Count; i++)
+        {
+            if (!drawn[i].AddChanges(order[i], ref area))
+                return null;
+        }
+        var display = Displays.BoundsOf(0);
+        var pixels = area.IsNone ? default : area.Grown(Margin).Pixels().Intersect(display);
+        return pixels == display ? null : pixels;
     }
 
     static Sighting GlobalSighting()
@@ -97,6 +133,16 @@ public static class Redraw
         int[] byPlace = [];
         int compared;
 
+        // What a flat camera shows now, each renderer with its place in the hierarchy, and where each subject stood among
+        // the sightings remembered.
+        readonly List<Sighting> now = [];
+        readonly List<int> nowPlaces = [];
+        readonly Dictionary<object, int> remembered = [];
+        readonly List<Sighting> before = [];
+        int[] placeNow = [];
+        Matrix4x4 projection;
+        Pose view;
+
         public CameraSight() => byHierarchy = (a, b) => places[a].CompareTo(places[b]);
 
         public Camera? Camera { get; private set; }
@@ -107,20 +153,116 @@ public static class Redraw
                 return false;
             compared = 0;
             seenPlaces.Clear();
-            return Sight(camera, remember: false) && compared == sightings.Count && !Reordered();
+            return Sight(camera, Use.Compare) && compared == sightings.Count && !Reordered();
         }
 
-        public void Take(Camera camera)
+        /// <param name="keepUnchanged">Each subject that looks as it was remembered stays remembered as it was.</param>
+        public void Take(Camera camera, bool keepUnchanged)
         {
-            Camera = camera;
+            bool keeping = keepUnchanged && camera == Camera;
+            if (keeping)
+            {
+                before.Clear();
+                before.AddRange(sightings);
+            }
+            (Camera, projection, view) = (camera, camera.ProjectionMatrix, camera.View);
             sightings.Clear();
             places.Clear();
-            Sight(camera, remember: true);
+            Sight(camera, Use.Remember);
+            remembered.Clear();
+            for (int i = 0; i < sightings.Count; i++)
+                remembered.TryAdd(sightings[i].Subject, i);
+            if (keeping)
+                KeepUnchanged();
             if (byPlace.Length != places.Count)
                 byPlace = new int[places.Count];
             for (int i = 0; i < byPlace.Length; i++)
                 byPlace[i] = i;
             Array.Sort(byPlace, byHierarchy);
+        }
+
+        void KeepUnchanged()
+        {
+            foreach (var old in before)
+            {
+                if (remembered.TryGetValue(old.Subject, out int i) && sightings[i].LooksLike(old))
+                    sightings[i] = old;
+            }
+        }
+
+        /// <summary>
+        /// Adds to the area the places on the display where this camera's picture would differ from the one it drew: of each
+        /// renderer that moved, where it was and where it is; of one whose looks changed, or that came or went, where it is or
+        /// was.
+        /// </summary>
+        /// <returns>False where the places cannot be told: the camera itself changed, or draws through something unseen.</returns>
+        public bool AddChanges(Camera camera, ref Extent area)
+        {
+            if (camera != Camera || camera.TargetTexture is not null || camera.TargetDisplay != 0 || HasEffectsOrHooks(camera))
+                return false;
+            if (!camera.Orthographic)
+                return Matches(camera);
+            // A new view or projection moves everything it shows, and the comparison of each renderer may not see all of it.
+            if (camera.ProjectionMatrix != projection || camera.View != view)
+                return false;
+            now.Clear();
+            nowPlaces.Clear();
+            Sight(camera, Use.Collect);
+            if (now.Count == 0 || sightings.Count == 0 || !now[0].LooksLike(sightings[0]))
+                return false;
+            if (placeNow.Length < places.Count)
+                placeNow = new int[places.Count];
+            Array.Fill(placeNow, -1);
+            for (int i = 1; i < now.Count; i++)
+            {
+                var seen = now[i];
+                if (!remembered.TryGetValue(seen.Subject, out int at))
+                {
+                    if (!seen.AddTo(ref area))
+                        return false;
+                    continue;
+                }
+                placeNow[at - 1] = nowPlaces[i - 1];
+                var old = sightings[at];
+                if (!old.LooksLike(seen) && !(old.AddTo(ref area) && seen.AddTo(ref area)))
+                    return false;
+            }
+            for (int i = 1; i < sightings.Count; i++)
+            {
+                if (placeNow[i - 1] < 0 && !sightings[i].AddTo(ref area))
+                    return false;
+            }
+            return !ReorderedNow() || AddAll(ref area);
+        }
+
+        /// <summary>Whether the renderers seen both then and now stand in another order in the hierarchy.</summary>
+        bool ReorderedNow()
+        {
+            int last = -1;
+            foreach (int i in byPlace)
+            {
+                if (placeNow[i] < 0)
+                    continue;
+                if (placeNow[i] < last)
+                    return true;
+                last = placeNow[i];
+            }
+            return false;
+        }
+
+        bool AddAll(ref Extent area)
+        {
+            for (int i = 1; i < sightings.Count; i++)
+            {
+                if (!sightings[i].AddTo(ref area))
+                    return false;
+            }
+            for (int i = 1; i < now.Count; i++)
+            {
+                if (!now[i].AddTo(ref area))
+                    return false;
+            }
+            return true;
         }
 
         /// <summary>A camera that did not draw where it stood before: what it shows now is unknown, so it differs.</summary>
@@ -137,11 +279,11 @@ public static class Redraw
             return false;
         }
 
-        /// <returns>False at the first difference from the remembered picture.</returns>
-        bool Sight(Camera camera, bool remember)
+        /// <returns>False at the first difference from the remembered picture, when comparing.</returns>
+        bool Sight(Camera camera, Use use)
         {
             var viewport = camera.Viewport;
-            if (!See(new(camera, Looks(camera, viewport), default), remember))
+            if (!See(new(camera, Looks(camera, viewport), default), use))
                 return false;
             if (viewport.IsEmpty)
                 return true;
@@ -155,7 +297,7 @@ public static class Redraw
             if (Light.Main is { } light && !camera.Orthographic)
             {
                 var place = OnScreen(projection, view * light.Transform.WorldPose, Vector3.Zero, halfSize);
-                if (!See(new(light, 0, new Places(place, place, place, place)), remember))
+                if (!See(new(light, 0, new Places(place, place, place, place)), use))
                     return false;
             }
             int mask = camera.CullingMask;
@@ -174,23 +316,83 @@ public static class Redraw
                     OnScreen(projection, modelView, bounds.Center + new Vector3(bounds.Extents.x, 0, 0), halfSize),
                     OnScreen(projection, modelView, bounds.Center + new Vector3(0, bounds.Extents.y, 0), halfSize),
                     OnScreen(projection, modelView, bounds.Center + new Vector3(0, 0, bounds.Extents.z), halfSize));
-                if (!See(new(renderer, Looks(renderer, mesh), places), remember))
+                // Where it lies matters only where a change may be drawn in part, and is not measured at each comparison.
+                var area = use != Use.Compare && camera.Orthographic
+                    ? Area(projection, modelView, bounds, viewport, DrawsWithinBounds(renderer, mesh))
+                    : Extent.All;
+                if (!See(new(renderer, Looks(renderer, mesh), places, area), use))
                     return false;
-                (remember ? this.places : seenPlaces).Add(renderer.Transform.HierarchyIndex);
+                (use switch { Use.Remember => this.places, Use.Collect => nowPlaces, _ => seenPlaces })
+                    .Add(renderer.Transform.HierarchyIndex);
             }
             return true;
         }
 
         /// <returns>False when the sighting differs from the one at its place in the remembered picture.</returns>
-        bool See(in Sighting sighting, bool remember)
+        bool See(in Sighting sighting, Use use)
         {
-            if (remember)
+            switch (use)
             {
-                sightings.Add(sighting);
-                return true;
+                case Use.Remember:
+                    sightings.Add(sighting);
+                    return true;
+                case Use.Collect:
+                    now.Add(sighting);
+                    return true;
+                default:
+                    return compared < sightings.Count && sightings[compared++].LooksLike(sighting);
             }
-            return compared < sightings.Count && sightings[compared++].LooksLike(sighting);
         }
+    }
+
+    /// <summary>What a sight of a camera is for: to be remembered, compared at each step, or collected to be compared whole.</summary>
+    enum Use { Remember, Compare, Collect }
+
+    static bool HasEffectsOrHooks(Camera camera)
+    {
+        var components = camera.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is { IsActiveAndEnabled: true } and (IImageEffect or IRenderHook))
+                return true;
+        }
+        return false;
+    }
+
+    static bool DrawsWithinBounds(MeshRenderer renderer, Mesh mesh)
+    {
+        // A point's size is set by its shader, and may be more than a pixel.
+        if (mesh.Topology == MeshTopology.Points)
+            return false;
+        foreach (var material in renderer.SharedMaterials)
+        {
+            if (material is { IsDestroyed: false } && !material.Shader.DrawsWithinBounds)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>On the display, in pixels: the rectangle of the eight corners of the bounds, or all of it.</summary>
+    static Extent Area(in Matrix4x4 projection, in Pose modelView, in Bounds bounds, PixelRect viewport, bool withinBounds)
+    {
+        if (!withinBounds)
+            return Extent.All;
+        var area = Extent.None;
+        var (centre, extents) = (bounds.Center, bounds.Extents);
+        var halfSize = new Vector2(viewport.Width, viewport.Height) / 2;
+        var middle = new Vector2(viewport.X, viewport.Y) + halfSize;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = centre + new Vector3(
+                (corner & 1) == 0 ? -extents.x : extents.x,
+                (corner & 2) == 0 ? -extents.y : extents.y,
+                (corner & 4) == 0 ? -extents.z : extents.z);
+            var clip = projection * (Vector4)modelView.MultiplyPoint(point) with { w = 1 };
+            if (clip.w <= 0)
+                return Extent.All;
+            area = area.With(middle + new Vector2(clip.x / clip.w * halfSize.x, clip.y / clip.w * halfSize.y));
+        }
+        return area;
     }
 
     static int Looks(Camera camera, PixelRect viewport)
@@ -264,9 +466,48 @@ public static class Redraw
         static bool Close(Vector2 a, Vector2 b) => Math.Abs(a.x - b.x) <= Tolerance && Math.Abs(a.y - b.y) <= Tolerance;
     }
 
-    readonly record struct Sighting(object Subject, int Looks, Places Places)
+    /// <param name="Area">Where on the display it draws, where that was measured.</param>
+    readonly record struct Sighting(object Subject, int Looks, Places Places, Extent Area = default)
     {
         public bool LooksLike(in Sighting other) =>
             ReferenceEquals(Subject, other.Subject) && Looks == other.Looks && Places.Near(other.Places);
+
+        /// <returns>False where it may draw anywhere.</returns>
+        public bool AddTo(ref Extent area)
+        {
+            if (Area.IsAll)
+                return false;
+            area = area.Union(Area);
+            return true;
+        }
+    }
+
+    /// <summary>A rectangle in display pixels, which may be none, or all of the display.</summary>
+    readonly record struct Extent(float XMin, float YMin, float XMax, float YMax)
+    {
+        public static readonly Extent None = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        public static readonly Extent All = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
+
+        public bool IsNone => XMin > XMax || YMin > YMax;
+
+        /// <summary>Also what a sighting holds that was never measured, which is all.</summary>
+        public bool IsAll => this == All || this == default;
+
+        public Extent With(Vector2 point) =>
+            new(Math.Min(XMin, point.x), Math.Min(YMin, point.y), Math.Max(XMax, point.x), Math.Max(YMax, point.y));
+
+        public Extent Union(in Extent other) =>
+            new(Math.Min(XMin, other.XMin), Math.Min(YMin, other.YMin), Math.Max(XMax, other.XMax), Math.Max(YMax, other.YMax));
+
+        public Extent Grown(float by) => new(XMin - by, YMin - by, XMax + by, YMax + by);
+
+        /// <summary>The whole pixels that it touches, held to a range that the display's pixels lie well within.</summary>
+        public PixelRect Pixels()
+        {
+            const float Far = 1 << 24;
+            int left = (int)MathF.Floor(Math.Clamp(XMin, -Far, Far)), bottom = (int)MathF.Floor(Math.Clamp(YMin, -Far, Far));
+            int right = (int)MathF.Ceiling(Math.Clamp(XMax, -Far, Far)), top = (int)MathF.Ceiling(Math.Clamp(YMax, -Far, Far));
+            return new(left, bottom, right - left, top - bottom);
+        }
     }
 }

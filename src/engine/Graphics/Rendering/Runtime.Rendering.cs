@@ -2,10 +2,11 @@ namespace Tamu.Engine;
 
 public static partial class Runtime
 {
+    /// <param name="area">Where the frame may draw alone, or null; null again if it drew whole.</param>
     /// <returns>The place in the drawing order of the first camera that drew.</returns>
-    static int Render(int due)
+    static int Render(int due, ref PixelRect? area)
     {
-        int start = Camera.RenderAll(due);
+        int start = Camera.RenderAll(due, ref area);
         Graphics.Device?.EndFrame();
         MeshRenderer.EndFrame();
         RenderTexture.TrimPool();

@@ -1,0 +1,194 @@
+namespace Tamu.Desktop.Tests;
+
+/// <summary>
+/// A frame in which only a small part of the interface changed draws only that part of the display, and shows exactly what
+/// a frame drawn whole would show.
+/// </summary>
+public sealed class DrawnAreaTests : IDisposable
+{
+    // The flat camera draws one unit to a pixel, with its origin at the middle of the display's 200 x 100 pixels.
+    const int Flat = 5;
+
+    static readonly ShaderProperty ColorValue = "_Color";
+
+    readonly TestHost host = new TestHost(200, 100).WithGraphics();
+    readonly Camera flat;
+    readonly MeshRenderer caret, beacon;
+
+    public DrawnAreaTests()
+    {
+        new SceneObject("Scene camera").Add(new Camera
+        {
+            FieldOfView = 90,
+            ClearMode = ClearMode.SolidColor,
+            BackgroundColor = Color.Black,
+            CullingMask = 1 << Layers.Default,
+        });
+        flat = new SceneObject("Flat camera").Add(new Camera
+        {
+            Depth = 1,
+            Orthographic = true,
+            OrthographicSize = 50,
+            NearClip = -100,
+            FarClip = 100,
+            ClearMode = ClearMode.Depth,
+            CullingMask = 1 << Flat,
+        });
+        Quad("Planet", new(0, 0, 5), 2, Color.Red, Layers.Default); // 20 pixels wide
+        caret = Quad("Caret", new(20, 0, 0), 8, Color.Green, Flat);
+        // Its colour is set as a following value below, which asks for no frame of its own: it shows only where drawn.
+        beacon = Quad("Beacon", new(-80, 35, 0), 10, Color.Blue, Flat);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    public static TheoryData<string, bool> Changes() => new()
+    {
+        { "the caret's colour", false },
+        { "the caret moved by three pixels", false },
+        { "the caret moved far", false },
+        { "the caret gone", false },
+        { "a new caret", false },
+        { "the flat camera's settings", true },
+        { "the beacon moved by a pixel too", true },
+        { "a camera drawing into a texture", true },
+        { "a point beside the caret", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_small_change_draws_only_its_area_and_shows_what_a_frame_drawn_whole_shows(string change, bool overBeacon)
+    {
+        Frame();
+        caret.Material.Color = Color.White;
+        Frame(); // the picture under the flat camera is kept from here on
+        beacon.Material.SetFollowingVector(ColorValue, Color.Yellow);
+
+        Make(change);
+        Assert.True(Frame());
+
+        // Only a frame drawn over the beacon's place shows its new colour.
+        Assert.Equal(overBeacon ? Color.Yellow : Color.Blue, (Color)host.Pixel(20, 85));
+        if (!overBeacon)
+            beacon.Material.SetFollowingVector(ColorValue, Color.Blue);
+        AssertAsDrawnWhole();
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_moved_renderer_is_drawn_away_from_its_old_place(int samples)
+    {
+        host.Device.Samples = samples;
+        Frame();
+        caret.Material.Color = Color.White;
+        Frame();
+        for (int step = 1; step <= 3; step++)
+        {
+            // Each step leaves the caret's last place wholly, by more than the margin round it.
+            caret.Transform.Position += new Vector3(12, 0, 0);
+            Assert.True(Frame());
+            Assert.Equal(Color.Black, (Color)host.Pixel(120 + 12 * (step - 1), 50));
+            Assert.Equal(Color.White, (Color)host.Pixel(120 + 12 * step, 50));
+            AssertAsDrawnWhole();
+        }
+        Assert.Equal(Color.Red, (Color)host.Pixel(100, 50));
+    }
+
+    [Fact]
+    public void A_picture_kept_while_a_part_is_drawn_stays_true_outside_that_part()
+    {
+        // A second flat camera's picture is kept before it, also by the frames that draw only the caret's area.
+        new SceneObject("Top camera").Add(new Camera
+        {
+            Depth = 2,
+            Orthographic = true,
+            OrthographicSize = 50,
+            NearClip = -100,
+            FarClip = 100,
+            ClearMode = ClearMode.Nothing,
+            CullingMask = 1 << (Flat + 1),
+        });
+        var badge = Quad("Badge", new(60, -30, 0), 6, Color.Green, Flat + 1);
+        Frame();
+        badge.Material.Color = Color.White;
+        Frame();
+        caret.Material.Color = Color.White;
+        Frame();
+        caret.Transform.Position = new(-40, -20, 0);
+        Assert.True(Frame());
+
+        // Where the badge goes, within the caret's old place, that picture is put back under it.
+        badge.Transform.Position = new(20, 0, 0);
+        Assert.True(Frame());
+        Assert.Equal(Color.Black, (Color)host.Pixel(123, 53));
+        Assert.Equal(Color.White, (Color)host.Pixel(120, 50));
+        AssertAsDrawnWhole();
+    }
+
+    void Make(string change)
+    {
+        switch (change)
+        {
+            case "the caret's colour":
+                caret.Material.Color = Color.Cyan;
+                break;
+            case "the caret moved by three pixels":
+                caret.Transform.Position += new Vector3(3, 0, 0);
+                break;
+            case "the caret moved far":
+                caret.Transform.Position = new(-40, -30, 0);
+                break;
+            case "the caret gone":
+                caret.Enabled = false;
+                break;
+            case "a new caret":
+                Quad("Second caret", new(60, -20, 0), 4, Color.Cyan, Flat);
+                break;
+            case "the flat camera's settings":
+                flat.BackgroundColor = Color.Gray;
+                break;
+            case "the beacon moved by a pixel too":
+                caret.Material.Color = Color.Cyan;
+                beacon.Transform.Position += new Vector3(1, 0, 0);
+                break;
+            case "a camera drawing into a texture":
+                caret.Material.Color = Color.Cyan;
+                new SceneObject("Television").Add(new Camera { Depth = 3, CullingMask = 0, TargetTexture = new(8, 8) });
+                break;
+            case "a point beside the caret":
+                // A point's size is its shader's to set, and may reach anywhere.
+                var point = Quad("Point", new(30, 0, 0), 1, Color.Cyan, Flat);
+                point.Mesh = new Mesh { Vertices = [Vector3.Zero], Triangles = [0], Topology = MeshTopology.Points };
+                break;
+            default:
+                throw new ArgumentException(change);
+        }
+    }
+
+    static MeshRenderer Quad(string name, Vector3 place, float size, Color color, int layer)
+    {
+        var thing = new SceneObject(name) { Layer = layer, Transform = { Position = place, LocalScale = new(size, size, 1) } };
+        var renderer = thing.Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
+        // The renderer's own copy of its material is made here, so that a test's later change is a change of its values.
+        renderer.Material.Color = color;
+        return renderer;
+    }
+
+    /// <summary>The picture on show is the one that drawing every camera again would make.</summary>
+    void AssertAsDrawnWhole()
+    {
+        var shown = host.Screenshot();
+        Runtime.Draw();
+        var whole = host.Screenshot();
+        Assert.Equal(whole.Pixels.ToArray(), shown.Pixels.ToArray());
+    }
+
+    bool Frame()
+    {
+        host.Clock.Advance(TestHost.FrameTime);
+        Runtime.Simulate();
+        return Runtime.DrawIfChanged();
+    }
+}
