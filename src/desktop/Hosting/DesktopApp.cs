@@ -218,7 +218,7 @@ public sealed unsafe class DesktopApp : IDisposable
             bool drawn = covered ? Runtime.DrawIfAwaited() : Runtime.DrawIfChanged();
             if (drawn && !covered && !window.IsHeldBack())
                 Present();
-            frames.Add(Time.Realtime, drawn);
+            frames.Add(Time.Realtime, drawn, Runtime.DrewInPart);
             WaitForNextFrame(drawn);
             input = false;
         }

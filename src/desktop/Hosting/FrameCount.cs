@@ -7,12 +7,13 @@ sealed class FrameCount(bool told)
     /// <summary>In seconds of the host's clock.</summary>
     public const double Period = 10;
 
-    public const string Format = "Drew {0} of {1} frames in the last {2} s";
+    public const string Format = "Drew {0} of {1} frames in the last {2} s, {3} of them only in part";
 
-    int run, drawn;
+    int run, drawn, inPart;
     double from = double.NaN;
 
-    public void Add(double now, bool wasDrawn)
+    /// <param name="drewInPart">Drawn only where it changed.</param>
+    public void Add(double now, bool wasDrawn, bool drewInPart)
     {
         if (!told)
             return;
@@ -20,9 +21,10 @@ sealed class FrameCount(bool told)
             from = now;
         run++;
         drawn += wasDrawn ? 1 : 0;
+        inPart += wasDrawn && drewInPart ? 1 : 0;
         if (now - from < Period)
             return;
-        Console.Error.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, Format, drawn, run, Period));
-        (run, drawn, from) = (0, 0, now);
+        Console.Error.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, Format, drawn, run, Period, inPart));
+        (run, drawn, inPart, from) = (0, 0, 0, now);
     }
 }

@@ -91,6 +91,7 @@ public static partial class Runtime
     /// <returns>Whether it drew, and so whether there is a new picture to show.</returns>
     public static bool DrawIfChanged()
     {
+        DrewInPart = false;
         int due = Redraw.FirstDue();
         if (due == Redraw.NothingDue)
             return false;
@@ -98,8 +99,12 @@ public static partial class Runtime
         Redraw.Begin();
         int start = Draw(due, ref area);
         Redraw.Remember(start, area);
+        DrewInPart = area is not null;
         return true;
     }
+
+    /// <summary>Whether the last frame that <see cref="DrawIfChanged"/> drew drew only a part of the main display.</summary>
+    public static bool DrewInPart { get; private set; }
 
     /// <summary>
     /// The second half of a frame for a host whose picture nobody can see, such as a covered window: it draws only for the

@@ -97,6 +97,21 @@ public sealed class DrawnAreaTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_drawn_in_part_leaves_out_what_lies_wholly_outside_it()
+    {
+        Frame();
+        caret.Material.Color = Color.White;
+        Frame();
+
+        caret.Material.Color = Color.Cyan;
+        long before = host.Device.DrawCalls;
+        Assert.True(Frame());
+        Assert.Equal(1, host.Device.DrawCalls - before); // the caret alone: the beacon lies far from it, the planet is kept
+        Assert.Equal(Color.Cyan, (Color)host.Pixel(120, 50));
+        AssertAsDrawnWhole();
+    }
+
+    [Fact]
     public void A_picture_kept_while_a_part_is_drawn_stays_true_outside_that_part()
     {
         // A second flat camera's picture is kept before it, also by the frames that draw only the caret's area.

@@ -150,6 +150,9 @@ public sealed class RedrawTests : IDisposable
         { "a new caret at the left", new PixelRect(14, 94, 12, 12) },
         { "the caret moved out of the display", new PixelRect(214, 94, 12, 12) },
         { "the caret put after the beacon in the hierarchy", new PixelRect(0, 94, 226, 12) },
+        { "the caret's colour, and the beacon moved a tenth of a pixel", new PixelRect(0, 94, 226, 12) },
+        // The shadow's reach is a unit of the caret's own, eight pixels, on every side.
+        { "the caret with a caption's shadow", new PixelRect(206, 86, 28, 28) },
         { "the flat camera's size", null },
         { "the flat camera's background", null },
         { "a quad in the scene", null },
@@ -177,11 +180,11 @@ public sealed class RedrawTests : IDisposable
         });
         fading.Enabled = hooked.Enabled = false;
         var caret = FlatQuad("Caret", new(20, 0, 0), 8);
-        FlatQuad("Beacon", new(-200, 0, 0), 8);
+        var beacon = FlatQuad("Beacon", new(-200, 0, 0), 8);
         Frame();
         Assert.False(Frame());
 
-        MakeFlat(change, flat, caret);
+        MakeFlat(change, flat, caret, beacon);
 
         Assert.NotEqual(Redraw.NothingDue, Redraw.FirstDue());
         Assert.Equal(area, Redraw.DueArea);
@@ -191,10 +194,19 @@ public sealed class RedrawTests : IDisposable
         new SceneObject(name) { Layer = 5, Transform = { Position = place, LocalScale = new(size, size, 1) } }
             .Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
 
-    void MakeFlat(string change, Camera flat, MeshRenderer caret)
+    void MakeFlat(string change, Camera flat, MeshRenderer caret, MeshRenderer beacon)
     {
         switch (change)
         {
+            case "the caret's colour, and the beacon moved a tenth of a pixel":
+                caret.Material.Color = Color.Red;
+                beacon.Transform.Position += new Vector3(0.1f, 0, 0);
+                break;
+            case "the caret with a caption's shadow":
+                caret.Material.Shader = Shader.Parse("#pragma shader Shadowed\n#include \"PixelSnap.glsl\"\nuniform vec4 _Color = vec4(1);\n"
+                    + "#ifdef VERTEX\nvoid main() { gl_Position = _Color.a > 0.0 ? projectSnapped(aPosition + vec3(1, -1, 0) * float(1 - PASS)) : vec4(2, 2, 2, 1); }\n"
+                    + "#else\nvoid main() { fragColor = vec4(1); }\n#endif");
+                break;
             case "the caret's colour":
                 caret.Material.Color = Color.Red;
                 break;

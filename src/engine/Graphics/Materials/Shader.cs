@@ -9,17 +9,19 @@ public sealed class Shader
     const string TimeUniform = "uTime";
     const string Position = "gl_Position";
 
-    // The places a vertex may be given that lie within its mesh's bounds on screen: the model's point itself, moved by
-    // under a pixel onto a pixel's corner, or hidden past the edge of the view.
-    static readonly string[] placesWithinBounds =
+    // The places a vertex may be given, each with how far, in the object's units, it may lie beyond its mesh's bounds: the
+    // model's point itself, moved by under a pixel onto a pixel's corner, or hidden past the edge of the view; a caption's
+    // shadow, a unit down and to the right.
+    static readonly (string Place, float Reach)[] knownPlaces =
     [
-        "= uModelViewProjection * vec4(aPosition, 1);",
-        "= projectSnapped(aPosition);",
-        "= _Color.a > 0.0 ? uModelViewProjection * vec4(aPosition, 1) : vec4(2, 2, 2, 1);",
+        ("= uModelViewProjection * vec4(aPosition, 1);", 0),
+        ("= projectSnapped(aPosition);", 0),
+        ("= _Color.a > 0.0 ? uModelViewProjection * vec4(aPosition, 1) : vec4(2, 2, 2, 1);", 0),
+        ("= _Color.a > 0.0 ? projectSnapped(aPosition + vec3(1, -1, 0) * float(1 - PASS)) : vec4(2, 2, 2, 1);", 1),
     ];
 
     bool? movesWithTime;
-    bool? drawsWithinBounds;
+    float? reachBeyondBounds;
 
     internal Shader() { }
 
@@ -47,10 +49,11 @@ public sealed class Shader
         Source.IndexOf(TimeUniform, StringComparison.Ordinal) != Source.LastIndexOf(TimeUniform, StringComparison.Ordinal);
 
     /// <summary>
-    /// Whether all it draws of a mesh lies within a pixel of the screen rectangle of the mesh's bounds. A shader that sets
-    /// a point's size, or moves a vertex by anything but the model's matrices, may draw beyond them.
+    /// How far beyond its mesh's bounds, in the object's units, it may move a vertex: all it draws then lies within a pixel
+    /// of the screen rectangle of the bounds grown by that much. Infinite for a shader that sets a point's size, or moves a
+    /// vertex otherwise.
     /// </summary>
-    internal bool DrawsWithinBounds => drawsWithinBounds ??= PlacesOnlyWithinBounds(Source);
+    internal float ReachBeyondBounds => reachBeyondBounds ??= Reach(Source);
 
     public static Shader? Find(string name) => ShaderLibrary.Find(name);
 
@@ -67,22 +70,25 @@ public sealed class Shader
 
     public override string ToString() => Name;
 
-    static bool PlacesOnlyWithinBounds(string source)
+    static float Reach(string source)
     {
         if (source.Contains("gl_PointSize", StringComparison.Ordinal))
-            return false;
+            return float.PositiveInfinity;
         var rest = source.AsSpan();
-        bool placed = false;
+        float reach = float.PositiveInfinity;
         for (int at = rest.IndexOf(Position, StringComparison.Ordinal); at >= 0; at = rest.IndexOf(Position, StringComparison.Ordinal))
         {
             rest = rest[(at + Position.Length)..].TrimStart();
-            bool known = false;
-            foreach (string place in placesWithinBounds)
-                known |= rest.StartsWith(place, StringComparison.Ordinal);
-            if (!known)
-                return false;
-            placed = true;
+            float known = float.PositiveInfinity;
+            foreach (var (place, placeReach) in knownPlaces)
+            {
+                if (rest.StartsWith(place, StringComparison.Ordinal))
+                    known = placeReach;
+            }
+            if (float.IsInfinity(known))
+                return known;
+            reach = float.IsInfinity(reach) ? known : Math.Max(reach, known);
         }
-        return placed;
+        return reach;
     }
 }

@@ -63,6 +63,7 @@ public sealed partial class Camera
         if (device is null || !KeptPictures.IsKeptAt(due))
             area = null;
         device?.SetDrawingArea(area);
+        Graphics.DrawingArea = area;
         try
         {
             return RenderFrom(due, device);
@@ -70,6 +71,7 @@ public sealed partial class Camera
         finally
         {
             device?.SetDrawingArea(null);
+            Graphics.DrawingArea = null;
             frameCameras.Clear();
         }
     }

@@ -12,17 +12,21 @@ sealed class DrawList
     readonly record struct Item(
         MeshRenderer Renderer, Mesh Mesh, Material Material, int Slot, int Queue, int Order, float Distance, int Place);
 
-    readonly List<(MeshRenderer Renderer, float Distance)> seen = [];
+    // Those that lie wholly outside the part of the display that a frame draws are prepared but not drawn.
+    readonly List<(MeshRenderer Renderer, float Distance, bool Outside)> seen = [];
     readonly List<Item> items = [];
 
     public void Collect(Camera camera, in Pose view, in Matrix4x4 projection)
     {
         Cull(camera, view, projection);
-        foreach (var (renderer, _) in seen)
+        foreach (var (renderer, _, _) in seen)
             renderer.BeforeDrawing(camera);
         items.Clear();
-        foreach (var (renderer, distance) in seen)
-            Add(renderer, distance);
+        foreach (var (renderer, distance, outside) in seen)
+        {
+            if (!outside)
+                Add(renderer, distance);
+        }
         seen.Clear();
         CollectionsMarshal.AsSpan(items).Sort(static (a, b) => Compare(a, b));
     }
@@ -52,6 +56,8 @@ sealed class DrawList
     {
         int mask = camera.CullingMask;
         bool byDepth = camera.Orthographic || camera.SortsByDepth;
+        var area = camera.Orthographic && camera.TargetTexture is null && camera.TargetDisplay == 0 ? Graphics.DrawingArea : null;
+        var viewport = camera.Viewport;
         foreach (var renderer in MeshRenderer.All)
         {
             if ((mask >> renderer.SceneObject.Layer & 1) == 0
@@ -60,7 +66,10 @@ sealed class DrawList
             var modelView = view * renderer.Transform.WorldPose;
             var bounds = mesh.Bounds;
             if (!renderer.FrustumCulling || Frustum.MaySee(projection, modelView, bounds))
-                seen.Add((renderer, byDepth ? (float)-modelView.M23 : modelView.MultiplyPoint(bounds.Center).Magnitude));
+            {
+                bool outside = area is { } part && Redraw.LiesOutside(part, projection, modelView, renderer, mesh, viewport);
+                seen.Add((renderer, byDepth ? (float)-modelView.M23 : modelView.MultiplyPoint(bounds.Center).Magnitude, outside));
+            }
         }
     }
 

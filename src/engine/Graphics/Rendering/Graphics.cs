@@ -5,7 +5,7 @@ public static class Graphics
 {
     static Material? copy;
 
-    static Graphics() => Runtime.OnReset(() => (Target, EffectTarget, copy) = (default, null, null));
+    static Graphics() => Runtime.OnReset(() => (Target, EffectTarget, DrawingArea, copy) = (default, null, null, null));
 
     public static GraphicsAdapter Info => Device?.Info ?? GraphicsAdapter.None;
 
@@ -13,6 +13,9 @@ public static class Graphics
     internal static IGraphicsDevice? Device => Host.Find<IGraphicsDevice>();
 
     internal static RenderTarget Target { get; set; }
+
+    /// <summary>While a frame draws only a part of the main display: that part.</summary>
+    internal static PixelRect? DrawingArea { get; set; }
 
     /// <summary>While image effects run: their camera's part of its target.</summary>
     internal static RenderTarget? EffectTarget { get; set; }

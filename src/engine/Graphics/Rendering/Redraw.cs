@@ -92,7 +92,7 @@ public static class Redraw
             if (i == drawn.Count)
                 drawn.Add(new CameraSight());
             if (i >= start || i >= drawnCount)
-                drawn[i].Take(order[i], keepUnchanged: area is not null);
+                drawn[i].Take(order[i], area);
             else if (drawn[i].Camera != order[i])
                 drawn[i].Forget();
         }
@@ -156,10 +156,13 @@ public static class Redraw
             return Sight(camera, Use.Compare) && compared == sightings.Count && !Reordered();
         }
 
-        /// <param name="keepUnchanged">Each subject that looks as it was remembered stays remembered as it was.</param>
-        public void Take(Camera camera, bool keepUnchanged)
+        /// <param name="drawnArea">
+        /// Where the frame drew, or null for all of the display: a subject that looks as it was remembered, and that was not
+        /// drawn wholly within the area, stays remembered as it was.
+        /// </param>
+        public void Take(Camera camera, PixelRect? drawnArea)
         {
-            bool keeping = keepUnchanged && camera == Camera;
+            bool keeping = drawnArea is not null && camera == Camera;
             if (keeping)
             {
                 before.Clear();
@@ -173,7 +176,7 @@ public static class Redraw
             for (int i = 0; i < sightings.Count; i++)
                 remembered.TryAdd(sightings[i].Subject, i);
             if (keeping)
-                KeepUnchanged();
+                KeepUnchanged(drawnArea!.Value);
             if (byPlace.Length != places.Count)
                 byPlace = new int[places.Count];
             for (int i = 0; i < byPlace.Length; i++)
@@ -181,11 +184,12 @@ public static class Redraw
             Array.Sort(byPlace, byHierarchy);
         }
 
-        void KeepUnchanged()
+        void KeepUnchanged(PixelRect drawnArea)
         {
             foreach (var old in before)
             {
-                if (remembered.TryGetValue(old.Subject, out int i) && sightings[i].LooksLike(old))
+                if (remembered.TryGetValue(old.Subject, out int i) && sightings[i].LooksLike(old)
+                    && !(old.Area.Within(drawnArea) && sightings[i].Area.Within(drawnArea)))
                     sightings[i] = old;
             }
         }
@@ -224,8 +228,16 @@ public static class Redraw
                 }
                 placeNow[at - 1] = nowPlaces[i - 1];
                 var old = sightings[at];
-                if (!old.LooksLike(seen) && !(old.AddTo(ref area) && seen.AddTo(ref area)))
-                    return false;
+                if (!old.LooksLike(seen))
+                {
+                    if (!(old.AddTo(ref area) && seen.AddTo(ref area)))
+                        return false;
+                }
+                else if (old.Places != seen.Places && !old.Area.IsAll && !seen.Area.IsAll)
+                {
+                    // A motion too small to draw on its own is drawn with the frame due anyway, as a whole frame would.
+                    area = area.Union(old.Area).Union(seen.Area);
+                }
             }
             for (int i = 1; i < sightings.Count; i++)
             {
@@ -318,7 +330,7 @@ public static class Redraw
                     OnScreen(projection, modelView, bounds.Center + new Vector3(0, 0, bounds.Extents.z), halfSize));
                 // Where it lies matters only where a change may be drawn in part, and is not measured at each comparison.
                 var area = use != Use.Compare && camera.Orthographic
-                    ? Area(projection, modelView, bounds, viewport, DrawsWithinBounds(renderer, mesh))
+                    ? Area(projection, modelView, bounds, viewport, ReachBeyondBounds(renderer, mesh))
                     : Extent.All;
                 if (!See(new(renderer, Looks(renderer, mesh), places, area), use))
                     return false;
@@ -359,26 +371,39 @@ public static class Redraw
         return false;
     }
 
-    static bool DrawsWithinBounds(MeshRenderer renderer, Mesh mesh)
+    /// <summary>
+    /// Whether all that a renderer of a flat camera draws lies outside an area of the display, so that a frame drawing only
+    /// there may leave it out.
+    /// </summary>
+    internal static bool LiesOutside(PixelRect area, in Matrix4x4 projection, in Pose modelView, MeshRenderer renderer, Mesh mesh,
+        PixelRect viewport)
+    {
+        var extent = Area(projection, modelView, mesh.Bounds, viewport, ReachBeyondBounds(renderer, mesh));
+        return !extent.IsAll && !extent.Grown(Margin).Overlaps(area);
+    }
+
+    /// <summary>In the object's units: how far beyond the mesh's bounds its shaders may draw.</summary>
+    static float ReachBeyondBounds(MeshRenderer renderer, Mesh mesh)
     {
         // A point's size is set by its shader, and may be more than a pixel.
         if (mesh.Topology == MeshTopology.Points)
-            return false;
+            return float.PositiveInfinity;
+        float reach = 0;
         foreach (var material in renderer.SharedMaterials)
         {
-            if (material is { IsDestroyed: false } && !material.Shader.DrawsWithinBounds)
-                return false;
+            if (material is { IsDestroyed: false })
+                reach = Math.Max(reach, material.Shader.ReachBeyondBounds);
         }
-        return true;
+        return reach;
     }
 
-    /// <summary>On the display, in pixels: the rectangle of the eight corners of the bounds, or all of it.</summary>
-    static Extent Area(in Matrix4x4 projection, in Pose modelView, in Bounds bounds, PixelRect viewport, bool withinBounds)
+    /// <summary>On the display, in pixels: the rectangle of the eight corners of the bounds grown by a reach, or all of it.</summary>
+    static Extent Area(in Matrix4x4 projection, in Pose modelView, in Bounds bounds, PixelRect viewport, float reach)
     {
-        if (!withinBounds)
+        if (float.IsInfinity(reach))
             return Extent.All;
         var area = Extent.None;
-        var (centre, extents) = (bounds.Center, bounds.Extents);
+        var (centre, extents) = (bounds.Center, bounds.Extents + new Vector3(reach, reach, reach));
         var halfSize = new Vector2(viewport.Width, viewport.Height) / 2;
         var middle = new Vector2(viewport.X, viewport.Y) + halfSize;
         for (int corner = 0; corner < 8; corner++)
@@ -490,6 +515,10 @@ public static class Redraw
 
         public bool IsNone => XMin > XMax || YMin > YMax;
 
+        /// <summary>Whether it lies within the area, with the margin round a change.</summary>
+        public bool Within(PixelRect area) => !IsAll && XMin - Margin >= area.X && YMin - Margin >= area.Y
+            && XMax + Margin <= area.X + area.Width && YMax + Margin <= area.Y + area.Height;
+
         /// <summary>Also what a sighting holds that was never measured, which is all.</summary>
         public bool IsAll => this == All || this == default;
 
@@ -500,6 +529,9 @@ public static class Redraw
             new(Math.Min(XMin, other.XMin), Math.Min(YMin, other.YMin), Math.Max(XMax, other.XMax), Math.Max(YMax, other.YMax));
 
         public Extent Grown(float by) => new(XMin - by, YMin - by, XMax + by, YMax + by);
+
+        public bool Overlaps(PixelRect area) =>
+            XMax > area.X && XMin < area.X + area.Width && YMax > area.Y && YMin < area.Y + area.Height;
 
         /// <summary>The whole pixels that it touches, held to a range that the display's pixels lie well within.</summary>
         public PixelRect Pixels()
