@@ -24,16 +24,7 @@ public sealed class DrawnAreaTests : IDisposable
             BackgroundColor = Color.Black,
             CullingMask = 1 << Layers.Default,
         });
-        flat = new SceneObject("Flat camera").Add(new Camera
-        {
-            Depth = 1,
-            Orthographic = true,
-            OrthographicSize = 50,
-            NearClip = -100,
-            FarClip = 100,
-            ClearMode = ClearMode.Depth,
-            CullingMask = 1 << Flat,
-        });
+        flat = FlatCamera("Flat camera", 1, Flat, ClearMode.Depth);
         Quad("Planet", new(0, 0, 5), 2, Color.Red, Layers.Default); // 20 pixels wide
         caret = Quad("Caret", new(20, 0, 0), 8, Color.Green, Flat);
         // Its colour is set as a following value below, which asks for no frame of its own: it shows only where drawn.
@@ -115,16 +106,7 @@ public sealed class DrawnAreaTests : IDisposable
     public void A_picture_kept_while_a_part_is_drawn_stays_true_outside_that_part()
     {
         // A second flat camera's picture is kept before it, also by the frames that draw only the caret's area.
-        new SceneObject("Top camera").Add(new Camera
-        {
-            Depth = 2,
-            Orthographic = true,
-            OrthographicSize = 50,
-            NearClip = -100,
-            FarClip = 100,
-            ClearMode = ClearMode.Nothing,
-            CullingMask = 1 << (Flat + 1),
-        });
+        FlatCamera("Top camera", 2, Flat + 1, ClearMode.Nothing);
         var badge = Quad("Badge", new(60, -30, 0), 6, Color.Green, Flat + 1);
         Frame();
         badge.Material.Color = Color.White;
@@ -182,6 +164,17 @@ public sealed class DrawnAreaTests : IDisposable
         }
     }
 
+    static Camera FlatCamera(string name, int depth, int layer, ClearMode clear) => new SceneObject(name).Add(new Camera
+    {
+        Depth = depth,
+        Orthographic = true,
+        OrthographicSize = 50,
+        NearClip = -100,
+        FarClip = 100,
+        ClearMode = clear,
+        CullingMask = 1 << layer,
+    });
+
     static MeshRenderer Quad(string name, Vector3 place, float size, Color color, int layer)
     {
         var thing = new SceneObject(name) { Layer = layer, Transform = { Position = place, LocalScale = new(size, size, 1) } };
@@ -191,19 +184,7 @@ public sealed class DrawnAreaTests : IDisposable
         return renderer;
     }
 
-    /// <summary>The picture on show is the one that drawing every camera again would make.</summary>
-    void AssertAsDrawnWhole()
-    {
-        var shown = host.Screenshot();
-        Runtime.Draw();
-        var whole = host.Screenshot();
-        Assert.Equal(whole.Pixels.ToArray(), shown.Pixels.ToArray());
-    }
+    void AssertAsDrawnWhole() => DrawnFrames.AssertAsDrawnWhole(host);
 
-    bool Frame()
-    {
-        host.Clock.Advance(TestHost.FrameTime);
-        Runtime.Simulate();
-        return Runtime.DrawIfChanged();
-    }
+    bool Frame() => DrawnFrames.Step(host);
 }

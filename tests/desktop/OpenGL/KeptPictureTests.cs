@@ -132,19 +132,7 @@ public sealed class KeptPictureTests : IDisposable
         return (int)(host.Device.DrawCalls - before);
     }
 
-    /// <summary>The picture on show is the one that drawing every camera again would make.</summary>
-    void AssertAsDrawnWhole()
-    {
-        var shown = host.Screenshot();
-        Runtime.Draw();
-        var whole = host.Screenshot();
-        Assert.Equal(whole.Pixels.ToArray(), shown.Pixels.ToArray());
-    }
+    void AssertAsDrawnWhole() => DrawnFrames.AssertAsDrawnWhole(host);
 
-    bool Frame()
-    {
-        host.Clock.Advance(TestHost.FrameTime);
-        Runtime.Simulate();
-        return Runtime.DrawIfChanged();
-    }
+    bool Frame() => DrawnFrames.Step(host);
 }

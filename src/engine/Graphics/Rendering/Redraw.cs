@@ -140,12 +140,30 @@ public static class Redraw
         readonly Dictionary<object, int> remembered = [];
         readonly List<Sighting> before = [];
         int[] placeNow = [];
+        bool exactly;
         Matrix4x4 projection;
         Pose view;
 
         public CameraSight() => byHierarchy = (a, b) => places[a].CompareTo(places[b]);
 
         public Camera? Camera { get; private set; }
+
+        /// <summary>
+        /// Whether it shows what it drew, but for motions too small to draw on their own, which a whole frame draws, and a
+        /// frame drawn only in part would draw only in part.
+        /// </summary>
+        public bool MatchesExactly(Camera camera)
+        {
+            exactly = true;
+            try
+            {
+                return Matches(camera);
+            }
+            finally
+            {
+                exactly = false;
+            }
+        }
 
         public bool Matches(Camera camera)
         {
@@ -205,7 +223,7 @@ public static class Redraw
             if (camera != Camera || camera.TargetTexture is not null || camera.TargetDisplay != 0 || HasEffectsOrHooks(camera))
                 return false;
             if (!camera.Orthographic)
-                return Matches(camera);
+                return MatchesExactly(camera);
             // A new view or projection moves everything it shows, and the comparison of each renderer may not see all of it.
             if (camera.ProjectionMatrix != projection || camera.View != view)
                 return false;
@@ -233,10 +251,11 @@ public static class Redraw
                     if (!(old.AddTo(ref area) && seen.AddTo(ref area)))
                         return false;
                 }
-                else if (old.Places != seen.Places && !old.Area.IsAll && !seen.Area.IsAll)
+                else if (old.Places != seen.Places)
                 {
                     // A motion too small to draw on its own is drawn with the frame due anyway, as a whole frame would.
-                    area = area.Union(old.Area).Union(seen.Area);
+                    if (!(old.AddTo(ref area) && seen.AddTo(ref area)))
+                        return false;
                 }
             }
             for (int i = 1; i < sightings.Count; i++)
@@ -352,7 +371,8 @@ public static class Redraw
                     now.Add(sighting);
                     return true;
                 default:
-                    return compared < sightings.Count && sightings[compared++].LooksLike(sighting);
+                    return compared < sightings.Count && sightings[compared++].LooksLike(sighting)
+                        && (!exactly || sightings[compared - 1].Places == sighting.Places);
             }
         }
     }
