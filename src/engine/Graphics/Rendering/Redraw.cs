@@ -31,7 +31,7 @@ public static class Redraw
 
     static Redraw() => Runtime.OnReset(() =>
     {
-        (requested, drawnCount, drawnGlobals) = (true, 0, default);
+        (requested, drawnCount, drawnGlobals, DueArea) = (true, 0, default, null);
         order.Clear();
         drawn.Clear();
         seenPlaces.Clear();
