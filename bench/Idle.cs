@@ -9,7 +9,8 @@ namespace Tamu.Marovia.Bench;
 /// <remarks>
 /// The figures come from the app's counts of frames run and drawn, which it says every ten seconds. First in a window that
 /// nobody sees; then, where a virtual display, a window manager and a pointer driver are at hand, in a real window with
-/// the clock open, with the search panel's caret blinking, with the menu open, with the body's information panel open, and
+/// the clock open, with the search panel's caret blinking while a key comes every three seconds, with the field left alone
+/// once the caret has stopped blinking, with the menu open, with the body's information panel open, and
 /// wholly covered by another window.
 /// </remarks>
 static partial class Idle
@@ -47,7 +48,13 @@ static partial class Idle
             Click(display, window, 1237, 40);
 
             Click(display, window, 40, 655);
-            app.Print("caret", ReportsPerState);
+            using (var typing = Start("sh", ["-c", "while :; do xdotool key End; sleep 3; done"], display: display))
+            {
+                app.Print("caret", ReportsPerState);
+                typing.Kill(entireProcessTree: true);
+            }
+            Thread.Sleep(TimeSpan.FromSeconds(10));
+            app.Print("field", ReportsPerState);
             Run(display, "key", "Escape");
 
             Click(display, window, 1237, 655);

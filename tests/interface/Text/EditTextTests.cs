@@ -209,6 +209,37 @@ public sealed class EditTextTests : TextStage, IClipboard, ITextInput
         Assert.InRange(turns, 4, 8);
     }
 
+    [Fact]
+    public void The_caret_stops_blinking_and_stays_on_ten_seconds_after_the_last_key_so_that_a_resting_host_draws_nothing()
+    {
+        TurnOnGraphics();
+        field.TurnKeyboard(true);
+        double typed = Time.Realtime;
+        var (before, after) = (0, 0);
+        while (Time.Realtime < typed + 15)
+        {
+            Host.Clock.Advance(TestHost.FrameTime);
+            Runtime.Simulate();
+            bool drawn = Runtime.DrawIfChanged();
+            double due = Rest.TakeDue(double.PositiveInfinity);
+            if (Time.Realtime < typed + 9.9)
+                before += drawn ? 1 : 0;
+            else if (Time.Realtime > typed + 10.1)
+            {
+                after += drawn ? 1 : 0;
+                Assert.Equal(double.PositiveInfinity, due);
+            }
+        }
+
+        // A turn every 0.53 s until then; after it, the empty field shows its caret alone.
+        Assert.InRange(before, 17, 20);
+        Assert.Equal(0, after);
+        Assert.InRange(InkBox().width, 1, 3);
+        Host.Type("b");
+        Host.Step();
+        Assert.NotEqual(double.PositiveInfinity, Rest.TakeDue(double.PositiveInfinity));
+    }
+
     EditText AddField(float height) => Show<EditText>(control =>
     {
         control.Sized(200, 40).CenterY(height).TakingInput().textSize = 16;

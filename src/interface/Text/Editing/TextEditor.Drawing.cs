@@ -4,6 +4,10 @@ partial class TextEditor
 {
     const double BlinkSeconds = 1.06;
 
+    // After so long without a key, a click or the focus the caret stays on, as desktop text fields do, so that a field left
+    // with the focus costs nothing.
+    const double BlinkingSeconds = 10;
+
     ClippedCanvas canvas = null!;
     TextMesh line = null!;
     MeshRenderer selection = null!;
@@ -62,12 +66,15 @@ partial class TextEditor
             AnnounceCaret(caretArea);
     }
 
-    /// <summary>Whether a blinking caret is on now; the host is woken for its next turn.</summary>
+    /// <summary>Whether a blinking caret is on now; the host is woken for its next turn, or when it stops blinking.</summary>
     bool Blink()
     {
-        double now = Time.Realtime, phase = (now - blinkStart) % BlinkSeconds;
+        double now = Time.Realtime, stops = blinkStart + BlinkingSeconds;
+        if (now >= stops)
+            return true;
+        double phase = (now - blinkStart) % BlinkSeconds;
         bool on = phase < BlinkSeconds / 2;
-        Rest.ShowBy(now - phase + (on ? BlinkSeconds / 2 : BlinkSeconds));
+        Rest.ShowBy(Math.Min(now - phase + (on ? BlinkSeconds / 2 : BlinkSeconds), stops));
         return on;
     }
 
