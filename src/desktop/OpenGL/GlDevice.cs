@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 using Shader = Tamu.Engine.Shader;
 using Texture = Tamu.Engine.Texture;
@@ -215,10 +216,12 @@ public sealed class GlDevice : IGraphicsDevice
         if ((bounds.Width, bounds.Height) != (window.Width, window.Height) || rowBytes < 4 * bounds.Width)
             return false;
         PictureToShow(display).BindForReading(bounds);
+        // Read in the picture's own order, which a software renderer copies as it stands, where another order is drawn
+        // into a picture of its own first; the turn over swaps red and blue on the way.
         Gl.PixelStore(GLEnum.PackRowLength, rowBytes / 4);
-        Gl.ReadPixels(0, 0, (uint)bounds.Width, (uint)bounds.Height, GLEnum.Bgra, GLEnum.UnsignedByte, pixels);
+        Gl.ReadPixels(0, 0, (uint)bounds.Width, (uint)bounds.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
         Gl.PixelStore(GLEnum.PackRowLength, 0);
-        TurnOver(pixels, bounds.Height, rowBytes);
+        TurnOver(pixels, bounds.Height, rowBytes, 4 * bounds.Width);
         return true;
     }
 
@@ -265,20 +268,34 @@ public sealed class GlDevice : IGraphicsDevice
         return picture;
     }
 
-    // OpenGL reads the bottom row first.
-    unsafe void TurnOver(byte* pixels, int rows, int rowBytes)
+    // OpenGL reads the bottom row first, and each pixel as red, green, blue.
+    unsafe void TurnOver(byte* pixels, int rows, int rowBytes, int pixelBytes)
     {
-        if (rowSpare.Length < rowBytes)
-            rowSpare = new byte[rowBytes];
-        var spare = rowSpare.AsSpan(0, rowBytes);
-        for (int top = 0, bottom = rows - 1; top < bottom; top++, bottom--)
+        if (rowSpare.Length < pixelBytes)
+            rowSpare = new byte[pixelBytes];
+        var spare = rowSpare.AsSpan(0, pixelBytes);
+        for (int top = 0, bottom = rows - 1; top <= bottom; top++, bottom--)
         {
-            var upper = new Span<byte>(pixels + ((long)top * rowBytes), rowBytes);
-            var lower = new Span<byte>(pixels + ((long)bottom * rowBytes), rowBytes);
+            var upper = new Span<byte>(pixels + ((long)top * rowBytes), pixelBytes);
+            var lower = new Span<byte>(pixels + ((long)bottom * rowBytes), pixelBytes);
             upper.CopyTo(spare);
-            lower.CopyTo(upper);
-            spare.CopyTo(lower);
+            if (top != bottom)
+                SwapRedAndBlue(lower, upper);
+            SwapRedAndBlue(spare, lower);
         }
+    }
+
+    static void SwapRedAndBlue(ReadOnlySpan<byte> from, Span<byte> to)
+    {
+        int i = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var order = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
+            for (; i + Vector128<byte>.Count <= from.Length; i += Vector128<byte>.Count)
+                Vector128.Shuffle(Vector128.Create(from[i..]), order).CopyTo(to[i..]);
+        }
+        for (; i + 4 <= from.Length; i += 4)
+            (to[i], to[i + 1], to[i + 2], to[i + 3]) = (from[i + 2], from[i + 1], from[i], from[i + 3]);
     }
 
     GlTarget TargetOf(RenderTexture texture) => CopyOf<GlTarget>(texture)
