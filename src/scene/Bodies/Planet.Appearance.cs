@@ -307,12 +307,12 @@ public sealed partial class Planet
 
         if (MainMaterial is not null)
         {
-            SurfaceProperties.SetSunlight(MainMaterial, SurfaceTransform!, sunPosition, 0.5f);
+            SurfaceProperties.SetSunlight(MainMaterial, SurfaceTransform!, sunPosition, 0.5f, ScreenRadius);
             _rings?.Update(this, MainMaterial, sunPosition, LastCameraDistance / Cameras.InverseTangent / RingsRadius);
         }
 
         PlaceAtmosphere(0.2f * Radius, cameraPosition);
-        _halo?.Update(PlanetScreenSize, sunPosition);
+        _halo?.Update(PlanetScreenSize, ScreenRadius, sunPosition);
         _surface?.UpdateRightEye();
     }
 

@@ -22,6 +22,9 @@ public sealed partial class Planet
     /// <summary>The apparent diameter, as a share of the screen's shorter side.</summary>
     public float PlanetScreenSize;
 
+    /// <summary>The radius on screen, in pixels: <see cref="PlanetScreenSize"/> is a diameter as a share of the shorter side.</summary>
+    public float ScreenRadius => PlanetScreenSize * Math.Min(Screen.Width, Screen.Height) / 2;
+
     public float LastCameraDistance;
 
     /// <summary>Turns a second at the speed at which time runs.</summary>

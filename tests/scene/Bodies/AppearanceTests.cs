@@ -178,6 +178,29 @@ public class AppearanceTests
         Assert.Equal(0, scene.Host.StepDrawingChanges(120));
     }
 
+    [Theory]
+    [InlineData(300, 0.04, false)]
+    [InlineData(300, 0.06, true)]
+    [InlineData(3000, 0.006, true)]
+    [InlineData(0, 5, false)]
+    public void The_sun_s_turn_over_a_globe_counts_as_a_change_once_it_moves_day_and_night_by_a_quarter_pixel(
+        float screenRadius, float degrees, bool counts)
+    {
+        // A view may turn with the surface, as about the Earth while the clock runs fast: then only the Sun turns over it,
+        // and the line between day and night moves by the radius on screen times the angle. A quarter of a pixel on a
+        // radius of 300 pixels is 0.048°, on one of 3,000 pixels 0.0048°. Without a radius the body's own turn counts.
+        using var scene = new BodyScene();
+        var material = new Material("Atmosphere/Halo");
+        var surface = new SceneObject("Surface").Transform;
+        var sun = new Vector3(0, 0, 1000);
+        SurfaceProperties.SetSunlight(material, surface, sun, 1, screenRadius);
+        int changes = material.Changes;
+
+        SurfaceProperties.SetSunlight(material, surface, Quaternion.AngleAxis(degrees, Vector3.Up) * sun, 1, screenRadius);
+
+        Assert.Equal(counts, material.Changes != changes);
+    }
+
     [Fact]
     public void A_far_orbit_that_fades_as_the_view_turns_asks_for_a_picture_only_once_the_fade_can_show()
     {

@@ -24,10 +24,11 @@ sealed class PlanetHalo
 
     public void Tint(Color color) => Part.Material.Color = color;
 
-    public void Update(float screenSize, Vector3 sunPosition)
+    /// <param name="screenRadius">The body's radius on screen, in pixels.</param>
+    public void Update(float screenSize, float screenRadius, Vector3 sunPosition)
     {
         Narrow(Part.Material, Math.Max(ThicknessRatio * screenSize, 1));
-        SurfaceProperties.SetSunlight(Part.Material, Part.Transform, sunPosition, 1);
+        SurfaceProperties.SetSunlight(Part.Material, Part.Transform, sunPosition, 1, screenRadius);
         Part.UpdateRightEye();
     }
 }
