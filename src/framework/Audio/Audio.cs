@@ -122,6 +122,8 @@ public class Audio : Component, IAudio
 
         if (volumeFade.Processing)
             StepFade();
+        if (volumeFade.Processing)
+            Rest.WakeBy(Time.Realtime);
         if (!musicIsOn)
             playerStoppedTime = 0;
     }
@@ -220,6 +222,9 @@ public class Audio : Component, IAudio
     {
         volumeFade.OnFinish = finished is null ? null : new(finished);
         volumeFade.StartAnimation(to, from, Curve.NonLinear, FadeTime);
+        // A fade is heard, not seen: no picture keeps the frames going while it runs, and a loop resting through it would
+        // step the volume once a second.
+        Rest.WakeBy(Time.Realtime);
     }
 
     // The step that ends a fade runs its callback, whose volume must stand.

@@ -62,6 +62,32 @@ public class AudioTests : EngineTest, ISoundArchive
         Assert.True(Music.IsPlaying);
     }
 
+    // A window's loop that rests between frames: nothing is drawn for the music, so only the fade can keep the frames going.
+    [Fact]
+    public void Music_that_is_switched_off_fades_out_as_smoothly_while_the_loop_rests_and_then_lets_it_rest()
+    {
+        audio.MaxVolume = 0.5f;
+        App.Run(0.5);
+        musicOn = false;
+        App.Step();
+        double rested = 0;
+        for (int frame = 1; frame < 30; frame++)
+        {
+            App.Clock.Advance(TestHost.FrameTime);
+            rested += App.Rest(longest: 1);
+        }
+        Assert.Equal(0, rested, 9);
+        Assert.Equal(0.255, audio.Volume, 0.02);
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            App.Clock.Advance(TestHost.FrameTime);
+            App.Rest(longest: 1);
+        }
+        Assert.False(Music.IsPlaying);
+        Assert.Equal(1, App.Rest(longest: 1), 6);
+    }
+
     [Fact]
     public void Sound_fades_in_two_seconds_after_the_last_return()
     {
