@@ -16,6 +16,9 @@ public static class SoundMixer
 
         public bool IsOver => !loop && frame >= clip.FrameCount;
 
+        /// <summary>Takes the source's volume as it stands, with no glide from the gain before.</summary>
+        public void Settle() => gain = source.Volume * scale;
+
         public void Skip(double seconds)
         {
             frame += seconds * clip.SampleRate;
@@ -157,7 +160,15 @@ public static class SoundMixer
     {
         output.Clear();
         if (Paused)
+        {
+            // A volume set while every sound is held is where they go on from, not the end of a glide from before the pause.
+            lock (voices)
+            {
+                foreach (var voice in voices)
+                    voice.Settle();
+            }
             return;
+        }
         int rate = OutputRate;
         lock (voices)
         {

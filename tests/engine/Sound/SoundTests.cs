@@ -112,6 +112,26 @@ public sealed class SoundTests
         Assert.True(source.IsPlaying);
     }
     [Fact]
+    public void A_sound_silenced_while_paused_goes_on_silent_with_no_burst_of_its_volume_before()
+    {
+        using var host = new TestHost();
+        var source = new SceneObject().Add(new SoundSource { Clip = Clip(1, SoundMixer.SampleRate, [8000, -8000]), Loop = true });
+        source.Play();
+        float[] output = new float[64];
+        SoundMixer.Mix(output);
+        Assert.Equal(8000f / 32768, output[0]);
+
+        SoundMixer.Paused = true;
+        source.Volume = 0;
+        SoundMixer.Mix(output);
+        SoundMixer.Paused = false;
+        SoundMixer.Mix(output);
+
+        Assert.All(output, sample => Assert.Equal(0, sample));
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
     public void A_mono_clip_is_resampled_scaled_and_heard_on_both_sides()
     {
         using var host = new TestHost();
