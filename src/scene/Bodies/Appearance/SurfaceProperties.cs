@@ -47,7 +47,11 @@ static class SurfaceProperties
     /// <summary>Whether the Sun has turned, since its turn last counted, by more than a picture may lag on the globe.</summary>
     static bool TurnedVisibly(Material material, Vector3 direction, float screenRadius)
     {
-        var counted = countedSunlight.GetValue(material, _ => new StrongBox<Vector3>(direction));
+        if (!countedSunlight.TryGetValue(material, out var counted))
+        {
+            countedSunlight.Add(material, new StrongBox<Vector3>(direction));
+            return false;
+        }
         // The line between day and night moves over the disc by its radius times the angle, which is its sine when small.
         float sine = Vector3.Dot(counted.Value, direction) < 0 ? 1 : Vector3.Cross(counted.Value, direction).Magnitude;
         if (sine * screenRadius <= Redraw.Tolerance)
