@@ -267,6 +267,7 @@ public sealed unsafe class DesktopApp : IDisposable
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_SHOWN:
                 Runtime.SetPaused(false);
                 covered = false;
+                window.ShowWholeNext();
                 KeepPlace();
                 break;
             case SDL_EVENT_WINDOW_OCCLUDED or SDL_EVENT_WINDOW_EXPOSED:
@@ -289,6 +290,9 @@ public sealed unsafe class DesktopApp : IDisposable
     {
         covered = wholly;
         Redraw.Request();
+        // What another window covered, the window shows again only once it is drawn into again.
+        if (!wholly)
+            window.ShowWholeNext();
     }
 
     void FollowWindowSize()

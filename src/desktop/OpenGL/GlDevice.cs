@@ -24,6 +24,8 @@ public sealed class GlDevice : IGraphicsDevice
     GlTarget target = null!;
     bool onMainDisplay;
     PixelRect? drawingArea;
+    // Where the main display's picture has changed since it was last read for a window; empty where nothing has.
+    PixelRect changedSinceRead;
     nint previousFrame;
     byte[] rowSpare = [];
 
@@ -108,6 +110,8 @@ public sealed class GlDevice : IGraphicsDevice
         var area = Viewport == target.Bounds ? (PixelRect?)null : Viewport;
         if (onMainDisplay && drawingArea is { } limit && (area = limit.Intersect(area ?? target.Bounds)).Value.IsEmpty)
             return;
+        if (onMainDisplay)
+            changedSinceRead = changedSinceRead.Union(area ?? target.Bounds);
         State.BindFramebuffer(target.Framebuffer);
         State.Clear(color, depth, area);
     }
@@ -120,6 +124,8 @@ public sealed class GlDevice : IGraphicsDevice
         State.BindFramebuffer(target.Framebuffer);
         State.SetViewport(Viewport);
         State.SetScissor(onMainDisplay ? drawingArea : null);
+        if (onMainDisplay)
+            changedSinceRead = changedSinceRead.Union(drawingArea ?? target.Bounds);
         State.Apply(call.State, isMirrored: call.Model.Determinant < 0, clampsDepth: call.Projection.m32 != 0);
         (CopyOf<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(this))).Draw(call.Mesh, call.SubMesh);
         DrawCalls++;
@@ -161,6 +167,7 @@ public sealed class GlDevice : IGraphicsDevice
         State.SetScissor(drawingArea);
         kept.CopyWholeTo(picture);
         drawnSincePresented[0] = true;
+        changedSinceRead = changedSinceRead.Union(drawingArea ?? picture.Bounds);
         return true;
     }
 
@@ -209,20 +216,35 @@ public sealed class GlDevice : IGraphicsDevice
     /// nothing drew on mirrors the first.
     /// </summary>
     /// <param name="rowBytes">From the start of one row in memory to the next, at least four bytes a pixel.</param>
-    /// <returns>False, with nothing read, when the picture is not of the window's size.</returns>
-    internal unsafe bool ReadForWindow(int display, PixelRect window, byte* pixels, int rowBytes)
+    /// <param name="whole">
+    /// Whether to read every pixel. Else only the part of the main display that changed since its last read for a window
+    /// is read, into memory that holds the picture of that read, so that it then holds the whole picture of now.
+    /// </param>
+    /// <returns>
+    /// The part read, from the bottom left, which is empty where nothing changed; null, with nothing read, when the picture
+    /// is not of the window's size.
+    /// </returns>
+    internal unsafe PixelRect? ReadForWindow(int display, PixelRect window, byte* pixels, int rowBytes, bool whole)
     {
         var bounds = TargetOf(drawnSincePresented[display] ? display : 0).Bounds;
         if ((bounds.Width, bounds.Height) != (window.Width, window.Height) || rowBytes < 4 * bounds.Width)
-            return false;
-        PictureToShow(display).BindForReading(bounds);
+            return null;
+        // Only the main display keeps count of what changed; another one may show the main display's picture instead.
+        var area = whole || display != 0 ? bounds : changedSinceRead.Intersect(bounds);
+        if (display == 0)
+            changedSinceRead = default;
+        var picture = PictureToShow(display);
+        if (area.IsEmpty)
+            return area;
+        picture.BindForReading(area);
         // Read in the picture's own order, which a software renderer copies as it stands, where another order is drawn
         // into a picture of its own first; the turn over swaps red and blue on the way.
+        byte* top = pixels + ((long)(bounds.Height - area.Y - area.Height) * rowBytes) + (4L * area.X);
         Gl.PixelStore(GLEnum.PackRowLength, rowBytes / 4);
-        Gl.ReadPixels(0, 0, (uint)bounds.Width, (uint)bounds.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, top);
         Gl.PixelStore(GLEnum.PackRowLength, 0);
-        TurnOver(pixels, bounds.Height, rowBytes, 4 * bounds.Width);
-        return true;
+        TurnOver(top, area.Height, rowBytes, 4 * area.Width);
+        return area;
     }
 
     internal void BindTexture(int unit, Texture texture)
@@ -307,6 +329,8 @@ public sealed class GlDevice : IGraphicsDevice
         if (displays[display] is { } known && known.Bounds == bounds)
             return known;
         displays[display]?.Dispose();
+        if (display == 0)
+            changedSinceRead = bounds;
         return displays[display] = new GlTarget(this, bounds.Width, bounds.Height, DisplayFormat, hasDepth: true, Samples);
     }
 }

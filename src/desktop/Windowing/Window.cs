@@ -183,6 +183,9 @@ sealed unsafe class Window : IDisposable
         SDL_GL_SwapWindow(Handle);
     }
 
+    /// <summary>Has the next picture shown whole, where the window may have lost what it showed, as when it was covered.</summary>
+    public void ShowWholeNext() => sharedPicture?.PutWholeNext();
+
     public void Dispose()
     {
         sharedPicture?.Dispose();

@@ -34,6 +34,9 @@ sealed unsafe partial class X11Picture : IDisposable
     byte* segment;
     (int Width, int Height) size;
     bool refusedForGood, told;
+    // Whether the next picture is put whole: the window may show anything else than the shared image, which holds the last
+    // picture put, in full.
+    bool whole = true;
 
     X11Picture(nint display, nuint window, nint visual, int depth)
     {
@@ -42,10 +45,12 @@ sealed unsafe partial class X11Picture : IDisposable
     }
 
     /// <summary>Null where the window is not drawn through X11 or the server cannot share memory with the app.</summary>
-    public static X11Picture? Open(SDL_Window* handle)
+    public static X11Picture? Open(SDL_Window* handle) =>
+        Environment.Is64BitProcess && X11Window.Identify(handle) is var (display, window) ? Open(display, window) : null;
+
+    /// <summary>Null where the server cannot share memory with the app, or the window is not of 24 bits.</summary>
+    internal static X11Picture? Open(nint display, nuint window)
     {
-        if (!Environment.Is64BitProcess || X11Window.Identify(handle) is not var (display, window))
-            return null;
         try
         {
             byte* attributes = stackalloc byte[WindowAttributesSize];
@@ -60,20 +65,40 @@ sealed unsafe partial class X11Picture : IDisposable
         }
     }
 
-    /// <summary>Shows a display's finished picture in the window.</summary>
+    /// <summary>
+    /// Shows a display's finished picture in the window: only the part that changed since the last one, which the window
+    /// still shows around it, or the whole picture after <see cref="PutWholeNext"/>, a new size or a picture shown another way.
+    /// </summary>
     /// <returns>False, with nothing shown, when the window or the server does not take it: the caller shows it another way.</returns>
     public bool Show(GlDevice device, int display, PixelRect bounds)
     {
-        if (refusedForGood || (bounds.Width, bounds.Height) != size && !Share(bounds.Width, bounds.Height))
+        if (refusedForGood)
             return false;
+        if ((bounds.Width, bounds.Height) != size)
+        {
+            if (!Share(bounds.Width, bounds.Height))
+                return false;
+            whole = true;
+        }
         int rowBytes = *(int*)(image + RowBytesAt);
-        if (!device.ReadForWindow(display, bounds, *(byte**)(image + ImageDataAt), rowBytes))
+        if (device.ReadForWindow(display, bounds, *(byte**)(image + ImageDataAt), rowBytes, whole) is not { } area)
+        {
+            whole = true;
             return false;
-        _ = PutImage(this.display, window, context, image, 0, 0, 0, 0, (uint)bounds.Width, (uint)bounds.Height, sendEvent: 0);
+        }
+        whole = false;
+        if (area.IsEmpty)
+            return true;
+        int top = bounds.Height - area.Y - area.Height;
+        _ = PutImage(this.display, window, context, image, area.X, top, area.X, top, (uint)area.Width, (uint)area.Height,
+            sendEvent: 0);
         // The next picture is read into the same memory once the server has taken this one.
         _ = Sync(this.display, discard: 0);
         return true;
     }
+
+    /// <summary>Has the next picture put whole, as a window needs whose pixels were lost, under another window or hidden.</summary>
+    public void PutWholeNext() => whole = true;
 
     public void Dispose()
     {

@@ -21,5 +21,17 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
         return new(left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
     }
 
+    /// <summary>The smallest rectangle that holds both; an empty one adds nothing.</summary>
+    public PixelRect Union(PixelRect other)
+    {
+        if (IsEmpty)
+            return other.IsEmpty ? default : other;
+        if (other.IsEmpty)
+            return this;
+        int left = Math.Min(X, other.X), right = Math.Max(X + Width, other.X + other.Width);
+        int bottom = Math.Min(Y, other.Y), top = Math.Max(Y + Height, other.Y + other.Height);
+        return new(left, bottom, right - left, top - bottom);
+    }
+
     static int Nearest(float edge) => (int)MathF.Floor(edge + 0.501f);
 }
