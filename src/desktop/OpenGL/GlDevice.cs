@@ -155,8 +155,7 @@ public sealed class GlDevice : IGraphicsDevice
             var (width, height) = (picture.Bounds.Width, picture.Bounds.Height);
             kept = keptPictures[copy] = new GlTarget(this, width, height, DisplayFormat, hasDepth: true, Samples);
         }
-        State.SetScissor(drawingArea);
-        picture.CopyWholeTo(kept);
+        picture.CopyTo(kept, drawingArea ?? picture.Bounds);
     }
 
     public bool RestorePicture(int copy)
@@ -164,8 +163,7 @@ public sealed class GlDevice : IGraphicsDevice
         var picture = TargetOf(display: 0);
         if (keptPictures[copy] is not { } kept || kept.Bounds != picture.Bounds)
             return false;
-        State.SetScissor(drawingArea);
-        kept.CopyWholeTo(picture);
+        kept.CopyTo(picture, drawingArea ?? picture.Bounds);
         drawnSincePresented[0] = true;
         changedSinceRead = changedSinceRead.Union(drawingArea ?? picture.Bounds);
         return true;

@@ -52,13 +52,21 @@ sealed unsafe class GlTarget : GlTexture
         Blit(area, framebuffer, place);
     }
 
-    /// <summary>Copies every pixel and its depth, as drawn, into a target of the same size, format and samples.</summary>
-    public void CopyWholeTo(GlTarget other)
+    /// <summary>
+    /// Copies an area's pixels and their depth, as drawn, to the same place in a target of the same size, format and
+    /// samples. Whatever the scissor.
+    /// </summary>
+    /// <remarks>
+    /// A software renderer copies a rectangle as memory, but draws a copy cut by the scissor as it draws a shader, at twenty
+    /// to thirty times the cost.
+    /// </remarks>
+    public void CopyTo(GlTarget other, PixelRect area)
     {
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, Framebuffer);
         Device.State.BindFramebuffer(other.Framebuffer);
-        var (width, height) = (Bounds.Width, Bounds.Height);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height,
+        Device.State.SetScissor(null);
+        var (right, top) = (area.X + area.Width, area.Y + area.Height);
+        gl.BlitFramebuffer(area.X, area.Y, right, top, area.X, area.Y, right, top,
             ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
     }
 
