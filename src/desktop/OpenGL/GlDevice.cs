@@ -27,7 +27,6 @@ public sealed class GlDevice : IGraphicsDevice
     // Where the main display's picture has changed since it was last read for a window; empty where nothing has.
     PixelRect changedSinceRead;
     nint previousFrame;
-    byte[] rowSpare = [];
 
     internal GlDevice(GL gl)
     {
@@ -289,34 +288,46 @@ public sealed class GlDevice : IGraphicsDevice
     }
 
     // OpenGL reads the bottom row first, and each pixel as red, green, blue.
-    unsafe void TurnOver(byte* pixels, int rows, int rowBytes, int pixelBytes)
+    static unsafe void TurnOver(byte* pixels, int rows, int rowBytes, int pixelBytes)
     {
-        if (rowSpare.Length < pixelBytes)
-            rowSpare = new byte[pixelBytes];
-        var spare = rowSpare.AsSpan(0, pixelBytes);
         for (int top = 0, bottom = rows - 1; top <= bottom; top++, bottom--)
-        {
-            var upper = new Span<byte>(pixels + ((long)top * rowBytes), pixelBytes);
-            var lower = new Span<byte>(pixels + ((long)bottom * rowBytes), pixelBytes);
-            upper.CopyTo(spare);
-            if (top != bottom)
-                SwapRedAndBlue(lower, upper);
-            SwapRedAndBlue(spare, lower);
-        }
+            SwapRows((uint*)(pixels + ((long)top * rowBytes)), (uint*)(pixels + ((long)bottom * rowBytes)), pixelBytes / 4);
     }
 
-    static void SwapRedAndBlue(ReadOnlySpan<byte> from, Span<byte> to)
+    /// <summary>Swaps two rows of pixels, red and blue swapped in each; a row swapped with itself only has them swapped.</summary>
+    static unsafe void SwapRows(uint* upper, uint* lower, int count)
     {
         int i = 0;
-        if (Vector128.IsHardwareAccelerated)
+        if (Vector256.IsHardwareAccelerated)
         {
-            var order = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
-            for (; i + Vector128<byte>.Count <= from.Length; i += Vector128<byte>.Count)
-                Vector128.Shuffle(Vector128.Create(from[i..]), order).CopyTo(to[i..]);
+            for (; i + Vector256<uint>.Count <= count; i += Vector256<uint>.Count)
+            {
+                var (above, below) = (Vector256.Load(upper + i), Vector256.Load(lower + i));
+                Swapped(below).Store(upper + i);
+                Swapped(above).Store(lower + i);
+            }
         }
-        for (; i + 4 <= from.Length; i += 4)
-            (to[i], to[i + 1], to[i + 2], to[i + 3]) = (from[i + 2], from[i + 1], from[i], from[i + 3]);
+        else if (Vector128.IsHardwareAccelerated)
+        {
+            for (; i + Vector128<uint>.Count <= count; i += Vector128<uint>.Count)
+            {
+                var (above, below) = (Vector128.Load(upper + i), Vector128.Load(lower + i));
+                Swapped(below).Store(upper + i);
+                Swapped(above).Store(lower + i);
+            }
+        }
+        for (; i < count; i++)
+            (upper[i], lower[i]) = (Swapped(lower[i]), Swapped(upper[i]));
     }
+
+    // A pixel's bytes in memory are red, green, blue and alpha, which a little-endian word holds from its lowest byte up.
+    static uint Swapped(uint pixel) => (pixel & 0xFF00FF00) | ((pixel >> 16) & 0xFF) | ((pixel & 0xFF) << 16);
+
+    static Vector256<uint> Swapped(Vector256<uint> pixels) => (pixels & Vector256.Create(0xFF00FF00))
+        | ((pixels >> 16) & Vector256.Create(0xFFu)) | ((pixels & Vector256.Create(0xFFu)) << 16);
+
+    static Vector128<uint> Swapped(Vector128<uint> pixels) => (pixels & Vector128.Create(0xFF00FF00))
+        | ((pixels >> 16) & Vector128.Create(0xFFu)) | ((pixels & Vector128.Create(0xFFu)) << 16);
 
     GlTarget TargetOf(RenderTexture texture) => CopyOf<GlTarget>(texture)
         ?? Keep(texture, new GlTarget(this, texture.Width, texture.Height, GlFormat.Of(texture.Format), texture.HasDepth));
