@@ -57,8 +57,8 @@ sealed unsafe class GlTarget : GlTexture
     /// samples. Whatever the scissor.
     /// </summary>
     /// <remarks>
-    /// A software renderer copies a rectangle as memory, but draws a copy cut by the scissor as it draws a shader, at twenty
-    /// to thirty times the cost.
+    /// A software renderer copies a rectangle as memory, but draws a copy cut by the scissor as it draws a shader: for 700 x
+    /// 530 pixels, 7 ms of the processor instead of 0.2.
     /// </remarks>
     public void CopyTo(GlTarget other, PixelRect area)
     {

@@ -34,8 +34,8 @@ sealed unsafe partial class X11Picture : IDisposable
     byte* segment;
     (int Width, int Height) size;
     bool refusedForGood, told;
-    // Whether the next picture is put whole: the window may show anything else than the shared image, which holds the last
-    // picture put, in full.
+    // Whether the next picture is put whole, where the window may show other pixels than the shared image. That image holds
+    // the last picture put, in full, so that only what changed since needs reading and putting.
     bool whole = true;
 
     X11Picture(nint display, nuint window, nint visual, int depth)

@@ -17,18 +17,11 @@ public sealed class DrawnAreaTests : IDisposable
 
     public DrawnAreaTests()
     {
-        new SceneObject("Scene camera").Add(new Camera
-        {
-            FieldOfView = 90,
-            ClearMode = ClearMode.SolidColor,
-            BackgroundColor = Color.Black,
-            CullingMask = 1 << Layers.Default,
-        });
-        flat = FlatCamera("Flat camera", 1, Flat, ClearMode.Depth);
-        Quad("Planet", new(0, 0, 5), 2, Color.Red, Layers.Default); // 20 pixels wide
-        caret = Quad("Caret", new(20, 0, 0), 8, Color.Green, Flat);
+        flat = CaretScene.AddCameras(Flat);
+        CaretScene.Quad("Planet", new(0, 0, 5), 2, Color.Red, Layers.Default); // 20 pixels wide
+        caret = CaretScene.Quad("Caret", new(20, 0, 0), 8, Color.Green, Flat);
         // Its colour is set as a following value below, which asks for no frame of its own: it shows only where drawn.
-        beacon = Quad("Beacon", new(-80, 35, 0), 10, Color.Blue, Flat);
+        beacon = CaretScene.Quad("Beacon", new(-80, 35, 0), 10, Color.Blue, Flat);
     }
 
     public void Dispose() => host.Dispose();
@@ -106,8 +99,8 @@ public sealed class DrawnAreaTests : IDisposable
     public void A_picture_kept_while_a_part_is_drawn_stays_true_outside_that_part()
     {
         // A second flat camera's picture is kept before it, also by the frames that draw only the caret's area.
-        FlatCamera("Top camera", 2, Flat + 1, ClearMode.Nothing);
-        var badge = Quad("Badge", new(60, -30, 0), 6, Color.Green, Flat + 1);
+        CaretScene.FlatCamera("Top camera", 2, Flat + 1, ClearMode.Nothing);
+        var badge = CaretScene.Quad("Badge", new(60, -30, 0), 6, Color.Green, Flat + 1);
         Frame();
         badge.Material.Color = Color.White;
         Frame();
@@ -141,7 +134,7 @@ public sealed class DrawnAreaTests : IDisposable
                 caret.Enabled = false;
                 break;
             case "a new caret":
-                Quad("Second caret", new(60, -20, 0), 4, Color.Cyan, Flat);
+                CaretScene.Quad("Second caret", new(60, -20, 0), 4, Color.Cyan, Flat);
                 break;
             case "the flat camera's settings":
                 flat.BackgroundColor = Color.Gray;
@@ -156,32 +149,12 @@ public sealed class DrawnAreaTests : IDisposable
                 break;
             case "a point beside the caret":
                 // A point's size is its shader's to set, and may reach anywhere.
-                var point = Quad("Point", new(30, 0, 0), 1, Color.Cyan, Flat);
+                var point = CaretScene.Quad("Point", new(30, 0, 0), 1, Color.Cyan, Flat);
                 point.Mesh = new Mesh { Vertices = [Vector3.Zero], Triangles = [0], Topology = MeshTopology.Points };
                 break;
             default:
                 throw new ArgumentException(change);
         }
-    }
-
-    static Camera FlatCamera(string name, int depth, int layer, ClearMode clear) => new SceneObject(name).Add(new Camera
-    {
-        Depth = depth,
-        Orthographic = true,
-        OrthographicSize = 50,
-        NearClip = -100,
-        FarClip = 100,
-        ClearMode = clear,
-        CullingMask = 1 << layer,
-    });
-
-    static MeshRenderer Quad(string name, Vector3 place, float size, Color color, int layer)
-    {
-        var thing = new SceneObject(name) { Layer = layer, Transform = { Position = place, LocalScale = new(size, size, 1) } };
-        var renderer = thing.Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
-        // The renderer's own copy of its material is made here, so that a test's later change is a change of its values.
-        renderer.Material.Color = color;
-        return renderer;
     }
 
     void AssertAsDrawnWhole() => DrawnFrames.AssertAsDrawnWhole(host);

@@ -15,23 +15,7 @@ public sealed class KeptPictureTests : IDisposable
 
     public KeptPictureTests()
     {
-        new SceneObject("Scene camera").Add(new Camera
-        {
-            FieldOfView = 90,
-            ClearMode = ClearMode.SolidColor,
-            BackgroundColor = Color.Black,
-            CullingMask = 1 << Layers.Default,
-        });
-        new SceneObject("Flat camera").Add(new Camera
-        {
-            Depth = 1,
-            Orthographic = true,
-            OrthographicSize = 50,
-            NearClip = -100,
-            FarClip = 100,
-            ClearMode = ClearMode.Depth,
-            CullingMask = 1 << Flat,
-        });
+        CaretScene.AddCameras(Flat);
         far = Quad("Far", new(0, 0, 5), 4, Color.Red, Layers.Default);
         near = Quad("Near", new(50, 0, 5), 20, Color.Green, Flat);
     }

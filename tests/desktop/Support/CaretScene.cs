@@ -1,7 +1,7 @@
 namespace Tamu.Desktop.Tests;
 
 /// <summary>
-/// A lit square under a flat camera that shows a small white caret, each frame drawn as the window draws it: the caret's
+/// A red square in the scene, and over it a flat camera that shows a small white caret, each frame drawn as the window draws it: the caret's
 /// changes draw only their part of the display.
 /// </summary>
 static class CaretScene
@@ -12,23 +12,7 @@ static class CaretScene
     /// <returns>The caret, 6 pixels wide at (70, 50) from the bottom left.</returns>
     public static Transform Build(TestHost host)
     {
-        new SceneObject("Scene camera").Add(new Camera
-        {
-            FieldOfView = 90,
-            ClearMode = ClearMode.SolidColor,
-            BackgroundColor = Color.Black,
-            CullingMask = 1 << Layers.Default,
-        });
-        new SceneObject("Flat camera").Add(new Camera
-        {
-            Depth = 1,
-            Orthographic = true,
-            OrthographicSize = 50,
-            NearClip = -100,
-            FarClip = 100,
-            ClearMode = ClearMode.Depth,
-            CullingMask = 1 << Flat,
-        });
+        AddCameras(Flat);
         Quad("Planet", new(0, 0, 5), 2, Color.Red, Layers.Default); // 20 pixels wide
         var caret = Quad("Caret", new(20, 0, 0), 6, Color.Green, Flat);
         DrawnFrames.Step(host);
@@ -38,10 +22,40 @@ static class CaretScene
         return caret.Transform;
     }
 
-    static MeshRenderer Quad(string name, Vector3 place, float size, Color color, int layer)
+    /// <summary>
+    /// A camera of the default layer with a view of 90° that clears to black, and after it one of a layer of its own that
+    /// clears only the depth.
+    /// </summary>
+    /// <returns>The flat camera.</returns>
+    public static Camera AddCameras(int flatLayer)
+    {
+        new SceneObject("Scene camera").Add(new Camera
+        {
+            FieldOfView = 90,
+            ClearMode = ClearMode.SolidColor,
+            BackgroundColor = Color.Black,
+            CullingMask = 1 << Layers.Default,
+        });
+        return FlatCamera("Flat camera", 1, flatLayer, ClearMode.Depth);
+    }
+
+    /// <summary>Sees x and y from -50 to 50 on its layer.</summary>
+    public static Camera FlatCamera(string name, int depth, int layer, ClearMode clear) => new SceneObject(name).Add(new Camera
+    {
+        Depth = depth,
+        Orthographic = true,
+        OrthographicSize = 50,
+        NearClip = -100,
+        FarClip = 100,
+        ClearMode = clear,
+        CullingMask = 1 << layer,
+    });
+
+    public static MeshRenderer Quad(string name, Vector3 place, float size, Color color, int layer)
     {
         var thing = new SceneObject(name) { Layer = layer, Transform = { Position = place, LocalScale = new(size, size, 1) } };
         var renderer = thing.Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
+        // The renderer's own copy of its material is made here, so that a test's later change is a change of its values.
         renderer.Material.Color = color;
         return renderer;
     }
