@@ -11,7 +11,7 @@ public sealed unsafe partial class SharedPictureTests : IDisposable
 {
     const string X11 = "libX11.so.6";
     const int Side = 100, ZPixmap = 2;
-    const int ImageDataAt = 16;
+    const int ImageDataAt = 16, RowBytesAt = 44;
     // What the server paints where the window's own pixels are lost: no pixel of the scene has this colour.
     const uint Background = 0xFF00FF;
 
@@ -24,19 +24,28 @@ public sealed unsafe partial class SharedPictureTests : IDisposable
     public SharedPictureTests()
     {
         server = OtherProgram.Start("Xvfb", "-displayfd", "1", "-screen", "0", "320x240x24", "-nolisten", "tcp")!;
-        display = OpenDisplay(":" + server.StandardOutput.ReadLine());
-        Assert.NotEqual(0, display);
-        window = CreateSimpleWindow(display, DefaultRootWindow(display), 0, 0, Side, Side, 0, 0, Background);
-        _ = MapWindow(display, window);
-        _ = Sync(display, discard: 0);
-        picture = X11Picture.Open(display, window)!;
-        Assert.NotNull(picture);
+        try
+        {
+            display = OpenDisplay(":" + server.StandardOutput.ReadLine());
+            Assert.NotEqual(0, display);
+            window = CreateSimpleWindow(display, DefaultRootWindow(display), 0, 0, Side, Side, 0, 0, Background);
+            _ = MapWindow(display, window);
+            _ = Sync(display, discard: 0);
+            picture = X11Picture.Open(display, window)!;
+            Assert.NotNull(picture);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public void Dispose()
     {
         picture?.Dispose();
-        _ = CloseDisplay(display);
+        if (display != 0)
+            _ = CloseDisplay(display);
         server.Kill();
         server.WaitForExit();
         server.Dispose();
@@ -88,28 +97,33 @@ public sealed unsafe partial class SharedPictureTests : IDisposable
     {
         var bounds = new PixelRect(0, 0, Side, Side);
         Assert.True(picture.Show(host.Device, display: 0, bounds));
-        var drawn = new byte[4 * Side * Side];
-        fixed (byte* pixels = drawn)
-            Assert.NotNull(host.Device.ReadForWindow(display: 0, bounds, pixels, 4 * Side, whole: true));
-        for (int row = 0; row < Side; row++)
+        var drawn = new uint[Side * Side];
+        fixed (uint* pixels = drawn)
+            Assert.NotNull(host.Device.ReadForWindow(display: 0, bounds, (byte*)pixels, 4 * Side, whole: true));
+        var shown = OnScreen(0, 0, Side, Side);
+        for (int i = 0; i < drawn.Length; i++)
         {
-            for (int x = 0; x < Side; x++)
-            {
-                uint expected = (uint)(drawn[(row * Side + x) * 4] | drawn[(row * Side + x) * 4 + 1] << 8
-                    | drawn[(row * Side + x) * 4 + 2] << 16);
-                Assert.True(PixelOnScreen(x, row) == expected, $"The window shows {PixelOnScreen(x, row):X6} at ({x}, {row}) from the top left, where {expected:X6} was drawn.");
-            }
+            uint expected = drawn[i] & 0xFFFFFF;
+            Assert.True(shown[i] == expected,
+                $"The window shows {shown[i]:X6} at ({i % Side}, {i / Side}) from the top left, where {expected:X6} was drawn.");
         }
     }
 
-    uint PixelOnScreen(int x, int row)
+    uint PixelOnScreen(int x, int row) => OnScreen(x, row, 1, 1)[0];
+
+    /// <summary>The window's pixels in an area, top row first, as 0xRRGGBB.</summary>
+    uint[] OnScreen(int x, int row, int width, int height)
     {
-        byte* image = GetImage(display, window, x, row, 1, 1, nuint.MaxValue, ZPixmap);
+        byte* image = GetImage(display, window, x, row, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
         Assert.True(image is not null);
-        uint pixel = *(uint*)*(byte**)(image + ImageDataAt) & 0xFFFFFF;
-        _ = Free(*(byte**)(image + ImageDataAt));
+        var pixels = new uint[width * height];
+        byte* data = *(byte**)(image + ImageDataAt);
+        int rowBytes = *(int*)(image + RowBytesAt);
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = *(uint*)(data + ((i / width) * rowBytes) + (4 * (i % width))) & 0xFFFFFF;
+        _ = Free(data);
         _ = Free(image);
-        return pixel;
+        return pixels;
     }
 
     [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
