@@ -334,6 +334,7 @@ public sealed unsafe class DesktopApp : IDisposable
             due = Math.Max(due, now + (frameRate > 0 ? 1.0 / frameRate : 0));
             if (due > now)
                 waited += WaitForEvent((int)Math.Ceiling((due - now) * 1000));
+            limiter.StartAt(Time.Realtime);
             return;
         }
         double seconds = limiter.WaitAfterFrame(now, hurry ? 0 : Application.TargetFrameRate);

@@ -13,4 +13,10 @@ public sealed class FrameLimiter
         due = Math.Clamp(due + period, now - period, now + period);
         return Math.Max(due - now, 0);
     }
+
+    /// <summary>
+    /// A frame starts now after a rest, which is no lateness to make up for: the next frame comes a whole period after it, so
+    /// that the frames that look for a motion after a lone picture are spread over the time they are meant to cover.
+    /// </summary>
+    public void StartAt(double now) => due = now;
 }

@@ -15,9 +15,10 @@ public sealed class FramePace
 
     /// <summary>
     /// How many frames without a picture follow a lone one before the loop rests: enough for a motion that starts with it to
-    /// show as more pictures, unless it moves by less than a quarter of a pixel in that many frames.
+    /// show as more pictures, unless it moves by less than a quarter of a pixel in that many frames. Each of them is a
+    /// whole frame's time after the one before, however long the rest before the picture was.
     /// </summary>
-    public const int FramesAfterLoneChange = 3;
+    public const int FramesAfterLoneChange = 2;
 
     /// <summary>How many pictures, each within so many frames of the last, make a motion of what began as a lone one.</summary>
     public const int PicturesOfAMotion = 3;

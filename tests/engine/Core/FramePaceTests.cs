@@ -10,14 +10,14 @@ public sealed class FramePaceTests
     // seventeenth frame without one is the first to rest.
     public static TheoryData<string, string, string> Frames() => new()
     {
-        { "the caret's turns", "#...#...", "---r---r" },
-        { "a change drawn in two frames", "##...", "----r" },
+        { "the caret's turns", "#..#..", "--r--r" },
+        { "a change drawn in two frames", "##..", "---r" },
         { "a change that starts a motion", "#.#.#" + Dots(19), Runs(21) + "rrr" },
         { "a change that starts a motion drawn every frame", "#####" + Dots(19), Runs(21) + "rrr" },
         { "a slow motion, drawn every fifth frame", "I....#....#....#" + Dots(18), Runs(32) + "rr" },
         { "a picture after input", "I" + Dots(18), Runs(17) + "rr" },
         { "input soon after a lone picture", "#.i" + Dots(16), Runs(17) + "rr" },
-        { "the caret's turn once a click's frames are over", "I" + Dots(17) + "#...", Runs(17) + "r---r" },
+        { "the caret's turn once a click's frames are over", "I" + Dots(17) + "#..", Runs(17) + "r--r" },
     };
 
     [Theory]
