@@ -19,7 +19,7 @@ public sealed class GlDevice : IGraphicsDevice
     readonly Dictionary<Color32, Texture2D> plainTextures = [];
     readonly HashSet<string> extensions;
     readonly GlTarget?[] displays = new GlTarget?[2];
-    readonly GlTarget?[] keptPictures = new GlTarget?[2];
+    readonly GlTarget?[] keptPictures = new GlTarget?[3];
     readonly bool[] drawnSincePresented = new bool[2];
     GlTarget target = null!;
     bool onMainDisplay;

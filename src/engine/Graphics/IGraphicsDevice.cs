@@ -26,7 +26,7 @@ public interface IGraphicsDevice
     /// <summary>Copies the viewport into a texture of the same size.</summary>
     void CopyViewport(RenderTexture destination);
 
-    /// <summary>Keeps a copy of the main display's picture and depth as drawn so far, under a number below two.</summary>
+    /// <summary>Keeps a copy of the main display's picture and depth as drawn so far, under a number below three.</summary>
     void KeepPicture(int copy);
 
     /// <summary>Puts a kept copy back on the main display. False, with nothing changed, when none of its present size is kept.</summary>

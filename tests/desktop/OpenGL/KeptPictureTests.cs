@@ -72,6 +72,52 @@ public sealed class KeptPictureTests : IDisposable
     }
 
     [Fact]
+    public void Changes_in_the_scene_the_markers_and_the_interface_in_turn_each_draw_from_the_picture_kept_before_their_own_camera()
+    {
+        // The sky's camera draws first, as in the app; then the scene, the markers (the flat camera) and the interface. A
+        // picture under each of the last three is kept, so that none of them gives way to the others' changes and has a
+        // change under it drawn from the sky on.
+        const int Sky = 6, Interface = 7;
+        new SceneObject("Sky camera").Add(new Camera
+        {
+            Depth = -1,
+            FieldOfView = 90,
+            ClearMode = ClearMode.SolidColor,
+            BackgroundColor = Color.Black,
+            CullingMask = 1 << Sky,
+        });
+        SceneObject.Find("Scene camera")!.GetComponent<Camera>()!.ClearMode = ClearMode.Depth;
+        new SceneObject("Interface camera").Add(new Camera
+        {
+            Depth = 2,
+            Orthographic = true,
+            OrthographicSize = 50,
+            NearClip = -100,
+            FarClip = 100,
+            ClearMode = ClearMode.Depth,
+            CullingMask = 1 << Interface,
+        });
+        Quad("Stars", new(-3, 0, 5), 2, Color.Gray, Sky);
+        var button = Quad("Button", new(-50, 0, 5), 20, Color.Cyan, Interface);
+        Frame();
+
+        var draws = new List<int>();
+        for (int round = 0; round < 3; round++)
+        {
+            far.Material.Color = round % 2 == 0 ? Color.Yellow : Color.Red;
+            draws.Add(DrawsIn(Frame));
+            near.Material.Color = round % 2 == 0 ? Color.Blue : Color.Green;
+            draws.Add(DrawsIn(Frame));
+            button.Material.Color = round % 2 == 0 ? Color.Magenta : Color.Cyan;
+            draws.Add(DrawsIn(Frame));
+        }
+
+        // From the second round on: the scene's quad with the two flat ones over it, then each flat quad alone in its part.
+        Assert.Equal([3, 1, 1, 3, 1, 1], draws[3..]);
+        AssertAsDrawnWhole();
+    }
+
+    [Fact]
     public void While_a_camera_draws_into_a_texture_the_frames_are_drawn_whole()
     {
         // What it draws may show through an earlier camera, and no comparison sees a texture's picture change.

@@ -7,13 +7,16 @@ namespace Tamu.Engine;
 /// </summary>
 /// <remarks>
 /// A picture is kept before the first camera that a frame found changed, and kept again whenever a later frame draws past
-/// its place, so that it stays true; of two, the one used least lately gives way to a new place. Only cameras that draw on the
+/// its place, so that it stays true; of those kept, the one used least lately gives way to a new place. Only cameras that draw on the
 /// main display or into textures may stand before a kept place: a second display that they drew on would be left unshown.
 /// </remarks>
 static class KeptPictures
 {
-    /// <summary>How many pictures are kept: one under the interface and one under the scene's nearer cameras.</summary>
-    public const int Count = 2;
+    /// <summary>
+    /// How many pictures are kept: one under the interface, one under the markers and one under the scene's nearer cameras,
+    /// so that a change in one of them does not draw the others again because the picture under it gave way.
+    /// </summary>
+    public const int Count = 3;
 
     [ProcessWide("forgotten when the engine stops")]
     static readonly (int Before, long Used)[] kept = new (int, long)[Count];
