@@ -97,8 +97,12 @@ public sealed class KeptPictureTests : IDisposable
             ClearMode = ClearMode.Depth,
             CullingMask = 1 << Interface,
         });
+        // A last camera goes, as the splash's does once the app is ready: what it leaves takes no kept picture's place.
+        var splash = new SceneObject("Splash camera").Add(new Camera { Depth = 3, ClearMode = ClearMode.Nothing, CullingMask = 0 });
         Quad("Stars", new(-3, 0, 5), 2, Color.Gray, Sky);
         var button = Quad("Button", new(-50, 0, 5), 20, Color.Cyan, Interface);
+        Frame();
+        splash.Enabled = false;
         Frame();
 
         var draws = new List<int>();

@@ -83,12 +83,10 @@ public sealed partial class Camera
         if (start == 0 && !FirstCameraClearsScreen())
             Immediate.Clear(Color.Black);
         bool mainDisplayOnly = true;
-        for (int i = 0; i <= frameCameras.Count; i++)
+        for (int i = 0; i < frameCameras.Count; i++)
         {
             if (i > start && device is not null)
                 KeptPictures.Pass(i, due, device, mainDisplayOnly);
-            if (i == frameCameras.Count)
-                break;
             var camera = frameCameras[i];
             mainDisplayOnly &= camera.TargetTexture is not null || camera.TargetDisplay == 0;
             if (i < start)

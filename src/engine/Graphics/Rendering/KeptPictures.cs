@@ -78,12 +78,15 @@ static class KeptPictures
     /// <remarks>A new picture kept there would hold, outside the part drawn, what the display showed after the last camera.</remarks>
     public static bool IsKeptAt(int place) => place == 0 || SlotAt(place) >= 0;
 
-    /// <summary>A picture kept beyond the frame's last camera was not drawn past, so it may no longer be true.</summary>
+    /// <summary>
+    /// A picture kept beyond the frame's last camera was not drawn past, so it may no longer be true; and one after the last
+    /// camera, as one before a camera since gone, holds a place that no frame needs: one that starts there draws nothing.
+    /// </summary>
     public static void ForgetBeyond(int cameras)
     {
         for (int i = 0; i < Count; i++)
         {
-            if (kept[i].Before > cameras)
+            if (kept[i].Before >= cameras)
                 kept[i] = default;
         }
     }
