@@ -83,6 +83,27 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void Renderers_that_only_stand_in_another_order_of_the_renderers_list_ask_for_no_frame()
+    {
+        // The list puts its last renderer in the place of one switched off, and one switched on at its end: a renderer of
+        // another camera that goes and comes back, as the markers' do, leaves those in view as they were, in another order.
+        var other = new SceneObject("Other") { Transform = { Position = new(2, 0, 5) } }
+            .Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
+        var elsewhere = new SceneObject("Elsewhere") { Layer = 5 }.Add(new MeshRenderer { Mesh = Primitives.Quad(), Material = new("Unlit/Color") });
+        camera.CullingMask = 1 << Layers.Default;
+        Frame();
+        Assert.False(Frame());
+
+        quad.Enabled = false;
+        quad.Enabled = true;
+        Assert.False(Frame());
+        elsewhere.Enabled = false;
+        Assert.False(Frame());
+        other.Material.Color = Color.Red;
+        Assert.True(Frame());
+    }
+
+    [Fact]
     public void A_rounding_error_at_the_end_of_a_long_thing_that_reaches_the_eye_asks_for_no_frame()
     {
         // Half a unit ahead, a pixel is 1/200 unit; the rod's near end lies a millionth of a unit before the eye.

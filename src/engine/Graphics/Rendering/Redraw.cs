@@ -131,7 +131,7 @@ public static class Redraw
         readonly List<int> places = [];
         readonly Comparison<int> byHierarchy;
         int[] byPlace = [];
-        int compared;
+        int compared, matched;
 
         // What a flat camera shows now, each renderer with its place in the hierarchy, and where each subject stood among
         // the sightings remembered.
@@ -171,6 +171,8 @@ public static class Redraw
                 return false;
             compared = 0;
             seenPlaces.Clear();
+            for (int i = 0; i < places.Count; i++)
+                seenPlaces.Add(0);
             return Sight(camera, Use.Compare) && compared == sightings.Count && !Reordered();
         }
 
@@ -300,6 +302,7 @@ public static class Redraw
         public void Forget() => Camera = null;
 
         /// <summary>Whether the renderers seen, the same as those drawn, stand in another order in the hierarchy.</summary>
+        /// <remarks>The places seen are those of the renderers remembered, in the order remembered.</remarks>
         bool Reordered()
         {
             for (int i = 1; i < byPlace.Length; i++)
@@ -353,13 +356,20 @@ public static class Redraw
                     : Extent.All;
                 if (!See(new(renderer, Looks(renderer, mesh), places, area), use))
                     return false;
-                (use switch { Use.Remember => this.places, Use.Collect => nowPlaces, _ => seenPlaces })
-                    .Add(renderer.Transform.HierarchyIndex);
+                int hierarchyIndex = renderer.Transform.HierarchyIndex;
+                if (use == Use.Compare)
+                    seenPlaces[matched - (sightings.Count - this.places.Count)] = hierarchyIndex;
+                else
+                    (use == Use.Remember ? this.places : nowPlaces).Add(hierarchyIndex);
             }
             return true;
         }
 
-        /// <returns>False when the sighting differs from the one at its place in the remembered picture.</returns>
+        /// <returns>False when the sighting differs from the one of its subject in the remembered picture, or has none.</returns>
+        /// <remarks>
+        /// The subjects are met in the order of the renderers' list, which changes whenever one of them is switched off, though
+        /// nothing else changes: a subject is compared with its own sighting wherever that was met.
+        /// </remarks>
         bool See(in Sighting sighting, Use use)
         {
             switch (use)
@@ -371,8 +381,11 @@ public static class Redraw
                     now.Add(sighting);
                     return true;
                 default:
-                    return compared < sightings.Count && sightings[compared++].LooksLike(sighting)
-                        && (!exactly || sightings[compared - 1].Places == sighting.Places);
+                    if (!remembered.TryGetValue(sighting.Subject, out matched) || !sightings[matched].LooksLike(sighting)
+                        || (exactly && sightings[matched].Places != sighting.Places))
+                        return false;
+                    compared++;
+                    return true;
             }
         }
     }
