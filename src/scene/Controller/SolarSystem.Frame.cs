@@ -31,8 +31,19 @@ public sealed partial class SolarSystem
         WatchSatellites(selected);
         SteerCamera(selected, flying, days, bodyTurn);
         sun?.MoveTarget(previousJD, JDPerSecond, sun.LastPosition, Rig.MainPosition);
+        CoverBodiesBehind(selected);
         EndFinishedTransition(selected);
         UpdateSky(selected);
+    }
+
+    /// <summary>Puts away what the selected globe hides from the eye, once the bodies and the camera have their places.</summary>
+    void CoverBodiesBehind(Planet selected)
+    {
+        // Each eye of a pair sees round the globe in its own way.
+        var globe = selected.CanCover && States.displayMode == States.DisplayMode.Plain ? selected : null;
+        float margin = Planet.CoverMargin * 2 * Rig.Tangent / Math.Max(Screen.Height, 1);
+        foreach (var body in AllPlanets)
+            body.CoverBehind(globe, Rig.MainPosition, margin);
     }
 
     /// <summary>Tells the shaders the screen's size, shape and pixel scale whenever they change.</summary>

@@ -1,13 +1,13 @@
 namespace Tamu.Marovia.Tests.Bodies;
 
-/// <summary>The real scene in the proportional view, at noon UTC on 21 June 2025.</summary>
+/// <summary>The real scene in the proportional view, or the orrery's, at noon UTC on 21 June 2025.</summary>
 sealed class BodyScene : IDisposable
 {
-    public BodyScene(bool graphics = false)
+    public BodyScene(bool graphics = false, bool orrery = false)
     {
         Host = graphics ? new TestHost(320, 240).WithGraphics() : new TestHost();
         Dispatcher.Instance.Ensure();
-        States.isOrreryMode = false;
+        States.isOrreryMode = orrery;
         Scenes.Load(MainScene.Name);
         Host.Step(2);
     }
