@@ -104,6 +104,22 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void A_globe_just_out_of_view_asks_for_no_frame_as_it_turns()
+    {
+        // The view's upper edge rises at 45°: a ball of radius 0.5 at a height of 5.85, 5 ahead, lies 0.6 beyond it, while the
+        // corners of its box reach 0.71 towards it, and sweep round as the ball turns.
+        var ball = new SceneObject("Ball") { Transform = { Position = new(0, 5.85f, 5) } }
+            .Add(new MeshRenderer { Mesh = Primitives.Sphere(0.5f), Material = new("Unlit/Color") });
+        Frame();
+        Assert.False(Frame());
+
+        ball.Transform.EulerAngles = new(0, 20, 0);
+        Assert.False(Frame());
+        ball.Transform.Position = new(0, 5.5f, 5);
+        Assert.True(Frame());
+    }
+
+    [Fact]
     public void A_rounding_error_at_the_end_of_a_long_thing_that_reaches_the_eye_asks_for_no_frame()
     {
         // Half a unit ahead, a pixel is 1/200 unit; the rod's near end lies a millionth of a unit before the eye.

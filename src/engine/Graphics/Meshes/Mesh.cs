@@ -20,6 +20,7 @@ public sealed class Mesh : GraphicsResource
     readonly List<Color32> colors = [];
     readonly List<List<int>> subMeshes = [[]];
     Bounds? measuredBounds;
+    float measuredRadius;
     Bounds? givenBounds;
 
     public int VertexCount => vertices.Count;
@@ -85,6 +86,21 @@ public sealed class Mesh : GraphicsResource
 
     /// <summary>Follows the vertices, unless set: set it when a shader moves them.</summary>
     public Bounds Bounds { get => givenBounds ?? (measuredBounds ??= Measure()); set => givenBounds = value; }
+
+    /// <summary>
+    /// How far from the centre of the bounds the farthest vertex lies: the sphere of that radius holds the mesh as the box
+    /// does, and a globe's far more tightly once it is turned. Where the bounds are set, their box's half diagonal.
+    /// </summary>
+    public float Radius
+    {
+        get
+        {
+            if (givenBounds is { } given)
+                return given.Extents.Magnitude;
+            measuredBounds ??= Measure();
+            return measuredRadius;
+        }
+    }
 
     public void SetVertices(List<Vector3> items) => Vertices = CollectionsMarshal.AsSpan(items);
     public void SetNormals(List<Vector3> items) => Normals = CollectionsMarshal.AsSpan(items);
@@ -175,6 +191,11 @@ public sealed class Mesh : GraphicsResource
             min = Vector3.Min(min, vertex);
             max = Vector3.Max(max, vertex);
         }
-        return Bounds.MinMax(min, max);
+        var bounds = Bounds.MinMax(min, max);
+        float farthest = 0;
+        foreach (var vertex in Vertices)
+            farthest = Math.Max(farthest, (vertex - bounds.Center).SqrMagnitude);
+        measuredRadius = MathF.Sqrt(farthest);
+        return bounds;
     }
 }

@@ -65,7 +65,7 @@ sealed class DrawList
                 continue;
             var modelView = view * renderer.Transform.WorldPose;
             var bounds = mesh.Bounds;
-            if (!renderer.FrustumCulling || Frustum.MaySee(projection, modelView, bounds))
+            if (!renderer.FrustumCulling || Frustum.MaySee(projection, modelView, mesh))
             {
                 bool outside = area is { } part && Redraw.LiesOutside(part, projection, modelView, renderer, mesh, viewport);
                 seen.Add((renderer, byDepth ? (float)-modelView.M23 : modelView.MultiplyPoint(bounds.Center).Magnitude, outside));

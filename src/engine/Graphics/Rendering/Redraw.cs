@@ -343,7 +343,7 @@ public static class Redraw
                     continue;
                 var modelView = view * renderer.Transform.WorldPose;
                 var bounds = mesh.Bounds;
-                if (renderer.FrustumCulling && !Frustum.MaySee(projection, modelView, bounds))
+                if (renderer.FrustumCulling && !Frustum.MaySee(projection, modelView, mesh))
                     continue;
                 var places = new Places(
                     OnScreen(projection, modelView, bounds.Center, halfSize),
