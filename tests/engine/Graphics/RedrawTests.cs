@@ -103,13 +103,19 @@ public sealed class RedrawTests : IDisposable
         Assert.True(Frame());
     }
 
-    [Fact]
-    public void A_globe_just_out_of_view_asks_for_no_frame_as_it_turns()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_globe_just_out_of_view_asks_for_no_frame_as_it_turns(bool givenBounds)
     {
         // The view's upper edge rises at 45°: a ball of radius 0.5 at a height of 5.85, 5 ahead, lies 0.6 beyond it, while the
-        // corners of its box reach 0.71 towards it, and sweep round as the ball turns.
+        // corners of its box reach 0.71 towards it, and sweep round as the ball turns. A mesh whose shader puts its vertices
+        // on such a ball says so with its bounds.
+        var mesh = Primitives.Sphere(0.5f);
+        if (givenBounds)
+            (mesh.Bounds, mesh.Radius) = (new Bounds(Vector3.Zero, Vector3.One), 0.5f);
         var ball = new SceneObject("Ball") { Transform = { Position = new(0, 5.85f, 5) } }
-            .Add(new MeshRenderer { Mesh = Primitives.Sphere(0.5f), Material = new("Unlit/Color") });
+            .Add(new MeshRenderer { Mesh = mesh, Material = new("Unlit/Color") });
         Frame();
         Assert.False(Frame());
 

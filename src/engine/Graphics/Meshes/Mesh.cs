@@ -21,6 +21,7 @@ public sealed class Mesh : GraphicsResource
     readonly List<List<int>> subMeshes = [[]];
     Bounds? measuredBounds;
     float measuredRadius;
+    float? givenRadius;
     Bounds? givenBounds;
 
     public int VertexCount => vertices.Count;
@@ -89,17 +90,19 @@ public sealed class Mesh : GraphicsResource
 
     /// <summary>
     /// How far from the centre of the bounds the farthest vertex lies: the sphere of that radius holds the mesh as the box
-    /// does, and a globe's far more tightly once it is turned. Where the bounds are set, their box's half diagonal.
+    /// does, and a globe's far more tightly once it is turned. Where the bounds are set, their box's half diagonal, unless
+    /// this is set too, as for a shader that puts the vertices on a globe: then it goes with the bounds.
     /// </summary>
     public float Radius
     {
         get
         {
             if (givenBounds is { } given)
-                return given.Extents.Magnitude;
+                return givenRadius ?? given.Extents.Magnitude;
             measuredBounds ??= Measure();
             return measuredRadius;
         }
+        set => givenRadius = value;
     }
 
     public void SetVertices(List<Vector3> items) => Vertices = CollectionsMarshal.AsSpan(items);
@@ -125,11 +128,11 @@ public sealed class Mesh : GraphicsResource
         Tangents = [];
         Colors = [];
         subMeshes.ForEach(static indices => indices.Clear());
-        givenBounds = null;
+        (givenBounds, givenRadius) = (null, null);
     }
 
     /// <summary>Makes the bounds follow the vertices again.</summary>
-    public void RecalculateBounds() => givenBounds = null;
+    public void RecalculateBounds() => (givenBounds, givenRadius) = (null, null);
 
     /// <summary>Gives each vertex the mean normal of its triangles, weighted by their areas.</summary>
     public void RecalculateNormals()

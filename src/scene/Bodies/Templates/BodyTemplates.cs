@@ -57,9 +57,9 @@ static class BodyTemplates
     [Template("RealAtmosphere")]
     static void RealAtmosphere(SceneObject root)
     {
-        var sky = Draw(root.AddChild("AtmFromSpace"), BodyMeshes.Circles(128, 9), "Atmosphere/SkyFromSpace");
+        var sky = Draw(root.AddChild("AtmFromSpace"), OnGlobe(BodyMeshes.Circles(128, 9), 1), "Atmosphere/SkyFromSpace");
         sky.Transform.LocalScale = Vector3.One * sky.SceneObject.AddComponent<AtmosphereFromSpace>().heightCoef;
-        var ground = Draw(root.AddChild("GroundFromSpace"), BodyMeshes.Circles(128, 24), "Atmosphere/GroundFromSpace");
+        var ground = Draw(root.AddChild("GroundFromSpace"), OnGlobe(BodyMeshes.Circles(128, 24), 1), "Atmosphere/GroundFromSpace");
         ground.SceneObject.AddComponent<GroundFromSpace>();
     }
 
@@ -87,7 +87,7 @@ static class BodyTemplates
     }
 
     static void AddHalo(SceneObject tilt, string shader) =>
-        Draw(tilt.AddChild("Atmosphere"), BodyMeshes.Circles(112, 1, 1.3f), shader);
+        Draw(tilt.AddChild("Atmosphere"), OnGlobe(BodyMeshes.Circles(112, 1, 1.3f), 1.3f), shader);
 
     static void Ringed(SceneObject root, float radius, float innerKm, float outerKm, float ringsRadius)
     {
@@ -99,6 +99,16 @@ static class BodyTemplates
         float inner = (float)(innerKm * PlanetUtils.UnitsPerKilometre), outer = (float)(outerKm * PlanetUtils.UnitsPerKilometre);
         var rings = Draw(tilt.AddChild("Rings"), BodyMeshes.Annulus(0.96f * inner, 1.02f * outer, 64), "Surface/Rings");
         rings.SharedMaterial!.SetVector(SurfaceProperties.RingsEdges, new Vector4(inner / radius, outer / radius, radius, 0));
+    }
+
+    /// <summary>
+    /// For the shaders of the air and the halo, which put each vertex on a line of sight to a globe of that radius, or nearer
+    /// along it: the view's sides cut what they draw as they cut that globe.
+    /// </summary>
+    static Mesh OnGlobe(Mesh circles, float radius)
+    {
+        circles.Radius = radius;
+        return circles;
     }
 
     static MeshRenderer Draw(SceneObject part, Mesh? mesh, string shader) =>
