@@ -78,25 +78,9 @@ public sealed class KeptPictureTests : IDisposable
         // picture under each of the last three is kept, so that none of them gives way to the others' changes and has a
         // change under it drawn from the sky on.
         const int Sky = 6, Interface = 7;
-        new SceneObject("Sky camera").Add(new Camera
-        {
-            Depth = -1,
-            FieldOfView = 90,
-            ClearMode = ClearMode.SolidColor,
-            BackgroundColor = Color.Black,
-            CullingMask = 1 << Sky,
-        });
+        CaretScene.SceneCamera("Sky camera", depth: -1, Sky);
         SceneObject.Find("Scene camera")!.GetComponent<Camera>()!.ClearMode = ClearMode.Depth;
-        new SceneObject("Interface camera").Add(new Camera
-        {
-            Depth = 2,
-            Orthographic = true,
-            OrthographicSize = 50,
-            NearClip = -100,
-            FarClip = 100,
-            ClearMode = ClearMode.Depth,
-            CullingMask = 1 << Interface,
-        });
+        CaretScene.FlatCamera("Interface camera", 2, Interface, ClearMode.Depth);
         // A last camera goes, as the splash's does once the app is ready: what it leaves takes no kept picture's place.
         var splash = new SceneObject("Splash camera").Add(new Camera { Depth = 3, ClearMode = ClearMode.Nothing, CullingMask = 0 });
         Quad("Stars", new(-3, 0, 5), 2, Color.Gray, Sky);

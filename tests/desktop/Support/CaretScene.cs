@@ -29,15 +29,19 @@ static class CaretScene
     /// <returns>The flat camera.</returns>
     public static Camera AddCameras(int flatLayer)
     {
-        new SceneObject("Scene camera").Add(new Camera
-        {
-            FieldOfView = 90,
-            ClearMode = ClearMode.SolidColor,
-            BackgroundColor = Color.Black,
-            CullingMask = 1 << Layers.Default,
-        });
+        SceneCamera("Scene camera", 0, Layers.Default);
         return FlatCamera("Flat camera", 1, flatLayer, ClearMode.Depth);
     }
+
+    /// <summary>Sees its layer with a view of 90°, and clears to black.</summary>
+    public static Camera SceneCamera(string name, int depth, int layer) => new SceneObject(name).Add(new Camera
+    {
+        Depth = depth,
+        FieldOfView = 90,
+        ClearMode = ClearMode.SolidColor,
+        BackgroundColor = Color.Black,
+        CullingMask = 1 << layer,
+    });
 
     /// <summary>Sees x and y from -50 to 50 on its layer.</summary>
     public static Camera FlatCamera(string name, int depth, int layer, ClearMode clear) => new SceneObject(name).Add(new Camera
