@@ -42,6 +42,7 @@ public sealed class RedrawTests : IDisposable
         { "its renderer turned off", true },
         { "a new renderer in view", true },
         { "a new renderer behind the camera", false },
+        { "a renderer out of view turned off", false },
         { "the camera's background", true },
         { "a global value", true },
         { "an image effect's value", true },
@@ -390,6 +391,15 @@ public sealed class RedrawTests : IDisposable
                 break;
             case "a new renderer behind the camera":
                 new SceneObject("Other") { Transform = { Position = new(0, 0, -5) } }.Add(new MeshRenderer { Mesh = Primitives.Quad() });
+                break;
+            case "a renderer out of view turned off":
+                // Enabled before the quad and another in view, which it stood before in the renderers' order.
+                quad.Enabled = false;
+                var behind = new SceneObject("Behind") { Transform = { Position = new(0, 0, -5) } }.Add(new MeshRenderer { Mesh = Primitives.Quad() });
+                quad.Enabled = true;
+                new SceneObject("Other") { Transform = { Position = new(1, 0, 5) } }.Add(new MeshRenderer { Mesh = Primitives.Quad() });
+                Frame();
+                behind.Enabled = false;
                 break;
             case "the camera's background":
                 camera.BackgroundColor = Color.Blue;
