@@ -55,16 +55,16 @@ static partial class Idle
             }
             Thread.Sleep(TimeSpan.FromSeconds(10));
             app.Print("field", ReportsPerState);
-            Run(display, "key", "Escape");
+            Close(display);
 
             Click(display, window, 1237, 655);
             app.Print("menu", ReportsPerState);
-            Run(display, "key", "Escape");
+            Close(display);
 
             // The information button beside the body's name.
             Click(display, window, 686, 655);
             app.Print("panel", ReportsPerState);
-            Run(display, "key", "Escape");
+            Close(display);
 
             using (Start("display", ["-size", "1600x900", "-geometry", "+0+0", "xc:gray40"], display: display))
             {
@@ -84,6 +84,10 @@ static partial class Idle
         Run(display, "mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.2", "mouseup", "1");
         Run(display, "mousemove", "--window", window, "900", "400", "sleep", "2");
     }
+
+    // The buttons that a panel put away take a moment to come back, and a click before they are there falls on the sky,
+    // which puts every button away.
+    static void Close(string display) => Run(display, "key", "Escape", "sleep", "2");
 
     static string Run(string display, params string[] arguments)
     {
