@@ -23,6 +23,25 @@ public class RootTests
     }
 
     [Fact]
+    public void A_click_on_the_sky_while_the_controls_come_back_after_a_panel_leaves_them_to_come()
+    {
+        using var app = new RunningApp();
+        var menu = OnScreen.Get("MenuButton");
+
+        // At once, while the menu slides away, and as the controls fade in but do not take a click yet: where a button is
+        // about to show.
+        foreach (int framesAfter in new[] { 2, 30 })
+        {
+            app.Click("MenuButton");
+            app.Host.PressKey(Key.Escape);
+            app.Host.Step(framesAfter);
+            Assert.InRange(menu.alpha, 0, 0.99f);
+            app.Click(RunningApp.EmptySky);
+            Assert.All(Furniture[..^1], name => Assert.NotNull(OnScreen.Find(name)));
+        }
+    }
+
+    [Fact]
     public void A_panel_takes_the_controls_place_until_Escape_or_a_click_beside_it_and_Escape_never_quits()
     {
         using var app = new RunningApp();

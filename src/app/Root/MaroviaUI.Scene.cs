@@ -27,9 +27,13 @@ public sealed partial class MaroviaUI
         RefreshColors();
     }
 
+    /// <remarks>
+    /// A press while a panel opens, stands open or closes, or while the controls are still coming back after it, only
+    /// brings them back: it may be meant for a button that is not there yet, and must not put them all away.
+    /// </remarks>
     public void SolarSystemTouchBegin()
     {
-        if (hideInterface || panelManager.IsAnyOpened)
+        if (hideInterface || PanelsBusy || basicControls is [{ alpha: < 1 }, ..])
             (hideInterface, touchUsed) = (false, true);
     }
 
