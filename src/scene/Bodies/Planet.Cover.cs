@@ -53,7 +53,9 @@ public sealed partial class Planet
         if (!Hides(eye, globe.LastPosition, globeRadius, LastPosition, ownRadius, margin))
             return false;
 
-        // Rings, air and halo reach beyond the surface: all of what is drawn must lie behind the outline.
+        // Rings, air and halo reach beyond the surface: all of what is drawn must lie behind the outline. The list is filled
+        // afresh each frame, or it would grow by all the parts with every frame spent near the outline.
+        drawnParts.Clear();
         TiltTransform.SceneObject.GetComponentsInChildren(drawnParts);
         float reach = ownRadius;
         foreach (var part in drawnParts)

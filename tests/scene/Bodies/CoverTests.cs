@@ -46,4 +46,25 @@ public class CoverTests
         scene.Visit("earth", from: earth => Vector3.Cross(earth.LastPosition - jupiter.LastPosition, Vector3.Up));
         Assert.True(!jupiter.IsCovered && surface.Enabled);
     }
+
+    [Fact]
+    public void Frames_spent_behind_a_globe_cost_no_more_the_longer_they_last()
+    {
+        // Jupiter opposite the Sun, behind the Earth as seen from the Sun's side: each frame asks again whether it is hidden.
+        using var scene = new BodyScene(orrery: true);
+        scene.Host.Clock.UtcNow = new DateTime(2024, 12, 7, 12, 0, 0, DateTimeKind.Utc);
+        var jupiter = scene["jupiter"];
+        var earth = scene.Visit("earth", from: earth => earth.LastPosition - jupiter.LastPosition);
+        scene.Host.StepDrawingChanges(120);
+        var eye = BodyScene.System.SolarCameraManager.MainPosition;
+        Assert.True(jupiter.IsCovered);
+
+        // A minute of frames at sixty a second; a check that kept what the last one found would grow by all the parts each time.
+        jupiter.CoverBehind(earth, eye, 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 3600; frame++)
+            jupiter.CoverBehind(earth, eye, 0);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+        Assert.True(jupiter.IsCovered);
+    }
 }
