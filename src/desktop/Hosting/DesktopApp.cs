@@ -208,7 +208,7 @@ public sealed unsafe class DesktopApp : IDisposable
             }
             if (Application.IsPaused)
             {
-                SDL_WaitEventTimeout(null, MillisecondsBetweenLooksWhileMinimised);
+                waker.WaitForEvent(MillisecondsBetweenLooksWhileMinimised);
                 continue;
             }
             FollowWindowSize();
@@ -343,10 +343,10 @@ public sealed unsafe class DesktopApp : IDisposable
     }
 
     /// <returns>How long it waited, in seconds.</returns>
-    static double WaitForEvent(int milliseconds)
+    double WaitForEvent(int milliseconds)
     {
         double from = Time.Realtime;
-        SDL_WaitEventTimeout(null, milliseconds);
+        waker.WaitForEvent(milliseconds);
         return Time.Realtime - from;
     }
 }
