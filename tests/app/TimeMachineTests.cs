@@ -1,4 +1,5 @@
 using Tamu.Interface;
+using Tamu.MathLib;
 
 namespace Tamu.App.Tests;
 
@@ -175,6 +176,33 @@ public class TimeMachineTests
         app.Wait(4);
         Assert.Null(OnScreen.Find("No satellite’s orbit is known at this date."));
         Assert.InRange(Math.Abs(OnScreen.Get("Julian calendar (in use before 15 October 1582)").position.y - satellites.y), 0, 1);
+    }
+
+    [Fact]
+    public void A_creep_seen_once_a_second_shows_each_of_its_steps_in_one_picture()
+    {
+        // In step with the clock the wheel creeps a fiftieth of its 80-pixel period a second, 1.6 pixels; a resting loop
+        // looks once a second, and then for a motion in two frames, which creep a thirtieth of a pixel.
+        using var app = new RunningApp();
+        app.Click("clock");
+        var wheel = OnScreen.Find("TimeWheel")!.GetComponent<OriginalSpinner>()!;
+        Vector2 Offset() => wheel.ActualMaterial()!.MainTextureOffset;
+        int restsShown = 0, looksShown = 0;
+        const int Rests = 40;
+        for (int rest = 0; rest < Rests; rest++)
+        {
+            var before = Offset();
+            app.Host.Rest(longest: 1);
+            restsShown += Offset() != before ? 1 : 0;
+            before = Offset();
+            app.Host.Step(2);
+            looksShown += Offset() != before ? 1 : 0;
+        }
+
+        Assert.Equal((Rests, 0), (restsShown, looksShown));
+        // What shows has kept up with the creep to within a pixel.
+        float shown = wheel.uv_top - Offset().y * wheel.ScaledUVSize().y / wheel.uvScale;
+        Assert.InRange((float)MathEx.Remainder(wheel.SliderPos - shown + 40, 80) - 40, -1, 1);
     }
 
     [Fact]

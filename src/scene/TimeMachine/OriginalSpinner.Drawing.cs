@@ -14,6 +14,9 @@ public sealed partial class OriginalSpinner
 
     Vector2 textureSize;
 
+    /// <summary>Where the strip stood when it last moved on screen, and the whole pixel that it showed then.</summary>
+    float shownFrom, shown;
+
     /// <summary>Counted from the sharp column. Each direction has one for a brisk run and one for a fast one.</summary>
     int BlurColumn => uv_blur_levels == 0 ? 0 : sliderSpeed switch
     {
@@ -70,8 +73,21 @@ public sealed partial class OriginalSpinner
     {
         if (textureSize.x == 0 || textureSize.y == 0)
             return;
-        float turned = (float)MathEx.Remainder((double)WholePixel(sliderPos), repeat_height);
+        float turned = (float)MathEx.Remainder((double)ShownPos(), repeat_height);
         ActualMaterial()?.MainTextureOffset =
             new Vector2((uv_left + BlurColumn * uv_width) / textureSize.x, (uv_top - turned) / textureSize.y);
+    }
+
+    /// <summary>Where the strip is drawn: on the whole pixel nearest to it, but for a creep only once it has crept a pixel.</summary>
+    /// <remarks>
+    /// Rounded afresh each frame, a creep would cross the rounding's midpoint by the little it creeps in the frames that look
+    /// for a motion just after a rest, and then show one pixel's step as two pictures.
+    /// </remarks>
+    float ShownPos()
+    {
+        float crept = (float)(MathEx.Remainder((double)sliderPos - shownFrom + repeat_height / 2, repeat_height) - repeat_height / 2);
+        if (!IsCreeping || Math.Abs(crept) * PixelScale >= 1)
+            (shownFrom, shown) = (sliderPos, WholePixel(sliderPos));
+        return shown;
     }
 }

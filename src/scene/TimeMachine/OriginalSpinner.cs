@@ -76,6 +76,9 @@ public sealed partial class OriginalSpinner : SpriteBase
     /// <summary>Whether the wheel runs as fast as its provider allows.</summary>
     public bool IsAtSpeedLimit => sliderSpeed != 0 && Math.Abs(sliderSpeed) >= SpeedLimit * (1 - 1e-4f);
 
+    /// <summary>Whether it runs too slowly to be seen, and so creeps on its own.</summary>
+    bool IsCreeping => sliderSpeed != 0 && Math.Abs(sliderSpeed) < LeastVisibleSpeed && !isMouseDown;
+
     /// <summary>The provider's limit in pixels a second; infinity when it has none.</summary>
     float SpeedLimit => valueProvider?.GetMaxSpeed() is { } daysPerSecond && daysPerSecond != -1
         ? Math.Abs(daysPerSecond * sliderScale)
