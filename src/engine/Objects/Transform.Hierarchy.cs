@@ -9,6 +9,13 @@ public sealed partial class Transform
     [ProcessWide("false again after each change of the hierarchy")]
     static bool numbered;
 
+    /// <summary>
+    /// How far apart the places of a whole numbering lie, so that an object moved in among them takes places in a gap and
+    /// the rest keep theirs: the Sun's protuberances, each moved to the Sun and back to its pool every few seconds, would
+    /// otherwise have the whole scene numbered again in most frames.
+    /// </summary>
+    const int PlaceSpacing = 1024;
+
     readonly List<Transform> children = [];
     Transform? parent;
     int hierarchyIndex;
@@ -45,13 +52,13 @@ public sealed partial class Transform
         }
     }
 
-    /// <summary>The place in a depth-first walk of the whole scene.</summary>
+    /// <summary>Orders the objects as a depth-first walk of the whole scene meets them; the numbers between are not used.</summary>
     internal int HierarchyIndex
     {
         get
         {
             if (!numbered)
-                Number(roots, 0);
+                Number(roots, 0, PlaceSpacing);
             numbered = true;
             return hierarchyIndex;
         }
@@ -93,10 +100,13 @@ public sealed partial class Transform
         if (keepWorldPlace)
             ExpressIn(newParent);
         var oldParent = parent;
+        bool wasNumbered = numbered;
         Move(newParent);
+        // The others stand in the same order as before, so the moved ones alone take new places, where there is room.
+        numbered = wasNumbered && NumberInGap();
         SceneObject.FollowParent();
-        Rearranged(oldParent);
-        Rearranged(newParent);
+        Notify(oldParent);
+        Notify(newParent);
     }
 
     internal void Attach(Transform? firstParent)
@@ -127,7 +137,43 @@ public sealed partial class Transform
     internal static void Rearranged(Transform? parent)
     {
         numbered = false;
-        parent?.SceneObject.Notify(Hook.ChildrenChanged);
+        Notify(parent);
+    }
+
+    static void Notify(Transform? parent) => parent?.SceneObject.Notify(Hook.ChildrenChanged);
+
+    /// <summary>Numbers this last child and its descendants between the places before and after them in the walk.</summary>
+    /// <returns>False when the gap there is too small.</returns>
+    bool NumberInGap()
+    {
+        var siblings = Siblings;
+        int before = siblings.Count > 1 ? siblings[^2].LastDescendant.hierarchyIndex : parent?.hierarchyIndex ?? -1;
+        int after = int.MaxValue;
+        for (var ancestor = parent; ancestor is not null; ancestor = ancestor.parent)
+        {
+            var around = ancestor.Siblings;
+            int at = around.IndexOf(ancestor);
+            if (at + 1 < around.Count)
+            {
+                after = around[at + 1].hierarchyIndex;
+                break;
+            }
+        }
+        if ((long)before + 1 + Descendants() >= after)
+            return false;
+        hierarchyIndex = before + 1;
+        Number(children, before + 2, 1);
+        return true;
+    }
+
+    Transform LastDescendant => children.Count == 0 ? this : children[^1].LastDescendant;
+
+    int Descendants()
+    {
+        int count = children.Count;
+        foreach (var child in children)
+            count += child.Descendants();
+        return count;
     }
 
     void ExpressIn(Transform? frame)
@@ -141,12 +187,12 @@ public sealed partial class Transform
         static float Ratio(float value, float unit) => unit == 0 ? value : value / unit;
     }
 
-    static int Number(List<Transform> siblings, int next)
+    static int Number(List<Transform> siblings, int next, int spacing)
     {
         foreach (var sibling in siblings)
         {
             sibling.hierarchyIndex = next;
-            next = Number(sibling.children, next + 1);
+            next = Number(sibling.children, next + spacing, spacing);
         }
 
         return next;

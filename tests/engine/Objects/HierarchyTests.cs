@@ -27,6 +27,44 @@ public sealed class HierarchyTests : IDisposable
     }
 
     [Fact]
+    public void Objects_moved_back_and_forth_keep_the_order_of_a_walk_through_the_scene()
+    {
+        // As the Sun's protuberances go from their pool to the Sun's surface and back, each with its parts, among others.
+        var scene = new SceneObject("scene").Transform;
+        var sun = new SceneObject("sun", scene).Transform;
+        var surface = new SceneObject("surface", sun).Transform;
+        sun.SceneObject.AddChild("corona");
+        scene.SceneObject.AddChild("earth");
+        var pool = new SceneObject("pool").Transform;
+        List<Transform> flames = [];
+        for (int i = 0; i < 5; i++)
+        {
+            var flame = new SceneObject($"flame{i}", pool).Transform;
+            flame.SceneObject.AddChild("sprite").AddChild("glow");
+            flames.Add(flame);
+        }
+
+        var random = new Random(7);
+        for (int move = 0; move < 2000; move++)
+        {
+            var flame = flames[random.Next(flames.Count)];
+            flame.SetParent(random.Next(8) switch { 0 => null, 1 => sun, 2 => scene, _ => flame.Parent == pool ? surface : pool });
+            List<Transform> walk = [];
+            foreach (var root in Transform.Roots)
+                Walk(root, walk);
+            for (int i = 1; i < walk.Count; i++)
+                Assert.True(walk[i - 1].HierarchyIndex < walk[i].HierarchyIndex, $"{walk[i - 1].Path} and {walk[i].Path} after {move} moves");
+        }
+    }
+
+    static void Walk(Transform transform, List<Transform> walk)
+    {
+        walk.Add(transform);
+        foreach (var child in transform.Children)
+            Walk(child, walk);
+    }
+
+    [Fact]
     public void Large_offsets_that_cancel_leave_the_small_one_whole()
     {
         var sun = new SceneObject().Transform;
