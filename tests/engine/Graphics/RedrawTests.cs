@@ -37,6 +37,7 @@ public sealed class RedrawTests : IDisposable
         { "given a following value", false },
         { "given another texture", true },
         { "a texture's pixels changed", true },
+        { "the pixels changed of a texture given since", true },
         { "a keyword turned on", true },
         { "its mesh refilled", true },
         { "its renderer turned off", true },
@@ -376,6 +377,13 @@ public sealed class RedrawTests : IDisposable
             case "a texture's pixels changed":
                 texture.SetPixels32([Color.Red, Color.Red, Color.Red, Color.Red]);
                 texture.Apply();
+                break;
+            case "the pixels changed of a texture given since":
+                var other = new Texture2D(2, 2);
+                material.MainTexture = other;
+                Assert.True(Frame());
+                other.SetPixels32([Color.Red, Color.Red, Color.Red, Color.Red]);
+                other.Apply();
                 break;
             case "a keyword turned on":
                 material.EnableKeyword("NIGHT");

@@ -8,6 +8,11 @@ public class ShaderValues : EngineObject
     readonly Dictionary<ShaderProperty, ShaderValue> values = [];
     readonly List<string> keywords = [];
 
+    // The textures and other resources among the values, in the values' order, found again only after one of them changed:
+    // the looks of every material in view are asked for in each frame.
+    readonly List<GraphicsResource> resources = [];
+    bool resourcesFound = true;
+
     /// <summary>Grows with every change of a value or a keyword; setting what is there already is no change.</summary>
     public int Changes { get; private set; }
 
@@ -18,12 +23,11 @@ public class ShaderValues : EngineObject
     {
         get
         {
+            if (!resourcesFound)
+                FindResources();
             int looks = Changes;
-            foreach (var (_, value) in values)
-            {
-                if (value.Reference is GraphicsResource resource)
-                    looks = looks * 31 + resource.Version;
-            }
+            foreach (var resource in resources)
+                looks = looks * 31 + resource.Version;
             return looks;
         }
     }
@@ -86,6 +90,7 @@ public class ShaderValues : EngineObject
         keywords.Clear();
         keywords.AddRange(source.keywords);
         Changes++;
+        resourcesFound = false;
     }
 
     /// <summary>For a change that lies outside the values, such as a material's shader.</summary>
@@ -101,9 +106,22 @@ public class ShaderValues : EngineObject
         // One look-up: many values are set again every frame. What is unset is read from elsewhere, never from these values.
         ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, name, out bool wasSet);
         var old = wasSet ? slot : Unset(name);
+        if (!ReferenceEquals(wasSet ? slot.Reference : null, value.Reference))
+            resourcesFound = false;
         slot = value;
         if (following == 0 && (old.Numbers != value.Numbers || !ReferenceEquals(old.Reference, value.Reference)))
             Changes++;
+    }
+
+    void FindResources()
+    {
+        resources.Clear();
+        foreach (var (_, value) in values)
+        {
+            if (value.Reference is GraphicsResource resource)
+                resources.Add(resource);
+        }
+        resourcesFound = true;
     }
 
     public readonly struct FollowingScope(ShaderValues values) : IDisposable
