@@ -23,9 +23,9 @@ public sealed class GlDevice : IGraphicsDevice
     readonly bool[] drawnSincePresented = new bool[2];
     GlTarget target = null!;
     bool onMainDisplay;
-    PixelRect? drawingArea;
+    PixelRegion? drawingArea;
     // Where the main display's picture has changed since it was last read for a window; empty where nothing has.
-    PixelRect changedSinceRead;
+    PixelRegion changedSinceRead;
     nint previousFrame;
 
     internal GlDevice(GL gl)
@@ -101,18 +101,26 @@ public sealed class GlDevice : IGraphicsDevice
     }
 
     /// <remarks>A display's picture made anew, at another size or number of samples, holds nothing to keep: it is drawn whole.</remarks>
-    public void SetDrawingArea(PixelRect? area) =>
+    public void SetDrawingArea(PixelRegion? area) =>
         drawingArea = displays[0] is { } shown && shown.Bounds == Displays.BoundsOf(0) ? area : null;
 
     public void Clear(Color? color, bool depth)
     {
         var area = Viewport == target.Bounds ? (PixelRect?)null : Viewport;
-        if (onMainDisplay && drawingArea is { } limit && (area = limit.Intersect(area ?? target.Bounds)).Value.IsEmpty)
-            return;
-        if (onMainDisplay)
-            changedSinceRead = changedSinceRead.Union(area ?? target.Bounds);
         State.BindFramebuffer(target.Framebuffer);
-        State.Clear(color, depth, area);
+        if (!onMainDisplay || drawingArea is not { } limit)
+        {
+            if (onMainDisplay)
+                changedSinceRead = changedSinceRead.With(area ?? target.Bounds);
+            State.Clear(color, depth, area);
+            return;
+        }
+        var parts = limit.Intersect(area ?? target.Bounds);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            changedSinceRead = changedSinceRead.With(parts[i]);
+            State.Clear(color, depth, parts[i]);
+        }
     }
 
     public void Draw(in DrawCall call)
@@ -122,12 +130,24 @@ public sealed class GlDevice : IGraphicsDevice
         program.Use(State, call);
         State.BindFramebuffer(target.Framebuffer);
         State.SetViewport(Viewport);
-        State.SetScissor(onMainDisplay ? drawingArea : null);
-        if (onMainDisplay)
-            changedSinceRead = changedSinceRead.Union(drawingArea ?? target.Bounds);
         State.Apply(call.State, isMirrored: call.Model.Determinant < 0, clampsDepth: call.Projection.m32 != 0);
-        (CopyOf<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(this))).Draw(call.Mesh, call.SubMesh);
+        var mesh = CopyOf<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(this));
         DrawCalls++;
+        if (!onMainDisplay || drawingArea is not { } parts)
+        {
+            State.SetScissor(null);
+            if (onMainDisplay)
+                changedSinceRead = PixelRegion.Of(target.Bounds);
+            mesh.Draw(call.Mesh, call.SubMesh);
+            return;
+        }
+        // The parts share no pixel, so that each sees the draws of a whole frame, in their order.
+        for (int i = 0; i < parts.Count; i++)
+        {
+            State.SetScissor(parts[i]);
+            changedSinceRead = changedSinceRead.With(parts[i]);
+            mesh.Draw(call.Mesh, call.SubMesh);
+        }
     }
 
     public void ReadPixels(PixelRect area, Span<Color32> pixels)
@@ -154,7 +174,7 @@ public sealed class GlDevice : IGraphicsDevice
             var (width, height) = (picture.Bounds.Width, picture.Bounds.Height);
             kept = keptPictures[copy] = new GlTarget(this, width, height, DisplayFormat, hasDepth: true, Samples);
         }
-        picture.CopyTo(kept, drawingArea ?? picture.Bounds);
+        CopyParts(picture, kept);
     }
 
     public bool RestorePicture(int copy)
@@ -162,10 +182,19 @@ public sealed class GlDevice : IGraphicsDevice
         var picture = TargetOf(display: 0);
         if (keptPictures[copy] is not { } kept || kept.Bounds != picture.Bounds)
             return false;
-        kept.CopyTo(picture, drawingArea ?? picture.Bounds);
+        CopyParts(kept, picture);
         drawnSincePresented[0] = true;
-        changedSinceRead = changedSinceRead.Union(drawingArea ?? picture.Bounds);
         return true;
+    }
+
+    /// <summary>Copies the drawing area, or all, from one picture of the main display's size to another.</summary>
+    void CopyParts(GlTarget from, GlTarget to)
+    {
+        var parts = drawingArea ?? PixelRegion.Of(from.Bounds);
+        for (int i = 0; i < parts.Count; i++)
+            from.CopyTo(to, parts[i]);
+        if (to == displays[0])
+            changedSinceRead = changedSinceRead.With(parts);
     }
 
     /// <summary>Compiles every pass, without and with all its keywords. False, with the fault logged, if one fails.</summary>
@@ -218,30 +247,34 @@ public sealed class GlDevice : IGraphicsDevice
     /// is read, into memory that holds the picture of that read, so that it then holds the whole picture of now.
     /// </param>
     /// <returns>
-    /// The part read, from the bottom left, which is empty where nothing changed; null, with nothing read, when the picture
-    /// is not of the window's size.
+    /// The parts read, from the bottom left, which are none where nothing changed; null, with nothing read, when the
+    /// picture is not of the window's size.
     /// </returns>
-    internal unsafe PixelRect? ReadForWindow(int display, PixelRect window, byte* pixels, int rowBytes, bool whole)
+    internal unsafe PixelRegion? ReadForWindow(int display, PixelRect window, byte* pixels, int rowBytes, bool whole)
     {
         var bounds = TargetOf(drawnSincePresented[display] ? display : 0).Bounds;
         if ((bounds.Width, bounds.Height) != (window.Width, window.Height) || rowBytes < 4 * bounds.Width)
             return null;
         // Only the main display keeps count of what changed; another one may show the main display's picture instead.
-        var area = whole || display != 0 ? bounds : changedSinceRead.Intersect(bounds);
+        var parts = whole || display != 0 ? PixelRegion.Of(bounds) : changedSinceRead.Intersect(bounds);
         if (display == 0)
             changedSinceRead = default;
         var picture = PictureToShow(display);
-        if (area.IsEmpty)
-            return area;
-        picture.BindForReading(area);
-        // Read in the picture's own order, which a software renderer copies as it stands, where another order is drawn
-        // into a picture of its own first; the turn over swaps red and blue on the way.
-        byte* top = pixels + ((long)(bounds.Height - area.Y - area.Height) * rowBytes) + (4L * area.X);
+        if (parts.IsEmpty)
+            return parts;
         Gl.PixelStore(GLEnum.PackRowLength, rowBytes / 4);
-        Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, top);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var area = parts[i];
+            picture.BindForReading(area);
+            // Read in the picture's own order, which a software renderer copies as it stands, where another order is drawn
+            // into a picture of its own first; the turn over swaps red and blue on the way.
+            byte* top = pixels + ((long)(bounds.Height - area.Y - area.Height) * rowBytes) + (4L * area.X);
+            Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, top);
+            TurnOver(top, area.Height, rowBytes, 4 * area.Width);
+        }
         Gl.PixelStore(GLEnum.PackRowLength, 0);
-        TurnOver(top, area.Height, rowBytes, 4 * area.Width);
-        return area;
+        return parts;
     }
 
     internal void BindTexture(int unit, Texture texture)
@@ -339,7 +372,7 @@ public sealed class GlDevice : IGraphicsDevice
             return known;
         displays[display]?.Dispose();
         if (display == 0)
-            changedSinceRead = bounds;
+            changedSinceRead = PixelRegion.Of(bounds);
         return displays[display] = new GlTarget(this, bounds.Width, bounds.Height, DisplayFormat, hasDepth: true, Samples);
     }
 }

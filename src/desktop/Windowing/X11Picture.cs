@@ -66,7 +66,7 @@ sealed unsafe partial class X11Picture : IDisposable
     }
 
     /// <summary>
-    /// Shows a display's finished picture in the window: only the part that changed since the last one, which the window
+    /// Shows a display's finished picture in the window: only the parts that changed since the last one, which the window
     /// still shows around it, or the whole picture after <see cref="PutWholeNext"/>, a new size or a picture shown another way.
     /// </summary>
     /// <returns>False, with nothing shown, when the window or the server does not take it: the caller shows it another way.</returns>
@@ -81,17 +81,21 @@ sealed unsafe partial class X11Picture : IDisposable
             whole = true;
         }
         int rowBytes = *(int*)(image + RowBytesAt);
-        if (device.ReadForWindow(display, bounds, *(byte**)(image + ImageDataAt), rowBytes, whole) is not { } area)
+        if (device.ReadForWindow(display, bounds, *(byte**)(image + ImageDataAt), rowBytes, whole) is not { } parts)
         {
             whole = true;
             return false;
         }
         whole = false;
-        if (area.IsEmpty)
+        if (parts.IsEmpty)
             return true;
-        int top = bounds.Height - area.Y - area.Height;
-        _ = PutImage(this.display, window, context, image, area.X, top, area.X, top, (uint)area.Width, (uint)area.Height,
-            sendEvent: 0);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var area = parts[i];
+            int top = bounds.Height - area.Y - area.Height;
+            _ = PutImage(this.display, window, context, image, area.X, top, area.X, top, (uint)area.Width, (uint)area.Height,
+                sendEvent: 0);
+        }
         // The next picture is read into the same memory once the server has taken this one.
         _ = Sync(this.display, discard: 0);
         return true;

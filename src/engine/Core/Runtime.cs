@@ -68,13 +68,13 @@ public static partial class Runtime
     /// <summary>The second half of a frame: the cameras draw, then the routines that wait for its end go on.</summary>
     public static void Draw()
     {
-        PixelRect? whole = null;
+        PixelRegion? whole = null;
         Draw(due: 0, ref whole);
     }
 
     /// <param name="area">Where on the main display the frame may draw alone, or null; null again if it drew whole.</param>
     /// <returns>The place in the drawing order of the first camera that drew: those before it kept their picture.</returns>
-    static int Draw(int due, ref PixelRect? area)
+    static int Draw(int due, ref PixelRegion? area)
     {
         int start = Render(due, ref area);
         RoutineRunner.ResumeAtEndOfFrame();
@@ -115,7 +115,7 @@ public static partial class Runtime
     {
         if (!RoutineRunner.AnyAwaitEndOfFrame)
             return false;
-        PixelRect? whole = null;
+        PixelRegion? whole = null;
         Redraw.Begin();
         Redraw.Remember(Draw(due: 0, ref whole));
         return true;

@@ -12,9 +12,10 @@ public interface IGraphicsDevice
 
     /// <summary>
     /// Limits what follows on the main display to an area, or lifts the limit (null): draws, clears, and the keeping and
-    /// putting back of its pictures. Outside the area the display keeps what it showed. Reading pixels is never limited.
+    /// putting back of its pictures, each done in every rectangle of the area. Outside the area the display keeps what it
+    /// showed. Reading pixels is never limited.
     /// </summary>
-    void SetDrawingArea(PixelRect? area);
+    void SetDrawingArea(PixelRegion? area);
 
     /// <summary>Clears the viewport to a colour, if one is given, and its depth, if asked.</summary>
     void Clear(Color? color, bool depth);

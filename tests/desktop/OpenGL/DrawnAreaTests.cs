@@ -80,6 +80,35 @@ public sealed class DrawnAreaTests : IDisposable
         Assert.Equal(Color.Red, (Color)host.Pixel(100, 50));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Two_changes_far_apart_draw_their_own_parts_and_not_the_space_between_them(int samples)
+    {
+        host.Device.Samples = samples;
+        var far = CaretScene.Quad("Far caret", new(-60, -30, 0), 6, Color.Green, Flat);
+        // Between the two carets: it shows its new colour only where a frame draws over it.
+        var between = CaretScene.Quad("Between", new(-15, -5, 0), 10, Color.Blue, Flat);
+        Frame();
+        caret.Material.Color = Color.White;
+        Frame();
+        between.Material.SetFollowingVector(ColorValue, Color.Yellow);
+
+        caret.Material.Color = Color.Cyan;
+        far.Material.Color = Color.White;
+        long before = host.Device.DrawCalls;
+        Assert.True(Frame());
+
+        Assert.True(Runtime.DrewInPart);
+        Assert.Equal(2, host.Device.DrawCalls - before); // the two carets alone
+        Assert.Equal(Color.Cyan, (Color)host.Pixel(120, 50));
+        Assert.Equal(Color.White, (Color)host.Pixel(40, 20));
+        Assert.Equal(Color.Blue, (Color)host.Pixel(85, 45));
+        between.Material.SetFollowingVector(ColorValue, Color.Blue);
+        AssertAsDrawnWhole();
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void A_frame_drawn_in_part_leaves_out_what_lies_wholly_outside_it()
     {

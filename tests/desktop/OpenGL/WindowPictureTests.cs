@@ -60,7 +60,7 @@ public sealed unsafe class WindowPictureTests : Stage
         Assert.True(Runtime.DrewInPart);
         var area = Read(memory, whole: false);
 
-        Assert.InRange(area.Width * area.Height, 1, 100 * 100 / 2);
+        Assert.InRange(area.Area, 1, 100 * 100 / 2);
         Assert.Equal(new byte[] { 0, 0, 0 }, At(memory, x: 70, row: 50)); // where the caret stood first
         Assert.Equal(new byte[] { 0, 0, 0 }, At(memory, x: 20, row: 30));
         Assert.Equal(new byte[] { 255, 255, 255 }, At(memory, x: 20, row: 70));
@@ -75,7 +75,7 @@ public sealed unsafe class WindowPictureTests : Stage
         Assert.Empty(host.Errors);
     }
 
-    PixelRect Read(byte[] memory, bool whole)
+    PixelRegion Read(byte[] memory, bool whole)
     {
         fixed (byte* pixels = memory)
             return host.Device.ReadForWindow(display: 0, new PixelRect(0, 0, 100, 100), pixels, RowBytes, whole)!.Value;

@@ -186,18 +186,20 @@ public sealed class RedrawTests : IDisposable
         Assert.False(Frame());
     }
 
-    public static TheoryData<string, PixelRect?> Areas() => new()
+    public static TheoryData<string, PixelRect[]?> Areas() => new()
     {
-        // The caret spans 216 to 224 across and 96 to 104 up; two pixels are added round a change.
-        { "the caret's colour", new PixelRect(214, 94, 12, 12) },
-        { "the caret moved by three pixels", new PixelRect(214, 94, 15, 12) },
-        { "the caret gone", new PixelRect(214, 94, 12, 12) },
-        { "a new caret at the left", new PixelRect(14, 94, 12, 12) },
-        { "the caret moved out of the display", new PixelRect(214, 94, 12, 12) },
-        { "the caret put after the beacon in the hierarchy", new PixelRect(0, 94, 226, 12) },
-        { "the caret's colour, and the beacon moved a tenth of a pixel", new PixelRect(0, 94, 226, 12) },
+        // The caret spans 216 to 224 across and 96 to 104 up, the beacon -4 to 4; two pixels are added round a change.
+        { "the caret's colour", [new(214, 94, 12, 12)] },
+        { "the caret moved by three pixels", [new(214, 94, 15, 12)] },
+        { "the caret gone", [new(214, 94, 12, 12)] },
+        { "a new caret at the left", [new(14, 94, 12, 12)] },
+        { "the caret moved out of the display", [new(214, 94, 12, 12)] },
+        // Two changes far apart are two rectangles, without the space between them; the beacon's right edge, four pixels
+        // in, comes out of the projection a hair beyond, and so takes one pixel more.
+        { "the caret put after the beacon in the hierarchy", [new(0, 94, 7, 12), new(214, 94, 12, 12)] },
+        { "the caret's colour, and the beacon moved a tenth of a pixel", [new(0, 94, 7, 12), new(214, 94, 12, 12)] },
         // The shadow's reach is a unit of the caret's own, eight pixels, on every side.
-        { "the caret with a caption's shadow", new PixelRect(206, 86, 28, 28) },
+        { "the caret with a caption's shadow", [new(206, 86, 28, 28)] },
         { "the flat camera's size", null },
         { "the flat camera's background", null },
         { "a quad in the scene", null },
@@ -211,7 +213,7 @@ public sealed class RedrawTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Areas))]
-    public void A_change_in_a_flat_camera_tells_the_area_it_needs(string change, PixelRect? area)
+    public void A_change_in_a_flat_camera_tells_the_area_it_needs(string change, PixelRect[]? area)
     {
         var flat = new SceneObject("Flat camera").Add(new Camera
         {
@@ -232,8 +234,13 @@ public sealed class RedrawTests : IDisposable
         MakeFlat(change, flat, caret, beacon);
 
         Assert.NotEqual(Redraw.NothingDue, Redraw.FirstDue());
-        Assert.Equal(area, Redraw.DueArea);
+        Assert.Equal(area, Rectangles(Redraw.DueArea));
     }
+
+    /// <summary>From left to right.</summary>
+    static PixelRect[]? Rectangles(PixelRegion? region) => region is { } parts
+        ? [.. Enumerable.Range(0, parts.Count).Select(i => parts[i]).OrderBy(rect => rect.X)]
+        : null;
 
     static MeshRenderer FlatQuad(string name, Vector3 place, float size) =>
         new SceneObject(name) { Layer = 5, Transform = { Position = place, LocalScale = new(size, size, 1) } }

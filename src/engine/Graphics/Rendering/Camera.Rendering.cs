@@ -54,7 +54,7 @@ public sealed partial class Camera
     /// draws only there, and outside it the display keeps what it showed; else this becomes null.
     /// </param>
     /// <returns>The place of the first camera that drew.</returns>
-    internal static int RenderAll(int due, ref PixelRect? area)
+    internal static int RenderAll(int due, ref PixelRegion? area)
     {
         FillDrawingOrder(frameCameras);
         // A camera may show a texture that a later one draws into, and no comparison sees that change: such frames are drawn

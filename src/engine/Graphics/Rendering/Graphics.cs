@@ -15,7 +15,7 @@ public static class Graphics
     internal static RenderTarget Target { get; set; }
 
     /// <summary>While a frame draws only a part of the main display: that part.</summary>
-    internal static PixelRect? DrawingArea { get; set; }
+    internal static PixelRegion? DrawingArea { get; set; }
 
     /// <summary>While image effects run: their camera's part of its target.</summary>
     internal static RenderTarget? EffectTarget { get; set; }

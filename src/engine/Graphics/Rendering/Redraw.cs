@@ -8,7 +8,7 @@ namespace Tamu.Engine;
 /// engine cannot see, such as a picture made in a render hook, calls <see cref="Request"/> when they change. Each camera is
 /// compared on its own, so that a host can tell from which camera on the picture would change, and the flat cameras'
 /// renderers one by one, so that it can tell where on the display: a small change, such as a caret's blink, then draws
-/// only its own part of the display.
+/// only its own part of the display, and two small changes far apart draw their own two parts.
 /// </remarks>
 public static class Redraw
 {
@@ -48,7 +48,7 @@ public static class Redraw
     /// one drawn; outside it, every camera from the first due one on would draw what it drew. Null when that cannot be told
     /// for sure, or when it is the whole display.
     /// </summary>
-    internal static PixelRect? DueArea { get; private set; }
+    internal static PixelRegion? DueArea { get; private set; }
 
     /// <summary>
     /// The place in the drawing order of the first camera whose picture would differ from the one it drew last, or
@@ -83,7 +83,7 @@ public static class Redraw
     /// Where the frame drew, or null for the whole display. Outside it a renderer still stands where it was last drawn, so
     /// one that the frame found unchanged is remembered as it was.
     /// </param>
-    internal static void Remember(int start, PixelRect? area = null)
+    internal static void Remember(int start, PixelRegion? area = null)
     {
         drawnGlobals = GlobalSighting();
         Camera.FillDrawingOrder(order);
@@ -99,20 +99,26 @@ public static class Redraw
         drawnCount = order.Count;
     }
 
-    /// <summary>The union of what differs in the pictures of the cameras from the first due one to the last.</summary>
-    static PixelRect? AreaFrom(int first)
+    /// <summary>What differs in the pictures of the cameras from the first due one to the last.</summary>
+    static PixelRegion? AreaFrom(int first)
     {
         if (order.Count != drawnCount)
             return null;
-        var area = Extent.None;
+        var area = default(PixelRegion);
+        bool flatOnly = true;
         for (int i = first; i < order.Count; i++)
         {
             if (!drawn[i].AddChanges(order[i], ref area))
                 return null;
+            flatOnly &= order[i].Orthographic;
         }
         var display = Displays.BoundsOf(0);
-        var pixels = area.IsNone ? default : area.Grown(Margin).Pixels().Intersect(display);
-        return pixels == display ? null : pixels;
+        area = area.Intersect(display);
+        // A camera of the scene draws all that it shows in each part, where a flat one draws only what reaches that part: for
+        // it one rectangle round them all costs less.
+        if (!flatOnly && area.Count > 1)
+            area = PixelRegion.Of(area.Bounds);
+        return area.Covers(display) ? null : area;
     }
 
     static Sighting GlobalSighting()
@@ -180,7 +186,7 @@ public static class Redraw
         /// Where the frame drew, or null for all of the display: a subject that looks as it was remembered, and that was not
         /// drawn wholly within the area, stays remembered as it was.
         /// </param>
-        public void Take(Camera camera, PixelRect? drawnArea)
+        public void Take(Camera camera, PixelRegion? drawnArea)
         {
             bool keeping = drawnArea is not null && camera == Camera;
             if (keeping)
@@ -204,12 +210,12 @@ public static class Redraw
             Array.Sort(byPlace, byHierarchy);
         }
 
-        void KeepUnchanged(PixelRect drawnArea)
+        void KeepUnchanged(PixelRegion drawnArea)
         {
             foreach (var old in before)
             {
                 if (remembered.TryGetValue(old.Subject, out int i) && sightings[i].LooksLike(old)
-                    && !(old.Area.Within(drawnArea) && sightings[i].Area.Within(drawnArea)))
+                    && !(old.Area.WithinOne(drawnArea) && sightings[i].Area.WithinOne(drawnArea)))
                     sightings[i] = old;
             }
         }
@@ -220,7 +226,7 @@ public static class Redraw
         /// was.
         /// </summary>
         /// <returns>False where the places cannot be told: the camera itself changed, or draws through something unseen.</returns>
-        public bool AddChanges(Camera camera, ref Extent area)
+        public bool AddChanges(Camera camera, ref PixelRegion area)
         {
             if (camera != Camera || camera.TargetTexture is not null || camera.TargetDisplay != 0 || HasEffectsOrHooks(camera))
                 return false;
@@ -283,7 +289,7 @@ public static class Redraw
             return false;
         }
 
-        bool AddAll(ref Extent area)
+        bool AddAll(ref PixelRegion area)
         {
             for (int i = 1; i < sightings.Count; i++)
             {
@@ -405,14 +411,24 @@ public static class Redraw
     }
 
     /// <summary>
-    /// Whether all that a renderer of a flat camera draws lies outside an area of the display, so that a frame drawing only
-    /// there may leave it out.
+    /// Which rectangles of an area of the display a renderer of a flat camera may draw in, so that a frame drawing only there
+    /// draws it only in those, and leaves it out where it reaches none.
     /// </summary>
-    internal static bool LiesOutside(PixelRect area, in Matrix4x4 projection, in Pose modelView, MeshRenderer renderer, Mesh mesh,
-        PixelRect viewport)
+    /// <returns>A bit for each rectangle, the first one's the lowest; none where all that it draws lies outside the area.</returns>
+    internal static int PartsReached(PixelRegion area, in Matrix4x4 projection, in Pose modelView, MeshRenderer renderer,
+        Mesh mesh, PixelRect viewport)
     {
         var extent = Area(projection, modelView, mesh.Bounds, viewport, ReachBeyondBounds(renderer, mesh));
-        return !extent.IsAll && !extent.Grown(Margin).Overlaps(area);
+        if (extent.IsAll)
+            return (1 << area.Count) - 1;
+        extent = extent.Grown(Margin);
+        int parts = 0;
+        for (int i = 0; i < area.Count; i++)
+        {
+            if (extent.Overlaps(area[i]))
+                parts |= 1 << i;
+        }
+        return parts;
     }
 
     /// <summary>In the object's units: how far beyond the mesh's bounds its shaders may draw.</summary>
@@ -531,11 +547,11 @@ public static class Redraw
             ReferenceEquals(Subject, other.Subject) && Looks == other.Looks && Places.Near(other.Places);
 
         /// <returns>False where it may draw anywhere.</returns>
-        public bool AddTo(ref Extent area)
+        public bool AddTo(ref PixelRegion area)
         {
             if (Area.IsAll)
                 return false;
-            area = area.Union(Area);
+            area = area.With(Area.Grown(Margin).Pixels());
             return true;
         }
     }
@@ -546,10 +562,18 @@ public static class Redraw
         public static readonly Extent None = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         public static readonly Extent All = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
 
-        public bool IsNone => XMin > XMax || YMin > YMax;
+        /// <summary>Whether it lies within one rectangle of the area, with the margin round a change.</summary>
+        public bool WithinOne(PixelRegion area)
+        {
+            for (int i = 0; i < area.Count; i++)
+            {
+                if (Within(area[i]))
+                    return true;
+            }
+            return false;
+        }
 
-        /// <summary>Whether it lies within the area, with the margin round a change.</summary>
-        public bool Within(PixelRect area) => !IsAll && XMin - Margin >= area.X && YMin - Margin >= area.Y
+        bool Within(PixelRect area) => !IsAll && XMin - Margin >= area.X && YMin - Margin >= area.Y
             && XMax + Margin <= area.X + area.Width && YMax + Margin <= area.Y + area.Height;
 
         /// <summary>Also what a sighting holds that was never measured, which is all.</summary>
@@ -557,9 +581,6 @@ public static class Redraw
 
         public Extent With(Vector2 point) =>
             new(Math.Min(XMin, point.x), Math.Min(YMin, point.y), Math.Max(XMax, point.x), Math.Max(YMax, point.y));
-
-        public Extent Union(in Extent other) =>
-            new(Math.Min(XMin, other.XMin), Math.Min(YMin, other.YMin), Math.Max(XMax, other.XMax), Math.Max(YMax, other.YMax));
 
         public Extent Grown(float by) => new(XMin - by, YMin - by, XMax + by, YMax + by);
 
