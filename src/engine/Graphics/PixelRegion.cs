@@ -77,17 +77,19 @@ public readonly struct PixelRegion
             joined[count++] = rect;
             return new(joined, count);
         }
-        // Too many: the cheapest pair of the five is joined, and the rest stand apart as before.
-        Span<PixelRect> five = [joined[0], joined[1], joined[2], joined[3], rect];
-        var (a, b) = CheapestPair(five);
-        var union = five[a].Union(five[b]);
+        // Too many: the cheapest pair of them all is joined, and the rest stand apart as before.
+        Span<PixelRect> all = stackalloc PixelRect[Most + 1];
+        for (int i = 0; i < Most; i++)
+            all[i] = joined[i];
+        all[Most] = rect;
+        var (a, b) = CheapestPair(all);
         var kept = default(PixelRegion);
-        for (int i = 0; i < five.Length; i++)
+        for (int i = 0; i < all.Length; i++)
         {
             if (i != a && i != b)
-                kept = kept.With(five[i]);
+                kept = kept.With(all[i]);
         }
-        return kept.With(union);
+        return kept.With(all[a].Union(all[b]));
     }
 
     /// <summary>This region and the rectangles of another.</summary>
