@@ -106,6 +106,44 @@ public sealed class KeptPictureTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_frames_only_draw_past_gives_way_before_one_that_frames_start_from()
+    {
+        // As with the search field open: the sky, the scene, the markers, the interface and the field's own camera, four
+        // places for three pictures. The caret blinks and the markers drift, and now and then the interface or the
+        // sunlight on the scene changes. Frames of the markers draw past the field's picture; they start from their own.
+        const int Sky = 6, Interface = 7, Field = 8;
+        CaretScene.SceneCamera("Sky camera", depth: -1, Sky);
+        SceneObject.Find("Scene camera")!.GetComponent<Camera>()!.ClearMode = ClearMode.Depth;
+        CaretScene.FlatCamera("Interface camera", 2, Interface, ClearMode.Depth);
+        CaretScene.FlatCamera("Field camera", 3, Field, ClearMode.Depth);
+        Quad("Stars", new(-3, 0, 5), 2, Color.Gray, Sky);
+        var button = Quad("Button", new(-50, 0, 5), 20, Color.Cyan, Interface);
+        var caret = Quad("Caret", new(-20, 30, 5), 6, Color.White, Field);
+        Frame();
+
+        // The markers change twice a round, the caret twice, and the interface and the scene once each.
+        MeshRenderer[] changes = [caret, near, button, caret, near, far, near];
+        var draws = new List<int>();
+        for (int round = 0; round < 3; round++)
+        {
+            foreach (var changed in changes)
+            {
+                changed.Material.Color = changed.Material.Color == Color.Blue ? Color.Green : Color.Blue;
+                draws.Add(DrawsIn(Frame));
+            }
+        }
+
+        // From the second round on each frame of the markers or the caret draws only its own quad. The markers' frame after
+        // the sunlight's drew the scene and every flat camera again, as the picture under the markers had given way.
+        for (int i = changes.Length; i < draws.Count; i++)
+        {
+            if (changes[i % changes.Length] == near || changes[i % changes.Length] == caret)
+                Assert.Equal(1, draws[i]);
+        }
+        AssertAsDrawnWhole();
+    }
+
+    [Fact]
     public void While_a_camera_draws_into_a_texture_the_frames_are_drawn_whole()
     {
         // What it draws may show through an earlier camera, and no comparison sees a texture's picture change.

@@ -7,8 +7,9 @@ namespace Tamu.Engine;
 /// </summary>
 /// <remarks>
 /// A picture is kept before the first camera that a frame found changed, and kept again whenever a later frame draws past
-/// its place, so that it stays true; of those kept, the one used least lately gives way to a new place. Only cameras that draw on the
-/// main display or into textures may stand before a kept place: a second display that they drew on would be left unshown.
+/// its place, so that it stays true; of those kept, the one that a frame started from least lately gives way to a new
+/// place. Only cameras that draw on the main display or into textures may stand before a kept place: a second display that
+/// they drew on would be left unshown.
 /// </remarks>
 static class KeptPictures
 {
@@ -66,10 +67,17 @@ static class KeptPictures
                 kept[slot] = default;
             return;
         }
-        if (slot < 0 && place == due)
-            slot = LeastUsed();
-        if (slot < 0)
+        if (slot >= 0)
+        {
+            // Kept true, but not used: a picture that frames only pass, as the one under a caret's camera is passed by every
+            // frame of the markers, would seem as lately used as the one under the markers, and the one under the scene
+            // would give way to the next place due, though the sunlight's frames start from it.
+            device.KeepPicture(slot);
             return;
+        }
+        if (place != due)
+            return;
+        slot = LeastUsed();
         device.KeepPicture(slot);
         kept[slot] = (place, ++uses);
     }
