@@ -12,7 +12,7 @@ sealed unsafe class EventWaker : IFrameWaker
 {
     // Without a window system, SDL's wait for events looks for them every millisecond, which keeps a resting loop awake a
     // thousand times a second. There no event comes from outside, and the app's own come through here.
-    readonly bool windowless = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy";
+    readonly bool windowless = Window.NoScreen;
     readonly object gate = new();
     bool woken;
     int waiting;

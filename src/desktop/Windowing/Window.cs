@@ -169,9 +169,17 @@ sealed unsafe class Window : IDisposable
         }
     }
 
-    /// <summary>Shows a display's finished picture. The context must be current in this window.</summary>
+    /// <summary>Whether SDL's video driver puts no window on any screen, as its offscreen and dummy drivers do.</summary>
+    public static bool NoScreen => SDL_GetCurrentVideoDriver() is "offscreen" or "dummy";
+
+    /// <summary>
+    /// Shows a display's finished picture. The context must be current in this window. Where no screen shows the window,
+    /// the picture is not copied into it, since nobody would see the copy.
+    /// </summary>
     public void Present(GlDevice device, int display)
     {
+        if (NoScreen)
+            return;
         if (!sharedPictureTried)
         {
             sharedPicture = device.Info.IsSoftware ? X11Picture.Open(Handle) : null;
