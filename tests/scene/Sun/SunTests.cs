@@ -144,6 +144,42 @@ public sealed class SunTests
         Assert.Empty(scene.Host.Errors);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(45)]
+    public void The_glow_leaves_the_view_only_once_its_light_has_left_the_picture(float degreesAround)
+    {
+        // The Sun past the Earth in the orrery's view, as the app opens; the view then turns a degree at a time until the Sun
+        // lies far beyond the view's side (0) or its corner (45), where the picture stretches most. A glow that goes out
+        // while its light shows at the edge makes a jump that no turn of a degree makes.
+        using var scene = new BodyScene(graphics: true, orrery: true);
+        var glow = BodyScene.System.sunGlowFake!;
+        var earth = scene.Visit("earth");
+        var away = (earth.LastPosition - scene["sun"].LastPosition).Normalized;
+        var axis = Quaternion.AngleAxis(degreesAround, away) * Vector3.Up;
+        int first = -1, last = -1;
+        float degrees = 20;
+        for (; degrees <= 90; degrees++)
+        {
+            Rig.SetAlphaTheta(Quaternion.AngleAxis(degrees, axis) * away);
+            scene.Host.Step(2, 0);
+            if (glow.SceneObject.GetComponentsInChildren<MeshRenderer>().Count == 0)
+                break;
+            var glowing = scene.Host.Screenshot().Pixels.ToArray();
+            glow.Enabled = false;
+            scene.Host.Step(2, 0);
+            var dark = scene.Host.Screenshot().Pixels.ToArray();
+            glow.Enabled = true;
+            last = glowing.Zip(dark, (a, b) => Math.Max(Math.Abs(a.r - b.r), Math.Max(Math.Abs(a.g - b.g), Math.Abs(a.b - b.b)))).Max();
+            if (first < 0)
+                first = last;
+        }
+
+        Assert.True(first > 100 && degrees < 90, $"{first} levels at first, out at {degrees}°");
+        Assert.InRange(last, 0, 2);
+        Assert.Empty(scene.Host.Errors);
+    }
+
     static void LookAtSun(BodyScene scene, float distance)
     {
         scene.Visit("sun", _ => Vector3.One);

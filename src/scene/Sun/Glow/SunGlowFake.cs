@@ -103,16 +103,34 @@ public sealed class SunGlowFake : Component
     /// Whether any of the glow's light falls in the view. Its shader moves with the clock, so a glow whose mesh only is in
     /// view would have every frame drawn for nothing.
     /// </summary>
+    /// <remarks>
+    /// The discs face the camera, so the light fills a cone about the line of sight to the body, as wide as its reach seen
+    /// face on. Off the middle of the view the picture stretches that cone, so it is held against the four sides of the
+    /// view: measured on screen from the body's place there, a glow beside the view's edge would go out while its light
+    /// still shows.
+    /// </remarks>
     static bool ReachesIntoView(Camera camera, Vector3 centre, float radius, float distance)
     {
-        var place = camera.WorldToViewportPoint(centre);
-        float aspect = camera.PixelWidth / (float)Math.Max(camera.PixelHeight, 1);
+        var projection = camera.ProjectionMatrix;
+        float pixelsPerTangent = 360 * Math.Abs(projection.m11);
         // The limb is where the lines of sight graze the sphere, farther out than its radius seen face on.
         float grazing = MathF.Sqrt(Math.Max(distance * distance - radius * radius, 1e-12f));
-        float limb = 360 * Math.Abs(camera.ProjectionMatrix.m11) * radius / grazing;
-        float reach = (limb + ReachBeyondLimb(limb)) / 720;
-        float x = Math.Max(Math.Max(-place.x, place.x - 1), 0) * aspect, y = Math.Max(Math.Max(-place.y, place.y - 1), 0);
-        return x * x + y * y <= reach * reach;
+        float limb = pixelsPerTangent * radius / grazing;
+        float reach = MathF.Atan((limb + ReachBeyondLimb(limb)) / pixelsPerTangent);
+        var toBody = camera.WorldToCameraMatrix.MultiplyVector(centre - camera.Transform.Position).Normalized;
+
+        // Gribb and Hartmann: each side plane is the last row of the projection plus or minus another row.
+        Vector4 x = projection.GetRow(0), y = projection.GetRow(1), w = projection.GetRow(3);
+        float sine = MathF.Sin(reach);
+        return Reaches(w + x, toBody, sine) && Reaches(w - x, toBody, sine)
+            && Reaches(w + y, toBody, sine) && Reaches(w - y, toBody, sine);
+    }
+
+    /// <summary>Whether a cone about a direction from the eye reaches the inner side of a plane through the eye.</summary>
+    static bool Reaches(Vector4 plane, Vector3 direction, float sine)
+    {
+        var normal = new Vector3(plane.x, plane.y, plane.z);
+        return Vector3.Dot(direction, normal) >= -sine * normal.Magnitude;
     }
 
     /// <summary>
