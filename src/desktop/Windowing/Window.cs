@@ -21,6 +21,7 @@ sealed unsafe class Window : IDisposable
             throw NoGraphicsException.NoOpenGl();
         X11Window.MakeMain(Handle);
         x11 = X11Window.Identify(Handle);
+        unseen = NoScreen;
         float unitsPerPoint = Scale / PixelsPerUnit;
         int Units(int points) => (int)(points * unitsPerPoint);
         SDL_SetWindowMinimumSize(Handle, Units(SmallestSide), Units(SmallestSide));
@@ -86,6 +87,7 @@ sealed unsafe class Window : IDisposable
     public bool IsHeldBack() => MaxDrawingSide != int.MaxValue && x11 is { } ids && X11Window.HoldWithin(ids, MaxDrawingSide);
 
     readonly (nint Display, nuint Handle)? x11;
+    readonly bool unseen;
     X11Picture? sharedPicture;
     bool sharedPictureTried;
 
@@ -178,7 +180,7 @@ sealed unsafe class Window : IDisposable
     /// </summary>
     public void Present(GlDevice device, int display)
     {
-        if (NoScreen)
+        if (unseen)
             return;
         if (!sharedPictureTried)
         {
