@@ -52,7 +52,7 @@ public sealed partial class Transform
         }
     }
 
-    /// <summary>Orders the objects as a depth-first walk of the whole scene meets them; the numbers between are not used.</summary>
+    /// <summary>Orders the objects as a depth-first walk of the whole scene meets them; numbers in between go unused.</summary>
     internal int HierarchyIndex
     {
         get

@@ -78,14 +78,15 @@ public sealed partial class OriginalSpinner
             new Vector2((uv_left + BlurColumn * uv_width) / textureSize.x, (uv_top - turned) / textureSize.y);
     }
 
-    /// <summary>Where the strip is drawn: on the whole pixel nearest to it, but for a creep only once it has crept a pixel.</summary>
+    /// <summary>Where the strip is drawn: on the whole pixel nearest to it, for a creep once it has crept a pixel.</summary>
     /// <remarks>
     /// Rounded afresh each frame, a creep would cross the rounding's midpoint by the little it creeps in the frames that look
     /// for a motion just after a rest, and then show one pixel's step as two pictures.
     /// </remarks>
     float ShownPos()
     {
-        float crept = (float)(MathEx.Remainder((double)sliderPos - shownFrom + repeat_height / 2, repeat_height) - repeat_height / 2);
+        double half = repeat_height / 2;
+        double crept = MathEx.Remainder((double)sliderPos - shownFrom + half, repeat_height) - half;
         if (!IsCreeping || Math.Abs(crept) * PixelScale >= 1)
             (shownFrom, shown) = (sliderPos, WholePixel(sliderPos));
         return shown;

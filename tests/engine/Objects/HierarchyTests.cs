@@ -48,12 +48,16 @@ public sealed class HierarchyTests : IDisposable
         for (int move = 0; move < 2000; move++)
         {
             var flame = flames[random.Next(flames.Count)];
-            flame.SetParent(random.Next(8) switch { 0 => null, 1 => sun, 2 => scene, _ => flame.Parent == pool ? surface : pool });
+            var parent = random.Next(8) switch { 0 => null, 1 => sun, 2 => scene, _ => flame.Parent == pool ? surface : pool };
+            flame.SetParent(parent);
             List<Transform> walk = [];
             foreach (var root in Transform.Roots)
                 Walk(root, walk);
             for (int i = 1; i < walk.Count; i++)
-                Assert.True(walk[i - 1].HierarchyIndex < walk[i].HierarchyIndex, $"{walk[i - 1].Path} and {walk[i].Path} after {move} moves");
+            {
+                Assert.True(walk[i - 1].HierarchyIndex < walk[i].HierarchyIndex,
+                    $"{walk[i - 1].Path} and {walk[i].Path} after {move} moves");
+            }
         }
     }
 
