@@ -38,8 +38,9 @@ public sealed unsafe class DesktopApp : IDisposable
     bool closing;
     // Under other windows nothing of it shows, so nothing is drawn; its frames go on at rest, as time may be running.
     bool covered;
-    // Whether the loop rested before the frame under way, and whether an event other than a wake came for it.
-    bool rested, input;
+    // Whether the loop rested before the frame under way, whether an event other than a wake came for it, and whether a
+    // wake did, for work handed over from another thread.
+    bool rested, input, handedOver;
     // How long the loop has rested since the last frame ran, in seconds. A pause, while minimised, is no rest: the app
     // stands still, as it does on a phone in the background.
     double waited;
@@ -220,7 +221,7 @@ public sealed unsafe class DesktopApp : IDisposable
                 Present();
             frames.Add(Time.Realtime, drawn, Runtime.DrewInPart);
             WaitForNextFrame(drawn);
-            input = false;
+            input = handedOver = false;
         }
     }
 
@@ -229,6 +230,7 @@ public sealed unsafe class DesktopApp : IDisposable
         if (e.Type == waker.EventType)
         {
             waker.Taken();
+            handedOver = true;
             return;
         }
         input = true;
@@ -323,7 +325,7 @@ public sealed unsafe class DesktopApp : IDisposable
         // While a button or a finger is down the frames go on: a gesture measures its last move by the frames between,
         // so a drag held still and then let go would otherwise be taken for a fling of its last move.
         bool pressed = Input.AnyButtonHeld || Input.Touches.Length > 0;
-        bool rests = pace.Rests(now, drawn, rested, input);
+        bool rests = pace.Rests(now, drawn, rested, input, handedOver);
         rested = !hurry && !pressed && (covered || rests);
         if (rested)
         {

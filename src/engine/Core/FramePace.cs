@@ -7,48 +7,56 @@ namespace Tamu.Engine;
 /// turn or the clock's next second, is most often a change that does not move: the frames go on after it only long enough
 /// to see whether more pictures follow. One more may come of the same change, drawn in the next frame; a third is taken for
 /// a motion, and the frames go on as after any other picture.
+/// <para>
+/// What input or work from another thread starts may show only from the next frame on: a fade whose owner stepped it
+/// before the key came, or a motion that starts too slowly for its first frame to count. So input counts as a picture of
+/// something that moves, and work from another thread as a lone change, whether or not its own frame drew.
+/// </para>
 /// </remarks>
 public sealed class FramePace
 {
-    /// <summary>How long the frames go on after a picture of something that moves, in seconds.</summary>
+    /// <summary>How long the frames go on after a picture of something that moves, or after input, in seconds.</summary>
     public const double SecondsAfterMotion = 0.25;
 
     /// <summary>
-    /// How many frames without a picture follow a lone one before the loop rests: enough for a motion that starts with it to
-    /// show as more pictures, unless it moves by less than a quarter of a pixel in that many frames. Each of them is a
-    /// whole frame's time after the one before, however long the rest before the picture was.
+    /// How many frames without a picture follow a lone one, or work from another thread, before the loop rests: enough for a
+    /// motion that starts with it to show as more pictures, unless it moves by less than a quarter of a pixel in that many
+    /// frames. Each of them is a whole frame's time after the one before, however long the rest before the picture was.
     /// </summary>
     public const int FramesAfterLoneChange = 2;
 
     /// <summary>How many pictures, each within so many frames of the last, make a motion of what began as a lone one.</summary>
     public const int PicturesOfAMotion = 3;
 
-    double lastDrawn = double.NegativeInfinity;
+    double lastChange = double.NegativeInfinity;
     bool lone;
-    int pictures, framesSincePicture;
+    int pictures, framesSincePicture, framesSinceWork = FramesAfterLoneChange;
 
     /// <param name="now">In seconds of <see cref="Time.Realtime"/>.</param>
     /// <param name="drawn">Whether this frame drew a picture.</param>
     /// <param name="afterRest">Whether the host rested before this frame.</param>
     /// <param name="input">Whether input or a change of the window came for this frame.</param>
+    /// <param name="handedOver">Whether work from another thread came for this frame (see <see cref="Rest.WakeNow"/>).</param>
     /// <returns>Whether the host may rest after this frame.</returns>
-    public bool Rests(double now, bool drawn, bool afterRest, bool input)
+    public bool Rests(double now, bool drawn, bool afterRest, bool input, bool handedOver)
     {
         if (input)
-            lone = false;
+            (lone, lastChange) = (false, now);
+        else if (afterRest && (drawn || handedOver))
+            (lone, pictures, framesSincePicture) = (true, 0, -1);
+        framesSinceWork = handedOver ? 0 : Math.Min(framesSinceWork + 1, FramesAfterLoneChange);
         if (drawn)
         {
-            if (afterRest && !input)
-                (lone, pictures) = (true, 1);
-            else if (lone && ++pictures >= PicturesOfAMotion)
+            if (lone && ++pictures >= PicturesOfAMotion)
                 lone = false;
             framesSincePicture = 0;
-            lastDrawn = now;
+            lastChange = now;
         }
         else
         {
             framesSincePicture++;
         }
-        return lone ? framesSincePicture >= FramesAfterLoneChange : now - lastDrawn > SecondsAfterMotion;
+        bool changeOver = lone ? framesSincePicture >= FramesAfterLoneChange : now - lastChange > SecondsAfterMotion;
+        return changeOver && framesSinceWork >= FramesAfterLoneChange;
     }
 }
