@@ -130,6 +130,7 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
 
     static Wait Within(double seconds, Task task)
     {
+        Rest.WakeWhenDone(task);
         double deadline = Time.Realtime + seconds;
         return Wait.Until(() => task.IsCompleted || Time.Realtime >= deadline);
     }
@@ -211,6 +212,7 @@ public class RemoteFile(string remoteFile, string localFile) : IDisposable
     /// <param name="reading">True when the body was read to its end or to the file's length.</param>
     IEnumerator<Wait> Watch(Task<bool> reading, CancellationToken cancel)
     {
+        Rest.WakeWhenDone(reading);
         double startedAt = Time.Realtime;
         var (seen, seenAt) = (CurrentFileSize, startedAt);
         while (reading is not { IsCompletedSuccessfully: true, Result: true } && !cancel.IsCancellationRequested)

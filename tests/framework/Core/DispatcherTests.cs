@@ -34,13 +34,6 @@ public class DispatcherTests : EngineTest
         Assert.Equal(["ran"], steps);
     }
 
-    sealed class CountingWaker : IFrameWaker
-    {
-        public int Wakes;
-
-        public void Wake() => Interlocked.Increment(ref Wakes);
-    }
-
     [Fact]
     public void Posting_is_an_error_before_the_dispatcher_exists_and_silent_after_it_has_gone()
     {

@@ -108,6 +108,21 @@ public sealed class WebViewTests : TextStage, ISystemOpener
         int Pictures() => view.GetComponentsInChildren<MeshRenderer>().Count(renderer => renderer.Name == "Picture");
     }
 
+    // The loop rests between frames until something wakes it. A request wakes it as it ends, but the page is read and its
+    // picture decoded only after theirs, on other threads, and each of those must wake it again, or the page and the
+    // picture wait for the loop's next look, a second later.
+    [Fact]
+    public void A_page_read_and_a_picture_decoded_on_other_threads_wake_the_resting_loop_when_they_end()
+    {
+        var waker = new CountingWaker();
+        Engine.Host.Provide<IFrameWaker>(waker);
+        server.Map("/p.png", StubResponse.Bytes(Texture2D.Solid(Color.White).EncodeToPng()));
+        Open("<p>Words</p><img src=p.png>");
+        Host.StepUntil(() => view.GetComponentsInChildren<MeshRenderer>().Any(renderer => renderer.Name == "Picture"));
+
+        Assert.True(waker.Wakes >= 4, $"Woken {waker.Wakes} times for two requests, a page read and a picture decoded.");
+    }
+
     [Fact]
     public void A_failure_is_told_in_a_sentence_and_the_browser_is_offered()
     {

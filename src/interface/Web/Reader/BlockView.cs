@@ -45,7 +45,12 @@ sealed class BlockView(PageBlock block, ClippedCanvas canvas) : IDisposable
     {
         if (block.Picture is null || texture is not null || isPictureMissing)
             return false;
-        decoding ??= DecodeAsync(request = PageBrowser.Request(block.Picture, OutsideBytes.Picture));
+        if (decoding is null)
+        {
+            decoding = DecodeAsync(request = PageBrowser.Request(block.Picture, OutsideBytes.Picture));
+            // The picture is decoded after the request has ended, and the loop may rest between the two.
+            Rest.WakeWhenDone(decoding);
+        }
         if (!decoding.IsCompleted)
             return false;
         if (decoding is { IsCompletedSuccessfully: true, Result: { } picture })

@@ -157,6 +157,8 @@ sealed class PageBrowser
         var reading = new CancellationTokenSource();
         giveUpReading = reading.Cancel;
         loading = Task.Run(() => ReadAsync(started, reading.Token), reading.Token);
+        // The page is parsed after the request has ended, and the loop may rest between the two.
+        Rest.WakeWhenDone(loading);
     }
 
     void ShowLoaded(Uri address, Page? page)
