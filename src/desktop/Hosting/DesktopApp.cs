@@ -38,9 +38,9 @@ public sealed unsafe class DesktopApp : IDisposable
     bool closing;
     // Under other windows nothing of it shows, so nothing is drawn; its frames go on at rest, as time may be running.
     bool covered;
-    // Whether the loop rested before the frame under way, whether an event other than a wake came for it, and whether a
-    // wake did, for work handed over from another thread.
-    bool rested, input, handedOver;
+    // Whether the loop rested before the frame under way, whether an event that may start a motion came for it, and whether
+    // one that most often changes once did: typing in a text field, or a wake for work handed over from another thread.
+    bool rested, input, loneChange;
     // How long the loop has rested since the last frame ran, in seconds. A pause, while minimised, is no rest: the app
     // stands still, as it does on a phone in the background.
     double waited;
@@ -221,7 +221,7 @@ public sealed unsafe class DesktopApp : IDisposable
                 Present();
             frames.Add(Time.Realtime, drawn, Runtime.DrewInPart);
             WaitForNextFrame(drawn);
-            input = handedOver = false;
+            input = loneChange = false;
         }
     }
 
@@ -230,10 +230,13 @@ public sealed unsafe class DesktopApp : IDisposable
         if (e.Type == waker.EventType)
         {
             waker.Taken();
-            handedOver = true;
+            loneChange = true;
             return;
         }
-        input = true;
+        if (InputEvents.MayStartAMotion(e.Type, e.key.key, SDL_TextInputActive(window.Handle)))
+            input = true;
+        else
+            loneChange = true;
         if (e.Type is < SDL_EVENT_WINDOW_FIRST or > SDL_EVENT_WINDOW_LAST)
         {
             closing |= e.Type == SDL_EVENT_QUIT;
@@ -325,7 +328,7 @@ public sealed unsafe class DesktopApp : IDisposable
         // While a button or a finger is down the frames go on: a gesture measures its last move by the frames between,
         // so a drag held still and then let go would otherwise be taken for a fling of its last move.
         bool pressed = Input.AnyButtonHeld || Input.Touches.Length > 0;
-        bool rests = pace.Rests(now, drawn, rested, input, handedOver);
+        bool rests = pace.Rests(now, drawn, rested, input, loneChange);
         rested = !hurry && !pressed && (covered || rests);
         if (rested)
         {

@@ -35,6 +35,23 @@ static class InputEvents
         }
     }
 
+    /// <summary>
+    /// Whether the frames after an event's picture go on as after a motion's. A pointer's drag or fling is measured over
+    /// the frames that follow it, a window's change may bring more, and a key may close or open a panel, whose slide may
+    /// start too slowly to show in the first frames. Typing in a text field changes the text, the caret and what follows
+    /// from them, such as a list of results, at once: the frames after its picture go on only as after any lone change
+    /// at rest, unless more pictures follow as a motion's do.
+    /// </summary>
+    /// <param name="key">For a key's event, the key.</param>
+    /// <param name="typing">Whether a text field has the keyboard.</param>
+    public static bool MayStartAMotion(SDL_EventType type, SDL_Keycode key, bool typing) => type switch
+    {
+        SDL_EVENT_TEXT_INPUT or SDL_EVENT_TEXT_EDITING => false,
+        SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP =>
+            !typing || key is SDLK_ESCAPE or SDLK_AC_BACK or SDLK_RETURN or SDLK_KP_ENTER or SDLK_TAB,
+        _ => true,
+    };
+
     static void ForwardButton(in SDL_MouseButtonEvent e, Window window)
     {
         int? button = e.Button switch

@@ -10,7 +10,8 @@ namespace Tamu.Engine;
 /// <para>
 /// What input or work from another thread starts may show only from the next frame on: a fade whose owner stepped it
 /// before the key came, or a motion that starts too slowly for its first frame to count. So input counts as a picture of
-/// something that moves, and work from another thread as a lone change, whether or not its own frame drew.
+/// something that moves, whether or not its own frame drew. A letter typed in a text field, and work from another thread,
+/// count as a lone change: their pictures, the text and what follows from it or a picture downloaded, most often stand.
 /// </para>
 /// </remarks>
 public sealed class FramePace
@@ -19,7 +20,7 @@ public sealed class FramePace
     public const double SecondsAfterMotion = 0.25;
 
     /// <summary>
-    /// How many frames without a picture follow a lone one, or work from another thread, before the loop rests: enough for a
+    /// How many frames without a picture follow a lone one, or a lone change, before the loop rests: enough for a
     /// motion that starts with it to show as more pictures, unless it moves by less than a quarter of a pixel in that many
     /// frames. Each of them is a whole frame's time after the one before, however long the rest before the picture was.
     /// </summary>
@@ -30,21 +31,26 @@ public sealed class FramePace
 
     double lastChange = double.NegativeInfinity;
     bool lone;
-    int pictures, framesSincePicture, framesSinceWork = FramesAfterLoneChange;
+    int pictures, framesSincePicture, framesSinceLoneChange = FramesAfterLoneChange;
 
     /// <param name="now">In seconds of <see cref="Time.Realtime"/>.</param>
     /// <param name="drawn">Whether this frame drew a picture.</param>
     /// <param name="afterRest">Whether the host rested before this frame.</param>
-    /// <param name="input">Whether input or a change of the window came for this frame.</param>
-    /// <param name="handedOver">Whether work from another thread came for this frame (see <see cref="Rest.WakeNow"/>).</param>
+    /// <param name="input">
+    /// Whether input that may start a motion, such as a pointer's or a key's, or a change of the window came for this frame.
+    /// </param>
+    /// <param name="loneChange">
+    /// Whether something that most often changes once came for this frame: typing in a text field, or work from another
+    /// thread (see <see cref="Rest.WakeNow"/>).
+    /// </param>
     /// <returns>Whether the host may rest after this frame.</returns>
-    public bool Rests(double now, bool drawn, bool afterRest, bool input, bool handedOver)
+    public bool Rests(double now, bool drawn, bool afterRest, bool input, bool loneChange)
     {
         if (input)
             (lone, lastChange) = (false, now);
-        else if (afterRest && (drawn || handedOver))
+        else if (afterRest && (drawn || loneChange))
             (lone, pictures, framesSincePicture) = (true, 0, -1);
-        framesSinceWork = handedOver ? 0 : Math.Min(framesSinceWork + 1, FramesAfterLoneChange);
+        framesSinceLoneChange = loneChange ? 0 : Math.Min(framesSinceLoneChange + 1, FramesAfterLoneChange);
         if (drawn)
         {
             if (lone && ++pictures >= PicturesOfAMotion)
@@ -57,6 +63,6 @@ public sealed class FramePace
             framesSincePicture++;
         }
         bool changeOver = lone ? framesSincePicture >= FramesAfterLoneChange : now - lastChange > SecondsAfterMotion;
-        return changeOver && framesSinceWork >= FramesAfterLoneChange;
+        return changeOver && framesSinceLoneChange >= FramesAfterLoneChange;
     }
 }

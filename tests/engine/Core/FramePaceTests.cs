@@ -5,9 +5,10 @@ public sealed class FramePaceTests
     // A power of two, so that the times add up exactly: a quarter of a second is sixteen frames.
     const double Frame = 1 / 64.0;
 
-    // A frame a character: '#' draws a picture, '.' draws none, 'I' and 'i' are the same after input, 'W' and 'w' after work
-    // handed over from another thread. The loop has rested before the first frame, and after each frame whose answer is
-    // 'r'. After a picture of something that moves, or input, the seventeenth frame without one is the first to rest.
+    // A frame a character: '#' draws a picture, '.' draws none, 'I' and 'i' are the same after input, 'W' and 'w' after a
+    // lone change: work handed over from another thread, or a letter typed in a text field. The loop has rested before the
+    // first frame, and after each frame whose answer is 'r'. After a picture of something that moves, or input, the
+    // seventeenth frame without one is the first to rest.
     public static TheoryData<string, string, string> Frames() => new()
     {
         { "the caret's turns", "#..#..", "--r--r" },
@@ -24,6 +25,7 @@ public sealed class FramePaceTests
         { "a picture of work from another thread", "W..", "--r" },
         { "work from another thread just before a lone picture's frames are over", "#.w..", "----r" },
         { "work from another thread as a motion's frames end", "I" + Dots(15) + "w..", Runs(18) + "r" },
+        { "a letter typed, whose results show a frame later", "W#..W#..", "---r---r" },
     };
 
     [Theory]
@@ -60,7 +62,7 @@ public sealed class FramePaceTests
         var pace = new FramePace();
         bool rested = false;
         while (!rested)
-            rested = pace.Rests(Time.Realtime, Step(host), rested, input: false, handedOver: false);
+            rested = pace.Rests(Time.Realtime, Step(host), rested, input: false, loneChange: false);
 
         host.Clock.Advance(1);
         if (what == "a key")
