@@ -61,6 +61,55 @@ public sealed class HierarchyTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Any_object_moved_anywhere_with_its_descendants_keeps_the_order_of_a_walk_through_the_scene()
+    {
+        // Deep and wide subtrees moved under roots, leaves and their own former siblings, with objects coming, going and
+        // reordered in between, and the order read only now and then, as frames that draw nothing skip it.
+        List<Transform> all = [];
+        for (int i = 0; i < 4; i++)
+            all.Add(new SceneObject($"root{i}").Transform);
+        var random = new Random(11);
+        for (int i = 0; i < 120; i++)
+            all.Add(new SceneObject($"object{i}", all[random.Next(all.Count)]).Transform);
+
+        for (int step = 0; step < 3000; step++)
+        {
+            var moved = all[random.Next(all.Count)];
+            switch (random.Next(20))
+            {
+                case 0:
+                    moved.SiblingIndex = random.Next(3);
+                    break;
+                case 1:
+                    all.Add(new SceneObject($"late{step}", moved).Transform);
+                    break;
+                case 2 when moved.ChildCount == 0 && moved.Parent is not null:
+                    moved.SceneObject.DestroyNow();
+                    all.Remove(moved);
+                    break;
+                case 3:
+                    moved.SetParent(null);
+                    break;
+                default:
+                    var parent = all[random.Next(all.Count)];
+                    if (!parent.IsChildOf(moved))
+                        moved.SetParent(parent);
+                    break;
+            }
+            if (random.Next(3) != 0)
+                continue;
+            List<Transform> walk = [];
+            foreach (var root in Transform.Roots)
+                Walk(root, walk);
+            for (int i = 1; i < walk.Count; i++)
+            {
+                Assert.True(walk[i - 1].HierarchyIndex < walk[i].HierarchyIndex,
+                    $"{walk[i - 1].Path} and {walk[i].Path} after {step} steps");
+            }
+        }
+    }
+
     static void Walk(Transform transform, List<Transform> walk)
     {
         walk.Add(transform);
