@@ -220,10 +220,17 @@ public partial class InfoView : Panel
         value.StartAnimation(to, from, curve, seconds);
     }
 
+    /// <remarks>
+    /// A fade may run longer than the frames that a key or a click keeps going, and what waits for its end, as the camera's
+    /// way back after Escape, must not wait for the loop's next look: while it runs, each frame asks for the next.
+    /// </remarks>
     static void Step(AnimatedFloat value)
     {
+        if (!value.Processing)
+            return;
+        value.Update(Time.Delta);
         if (value.Processing)
-            value.Update(Time.Delta);
+            Rest.WakeBy(Time.Realtime);
     }
 
     void FadeOut(Action then) => Animate(switchObjectAnimation, 1, 0, AnimationTime, then, Curve.NonLinear);

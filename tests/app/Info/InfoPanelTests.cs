@@ -63,6 +63,21 @@ public class InfoPanelTests
     }
 
     [Fact]
+    public void Escape_closes_the_panel_at_rest_without_waiting_out_the_longest_rest()
+    {
+        // A key keeps the frames going a quarter of a second; the panel's fade before it leaves takes longer, and its end
+        // must be asked for, or a loop whose frames draw nothing meanwhile rests a second before the panel goes.
+        using var app = new RunningApp();
+        app.Click("InfoButton");
+
+        app.Host.PressKey(Key.Escape);
+        app.Host.Step((int)Math.Ceiling(FramePace.SecondsAfterMotion / TestHost.FrameTime) - 1);
+        Assert.InRange(app.Host.Rest(longest: 1), 0, 0.1);
+        app.Settle();
+        Assert.True(Panel.IsClosed);
+    }
+
+    [Fact]
     public void The_sheet_slides_away_at_an_even_pace()
     {
         using var app = new RunningApp();
