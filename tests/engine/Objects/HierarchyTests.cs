@@ -50,14 +50,7 @@ public sealed class HierarchyTests : IDisposable
             var flame = flames[random.Next(flames.Count)];
             var parent = random.Next(8) switch { 0 => null, 1 => sun, 2 => scene, _ => flame.Parent == pool ? surface : pool };
             flame.SetParent(parent);
-            List<Transform> walk = [];
-            foreach (var root in Transform.Roots)
-                Walk(root, walk);
-            for (int i = 1; i < walk.Count; i++)
-            {
-                Assert.True(walk[i - 1].HierarchyIndex < walk[i].HierarchyIndex,
-                    $"{walk[i - 1].Path} and {walk[i].Path} after {move} moves");
-            }
+            AssertOrderOfAWalk($"after {move} moves");
         }
     }
 
@@ -99,15 +92,17 @@ public sealed class HierarchyTests : IDisposable
             }
             if (random.Next(3) != 0)
                 continue;
-            List<Transform> walk = [];
-            foreach (var root in Transform.Roots)
-                Walk(root, walk);
-            for (int i = 1; i < walk.Count; i++)
-            {
-                Assert.True(walk[i - 1].HierarchyIndex < walk[i].HierarchyIndex,
-                    $"{walk[i - 1].Path} and {walk[i].Path} after {step} steps");
-            }
+            AssertOrderOfAWalk($"after {step} steps");
         }
+    }
+
+    static void AssertOrderOfAWalk(string when)
+    {
+        List<Transform> walk = [];
+        foreach (var root in Transform.Roots)
+            Walk(root, walk);
+        for (int i = 1; i < walk.Count; i++)
+            Assert.True(walk[i - 1].HierarchyIndex < walk[i].HierarchyIndex, $"{walk[i - 1].Path} and {walk[i].Path} {when}");
     }
 
     static void Walk(Transform transform, List<Transform> walk)
